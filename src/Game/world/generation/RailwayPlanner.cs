@@ -15,7 +15,7 @@ public static class RailwayPlanner
         for (int i = 0; i < Points; i++)
             route.Add(island.PointAt(2f * MathF.PI * i / Points, IslandDimensions.RailwayInland));
         float floor = IslandDimensions.WaterLevel + IslandDimensions.BeachRise + 0.5f;
-        var line = LineProfile.Smoothed(route, ground, closed: true, passes: 10, floor, pinEnds: false);
+        var line = LineProfile.Smoothed(route, ground, closed: true, passes: 24, floor, pinEnds: false);
         return new RailwayLine(ids.Next(LayoutTemplates.Railway), line, IsClosedLoop: true);
     }
 }
