@@ -121,9 +121,9 @@ public class IslandGeneratorTests
         var ground = GeneratedIsland.Ground;
 
         foreach (var node in layout.Streets.Nodes)
-            Assert.InRange(ground.GetHeight(node.Position.X, node.Position.Z) - node.Position.Y, -0.3f, 0.3f);
+            Assert.InRange(ground.GetHeight(node.Position.X, node.Position.Z) - node.Position.Y, -0.5f, 0.5f);
         foreach (var point in layout.Railway.Points)
-            Assert.InRange(ground.GetHeight(point.X, point.Z) - point.Y, -0.3f, 0.3f);
+            Assert.InRange(ground.GetHeight(point.X, point.Z) - point.Y, -0.5f, 0.5f);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class RoadPlanner
 {
     public const float RoadWidth = 9f;
     private const float PointSpacing = 32f;
-    private const float InlandSwing = 120f;
+    private const float InlandSwing = 60f;
     private readonly IslandShape island;
 
     public RoadPlanner(IslandShape island)
@@ -44,7 +44,7 @@ public sealed class RoadPlanner
     {
         var route = Route(streets.Nodes[fromNode].Position, streets.Nodes[toNode].Position);
         float floor = IslandDimensions.WaterLevel + IslandDimensions.BeachRise;
-        var line = LineProfile.Smoothed(route, ground, closed: false, passes: 6, floor, pinEnds: true);
+        var line = LineProfile.Smoothed(route, ground, closed: false, passes: 20, floor, pinEnds: true);
         line[0] = streets.Nodes[fromNode].Position;
         line[^1] = streets.Nodes[toNode].Position;
         int previous = fromNode;
