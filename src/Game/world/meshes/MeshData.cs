@@ -26,7 +26,7 @@ public sealed class MeshData
     /// <summary>Whether another triangle count fits under the vertex limit.</summary>
     public bool HasRoomFor(int triangles) => VertexCount + triangles * 3 <= MaxVertices;
 
-    /// <summary>Adds a triangle wound counter-clockwise seen from its front.</summary>
+    /// <summary>Adds a triangle wound clockwise seen from its front (the engine's convention); its normal is (b - a) × (c - a).</summary>
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Vector4 color)
     {
         if (!HasRoomFor(1)) throw new InvalidOperationException($"Mesh piece is full: {MaxVertices} vertices is the 16-bit index limit");
@@ -45,11 +45,25 @@ public sealed class MeshData
         }
     }
 
-    /// <summary>Adds the quad a-b-c-d (counter-clockwise from the front) as two triangles.</summary>
+    /// <summary>Adds the quad a-b-c-d (clockwise from the front) as two triangles.</summary>
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector4 color)
     {
         AddTriangle(a, b, c, color);
         AddTriangle(a, c, d, color);
+    }
+
+    /// <summary>Adds a triangle of a solid, turned so that it faces away from the solid's inner point.</summary>
+    public void AddOutward(Vector3 a, Vector3 b, Vector3 c, Vector3 inside, Vector4 color)
+    {
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), (a + b + c) / 3f - inside) < 0f) (b, c) = (c, b);
+        AddTriangle(a, b, c, color);
+    }
+
+    /// <summary>Adds a quad of a solid (corners in order round its edge), facing away from the inner point.</summary>
+    public void AddOutwardQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 inside, Vector4 color)
+    {
+        AddOutward(a, b, c, inside, color);
+        AddOutward(a, c, d, inside, color);
     }
 
     /// <summary>Copies another piece in, moved by the transform (rotation and uniform scale keep normals right).</summary>

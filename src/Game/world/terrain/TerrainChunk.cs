@@ -39,7 +39,7 @@ public sealed class TerrainChunk
     /// <summary>The detailed surface with shared vertices, for a static triangle-mesh collider.</summary>
     public Vector3[] ColliderVertices { get; }
 
-    /// <summary>Three indices per triangle into <see cref="ColliderVertices"/>, wound counter-clockwise from above.</summary>
+    /// <summary>Three indices per triangle into <see cref="ColliderVertices"/>, wound clockwise seen from above (the engine's front-face convention).</summary>
     public int[] ColliderIndices { get; }
 
     public Vector3 Center => new(Bounds.Center.X, (MinHeight + MaxHeight) * 0.5f, Bounds.Center.Y);
