@@ -32,11 +32,11 @@ public static class SkyCycle
         float height = sun.Y;
 
         Palette palette = height >= 0f
-            ? Palette.Lerp(Dusk, Day, SmoothStep.Of(height / 0.4f))
-            : Palette.Lerp(Dusk, Night, SmoothStep.Of(-height / 0.2f));
+            ? Palette.Lerp(Dusk, Day, SmoothStep.Of(height / 0.5f))
+            : Palette.Lerp(Dusk, Night, SmoothStep.Of(-height / 0.35f));
 
         bool isNight = height < -0.05f;
-        float strength = isNight ? SmoothStep.Of((-height - 0.05f) / 0.15f) : SmoothStep.Of((height + 0.05f) / 0.15f);
+        float strength = isNight ? SmoothStep.Of((-height - 0.05f) / 0.25f) : SmoothStep.Of((height + 0.05f) / 0.25f);
         Vector3 towardsLight = isNight ? moon : sun;
         return new SkyState(sun, moon, -towardsLight, palette.Sky, palette.Fog, palette.Light, palette.Intensity * strength, palette.Ambient, palette.FogStart, palette.FogEnd, isNight);
     }
