@@ -35,7 +35,7 @@ public class SkyCycleTests
         Assert.True(Brightness(noon.SkyColor) > Brightness(dusk.SkyColor));
         Assert.True(Brightness(dusk.SkyColor) > Brightness(midnight.SkyColor));
         Assert.True(noon.LightIntensity > dusk.LightIntensity);
-        Assert.True(dusk.SkyColor.R > dusk.SkyColor.B, "dusk should be warm");
+        Assert.True(dusk.FogColor.R > dusk.FogColor.B, "the horizon should glow warm at dusk");
     }
 
     [Fact]
