@@ -13,10 +13,19 @@ public sealed class JsonParser
 {
     public const string ImproperFormattingMessage = "improper JSON formatting:";
 
+    private const int LongestInternedKey = 64;
+
     private readonly string text;
+    // Tables and saves repeat the same few keys thousands of times; one string per distinct key will do.
+    private readonly Dictionary<string, string> keyCache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> keyLookup;
     private int position;
 
-    private JsonParser(string text) => this.text = text;
+    private JsonParser(string text)
+    {
+        this.text = text;
+        keyLookup = keyCache.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
 
     public static JsonNode Parse(string? text)
     {
@@ -64,7 +73,7 @@ public sealed class JsonParser
                 return node;
             }
             if (text[position] != '"') throw Fail("expected a quoted key");
-            string key = ReadString();
+            string key = ReadKey();
             SkipWhiteSpace();
             if (AtEnd || text[position] != ':') throw Fail($"expected ':' after key \"{key}\"");
             position++;
@@ -130,6 +139,20 @@ public sealed class JsonParser
         }
         node = null!;
         return false;
+    }
+
+    private string ReadKey()
+    {
+        int start = position + 1;
+        var rest = text.AsSpan(start);
+        int stop = rest.IndexOfAny('"', '\\');
+        if (stop < 0 || rest[stop] != '"' || stop > LongestInternedKey) return ReadString();
+        var key = rest[..stop];
+        position = start + stop + 1;
+        if (keyLookup.TryGetValue(key, out var known)) return known;
+        string added = key.ToString();
+        keyCache.Add(added, added);
+        return added;
     }
 
     private string ReadString()
@@ -206,6 +229,7 @@ public sealed class JsonParser
 
     private static JsonNode ParseNumber(ReadOnlySpan<char> token)
     {
+        if (TryParseShortNumber(token, out var quick)) return quick;
         // An integer token keeps its exact 64-bit value; one too large for 64 bits is still a valid float.
         if (token.IndexOfAny('.', 'e', 'E') < 0
             && long.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long integer))
@@ -216,6 +240,44 @@ public sealed class JsonParser
         Log.Error(ImproperFormattingMessage + " " + token.ToString());
         return JsonNode.Null();
     }
+
+    // Most numbers of tables and saves are short plain decimals: "12", "-0.25". Their digits fit in a
+    // float's 24-bit mantissa and the power of ten is exact, so one division is correctly rounded.
+    private static bool TryParseShortNumber(ReadOnlySpan<char> token, out JsonNode node)
+    {
+        node = null!;
+        int i = 0;
+        bool negative = token[0] == '-';
+        if (negative) i = 1;
+        long mantissa = 0;
+        int digits = 0;
+        int fractionDigits = -1;
+        for (; i < token.Length; i++)
+        {
+            char c = token[i];
+            if (c == '.')
+            {
+                if (fractionDigits >= 0) return false;
+                fractionDigits = 0;
+                continue;
+            }
+            if (c < '0' || c > '9' || ++digits > 16) return false;
+            mantissa = mantissa * 10 + (c - '0');
+            if (fractionDigits >= 0) fractionDigits++;
+        }
+        if (digits == 0 || fractionDigits == 0) return false;
+        if (fractionDigits < 0)
+        {
+            node = JsonNode.From(negative ? -mantissa : mantissa);
+            return true;
+        }
+        if (mantissa >= 1 << 24 || fractionDigits > 10) return false;
+        float value = mantissa / PowersOfTen[fractionDigits];
+        node = JsonNode.From(negative ? -value : value);
+        return true;
+    }
+
+    private static readonly float[] PowersOfTen = { 1f, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f };
 
     private static bool IsTokenEnd(char c) => c is ',' or ']' or '}' or ':' or '"' or '[' or '{' || IsWhiteSpace(c);
 
