@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Time;
 using Coastborne.Engine.Ui.Events;
@@ -15,7 +16,10 @@ public sealed class UiRoot : Component, IFrameTicker
 {
     private readonly UiTree tree = new();
     private readonly List<UiWidget> anchored = new();
+    private readonly Func<Vector2, SceneObject?> hitTest;
     private int manualHeight = 1080;
+
+    public UiRoot() => hitTest = HitTest;
 
     public int ManualHeight
     {
@@ -23,9 +27,9 @@ public sealed class UiRoot : Component, IFrameTicker
         set => manualHeight = Math.Max(1, value);
     }
 
-    public int ScreenWidth { get; private set; } = 1920;
+    public static int ScreenWidth => Screen.Width;
 
-    public int ScreenHeight { get; private set; } = 1080;
+    public static int ScreenHeight => Screen.Height;
 
     public UiInputRouter Input { get; } = new();
 
@@ -41,12 +45,6 @@ public sealed class UiRoot : Component, IFrameTicker
     public static UiRoot? FindFirst() => SceneManager.FindFirst<UiRoot>();
 
     protected internal override void Awake() => Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
-
-    public void SetScreenSize(int width, int height)
-    {
-        ScreenWidth = Math.Max(1, width);
-        ScreenHeight = Math.Max(1, height);
-    }
 
     /// <summary>Re-resolves every anchored widget, parents before children.</summary>
     public void UpdateScaleAndAnchors()
@@ -83,7 +81,7 @@ public sealed class UiRoot : Component, IFrameTicker
     {
         UpdateScaleAndAnchors();
         tree.Rebuild(this);
-        Input.Process(HitTest);
+        Input.Process(hitTest);
         UiTweenRunner.Shared.Update(deltaTime, GameTime.UnscaledDeltaTime);
     }
 

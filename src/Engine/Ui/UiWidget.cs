@@ -1,3 +1,4 @@
+using Coastborne.Engine.Rendering;
 using System.Numerics;
 using Coastborne.Engine.Scene;
 
@@ -11,7 +12,7 @@ public class UiWidget : Component
 {
     private int width = 100;
     private int height = 100;
-    private UiColor color = UiColor.White;
+    private Color color = Color.White;
 
     /// <summary>Raised after the width or height changed.</summary>
     public event Action<UiWidget>? SizeChanged;
@@ -35,7 +36,7 @@ public class UiWidget : Component
     /// <summary>Draw order inside the widget's panel: higher is drawn later, on top.</summary>
     public int Depth { get; set; }
 
-    public UiColor Color
+    public Color Color
     {
         get => color;
         set => color = value;

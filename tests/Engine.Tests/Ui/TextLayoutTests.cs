@@ -1,3 +1,4 @@
+using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Text;
 
@@ -24,7 +25,7 @@ public class TextLayoutTests
         Assert.Equal("7/10", layout.PlainText);
         Assert.Equal(2, layout.Runs.Count);
         Assert.False(layout.Runs[0].UsesBaseColor);
-        Assert.Equal(UiColor.FromBytes(0xcc, 0x19, 0x19), layout.Runs[0].Color);
+        Assert.Equal(ColorBytes.From(0xcc, 0x19, 0x19), layout.Runs[0].Color);
         Assert.True(layout.Runs[1].UsesBaseColor);
         Assert.Equal((1, 3, 1f), (layout.Runs[1].Start, layout.Runs[1].Length, layout.Runs[1].X));
     }

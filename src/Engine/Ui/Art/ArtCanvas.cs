@@ -1,3 +1,4 @@
+using Coastborne.Engine.Rendering;
 using System.Numerics;
 
 namespace Coastborne.Engine.Ui.Art;
@@ -23,7 +24,7 @@ public sealed class ArtCanvas
     public byte[] Pixels { get; }
 
     /// <summary>Blends a shape in the rectangle (x, y, w, h) of the canvas; the field gets coordinates local to that rectangle.</summary>
-    public void Fill(int x, int y, int w, int h, Func<Vector2, float> distance, UiColor color, float softness = 1f)
+    public void Fill(int x, int y, int w, int h, Func<Vector2, float> distance, Color color, float softness = 1f)
     {
         for (int py = 0; py < h; py++)
         {
@@ -37,20 +38,20 @@ public sealed class ArtCanvas
     }
 
     /// <summary>Blends a colour chosen per pixel (gradients); alpha 0 leaves the pixel alone.</summary>
-    public void Paint(int x, int y, int w, int h, Func<Vector2, UiColor> color)
+    public void Paint(int x, int y, int w, int h, Func<Vector2, Color> color)
     {
         for (int py = 0; py < h; py++)
             for (int px = 0; px < w; px++)
                 Blend(x + px, y + py, color(new Vector2(px + 0.5f, py + 0.5f)), 1f);
     }
 
-    public UiColor GetPixel(int x, int y)
+    public Color GetPixel(int x, int y)
     {
         int i = (y * Width + x) * 4;
-        return UiColor.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        return ColorBytes.From(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
 
-    private void Blend(int x, int y, UiColor color, float coverage)
+    private void Blend(int x, int y, Color color, float coverage)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
         int i = (y * Width + x) * 4;

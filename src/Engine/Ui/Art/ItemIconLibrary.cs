@@ -1,3 +1,4 @@
+using Coastborne.Engine.Rendering;
 using System.Numerics;
 
 namespace Coastborne.Engine.Ui.Art;
@@ -109,7 +110,7 @@ public static class ItemIconLibrary
         },
     };
 
-    private static readonly UiColor[] TileColors =
+    private static readonly Color[] TileColors =
     [
         Rgb(0x2e86de), Rgb(0x10ac84), Rgb(0xee5253), Rgb(0xff9f43), Rgb(0x8e44ad), Rgb(0x576574), Rgb(0x1abc9c), Rgb(0xc0392b),
     ];
@@ -132,7 +133,7 @@ public static class ItemIconLibrary
             3 => UiSpriteLibrary.Star(centre, 34, 15),
             _ => Shapes.Ring(centre, 24, 10),
         };
-        Fill(canvas, x, y, symbol, UiColor.White.WithAlpha(0.9f));
+        Fill(canvas, x, y, symbol, Color.White.WithAlpha(0.9f));
     }
 
     /// <summary>FNV-1a, so a name maps to the same tile on every machine and run.</summary>
@@ -143,7 +144,7 @@ public static class ItemIconLibrary
         return hash;
     }
 
-    private static void Fill(ArtCanvas canvas, int x, int y, Func<Vector2, float> shape, UiColor color) => canvas.Fill(x, y, Size, Size, shape, color);
+    private static void Fill(ArtCanvas canvas, int x, int y, Func<Vector2, float> shape, Color color) => canvas.Fill(x, y, Size, Size, shape, color);
 
-    private static UiColor Rgb(int rgb) => UiColor.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+    private static Color Rgb(int rgb) => ColorBytes.From((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

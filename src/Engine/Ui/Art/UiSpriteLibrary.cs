@@ -1,3 +1,4 @@
+using Coastborne.Engine.Rendering;
 using System.Numerics;
 
 namespace Coastborne.Engine.Ui.Art;
@@ -38,7 +39,7 @@ public static class UiSpriteLibrary
     public const string GlyphGear = "glyph_gear";
     public const string GlyphPlay = "glyph_play";
 
-    private static readonly UiColor Ink = UiColor.White;
+    private static readonly Color Ink = Color.White;
 
     public static IEnumerable<SpriteRecipe> All()
     {
@@ -60,7 +61,7 @@ public static class UiSpriteLibrary
         yield return Icon(Knob, 48, (c, x, y) =>
         {
             c.Fill(x, y, 48, 48, Shapes.Circle(new(24, 24), 22), Ink);
-            c.Fill(x, y, 48, 48, Shapes.Ring(new(24, 24), 20, 2), new UiColor(0f, 0f, 0f, 0.15f));
+            c.Fill(x, y, 48, 48, Shapes.Ring(new(24, 24), 20, 2), new Color(0f, 0f, 0f, 0.15f));
         });
         yield return Chevron(ArrowLeft, new(30, 12), new(16, 24), new(30, 36));
         yield return Chevron(ArrowRight, new(18, 12), new(32, 24), new(18, 36));

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Rendering;
 using System.Text;
 
 namespace Coastborne.Engine.Ui.Text;
@@ -12,8 +13,8 @@ public sealed class UiTextLayout
 
     private readonly List<UiTextRun> runs = new();
     private readonly List<UiTextLine> lines = new();
-    private readonly List<(int Start, UiColor? Color)> colorSpans = new();
-    private readonly Stack<UiColor> colorStack = new();
+    private readonly List<(int Start, Color? Color)> colorSpans = new();
+    private readonly Stack<Color> colorStack = new();
     private readonly StringBuilder plain = new();
 
     /// <summary>The text without markup; runs index into it.</summary>
@@ -66,7 +67,7 @@ public sealed class UiTextLayout
                     i += 2;
                     continue;
                 }
-                if (i + 7 < text.Length && text[i + 7] == ']' && UiColor.TryParseHex6(text.AsSpan(i + 1, 6), out var color))
+                if (i + 7 < text.Length && text[i + 7] == ']' && ColorBytes.TryParseHex6(text.AsSpan(i + 1, 6), out var color))
                 {
                     colorStack.Push(color);
                     colorSpans.Add((plain.Length, color));
@@ -135,7 +136,7 @@ public sealed class UiTextLayout
             int span = SpanIndexAt(position);
             int spanEnd = span + 1 < colorSpans.Count ? Math.Min(end, colorSpans[span + 1].Start) : end;
             var color = colorSpans[span].Color;
-            runs.Add(new UiTextRun(position, spanEnd - position, x, color ?? UiColor.White, color is null));
+            runs.Add(new UiTextRun(position, spanEnd - position, x, color ?? Color.White, color is null));
             x += metrics.MeasureWidth(PlainText.AsSpan(position, spanEnd - position), size);
             position = spanEnd;
         }

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Rendering;
 using System.Numerics;
 using Coastborne.Engine.Scene;
 
@@ -9,8 +10,8 @@ public static class UiTweens
     public static UiTween<float> Alpha(UiWidget widget, float to, float duration) =>
         Play(new UiTween<float>(widget, () => widget.Alpha, v => widget.Alpha = v, to, duration, Lerp));
 
-    public static UiTween<UiColor> Color(UiWidget widget, UiColor to, float duration) =>
-        Play(new UiTween<UiColor>(widget, () => widget.Color, v => widget.Color = v, to, duration, UiColor.Lerp));
+    public static UiTween<Color> Color(UiWidget widget, Color to, float duration) =>
+        Play(new UiTween<Color>(widget, () => widget.Color, v => widget.Color = v, to, duration, Rendering.Color.Lerp));
 
     public static UiTween<float> Fill(UiSprite sprite, float to, float duration) =>
         Play(new UiTween<float>(sprite, () => sprite.FillAmount, v => sprite.FillAmount = v, to, duration, Lerp));
