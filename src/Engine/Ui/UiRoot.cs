@@ -44,7 +44,7 @@ public sealed class UiRoot : Component, IFrameTicker
 
     public static UiRoot? FindFirst() => SceneManager.FindFirst<UiRoot>();
 
-    protected internal override void Awake() => Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+    protected override void Awake() => Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
 
     /// <summary>Re-resolves every anchored widget, parents before children.</summary>
     public void UpdateScaleAndAnchors()

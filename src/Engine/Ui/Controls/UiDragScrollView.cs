@@ -9,7 +9,7 @@ public sealed class UiDragScrollView : Component, IUiPressHandler, IUiDragHandle
 {
     public UiScrollView? ScrollView { get; set; }
 
-    protected internal override void Start() => ScrollView ??= GetComponentInParent<UiScrollView>();
+    protected override void Start() => ScrollView ??= GetComponentInParent<UiScrollView>();
 
     public void OnPress(bool pressed) => ScrollView?.Press(pressed);
 

@@ -65,7 +65,7 @@ public sealed class UiInputField : Component, IUiSelectHandler, IUiTextHandler
         }
     }
 
-    protected internal override void Start() => Refresh();
+    protected override void Start() => Refresh();
 
     private void Refresh()
     {

@@ -17,7 +17,7 @@ public sealed class UiScrollBar : UiSlider
     /// <summary>The thumb widget stretched to <see cref="BarSize"/>.</summary>
     public UiWidget? ThumbWidget { get; set; }
 
-    protected internal override void Awake() => ValueChanged += OnValueChanged;
+    protected override void Awake() => ValueChanged += OnValueChanged;
 
     public void SetFromScrollView(float amount, float barSize)
     {

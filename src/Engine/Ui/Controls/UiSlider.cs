@@ -75,7 +75,7 @@ public class UiSlider : Component, IUiPressHandler, IUiDragHandler
             : (local.Y - rect.Bottom) / MathF.Max(rect.Height, 1f);
     }
 
-    protected internal override void Start() => UpdateVisuals();
+    protected override void Start() => UpdateVisuals();
 
     protected virtual void UpdateVisuals()
     {

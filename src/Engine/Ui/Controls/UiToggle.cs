@@ -38,7 +38,7 @@ public sealed class UiToggle : Component, IUiClickHandler
         Value = !value;
     }
 
-    protected internal override void Start() => ActiveObject?.SetActive(value);
+    protected override void Start() => ActiveObject?.SetActive(value);
 
     private void TurnOffOthersInGroup()
     {
