@@ -120,7 +120,7 @@ public sealed class JsonNode : IReadOnlyList<JsonNode>
     public void Add(string key, JsonNode value)
     {
         MakeObject();
-        AddParsed(key, value);
+        ((Container)reference!).Add(key, value);
     }
 
     public void Add(string key, string value) => Add(key, From(value));
@@ -137,7 +137,7 @@ public sealed class JsonNode : IReadOnlyList<JsonNode>
     public void Add(JsonNode value)
     {
         MakeArray();
-        AddParsed(value);
+        ((Container)reference!).Add(value);
     }
 
     /// <summary>Replaces the value of the first field under the key in its place, else appends it.</summary>
@@ -161,9 +161,12 @@ public sealed class JsonNode : IReadOnlyList<JsonNode>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    internal void AddParsed(string key, JsonNode value) => ((Container)reference!).Add(key, value);
+    /// <summary>An object over exactly sized arrays that the parser filled.</summary>
+    internal static JsonNode ParsedObject(string[] keys, JsonNode[] items) =>
+        new(JsonNodeKind.Object) { reference = new Container { Keys = keys, Items = items, Count = items.Length } };
 
-    internal void AddParsed(JsonNode value) => ((Container)reference!).Add(value);
+    internal static JsonNode ParsedArray(JsonNode[] items) =>
+        new(JsonNodeKind.Array) { reference = new Container { Items = items, Count = items.Length } };
 
     // An array turned into an object keeps its children under their decimal indexes.
     private void MakeObject()

@@ -19,6 +19,9 @@ public sealed class JsonParser
     // Tables and saves repeat the same few keys thousands of times; one string per distinct key will do.
     private readonly Dictionary<string, string> keyCache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> keyLookup;
+    // Children of the containers being read wait here, so each container gets arrays of its exact size.
+    private readonly List<string> pendingKeys = new();
+    private readonly List<JsonNode> pendingItems = new();
     private int position;
 
     private JsonParser(string text)
@@ -61,7 +64,8 @@ public sealed class JsonParser
 
     private JsonNode ParseObject(int depth)
     {
-        var node = JsonNode.NewObject();
+        int firstKey = pendingKeys.Count;
+        int firstItem = pendingItems.Count;
         position++;
         while (true)
         {
@@ -70,7 +74,7 @@ public sealed class JsonParser
             if (text[position] == '}')
             {
                 position++;
-                return node;
+                return JsonNode.ParsedObject(TakePending(pendingKeys, firstKey), TakePending(pendingItems, firstItem));
             }
             if (text[position] != '"') throw Fail("expected a quoted key");
             string key = ReadKey();
@@ -79,14 +83,16 @@ public sealed class JsonParser
             position++;
             SkipWhiteSpace();
             if (AtEnd) throw Fail("missing value");
-            node.AddParsed(key, ParseValue(depth + 1));
+            var value = ParseValue(depth + 1);
+            pendingKeys.Add(key);
+            pendingItems.Add(value);
             if (!SkipSeparator('}')) throw Fail("expected ',' or '}'");
         }
     }
 
     private JsonNode ParseArray(int depth)
     {
-        var node = JsonNode.NewArray();
+        int first = pendingItems.Count;
         position++;
         while (true)
         {
@@ -95,11 +101,21 @@ public sealed class JsonParser
             if (text[position] == ']')
             {
                 position++;
-                return node;
+                return JsonNode.ParsedArray(TakePending(pendingItems, first));
             }
-            node.AddParsed(ParseValue(depth + 1));
+            pendingItems.Add(ParseValue(depth + 1));
             if (!SkipSeparator(']')) throw Fail("expected ',' or ']'");
         }
+    }
+
+    private static T[] TakePending<T>(List<T> pending, int first)
+    {
+        int count = pending.Count - first;
+        if (count == 0) return Array.Empty<T>();
+        var taken = new T[count];
+        pending.CopyTo(first, taken, 0, count);
+        pending.RemoveRange(first, count);
+        return taken;
     }
 
     // After an element: a comma (the loop then sees the next element or the closer) or the closer itself.
