@@ -17,7 +17,7 @@ namespace Coastborne.Engine.Raylib.Input;
 /// Writes raylib's keyboard, mouse and first gamepad into <see cref="InputDevices.State"/> once per frame.
 /// With an input script the script is the only input, so scripted runs do not depend on the desk they run at.
 /// </summary>
-public sealed class RaylibInputBackend
+public sealed class RaylibInputBackend : IInputBackend
 {
     private const int GamepadIndex = 0;
 
@@ -26,12 +26,12 @@ public sealed class RaylibInputBackend
     private bool gamepadWasConnected;
 
     /// <param name="script">The input script of "--input", or null for the real devices.</param>
-    public RaylibInputBackend(InputScriptPlayer? script = null) => this.script = script;
+    public RaylibInputBackend(InputScript? script = null) =>
+        this.script = script is null ? null : new InputScriptPlayer(script, InputDevices.State);
 
     public bool QuitRequested => script?.QuitRequested ?? false;
 
     /// <summary>Call once per frame after raylib polled its events (after EndDrawing), before the game's update.</summary>
-    /// <param name="time">Unscaled seconds since the run started; the input script's clock.</param>
     public void Poll(double time)
     {
         var state = InputDevices.State;

@@ -144,6 +144,33 @@ public class InputScriptTests
         Assert.True(run.State.Keyboard.IsDown(Key.Space));
     }
 
+    [Fact]
+    public void LoadOrLogError_LogsTheBadLineOrTheMissingFile()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        File.WriteAllText(folder.File("demo.txt"), "0 key down W\n1 fly");
+
+        Assert.Null(InputScript.LoadOrLogError(folder.File("demo.txt")));
+        Assert.Null(InputScript.LoadOrLogError(folder.File("none.txt")));
+        Assert.True(log.Has(LogLevel.Error, "demo.txt\" line 2: unknown command \"fly\""));
+        Assert.True(log.Has(LogLevel.Error, "none.txt\" can't be read"));
+    }
+
+    [Fact]
+    public void HeadlessBackend_PlaysTheScriptFrameByFrame()
+    {
+        var state = new InputState();
+        var backend = new HeadlessInputBackend(InputScript.Parse("0.5 key down Escape\n1 quit", "test"), state);
+        backend.Poll(0);
+        Assert.False(state.Keyboard.IsDown(Key.Escape));
+        backend.Poll(0.5);
+        Assert.True(state.Keyboard.WentDown(Key.Escape));
+        backend.Poll(1);
+        Assert.False(state.Keyboard.WentDown(Key.Escape));
+        Assert.True(backend.QuitRequested);
+    }
+
     private sealed class ScriptRun
     {
         public ScriptRun(string script)
