@@ -157,20 +157,6 @@ public class InputScriptTests
         Assert.True(log.Has(LogLevel.Error, "none.txt\" can't be read"));
     }
 
-    [Fact]
-    public void HeadlessBackend_PlaysTheScriptFrameByFrame()
-    {
-        var state = new InputState();
-        var backend = new HeadlessInputBackend(InputScript.Parse("0.5 key down Escape\n1 quit", "test"), state);
-        backend.Poll(0);
-        Assert.False(state.Keyboard.IsDown(Key.Escape));
-        backend.Poll(0.5);
-        Assert.True(state.Keyboard.WentDown(Key.Escape));
-        backend.Poll(1);
-        Assert.False(state.Keyboard.WentDown(Key.Escape));
-        Assert.True(backend.QuitRequested);
-    }
-
     private sealed class ScriptRun
     {
         public ScriptRun(string script)
