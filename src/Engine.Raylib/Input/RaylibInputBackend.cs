@@ -1,5 +1,6 @@
 using System.Text;
 using Coastborne.Engine.Input;
+using Coastborne.Engine.Input.Scripts;
 using Coastborne.Engine.Services;
 using Raylib_cs;
 using GamepadAxis = Coastborne.Engine.Input.GamepadAxis;
@@ -12,23 +13,38 @@ using RaylibMouseButton = Raylib_cs.MouseButton;
 namespace Coastborne.Engine.Raylib.Input;
 
 /// <summary>
-/// Writes raylib's keyboard, mouse and first gamepad into an <see cref="InputState"/> once per frame, and applies the
-/// game's cursor capture. The host skips it while an input script plays, so scripted runs do not depend on the desk.
+/// Writes raylib's keyboard, mouse and first gamepad into <see cref="InputDevices.State"/> once per frame.
+/// With an input script the script is the only input, so scripted runs do not depend on the desk they run at.
 /// </summary>
 public sealed class RaylibInputBackend
 {
     private const int GamepadIndex = 0;
 
+    private readonly InputScriptPlayer? script;
     private bool cursorCaptured;
     private bool gamepadWasConnected;
 
-    /// <summary>Call once per frame after raylib polled its events and after <see cref="InputState.BeginFrame"/>.</summary>
-    public void Poll(InputState state)
+    /// <param name="script">The input script of "--input", or null for the real devices.</param>
+    public RaylibInputBackend(InputScriptPlayer? script = null) => this.script = script;
+
+    public bool QuitRequested => script?.QuitRequested ?? false;
+
+    /// <summary>Call once per frame after raylib polled its events (after EndDrawing), before the game's update.</summary>
+    /// <param name="time">Unscaled seconds since the run started; the input script's clock.</param>
+    public void Poll(double time)
+    {
+        var state = InputDevices.State;
+        state.BeginFrame();
+        if (script is not null) script.Update(time);
+        else ReadDevices(state);
+        ApplyCursorCapture(state.Mouse.CursorCaptured);
+    }
+
+    private void ReadDevices(InputState state)
     {
         ReadKeyboard(state.Keyboard);
         ReadMouse(state.Mouse);
         ReadGamepad(state.Gamepad);
-        ApplyCursorCapture(state.Mouse.CursorCaptured);
     }
 
     private static void ReadKeyboard(KeyboardState keyboard)
