@@ -144,19 +144,6 @@ public class InputScriptTests
         Assert.True(run.State.Keyboard.IsDown(Key.Space));
     }
 
-    [Fact]
-    public void LoadOrLogError_LogsTheBadLineOrTheMissingFile()
-    {
-        using var folder = new TempFolder();
-        using var log = new LogCapture();
-        File.WriteAllText(folder.File("demo.txt"), "0 key down W\n1 fly");
-
-        Assert.Null(InputScript.LoadOrLogError(folder.File("demo.txt")));
-        Assert.Null(InputScript.LoadOrLogError(folder.File("none.txt")));
-        Assert.True(log.Has(LogLevel.Error, "demo.txt\" line 2: unknown command \"fly\""));
-        Assert.True(log.Has(LogLevel.Error, "none.txt\" can't be read"));
-    }
-
     private sealed class ScriptRun
     {
         public ScriptRun(string script)

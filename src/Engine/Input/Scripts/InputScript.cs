@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Coastborne.Engine.Services;
 
 namespace Coastborne.Engine.Input.Scripts;
 
@@ -22,24 +21,6 @@ public sealed class InputScript
     public IReadOnlyList<InputScriptEvent> Events { get; }
 
     public static InputScript Load(string path) => Parse(File.ReadAllText(path), path);
-
-    /// <summary>The script of "--input FILE", or null with the reason logged as an error (a bad line names its number).</summary>
-    public static InputScript? LoadOrLogError(string path)
-    {
-        try
-        {
-            return Load(path);
-        }
-        catch (InputScriptException exception)
-        {
-            Log.Error(exception.Message);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Input script \"{path}\" can't be read: {exception.Message}");
-        }
-        return null;
-    }
 
     public static InputScript Parse(string text, string source)
     {
