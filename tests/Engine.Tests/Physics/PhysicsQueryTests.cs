@@ -154,6 +154,34 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.Same(wall, hit.Collider);
     }
 
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("convex")]
+    [InlineData("mesh")]
+    public void EveryColliderShape_IsHitWhereItsSurfaceIs(string shape)
+    {
+        // Each shape's surface facing the ray is 1 m before its centre; the collider sits 3 m off its body.
+        var body = world.CreateBody(BodyMotion.Static, new Vector3(2, 0, 0));
+        ColliderGeometry geometry = shape switch
+        {
+            "box" => ColliderGeometry.Box(new Vector3(2, 2, 2)),
+            "sphere" => ColliderGeometry.Sphere(1),
+            "capsule" => ColliderGeometry.Capsule(1, 3),
+            "convex" => ColliderGeometry.Convex([new(-1, -1, -1), new(-1, -1, 1), new(-1, 1, -1), new(-1, 1, 1), new(1, -1, -1), new(1, -1, 1), new(1, 1, -1), new(1, 1, 1)]),
+            _ => ColliderGeometry.Mesh([new(-1, -1, -1), new(-1, -1, 1), new(-1, 1, 1), new(-1, 1, -1)], [0, 1, 2, 0, 2, 3]),
+        };
+        var collider = body.AddCollider(geometry, new Vector3(3, 0, 0), Quaternion.Identity);
+
+        Assert.True(world.Raycast(Vector3.Zero, Vector3.UnitX, 20f, out var hit));
+
+        Assert.Same(collider, hit.Collider);
+        Assert.Equal(4f, hit.Distance, 3);
+        Assert.Equal(4f, hit.Point.X, 3);
+        Assert.Equal(shape == "mesh" ? 4f : 5f, collider.WorldBounds.Center.X, 3);
+    }
+
     [Fact]
     public async Task Step_FromAnotherThreadIsRefused()
     {
