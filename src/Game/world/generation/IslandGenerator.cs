@@ -47,7 +47,7 @@ public static class IslandGenerator
         float lakeBearing = cityBearing + MathF.PI + random.Range(-0.3f, 0.3f);
         Vector2 lakeCenter = main.PointAt(lakeBearing, 820f);
 
-        var calmAreas = new List<CalmArea> { new(cityRect, 260f), new(LayoutRect.FromCenter(lakeCenter, LakeRadius * 2f, LakeRadius * 2f), 160f) };
+        var calmAreas = new List<CalmArea> { new(cityRect, 260f), new(LayoutRect.FromCenter(lakeCenter, LakeRadius * 2f, LakeRadius * 2f), 380f) };
         foreach (var plan in townPlans) calmAreas.Add(new CalmArea(plan.Rect, 180f));
 
         var map = new Heightmap(new Vector2(-half, -half), IslandDimensions.CellSize, IslandDimensions.Cells, IslandDimensions.Cells);
