@@ -95,6 +95,27 @@ public sealed class RenderModelTests : EngineTest
         Assert.Equal(new IOverlayDrawer[] { late }, RenderRegistry.Overlays);
     }
 
+    [Fact]
+    public void RenderListeners_OnTheCameraObject_HearBeforeAndAfter()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        var listener = camera.SceneObject.AddComponent<FogLayer>();
+        camera.NotifyBeforeRender();
+        camera.NotifyAfterRender();
+        listener.Enabled = false;
+        camera.NotifyBeforeRender();
+        Assert.Equal(new[] { "before", "after" }, listener.Calls);
+    }
+
+    public sealed class FogLayer : Component, ICameraRenderListener
+    {
+        public List<string> Calls { get; } = new();
+
+        public void OnBeforeRender(Camera camera) => Calls.Add("before");
+
+        public void OnAfterRender(Camera camera) => Calls.Add("after");
+    }
+
     private sealed class Overlay(int order) : IOverlayDrawer
     {
         public int OverlayOrder => order;

@@ -96,6 +96,16 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void BrokenRotation_BecomesIdentity_InsteadOfNaN()
+    {
+        var transform = new SceneObject("A").Transform;
+        transform.LocalRotation = default;
+        Assert.Equal(Quaternion.Identity, transform.LocalRotation);
+        transform.LocalRotation = new Quaternion(float.NaN, 0, 0, 1);
+        Near(Vector3.UnitZ, transform.Forward);
+    }
+
+    [Fact]
     public void LookAt_PointsForwardAtTheTarget()
     {
         var transform = new SceneObject("Camera").Transform;
