@@ -10,6 +10,7 @@ public sealed class SceneObject
     private string name = DefaultName;
     private int layer;
     private bool activeSelf;
+    private bool destroyQueued;
 
     /// <summary>The scene a root object belongs to; children follow their root.</summary>
     internal GameScene? OwnerScene;
@@ -22,6 +23,7 @@ public sealed class SceneObject
 
     internal SceneObject(string? name, SceneObject? parent, bool activeSelf)
     {
+        if (parent is { IsDestroyed: true }) throw new InvalidOperationException($"Cannot create \"{name}\" under destroyed \"{parent.Name}\"");
         Name = name!;
         this.activeSelf = activeSelf;
         Transform = new Transform(this);
@@ -61,8 +63,6 @@ public sealed class SceneObject
 
     /// <summary>True from the call to <see cref="Destroy"/> (on it or an ancestor) until it is gone.</summary>
     public bool IsDestroyPending => IsDestroyed || destroyQueued || (Parent?.IsDestroyPending ?? false);
-
-    private bool destroyQueued;
 
     /// <summary>Whether the object's root stays when a scene is loaded in single mode. Applies to the whole root tree.</summary>
     public bool SurvivesSceneLoad
