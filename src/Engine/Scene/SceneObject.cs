@@ -148,25 +148,41 @@ public sealed class SceneObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
-        var own = GetComponent<T>();
-        if (own is not null) return own;
-        var children = Transform.ChildList;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
-            if (found is not null) return found;
-        }
-        return null;
+        return FirstInSubtree<T>(includeInactive);
     }
 
     /// <summary>Appends every <typeparamref name="T"/> on this object and its descendants, depth first in tree order.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
+        AllInSubtree(results, includeInactive);
+    }
+
+    // Below the starting object only each child's own flag matters: its ancestors are known to be active.
+    private T? FirstInSubtree<T>(bool includeInactive) where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (!includeInactive && !child.activeSelf) continue;
+            var found = child.FirstInSubtree<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private void AllInSubtree<T>(List<T> results, bool includeInactive) where T : class
+    {
         GetComponents(results);
         var children = Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
-            children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
+        {
+            var child = children[i].SceneObject;
+            if (includeInactive || child.activeSelf) child.AllInSubtree(results, includeInactive);
+        }
     }
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
