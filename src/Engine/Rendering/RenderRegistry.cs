@@ -72,5 +72,6 @@ public static class RenderRegistry
         ParticleSystems.Clear();
         TrailRenderers.Clear();
         Screen.ResetForTests();
+        QualitySettings.ResetForTests();
     }
 }
