@@ -83,6 +83,17 @@ public sealed class RenderModelTests : EngineTest
         Assert.Same(first.Material, first.SharedMaterial);
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.25f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void ResolutionScale_StaysInItsRange(float requested, float expected)
+    {
+        QualitySettings.ResolutionScale = requested;
+        Assert.Equal(expected, QualitySettings.ResolutionScale);
+    }
+
     [Fact]
     public void Overlays_AreCalledInOrder()
     {
@@ -93,6 +104,27 @@ public sealed class RenderModelTests : EngineTest
         Assert.Equal(new IOverlayDrawer[] { early, late }, RenderRegistry.Overlays);
         RenderRegistry.RemoveOverlay(early);
         Assert.Equal(new IOverlayDrawer[] { late }, RenderRegistry.Overlays);
+    }
+
+    [Fact]
+    public void RenderListeners_OnTheCameraObject_HearBeforeAndAfter()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        var listener = camera.SceneObject.AddComponent<FogLayer>();
+        camera.NotifyBeforeRender();
+        camera.NotifyAfterRender();
+        listener.Enabled = false;
+        camera.NotifyBeforeRender();
+        Assert.Equal(new[] { "before", "after" }, listener.Calls);
+    }
+
+    public sealed class FogLayer : Component, ICameraRenderListener
+    {
+        public List<string> Calls { get; } = new();
+
+        public void OnBeforeRender(Camera camera) => Calls.Add("before");
+
+        public void OnAfterRender(Camera camera) => Calls.Add("after");
     }
 
     private sealed class Overlay(int order) : IOverlayDrawer

@@ -96,6 +96,33 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void BrokenRotation_BecomesIdentity_InsteadOfNaN()
+    {
+        var transform = new SceneObject("A").Transform;
+        transform.LocalRotation = default;
+        Assert.Equal(Quaternion.Identity, transform.LocalRotation);
+        transform.LocalRotation = new Quaternion(float.NaN, 0, 0, 1);
+        Near(Vector3.UnitZ, transform.Forward);
+    }
+
+    [Fact]
+    public void TranslateRotateAndFind_WorkInLocalOrWorldAxes()
+    {
+        var root = new SceneObject("Root").Transform;
+        root.LocalEulerAngles = new Vector3(0, 90, 0);
+        root.Translate(Vector3.UnitZ);
+        Near(Vector3.UnitX, root.Position);
+        root.Translate(Vector3.UnitZ, worldSpace: true);
+        Near(new Vector3(1, 0, 1), root.Position);
+        root.Rotate(new Vector3(0, 90, 0));
+        Near(-Vector3.UnitZ, root.Forward);
+
+        var ok = new SceneObject("Ok", new SceneObject("Buttons", new SceneObject("Panel", root.SceneObject))).Transform;
+        Assert.Same(ok, root.Find("Panel/Buttons/Ok"));
+        Assert.Null(root.Find("Panel/Missing/Ok"));
+    }
+
+    [Fact]
     public void LookAt_PointsForwardAtTheTarget()
     {
         var transform = new SceneObject("Camera").Transform;

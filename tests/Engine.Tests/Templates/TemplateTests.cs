@@ -137,6 +137,17 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
+    public void ContentCheck_ListsEveryTemplateFile_AndValidatesScenes()
+    {
+        content.With("templates/props/lamp.json", Lamp).With("templates/ui/panels/options.json", "{}");
+        content.With("scenes/Bad.json", """{ "objects": [ { "template": "props/lamp", "components": [ { "type": "Tunable", "Nope": 1 } ] } ] }""");
+        Assert.Equal(new[] { "props/lamp", "ui/panels/options" }, TemplateRegistry.EnumerateTemplateFiles());
+        foreach (string path in TemplateRegistry.EnumerateTemplateFiles()) TemplateRegistry.Validate(path);
+        var error = Assert.Throws<TemplateException>(() => SceneManager.Validate("Bad"));
+        Assert.StartsWith("scenes/Bad.json: $.objects[0].components[0].Nope", error.Message);
+    }
+
+    [Fact]
     public void InvalidJson_ReportsTheLine()
     {
         content.With("templates/bad.json", "{\n  \"name\": \"x\",\n  oops\n}");
