@@ -129,7 +129,7 @@ public class IslandGeneratorTests
     }
 
     [Fact]
-    public void TreesAndBuildings_StayOffStreetsAndOutOfTheWater()
+    public void TreesAndBuildings_StayOffStreetsAndOutOfTheWater_CityTreesOnlyInParks()
     {
         var layout = GeneratedIsland.Layout;
         var ground = GeneratedIsland.Ground;
@@ -139,7 +139,9 @@ public class IslandGeneratorTests
         {
             Assert.True(tree.Position.Y > layout.WaterLevel, $"tree at {tree.Position}");
             Assert.False(lake.Bounds.Inset(10f).Contains(new Vector2(tree.Position.X, tree.Position.Z)), $"tree in the lake at {tree.Position}");
-            Assert.False(layout.City.Bounds.Contains(new Vector2(tree.Position.X, tree.Position.Z)), $"tree in the city at {tree.Position}");
+            var spot = new Vector2(tree.Position.X, tree.Position.Z);
+            if (layout.City.Bounds.Contains(spot))
+                Assert.Contains(layout.Blocks, b => b.IsPark && b.Bounds.Contains(spot));
         }
 
         foreach (var building in layout.Buildings)

@@ -94,6 +94,7 @@ public static class IslandGenerator
         }
 
         var buildings = BuildingPlanner.Plan(random, ids, lots, townAreas[0]);
+        PlantParks(random, blocks, trees);
 
         return new IslandLayout
         {
@@ -162,6 +163,28 @@ public static class IslandGenerator
         }
 
         return lines;
+    }
+
+    /// <summary>A few shade trees in rows on each park block's lawn.</summary>
+    private static void PlantParks(LayoutRandom random, IReadOnlyList<CityBlock> blocks, List<TreeInstance> trees)
+    {
+        const int rows = 3;
+        const float inset = 10f;
+        foreach (var block in blocks)
+        {
+            if (!block.IsPark) continue;
+            var lawn = block.Bounds.Inset(inset);
+            for (int iz = 0; iz < rows; iz++)
+            {
+                for (int ix = 0; ix < rows; ix++)
+                {
+                    float x = lawn.MinX + lawn.Width * ix / (rows - 1);
+                    float z = lawn.MinZ + lawn.Depth * iz / (rows - 1);
+                    var position = new Vector3(x, block.GroundHeight + IslandDimensions.PavementRise, z);
+                    trees.Add(new TreeInstance(TreePrototypes.Broadleaf, position, random.Range(0.8f, 1.1f), random.Range(0f, 360f)));
+                }
+            }
+        }
     }
 
     /// <summary>The settlement's street node whose bearing round the island lies closest to the target bearing.</summary>
