@@ -1,5 +1,3 @@
-using Coastborne.Engine.Input;
-using Coastborne.Engine.Input.Scripts;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
 
@@ -10,13 +8,11 @@ public sealed class GameHost
 {
     private readonly IHostPlatform platform;
     private readonly FrameDriver driver;
-    private readonly InputScriptPlayer? script;
 
-    public GameHost(IHostPlatform platform, FrameDriver driver, InputScriptPlayer? script = null)
+    public GameHost(IHostPlatform platform, FrameDriver driver)
     {
         this.platform = platform;
         this.driver = driver;
-        this.script = script;
     }
 
     public int FramesRun { get; private set; }
@@ -28,23 +24,17 @@ public sealed class GameHost
     public void Run(int? frameLimit, string? screenshotPath)
     {
         double runTime = 0;
-        while (!ShouldStop(frameLimit))
+        while (!QuitRequested && !platform.CloseRequested && !(frameLimit is { } limit && FramesRun >= limit))
         {
             float elapsed = platform.NextFrameTime();
             runTime += elapsed;
-            InputState input = InputDevices.State;
-            input.BeginFrame();
-            if (script is null) platform.PollInput(input);
-            else script.Update(runTime);
+            platform.PollInput(runTime);
             driver.RunFrame(elapsed);
             platform.Render();
             FramesRun++;
         }
         if (screenshotPath is not null) WriteScreenshot(screenshotPath);
     }
-
-    private bool ShouldStop(int? frameLimit) =>
-        QuitRequested || platform.CloseRequested || (script?.QuitRequested ?? false) || (frameLimit is { } limit && FramesRun >= limit);
 
     private void WriteScreenshot(string path)
     {

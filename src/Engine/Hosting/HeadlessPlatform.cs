@@ -1,4 +1,5 @@
 using Coastborne.Engine.Input;
+using Coastborne.Engine.Input.Scripts;
 
 namespace Coastborne.Engine.Hosting;
 
@@ -6,15 +7,22 @@ namespace Coastborne.Engine.Hosting;
 public sealed class HeadlessPlatform : IHostPlatform
 {
     private readonly float frameTime;
+    private readonly InputScriptPlayer? script;
 
-    public HeadlessPlatform(float frameTime) => this.frameTime = frameTime;
+    public HeadlessPlatform(float frameTime, InputScriptPlayer? script = null)
+    {
+        this.frameTime = frameTime;
+        this.script = script;
+    }
 
-    public bool CloseRequested => false;
+    public bool CloseRequested => script?.QuitRequested ?? false;
 
     public float NextFrameTime() => frameTime;
 
-    public void PollInput(InputState state)
+    public void PollInput(double runTime)
     {
+        InputDevices.State.BeginFrame();
+        script?.Update(runTime);
     }
 
     public void Render()

@@ -1,18 +1,16 @@
-using Coastborne.Engine.Input;
-
 namespace Coastborne.Engine.Hosting;
 
-/// <summary>What a host needs of a platform: a frame clock, real input, drawing and screenshots.</summary>
+/// <summary>What a host needs of a platform: a frame clock, input, drawing and screenshots.</summary>
 public interface IHostPlatform : IDisposable
 {
-    /// <summary>True once the player asked the window to close.</summary>
+    /// <summary>True once the player asked the window to close or the input script said "quit".</summary>
     bool CloseRequested { get; }
 
     /// <summary>Seconds since the previous frame, after pumping the platform's events.</summary>
     float NextFrameTime();
 
-    /// <summary>Writes this frame's real device input into <paramref name="state"/>.</summary>
-    void PollInput(InputState state);
+    /// <summary>Starts the frame's input: real devices, or the input script at <paramref name="runTime"/> unscaled seconds.</summary>
+    void PollInput(double runTime);
 
     /// <summary>Draws the frame and presents it.</summary>
     void Render();
