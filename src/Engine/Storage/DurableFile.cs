@@ -1,3 +1,5 @@
+using Coastborne.Engine.Services;
+
 namespace Coastborne.Engine.Storage;
 
 /// <summary>
@@ -54,7 +56,7 @@ public static class DurableFile
         if (!File.Exists(fullPath)) return null;
         string folder = Path.GetDirectoryName(fullPath)!;
         string name = Path.GetFileName(fullPath);
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string stamp = Clock.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         for (int attempt = 0; ; attempt++)
         {
             string suffix = attempt == 0 ? stamp : $"{stamp}-{attempt}";
