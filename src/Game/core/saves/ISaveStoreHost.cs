@@ -6,6 +6,6 @@ public interface ISaveStoreHost
     /// <summary>Runs the action on the main thread at its next turn (the main-thread dispatcher).</summary>
     void RunOnMainThread(Action action);
 
-    /// <summary>Posts <see cref="SaveFileStore.ErrorOnFileWrite"/> with the module name on the save topic.</summary>
+    /// <summary>Posts "error_on_file_write" with the module name on the save topic.</summary>
     void PostWriteFailed(string module);
 }

@@ -1,4 +1,6 @@
 using Coastborne.Engine.Services;
+using Coastborne.Engine.Storage;
+using Coastborne.Game.Core.Json;
 
 namespace Coastborne.Game.Core.Saves;
 
@@ -13,7 +15,6 @@ public sealed partial class SaveFileStore
     public const string DataFile1Name = "{0}.bds";
     public const string DataFile2Name = "{0}_v2.bds";
     public const string ModeFileName = "{0}_mode.bds";
-    public const string ErrorOnFileWrite = "error_on_file_write";
 
     public const string CantSaveFile = "Can't save file to disk!";
     public const string CantReadFile = "Can't read file from disk!";
@@ -41,6 +42,9 @@ public sealed partial class SaveFileStore
 
     public static SaveFileStore Initialize(SaveFileStore store) => instance = store;
 
+    /// <summary>The game's store: the save folder on disk, completions through the main-thread dispatcher, failures on the event bus.</summary>
+    public static SaveFileStore InitializeDefault() => Initialize(new SaveFileStore(AppDataFolder.Path, new DurableSaveFileSystem(), new GameSaveStoreHost()));
+
     internal static void ResetForTests() => instance = null;
 
     /// <summary>Writes at once on the calling (main) thread; true only when the data file and the mode file were both written.</summary>
@@ -57,6 +61,12 @@ public sealed partial class SaveFileStore
     /// for this save (a node tree built fresh on the main thread), never live game objects.
     /// </summary>
     public void QueueWrite(string module, Func<string> printText, string passPhrase) => Queue(new SaveWriteRequest(module, printText, passPhrase));
+
+    /// <summary>
+    /// Queues a write of a document printed compactly on the module's worker. The caller hands over the
+    /// tree: it must be built for this save and not be changed afterwards.
+    /// </summary>
+    public void QueueWriteNode(string module, JsonNode document, string passPhrase) => QueueWrite(module, () => JsonPrinter.Print(document), passPhrase);
 
     /// <summary>Drops the module's queued writes and cancels its running one; nothing of them reaches the disk.</summary>
     public void CancelPendingWrites(string module)

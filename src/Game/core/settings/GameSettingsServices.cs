@@ -1,4 +1,5 @@
 using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Events;
 
 namespace Coastborne.Game.Core.Settings;
 
@@ -9,11 +10,9 @@ public sealed record GameSettingsServices(
     IAudioMixerParameters Mixer,
     ILanguageTarget Localization,
     IColorSchemeTarget ColorSchemes,
+    EventBus Events,
     string? SystemLanguage)
 {
     /// <summary>The loaded level's terrains and player view; none before a level is loaded.</summary>
     public Func<IGraphicsSceneTargets?> Scene { get; init; } = () => null;
-
-    /// <summary>Posts "SettingsChanged" on the settings topic.</summary>
-    public Action SettingsChanged { get; init; } = () => { };
 }

@@ -1,4 +1,5 @@
 using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
 
 namespace Coastborne.Game.Core.Settings;
@@ -7,17 +8,16 @@ namespace Coastborne.Game.Core.Settings;
 /// Loads the player's settings from the stored preference at start (or from the default preset when there
 /// is none, or it is of another version), applies them, and stores them again when a settings screen asks.
 /// </summary>
-public sealed class GameSettingsStore
+public sealed class GameSettingsStore : IEventBusListener
 {
     public const string PreferenceKey = "SavedGameSettings";
-    public const string SettingsChangedMessage = "SettingsChanged";
-    public const string LocationLoadedMessage = "location_loaded";
 
     private readonly GameSettingsServices services;
 
     public GameSettingsStore(GameSettingsPreset defaultPreset, GameSettingsServices services)
     {
         this.services = services;
+        services.Events.Subscribe(Topic.LocationLoading, this);
         int refreshRate = services.Graphics.RefreshRate;
         if (ReadStored() is { } stored && stored.GetInt(GameSettings.SettingsVersionKey, 0) == defaultPreset.SettingsVersion)
         {
@@ -40,7 +40,7 @@ public sealed class GameSettingsStore
         Log.Info(text);
         services.Preferences.SetString(PreferenceKey, text);
         services.Preferences.Save();
-        services.SettingsChanged();
+        services.Events.Publish(Topic.SettingsEvents, MessageNames.SettingsEvents.SettingsChanged);
     }
 
     public void ApplySettings()
@@ -57,9 +57,10 @@ public sealed class GameSettingsStore
     public void StoreColorScheme() => Current.Common.CurrentUiColorScheme = services.ColorSchemes.CurrentSchemeName;
 
     /// <summary>Listener of the location-loading topic: a loaded location gets the settings applied.</summary>
-    public void OnEvent(string messageName)
+    public void OnEvent(EventBusMessage message)
     {
-        if (string.Equals(messageName, LocationLoadedMessage, StringComparison.Ordinal)) ApplySettings();
+        if (message.Topic == Topic.LocationLoading && string.Equals(message.Name, MessageNames.LocationLoading.LocationLoaded, StringComparison.Ordinal))
+            ApplySettings();
     }
 
     private JsonNode? ReadStored()

@@ -1,3 +1,4 @@
+using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Settings;
 
@@ -125,12 +126,12 @@ public class GameSettingsStoreTests
     public void LocationLoaded_AppliesGraphicsAndSound_OtherMessagesDoNothing()
     {
         using var fixture = new SettingsFixture();
-        var store = fixture.CreateStore();
+        fixture.CreateStore();
 
-        store.OnEvent("location_unloaded");
+        fixture.Events.Publish(Topic.LocationLoading, "location_unloaded");
         Assert.Empty(fixture.Mixer);
 
-        store.OnEvent(GameSettingsStore.LocationLoadedMessage);
+        fixture.Events.Publish(Topic.LocationLoading, MessageNames.LocationLoading.LocationLoaded);
         Assert.Equal(5, fixture.Mixer.Count);
     }
 

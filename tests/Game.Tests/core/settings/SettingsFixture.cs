@@ -1,11 +1,12 @@
 using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Settings;
 
 namespace Coastborne.Game.Tests.Core.Settings;
 
 /// <summary>A settings store over preferences in a temporary folder, with recording engine parts.</summary>
-internal sealed class SettingsFixture : IDisposable, IGraphicsBackendSettings, IAudioMixerParameters, ILanguageTarget, IColorSchemeTarget
+internal sealed class SettingsFixture : IDisposable, IEventBusListener, IGraphicsBackendSettings, IAudioMixerParameters, ILanguageTarget, IColorSchemeTarget
 {
     public const string PresetJson = """
         {"settings_version":3,
@@ -22,7 +23,10 @@ internal sealed class SettingsFixture : IDisposable, IGraphicsBackendSettings, I
     {
         Directory.CreateDirectory(folder);
         Preferences = Preferences.Open(folder);
+        Events.Subscribe(Topic.SettingsEvents, this);
     }
+
+    public EventBus Events { get; } = new();
 
     public Preferences Preferences { get; private set; }
 
@@ -50,10 +54,12 @@ internal sealed class SettingsFixture : IDisposable, IGraphicsBackendSettings, I
 
     public GameSettingsStore CreateStore() => new(GameSettingsPreset.FromJson(JsonNode.Parse(PresetJson)), Services());
 
-    public GameSettingsServices Services() => new(Preferences, this, this, this, this, SystemLanguage)
+    public GameSettingsServices Services() => new(Preferences, this, this, this, this, Events, SystemLanguage);
+
+    public void OnEvent(EventBusMessage message)
     {
-        SettingsChanged = () => SettingsChangedCount++,
-    };
+        if (message.Name == MessageNames.SettingsEvents.SettingsChanged) SettingsChangedCount++;
+    }
 
     public void StorePreference(string text)
     {
