@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Saves;
 
 namespace Coastborne.Game.Tests.Core.Saves;
@@ -28,6 +29,9 @@ internal sealed class SaveStoreFixture : ISaveStoreHost, IDisposable
 
     public List<string> WriteFailures { get; } = new();
 
+    /// <summary>The bus the store's write failures are posted on.</summary>
+    public EventBus Events { get; } = new();
+
     public IReadOnlyCollection<string> LogLines => logLines;
 
     /// <summary>A second store over the same files: the game started again.</summary>
@@ -39,7 +43,11 @@ internal sealed class SaveStoreFixture : ISaveStoreHost, IDisposable
 
     public void RunOnMainThread(Action action) => mainThread.Add(action);
 
-    public void PostWriteFailed(string module) => WriteFailures.Add(module);
+    public void PostWriteFailed(string module)
+    {
+        WriteFailures.Add(module);
+        Events.Publish(Topic.SaveGame, MessageNames.SaveGame.ErrorOnFileWrite, module);
+    }
 
     /// <summary>Runs the next action a worker handed to the main thread, waiting for it to arrive.</summary>
     public void RunNextOnMainThread()
