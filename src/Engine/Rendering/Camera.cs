@@ -1,11 +1,13 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 
 namespace Coastborne.Engine.Rendering;
 
 /// <summary>A view of the scene drawn by the backend: projection, clear colour, distance fog and a culling mask of layers.</summary>
 public class Camera : Component
 {
+    private readonly List<ICameraRenderListener> listeners = new();
     private float depth;
 
     /// <summary>Vertical field of view in degrees.</summary>
@@ -93,6 +95,35 @@ public class Camera : Component
             y = local.Y / (z * tanHalf);
         }
         return new Vector3((x + 1f) * 0.5f * Screen.Width, (1f - (y + 1f) * 0.5f) * Screen.Height, local.Z);
+    }
+
+    /// <summary>Full-screen passes the backend applies, in order, to what this camera drew (each material names its shader).</summary>
+    public List<Material> PostEffects { get; } = new();
+
+    /// <summary>The backend calls this just before drawing the camera.</summary>
+    public void NotifyBeforeRender() => NotifyListeners(before: true);
+
+    /// <summary>The backend calls this just after drawing the camera (post effects included).</summary>
+    public void NotifyAfterRender() => NotifyListeners(before: false);
+
+    private void NotifyListeners(bool before)
+    {
+        listeners.Clear();
+        SceneObject.GetComponents(listeners);
+        for (int i = 0; i < listeners.Count; i++)
+        {
+            var listener = listeners[i];
+            if (listener is Component { IsActiveAndEnabled: false }) continue;
+            try
+            {
+                if (before) listener.OnBeforeRender(this);
+                else listener.OnAfterRender(this);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{listener}.{(before ? nameof(ICameraRenderListener.OnBeforeRender) : nameof(ICameraRenderListener.OnAfterRender))}");
+            }
+        }
     }
 
     internal override void EngineEnable() => RenderRegistry.AddCamera(this);

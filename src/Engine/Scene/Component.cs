@@ -50,15 +50,25 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => sceneObject = owner;
 
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
+
+    internal void CallAwake() => Awake();
+
+    internal void CallOnEnable() => OnEnable();
+
+    internal void CallStart() => Start();
+
+    internal void CallOnDisable() => OnDisable();
+
+    internal void CallOnDestroy() => OnDestroy();
 
     /// <summary>Engine-side enable work (registries) done before the component's own OnEnable.</summary>
     internal virtual void EngineEnable() { }

@@ -135,11 +135,11 @@ internal static class Lifecycle
         {
             switch (hook)
             {
-                case Hook.Awake: component.Awake(); break;
-                case Hook.OnEnable: component.OnEnable(); break;
-                case Hook.Start: component.Start(); break;
-                case Hook.OnDisable: component.OnDisable(); break;
-                case Hook.OnDestroy: component.OnDestroy(); break;
+                case Hook.Awake: component.CallAwake(); break;
+                case Hook.OnEnable: component.CallOnEnable(); break;
+                case Hook.Start: component.CallStart(); break;
+                case Hook.OnDisable: component.CallOnDisable(); break;
+                case Hook.OnDestroy: component.CallOnDestroy(); break;
             }
         }
         catch (Exception exception)

@@ -66,7 +66,7 @@ public sealed class Transform
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
+            localRotation = Normalized(value);
             MarkDirty();
         }
     }
@@ -149,7 +149,7 @@ public sealed class Transform
     public void SetLocalPose(Vector3 position, Quaternion rotation)
     {
         localPosition = position;
-        localRotation = Quaternion.Normalize(rotation);
+        localRotation = Normalized(rotation);
         MarkDirty();
     }
 
@@ -268,6 +268,13 @@ public sealed class Transform
         }
         worldDirty = false;
         version = ++versionCounter;
+    }
+
+    /// <summary>A zero or broken quaternion (from bad data) becomes no rotation instead of NaNs spreading down the tree.</summary>
+    private static Quaternion Normalized(Quaternion value)
+    {
+        float length = value.LengthSquared();
+        return length > 1e-12f && float.IsFinite(length) ? Quaternion.Normalize(value) : Quaternion.Identity;
     }
 
     private static float SafeDivide(float value, float divisor) => MathF.Abs(divisor) < 1e-12f ? value : value / divisor;
