@@ -1,7 +1,9 @@
 using Coastborne.App;
+using Coastborne.Game.Tests.Support;
 
 namespace Coastborne.Game.Tests.App;
 
+[Collection(WholeProcessCollection.Name)]
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string saveFolder = Directory.CreateTempSubdirectory("coastborne-run-").FullName;
