@@ -15,6 +15,7 @@ public sealed partial class SaveFileStore
     public const string DataFile1Name = "{0}.bds";
     public const string DataFile2Name = "{0}_v2.bds";
     public const string ModeFileName = "{0}_mode.bds";
+    public const string PendingFileName = "{0}_pending.bds";
 
     public const string CantSaveFile = "Can't save file to disk!";
     public const string CantReadFile = "Can't read file from disk!";
@@ -50,8 +51,18 @@ public sealed partial class SaveFileStore
     /// <summary>Writes at once on the calling (main) thread; true only when the data file and the mode file were both written.</summary>
     public bool WriteEncrypted(string module, string text, string passPhrase)
     {
+        return WriteCipherText(module, cipher().EncryptText(text, passPhrase));
+    }
+
+    /// <summary>The main-thread part of every write: the enciphered text to the other file, then the mode flip.</summary>
+    internal bool WriteCipherText(string module, string cipherText)
+    {
         var slot = GetSlot(module);
-        return WriteAndFlip(slot, cipher().EncryptText(text, passPhrase));
+        // A running asynchronous write lands first, so the two never pick the same file.
+        WaitForRunningWrite(slot);
+        bool written = WriteAndFlip(slot, cipherText);
+        StartNext(slot);
+        return written;
     }
 
     public void QueueWrite(string module, string text, string passPhrase) => Queue(new SaveWriteRequest(module, () => text, passPhrase));
@@ -115,6 +126,8 @@ public sealed partial class SaveFileStore
     {
         var slot = GetSlot(module);
         CancelPendingWrites(module);
+        // A cancelled run may still be writing its pending file; it must be done before the files go.
+        WaitForRunningWrite(slot);
         // Data files first: an interrupted delete then leaves a mode file alone, which reads as a failed
         // load rather than bringing the deleted world back.
         foreach (string path in new[] { slot.DataFile1, slot.DataFile2, slot.ModeFile })

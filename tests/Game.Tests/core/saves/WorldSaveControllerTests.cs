@@ -98,7 +98,7 @@ public sealed class WorldSaveControllerTests : IDisposable
         fixture.RunUntilWritesDone();
 
         Assert.Equal("{\"player\":\"sync\"}", fixture.ReadText());
-        Assert.Equal(2, fixture.Files.Writes.Count);
+        Assert.Equal(["WorldData_v2.bds", "WorldData_mode.bds"], fixture.Files.SaveFileWrites);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class WorldSaveControllerTests : IDisposable
         fixture.RunUntilWritesDone();
         controller.Tick(60f);
 
-        Assert.Empty(fixture.Files.Writes);
+        Assert.Empty(fixture.Files.SaveFileWrites);
         Assert.False(controller.IsAutoSaveOn);
     }
 
