@@ -7,8 +7,9 @@ namespace Coastborne.Game.Core.Saves;
 /// <summary>
 /// The save modules on disk. A module has two enciphered data files and a one-byte mode file naming the
 /// current one; every write goes to the other file, reaches the disk, and only then becomes current.
-/// All operations run on the main thread; each module has one background worker that prints and
-/// enciphers its queued writes in request order.
+/// All operations run on the main thread; each module has one background worker that prints, enciphers
+/// and writes a flushed pending copy of its queued writes in request order, and the main thread then
+/// renames that copy into place and flips the mode.
 /// </summary>
 public sealed partial class SaveFileStore
 {
@@ -49,10 +50,7 @@ public sealed partial class SaveFileStore
     internal static void ResetForTests() => instance = null;
 
     /// <summary>Writes at once on the calling (main) thread; true only when the data file and the mode file were both written.</summary>
-    public bool WriteEncrypted(string module, string text, string passPhrase)
-    {
-        return WriteCipherText(module, cipher().EncryptText(text, passPhrase));
-    }
+    public bool WriteEncrypted(string module, string text, string passPhrase) => WriteCipherText(module, cipher().EncryptText(text, passPhrase));
 
     /// <summary>The main-thread part of every write: the enciphered text to the other file, then the mode flip.</summary>
     internal bool WriteCipherText(string module, string cipherText)
@@ -79,7 +77,7 @@ public sealed partial class SaveFileStore
     /// </summary>
     public void QueueWriteNode(string module, JsonNode document, string passPhrase) => QueueWrite(module, () => JsonPrinter.Print(document), passPhrase);
 
-    /// <summary>Drops the module's queued writes and cancels its running one; nothing of them reaches the disk.</summary>
+    /// <summary>Drops the module's queued writes and cancels its running one; none of them becomes a save.</summary>
     public void CancelPendingWrites(string module)
     {
         if (!slots.TryGetValue(module, out var slot)) return;
@@ -87,7 +85,7 @@ public sealed partial class SaveFileStore
         slot.Pending.Clear();
     }
 
-    /// <summary>The spec'd boolean read: true with the text (empty for no save), false when the module has files but none reads.</summary>
+    /// <summary>True with the text (empty for no save), false when the module has files but none of them reads.</summary>
     public bool ReadDecrypted(string module, string passPhrase, out string text)
     {
         var result = Read(module, passPhrase);
