@@ -42,5 +42,6 @@ internal sealed class SaveFileSlot
 
     public byte NextMode => Mode == FirstMode ? SecondMode : FirstMode;
 
-    public static byte ModeOf(string dataFile, SaveFileSlot slot) => dataFile == slot.DataFile1 ? FirstMode : SecondMode;
+    /// <summary>The mode that makes the given data file current.</summary>
+    public byte ModeOf(string dataFile) => dataFile == DataFile1 ? FirstMode : SecondMode;
 }
