@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text;
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Input.Scripts;

@@ -23,7 +23,7 @@ public sealed class FileLogSink : IDisposable
         Path = path;
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         var existing = new FileInfo(path);
-        if (existing.Exists && existing.Length > keepUpToBytes) File.Move(path, PreviousRunPath(path), overwrite: true);
+        if (existing.Exists && existing.Length > keepUpToBytes) KeepAsPreviousRun(path);
         var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         writer = new StreamWriter(stream) { AutoFlush = true };
     }
@@ -46,6 +46,18 @@ public sealed class FileLogSink : IDisposable
         {
             writer?.Dispose();
             writer = null;
+        }
+    }
+
+    private static void KeepAsPreviousRun(string path)
+    {
+        try
+        {
+            File.Move(path, PreviousRunPath(path), overwrite: true);
+        }
+        catch (IOException)
+        {
+            // Another running copy of the game holds the old file; adding to it beats not logging at all.
         }
     }
 }

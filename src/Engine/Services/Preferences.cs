@@ -7,7 +7,7 @@ namespace Coastborne.Engine.Services;
 
 /// <summary>
 /// Stored preferences: string keys to a string, int or float value, kept in "prefs.json" in the save folder.
-/// Changes stay in memory until <see cref="Save"/>, which replaces the file atomically.
+/// Changes stay in memory until <see cref="Save"/>, which replaces the file atomically. Main thread only.
 /// </summary>
 public sealed class Preferences
 {
@@ -70,7 +70,7 @@ public sealed class Preferences
     {
         if (keepFileUntouched)
         {
-            Log.Error($"Preferences: not saved, \"{FilePath}\" is damaged and could not be moved aside");
+            Log.Error($"Preferences: not saved, \"{FilePath}\" could not be read or moved aside and is kept as it is");
             return false;
         }
         try
@@ -94,8 +94,9 @@ public sealed class Preferences
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // Unreadable is not damaged: leave the file in place and keep running on defaults.
-            Log.Exception(exception, $"Preferences: can't read \"{FilePath}\"");
+            // Unreadable is not damaged: keep the file as it is, and this run's changes in memory only.
+            keepFileUntouched = true;
+            Log.Exception(exception, $"Preferences: can't read \"{FilePath}\"; changes will not be saved this run");
             return;
         }
         if (bytes is null) return;

@@ -45,24 +45,21 @@ public static class JsonPrinter
         {
             case JsonNodeKind.Object:
                 builder.Append('{');
-                var keys = node.Keys;
-                var children = node.Children;
-                for (int i = 0; i < children.Count; i++)
+                for (int i = 0; i < node.Count; i++)
                 {
                     if (i > 0) builder.Append(',');
-                    AppendString(builder, keys[i]);
+                    AppendString(builder, node.KeyAt(i));
                     builder.Append(':');
-                    Append(builder, children[i], depth + 1);
+                    Append(builder, node[i], depth + 1);
                 }
                 builder.Append('}');
                 break;
             case JsonNodeKind.Array:
                 builder.Append('[');
-                var elements = node.Children;
-                for (int i = 0; i < elements.Count; i++)
+                for (int i = 0; i < node.Count; i++)
                 {
                     if (i > 0) builder.Append(',');
-                    Append(builder, elements[i], depth + 1);
+                    Append(builder, node[i], depth + 1);
                 }
                 builder.Append(']');
                 break;
