@@ -1,4 +1,5 @@
 using Coastborne.Engine.Content;
+using Coastborne.Engine.Resources;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Data.Items;
@@ -10,14 +11,27 @@ namespace Coastborne.Game.Tests.Content;
 /// <summary>The shipped archive, packed into this test's output at build, read through the game's own readers.</summary>
 public sealed class ContentTests : GameDataTest
 {
-    private static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+    private static string ContentFolder => Path.Combine(AppContext.BaseDirectory, Resources.ContentFolderName);
+
+    // Through the engine's resources, as the game opens it, from the content folder packed beside the tests.
+    private static GameDataArchive OpenShippedArchive()
+    {
+        string previousRoot = Resources.RootFolder;
+        try
+        {
+            Resources.RootFolder = ContentFolder;
+            return GameDataArchive.FromResources(GameConfiguration.Load(Path.Combine(ContentFolder, GameConfiguration.FileName)));
+        }
+        finally
+        {
+            Resources.RootFolder = previousRoot;
+        }
+    }
 
     [Fact]
     public void ShippedTables_LoadWithoutAWarning_AndEveryNameResolves()
     {
-        var configuration = GameConfiguration.Load(Path.Combine(ContentFolder, GameConfiguration.FileName));
-        string archivePath = Path.Combine(ContentFolder, DataArchiveKeys.ResourceName);
-        var archive = new GameDataArchive(() => File.Exists(archivePath) ? File.ReadAllBytes(archivePath) : null, DataArchiveKeys.Password(configuration));
+        var archive = OpenShippedArchive();
 
         AssetResourcesManager.LoadNameMapsFrom(archive);
         _ = new GameDataModel(archive);
@@ -32,9 +46,7 @@ public sealed class ContentTests : GameDataTest
     [Fact]
     public void ShippedTables_HoldWhatTheFirstRunNeeds()
     {
-        var archive = new GameDataArchive(() => File.ReadAllBytes(Path.Combine(ContentFolder, DataArchiveKeys.ResourceName)),
-            DataArchiveKeys.Password(GameConfiguration.Load(Path.Combine(ContentFolder, GameConfiguration.FileName))));
-        _ = new GameDataModel(archive);
+        _ = new GameDataModel(OpenShippedArchive());
         var items = ItemCatalog.Instance;
 
         foreach (string name in new[] { "player_fist", "car_wheel_5", "christmas_tree", "soft_dollar", "soft_coin", "canned_food_fish", "water_bottle", "bandage", "knife", "map_navigation_item", "gasoline_cell", "modern_shirt", "modern_jeans", "modern_boots" })
