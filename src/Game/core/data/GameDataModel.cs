@@ -1,3 +1,4 @@
+using Coastborne.Engine.Services;
 using Coastborne.Game.Building.Records;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Data.Weapons;
@@ -126,6 +127,12 @@ public sealed partial class GameDataModel
         string craftFile = GameDataTables.FileName(ReferencesNames.CraftProperties);
         foreach (var (name, node) in RequiredEntries(ReferencesNames.CraftProperties, "handcraftable"))
         {
+            // A recipe whose block is not an object cannot be crafted; the others still load.
+            if (!node.IsObject || node.Find(HandcraftRecipe.Key) is { IsObject: false, IsNull: false })
+            {
+                Log.Error($"Table {craftFile}: \"handcraftable.{name}\": the recipe is not an object with an object \"{HandcraftRecipe.Key}\"; skipped");
+                continue;
+            }
             GameDataTables.WarnUnknownKeys(node, HandcraftRecipeKeys.Entry, craftFile, "handcraftable." + name);
             GameDataTables.WarnUnknownKeys(node.GetNode(HandcraftRecipe.Key), HandcraftRecipeKeys.Block, craftFile, $"handcraftable.{name}.{HandcraftRecipe.Key}");
             HandcraftRecipes[name] = new HandcraftRecipe(name, node);
