@@ -17,6 +17,10 @@ public sealed class RaylibPlatform : IHostPlatform
     private readonly RaylibInputBackend input;
     private readonly WorldRenderer world;
     private bool firstFrame = true;
+    private readonly System.Diagnostics.Stopwatch drawTime = new();
+    private double totalDrawSeconds;
+    private double worstDrawSeconds;
+    private int drawnFrames;
     private int appliedVSyncCount = -1;
     private int appliedTargetFrameRate = -1;
 
@@ -64,6 +68,7 @@ public sealed class RaylibPlatform : IHostPlatform
     {
         UpdateScreenSize();
         ApplyFrameRateSettings();
+        drawTime.Restart();
         RL.BeginDrawing();
         world.Draw();
         var overlays = RenderRegistry.Overlays;
@@ -79,6 +84,11 @@ public sealed class RaylibPlatform : IHostPlatform
             }
         }
         bool captured = capturePath is not null && Capture(capturePath);
+        // Measured before the swap, which waits for the display.
+        double seconds = drawTime.Elapsed.TotalSeconds;
+        totalDrawSeconds += seconds;
+        worstDrawSeconds = Math.Max(worstDrawSeconds, seconds);
+        drawnFrames++;
         RL.EndDrawing();
         return captured;
     }
@@ -110,6 +120,8 @@ public sealed class RaylibPlatform : IHostPlatform
 
     public void Dispose()
     {
+        if (drawnFrames > 0)
+            Log.Info($"Frame cost: {drawnFrames} frames drawn, {totalDrawSeconds / drawnFrames * 1000:F2} ms on average to draw, worst {worstDrawSeconds * 1000:F2} ms; last frame {world.LastDrawCalls} draw calls, {world.LastTriangles} triangles");
         world.Dispose();
         RL.CloseWindow();
     }
