@@ -255,8 +255,10 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
         var font = fonts.For(pixelSize);
         string text = layout.PlainText;
         var runs = layout.Runs;
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        for (int l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             float y = blockTop - line.Top - (lineHeight - layout.FontSize) / 2f;
             for (int r = line.FirstRun; r < line.FirstRun + line.RunCount; r++)
             {

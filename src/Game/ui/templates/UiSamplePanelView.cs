@@ -81,7 +81,8 @@ public sealed class UiSamplePanelView : UiBasePanelView
         Tooltip.SetText(LocalizationTable.Get("item-" + row.ItemKey), LocalizationTable.Get("sample-tooltip"));
         Tooltip.Show();
         var p = row.Transform.Position;
-        Tooltip.PlaceAt(new Vector3(p.X + ListRowWidth / 2f - UiSampleTooltip.Width / 2f + 40f, p.Y, 0f));
+        // Over the right part of the row, clear of the scroll bar.
+        Tooltip.PlaceAt(new Vector3(p.X + ListRowWidth / 2f - UiSampleTooltip.Width / 2f - 24f, p.Y, 0f));
     }
 
     private void Select(string itemKey)
