@@ -81,8 +81,8 @@ public sealed class UiSamplePanelView : UiBasePanelView
         Tooltip.SetText(LocalizationTable.Get("item-" + row.ItemKey), LocalizationTable.Get("sample-tooltip"));
         Tooltip.Show();
         var p = row.Transform.Position;
-        // Over the right part of the row, clear of the scroll bar.
-        Tooltip.PlaceAt(new Vector3(p.X + ListRowWidth / 2f - UiSampleTooltip.Width / 2f - 24f, p.Y, 0f));
+        // Above the row's top edge, over its right part and clear of the scroll bar.
+        Tooltip.PlaceAt(new Vector3(p.X + ListRowWidth / 2f - UiSampleTooltip.Width / 2f - 24f, p.Y + UiStyle.RowHeight / 2f, 0f));
     }
 
     private void Select(string itemKey)
