@@ -1,11 +1,13 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 
 namespace Coastborne.Engine.Rendering;
 
 /// <summary>A view of the scene drawn by the backend: projection, clear colour, distance fog and a culling mask of layers.</summary>
 public class Camera : Component
 {
+    private readonly List<ICameraRenderListener> listeners = new();
     private float depth;
 
     /// <summary>Vertical field of view in degrees.</summary>
@@ -50,12 +52,21 @@ public class Camera : Component
     /// <summary>The enabled camera with the lowest depth, or null.</summary>
     public static Camera? Main => RenderRegistry.Cameras.Count > 0 ? RenderRegistry.Cameras[0] : null;
 
-    public float Aspect => Screen.Aspect;
+    /// <summary>Where the camera draws: null for the screen, or an off-screen texture.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>Width over height of what the camera draws into.</summary>
+    public float Aspect => TargetTexture?.Aspect ?? Screen.Aspect;
 
     public bool DrawsLayer(int layer) => (CullingMask & (1u << layer)) != 0;
 
     /// <summary>The ray from the near plane through a screen point (pixels from the top-left).</summary>
-    public Ray ScreenPointToRay(Vector2 screenPoint) => ViewportPointToRay(new Vector2(screenPoint.X / Screen.Width, 1f - screenPoint.Y / Screen.Height));
+    public Ray ScreenPointToRay(Vector2 screenPoint) => ViewportPointToRay(new Vector2(screenPoint.X / PixelWidth, 1f - screenPoint.Y / PixelHeight));
+
+    /// <summary>Size in pixels of what the camera draws into: its target texture or the screen.</summary>
+    public int PixelWidth => TargetTexture?.Width ?? Screen.Width;
+
+    public int PixelHeight => TargetTexture?.Height ?? Screen.Height;
 
     /// <summary>The ray through a viewport point: (0, 0) bottom-left, (1, 1) top-right.</summary>
     public Ray ViewportPointToRay(Vector2 viewportPoint)
@@ -92,7 +103,36 @@ public class Camera : Component
             x = local.X / (z * tanHalf * Aspect);
             y = local.Y / (z * tanHalf);
         }
-        return new Vector3((x + 1f) * 0.5f * Screen.Width, (1f - (y + 1f) * 0.5f) * Screen.Height, local.Z);
+        return new Vector3((x + 1f) * 0.5f * PixelWidth, (1f - (y + 1f) * 0.5f) * PixelHeight, local.Z);
+    }
+
+    /// <summary>Full-screen passes the backend applies, in order, to what this camera drew (each material names its shader).</summary>
+    public List<Material> PostEffects { get; } = new();
+
+    /// <summary>The backend calls this just before drawing the camera.</summary>
+    public void NotifyBeforeRender() => NotifyListeners(before: true);
+
+    /// <summary>The backend calls this just after drawing the camera (post effects included).</summary>
+    public void NotifyAfterRender() => NotifyListeners(before: false);
+
+    private void NotifyListeners(bool before)
+    {
+        listeners.Clear();
+        SceneObject.GetComponents(listeners);
+        for (int i = 0; i < listeners.Count; i++)
+        {
+            var listener = listeners[i];
+            if (listener is Component { IsActiveAndEnabled: false }) continue;
+            try
+            {
+                if (before) listener.OnBeforeRender(this);
+                else listener.OnAfterRender(this);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{listener}.{(before ? nameof(ICameraRenderListener.OnBeforeRender) : nameof(ICameraRenderListener.OnAfterRender))}");
+            }
+        }
     }
 
     internal override void EngineEnable() => RenderRegistry.AddCamera(this);

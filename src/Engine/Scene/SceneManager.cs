@@ -60,6 +60,46 @@ public static class SceneManager
         return results.Count > 0 ? results[0] : null;
     }
 
+    /// <summary>The first active object with this name, searching every loaded scene depth first; null when there is none.</summary>
+    public static SceneObject? FindObject(string name)
+    {
+        var roots = ActiveScene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = FindActive(roots[i], name);
+            if (found is not null) return found;
+        }
+        roots = SurvivorScene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = FindActive(roots[i], name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindActive(SceneObject candidate, string name)
+    {
+        if (!candidate.ActiveSelf) return null;
+        if (string.Equals(candidate.Name, name, StringComparison.Ordinal)) return candidate;
+        var transform = candidate.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            var found = FindActive(transform.GetChild(i).SceneObject, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Reads and checks a scene file without loading it (for content checks); throws <see cref="TemplateException"/>.</summary>
+    public static void Validate(string name)
+    {
+        if (Builders.ContainsKey(name)) return;
+        string source = $"{SceneFolder}/{name}.json";
+        string text = Resources.Resources.LoadText($"{SceneFolder}/{name}") ?? throw new TemplateException($"Scene \"{name}\" not found ({source})");
+        TemplateParser.ParseScene(text, source);
+    }
+
     /// <summary>Advances the load at the head of the queue by one stage; called once per frame.</summary>
     internal static void StepLoading()
     {

@@ -15,7 +15,11 @@ internal static class ComponentTypeIndex
     {
         lock (Gate)
         {
-            if (!byName.ContainsKey(name) && AppDomain.CurrentDomain.GetAssemblies().Length != indexedAssemblyCount) Rebuild();
+            if (!byName.ContainsKey(name))
+            {
+                LoadReferencedAssemblies();
+                if (AppDomain.CurrentDomain.GetAssemblies().Length != indexedAssemblyCount) Rebuild();
+            }
             if (!byName.TryGetValue(name, out var types))
             {
                 problem = $"unknown component type \"{name}\"";
@@ -30,6 +34,35 @@ internal static class ComponentTypeIndex
             return types[0];
         }
     }
+
+    /// <summary>
+    /// .NET loads an assembly only when code first touches it, so a template may name a game component before
+    /// the game assembly is loaded; loading what the loaded assemblies reference closes that gap.
+    /// </summary>
+    private static void LoadReferencedAssemblies()
+    {
+        var loaded = new HashSet<string>(AppDomain.CurrentDomain.GetAssemblies().Select(assembly => assembly.GetName().Name ?? ""), StringComparer.Ordinal);
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (assembly.IsDynamic || IsFrameworkAssembly(assembly.GetName().Name)) continue;
+            foreach (var reference in assembly.GetReferencedAssemblies())
+            {
+                if (IsFrameworkAssembly(reference.Name) || !loaded.Add(reference.Name ?? "")) continue;
+                try
+                {
+                    Assembly.Load(reference);
+                }
+                catch (Exception exception) when (exception is FileNotFoundException or FileLoadException or BadImageFormatException)
+                {
+                    // Not every reference ships beside the program (design-time ones); such assemblies hold no components.
+                }
+            }
+        }
+    }
+
+    private static bool IsFrameworkAssembly(string? name) =>
+        name is null || name.StartsWith("System", StringComparison.Ordinal) || name.StartsWith("Microsoft", StringComparison.Ordinal)
+        || name.StartsWith("xunit", StringComparison.Ordinal) || name is "mscorlib" or "netstandard";
 
     private static void Rebuild()
     {

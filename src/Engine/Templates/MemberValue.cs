@@ -28,8 +28,15 @@ internal sealed class MemberValue
     public void Apply(object target, string source)
     {
         object? converted = TemplateValues.Convert(Value, ValueType, source, JsonPath);
-        if (fieldInfo is not null) fieldInfo.SetValue(target, converted);
-        else property!.SetValue(target, converted);
+        try
+        {
+            if (fieldInfo is not null) fieldInfo.SetValue(target, converted);
+            else property!.SetValue(target, converted);
+        }
+        catch (TargetInvocationException exception) when (exception.InnerException is not null)
+        {
+            throw TemplateException.At(source, JsonPath, $"{target.GetType().Name}.{Name} refused {Value.GetRawText()}: {exception.InnerException.Message}");
+        }
     }
 
     /// <summary>The public instance field or publicly settable property called <paramref name="name"/>, or null.</summary>

@@ -33,24 +33,33 @@ internal static class TemplateInstantiator
         var sceneObject = node.TemplatePath is null
             ? new SceneObject(node.Name, parent, activeSelf: false)
             : BuildNested(node, source, parent, nesting, out templateActive);
-        if (node.Name is not null) sceneObject.Name = node.Name;
-
-        var transform = sceneObject.Transform;
-        if (node.Position is { } position) transform.LocalPosition = position;
-        if (node.EulerRotation is { } rotation) transform.LocalEulerAngles = rotation;
-        if (node.Scale is { } scale) transform.LocalScale = scale;
-        if (node.Layer is { } layer) sceneObject.Layer = layer;
-
-        for (int i = 0; i < node.Components.Count; i++)
+        try
         {
-            var spec = node.Components[i];
-            var component = sceneObject.AddComponent(spec.Type);
-            for (int m = 0; m < spec.Members.Count; m++) spec.Members[m].Apply(component, source);
+            if (node.Name is not null) sceneObject.Name = node.Name;
+
+            var transform = sceneObject.Transform;
+            if (node.Position is { } position) transform.LocalPosition = position;
+            if (node.EulerRotation is { } rotation) transform.LocalEulerAngles = rotation;
+            if (node.Scale is { } scale) transform.LocalScale = scale;
+            if (node.Layer is { } layer) sceneObject.Layer = layer;
+
+            for (int i = 0; i < node.Components.Count; i++)
+            {
+                var spec = node.Components[i];
+                var component = sceneObject.AddComponent(spec.Type);
+                for (int m = 0; m < spec.Members.Count; m++) spec.Members[m].Apply(component, source);
+            }
+            for (int i = 0; i < node.Children.Count; i++)
+            {
+                var child = BuildInactive(node.Children[i], source, sceneObject, nesting, out bool childActive);
+                child.SetActive(childActive);
+            }
         }
-        for (int i = 0; i < node.Children.Count; i++)
+        catch
         {
-            var child = BuildInactive(node.Children[i], source, sceneObject, nesting, out bool childActive);
-            child.SetActive(childActive);
+            // A half-built tree would linger inactive in the scene; the error already says what failed.
+            sceneObject.DestroyImmediate();
+            throw;
         }
         active = node.Active ?? templateActive;
         return sceneObject;

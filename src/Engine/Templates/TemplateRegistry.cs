@@ -74,6 +74,21 @@ public static class TemplateRegistry
         return new ResolvedTemplate(null, node, file);
     }
 
+    /// <summary>The paths of every template file under the content folder, for content checks.</summary>
+    public static List<string> EnumerateTemplateFiles()
+    {
+        var paths = new List<string>();
+        string folder = Path.Combine(Resources.Resources.RootFolder, TemplateFolder);
+        if (!Directory.Exists(folder)) return paths;
+        foreach (string file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(folder, file);
+            paths.Add(relative[..^".json".Length].Replace(Path.DirectorySeparatorChar, '/'));
+        }
+        paths.Sort(StringComparer.Ordinal);
+        return paths;
+    }
+
     private static string FilePath(string path) => $"{TemplateFolder}/{path}";
 
     /// <summary>Forgets parsed files so edited content is read again.</summary>

@@ -29,6 +29,26 @@ public sealed class FrameDriver
     /// <summary>Fixed steps run in the last frame.</summary>
     public int LastFixedStepCount { get; private set; }
 
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The backend reports focus changes here; every active <see cref="IApplicationFocusHandler"/> hears of them.</summary>
+    public void SetApplicationFocus(bool focused)
+    {
+        if (HasFocus == focused) return;
+        HasFocus = focused;
+        foreach (var handler in SceneManager.FindAll<IApplicationFocusHandler>())
+        {
+            try
+            {
+                handler.OnApplicationFocus(focused);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{handler}.OnApplicationFocus");
+            }
+        }
+    }
+
     public void RunFrame(float elapsedSeconds)
     {
         float frameTime = float.IsFinite(elapsedSeconds) ? Math.Clamp(elapsedSeconds, 0f, MaxFrameTime) : 0f;

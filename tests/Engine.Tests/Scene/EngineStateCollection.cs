@@ -29,8 +29,14 @@ public abstract class EngineTest : IDisposable
 
     protected IEnumerable<LogMessage> Logged(LogLevel level) => Messages.Where(message => message.Level == level);
 
+    /// <summary>Extra teardown of a test class, run before the engine is reset.</summary>
+    protected virtual void Cleanup()
+    {
+    }
+
     public void Dispose()
     {
+        Cleanup();
         Log.RemoveSink(sink);
         SceneRuntime.ResetForTests();
         GC.SuppressFinalize(this);

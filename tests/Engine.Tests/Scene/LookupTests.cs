@@ -76,6 +76,18 @@ public sealed class LookupTests : EngineTest
     }
 
     [Fact]
+    public void FindObject_FindsActiveObjectsByName_InEveryLoadedScene()
+    {
+        var hidden = new SceneObject("Hidden");
+        new SceneObject("Target", hidden);
+        hidden.SetActive(false);
+        var root = new SceneObject("Root") { SurvivesSceneLoad = true };
+        var target = new SceneObject("Target", new SceneObject("Middle", root));
+        Assert.Same(target, SceneManager.FindObject("Target"));
+        Assert.Null(SceneManager.FindObject("Nobody"));
+    }
+
+    [Fact]
     public void SiblingIndex_MovesChildrenAndRoots()
     {
         var parent = new SceneObject("P");

@@ -96,6 +96,27 @@ public sealed class FrameDriverTests : EngineTest
         Assert.Equal(0, GameTime.Time);
     }
 
+    [Fact]
+    public void FocusChanges_ReachActiveHandlersOnce()
+    {
+        var driver = new FrameDriver();
+        var listening = new SceneObject("Listening").AddComponent<FocusHandler>();
+        var disabled = new SceneObject("Disabled").AddComponent<FocusHandler>();
+        disabled.Enabled = false;
+        driver.SetApplicationFocus(false);
+        driver.SetApplicationFocus(false);
+        driver.SetApplicationFocus(true);
+        Assert.Equal(new[] { false, true }, listening.Seen);
+        Assert.Empty(disabled.Seen);
+    }
+
+    public sealed class FocusHandler : Component, IApplicationFocusHandler
+    {
+        public List<bool> Seen { get; } = new();
+
+        public void OnApplicationFocus(bool focused) => Seen.Add(focused);
+    }
+
     private sealed class CountingRoot : IFrameRoot
     {
         public int FixedSteps { get; private set; }
