@@ -1,9 +1,11 @@
+using Coastborne.Game.Core.Data.Items;
+
 namespace Coastborne.Game.Core.Events;
 
-/// <summary>A craft finished; the item is the crafted item's definition.</summary>
-public sealed class CraftFinishedMessage(object item, int amount) : EventBusMessage(Topic.CraftFinished)
+/// <summary>A craft finished.</summary>
+public sealed class CraftFinishedMessage(ItemBase item, int amount) : EventBusMessage(Topic.CraftFinished)
 {
-    public object Item { get; } = item;
+    public ItemBase Item { get; } = item;
 
     public int Amount { get; } = amount;
 }

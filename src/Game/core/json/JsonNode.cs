@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Coastborne.Game.Core.Json;
@@ -6,13 +7,12 @@ namespace Coastborne.Game.Core.Json;
 /// One value of a JSON document. Objects keep their keys in insertion order and may hold a key
 /// twice (lookup takes the first); numbers carry a float, a 64-bit integer and an integer flag.
 /// </summary>
-public sealed class JsonNode
+public sealed class JsonNode : IReadOnlyList<JsonNode>
 {
-    private static readonly IReadOnlyList<JsonNode> NoChildren = Array.Empty<JsonNode>();
-    private static readonly IReadOnlyList<string> NoKeys = Array.Empty<string>();
-
-    private List<string>? keys;
-    private List<JsonNode>? children;
+    // A document has hundreds of thousands of nodes and the collector copies every one of them while a
+    // large table is parsed, so a node stays small: one reference, the text of a string or raw node or
+    // the children of a container (parallel arrays, not lists).
+    private object? reference;
 
     private JsonNode(JsonNodeKind kind) => Kind = kind;
 
@@ -30,7 +30,15 @@ public sealed class JsonNode
     public bool BoolValue { get; internal set; }
 
     /// <summary>The text of a string or raw node; null for other kinds.</summary>
-    public string? Text { get; internal set; }
+    public string? Text
+    {
+        get => reference as string;
+        internal set
+        {
+            // Containers keep their children; text set on one is ignored like any value of the wrong kind.
+            if (reference is not Container) reference = value;
+        }
+    }
 
     public bool IsNull => Kind == JsonNodeKind.Null;
 
@@ -39,21 +47,31 @@ public sealed class JsonNode
     public bool IsArray => Kind == JsonNodeKind.Array;
 
     /// <summary>Number of children of an object or array; 0 for other kinds.</summary>
-    public int Count => children?.Count ?? 0;
+    public int Count => (reference as Container)?.Count ?? 0;
 
-    /// <summary>The children in order (the node's own list for an object or array).</summary>
-    public IReadOnlyList<JsonNode> Children => children ?? NoChildren;
+    /// <summary>The children in order: a live view of this node's own children, not a copy.</summary>
+    public IReadOnlyList<JsonNode> Children => this;
 
     /// <summary>The keys of an object in order, parallel to <see cref="Children"/>.</summary>
-    public IReadOnlyList<string> Keys => keys ?? NoKeys;
+    public IReadOnlyList<string> Keys => new KeyView(this);
 
-    public JsonNode this[int index] => Children[index];
+    public JsonNode this[int index]
+    {
+        get
+        {
+            if (reference is not Container container || (uint)index >= (uint)container.Count)
+            {
+                throw new ArgumentOutOfRangeException(nameof(index), index, $"the node has {Count} children");
+            }
+            return container.Items![index];
+        }
+    }
 
     public static JsonNode Null() => new(JsonNodeKind.Null);
 
-    public static JsonNode NewObject() => new(JsonNodeKind.Object) { keys = new List<string>(), children = new List<JsonNode>() };
+    public static JsonNode NewObject() => new(JsonNodeKind.Object) { reference = new Container() };
 
-    public static JsonNode NewArray() => new(JsonNodeKind.Array) { children = new List<JsonNode>() };
+    public static JsonNode NewArray() => new(JsonNodeKind.Array) { reference = new Container() };
 
     public static JsonNode From(string text) => new(JsonNodeKind.String) { Text = text };
 
@@ -70,11 +88,21 @@ public sealed class JsonNode
     /// <summary>Parses a document leniently; see <see cref="JsonParser"/>.</summary>
     public static JsonNode Parse(string? text) => JsonParser.Parse(text);
 
+    /// <summary>The key of the child at the index of an object.</summary>
+    public string KeyAt(int index)
+    {
+        if (reference is not Container { Keys: { } keys } container || (uint)index >= (uint)container.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"the node has {Count} keys");
+        }
+        return keys[index];
+    }
+
     /// <summary>The position of the first child under the key (ordinal comparison), or -1.</summary>
     public int IndexOf(string key)
     {
-        if (keys is null) return -1;
-        for (int i = 0; i < keys.Count; i++)
+        if (reference is not Container { Keys: { } keys } container) return -1;
+        for (int i = 0; i < container.Count; i++)
         {
             if (string.Equals(keys[i], key, StringComparison.Ordinal)) return i;
         }
@@ -85,22 +113,14 @@ public sealed class JsonNode
     public JsonNode? Find(string key)
     {
         int index = IndexOf(key);
-        return index < 0 ? null : children![index];
+        return index < 0 ? null : ((Container)reference!).Items![index];
     }
 
     /// <summary>Appends a field without looking for an existing key; a null node becomes an object first.</summary>
     public void Add(string key, JsonNode value)
     {
         MakeObject();
-        keys!.Add(key);
-        children!.Add(value);
-    }
-
-    /// <summary>Appends an element; a node of any other kind becomes an array first.</summary>
-    public void Add(JsonNode value)
-    {
-        MakeArray();
-        children!.Add(value);
+        ((Container)reference!).Add(key, value);
     }
 
     public void Add(string key, string value) => Add(key, From(value));
@@ -113,57 +133,114 @@ public sealed class JsonNode
 
     public void Add(string key, float value) => Add(key, From(value));
 
+    /// <summary>Appends an element; a node of any other kind becomes an array first.</summary>
+    public void Add(JsonNode value)
+    {
+        MakeArray();
+        ((Container)reference!).Add(value);
+    }
+
     /// <summary>Replaces the value of the first field under the key in its place, else appends it.</summary>
     public void Set(string key, JsonNode value)
     {
         int index = IndexOf(key);
         if (index < 0) Add(key, value);
-        else children![index] = value;
+        else ((Container)reference!).Items![index] = value;
     }
 
     /// <summary>Compact text of the node; fails when nesting passes <see cref="JsonPrinter.MaxDepth"/>.</summary>
     public override string ToString() => JsonPrinter.Print(this);
 
-    internal void AddParsed(string key, JsonNode value)
+    public IEnumerator<JsonNode> GetEnumerator()
     {
-        keys!.Add(key);
-        children!.Add(value);
+        for (int i = 0; i < Count; i++)
+        {
+            yield return this[i];
+        }
     }
 
-    internal void AddParsed(JsonNode value) => children!.Add(value);
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>An object over exactly sized arrays that the parser filled.</summary>
+    internal static JsonNode ParsedObject(string[] keys, JsonNode[] items) =>
+        new(JsonNodeKind.Object) { reference = new Container { Keys = keys, Items = items, Count = items.Length } };
+
+    internal static JsonNode ParsedArray(JsonNode[] items) =>
+        new(JsonNodeKind.Array) { reference = new Container { Items = items, Count = items.Length } };
 
     // An array turned into an object keeps its children under their decimal indexes.
     private void MakeObject()
     {
         if (Kind == JsonNodeKind.Object) return;
-        var oldChildren = Kind == JsonNodeKind.Array ? children! : null;
-        BecomeContainer(JsonNodeKind.Object);
-        keys = new List<string>();
-        children = new List<JsonNode>();
-        if (oldChildren is null) return;
-        for (int i = 0; i < oldChildren.Count; i++)
+        var container = Kind == JsonNodeKind.Array ? (Container)reference! : new Container();
+        BecomeContainer(JsonNodeKind.Object, container);
+        if (container.Count == 0) return;
+        container.Keys = new string[container.Items!.Length];
+        for (int i = 0; i < container.Count; i++)
         {
-            keys.Add(i.ToString(CultureInfo.InvariantCulture));
-            children.Add(oldChildren[i]);
+            container.Keys[i] = i.ToString(CultureInfo.InvariantCulture);
         }
     }
 
     private void MakeArray()
     {
         if (Kind == JsonNodeKind.Array) return;
-        var oldChildren = Kind == JsonNodeKind.Object ? children! : new List<JsonNode>();
-        BecomeContainer(JsonNodeKind.Array);
-        keys = null;
-        children = oldChildren;
+        var container = Kind == JsonNodeKind.Object ? (Container)reference! : new Container();
+        container.Keys = null;
+        BecomeContainer(JsonNodeKind.Array, container);
     }
 
-    private void BecomeContainer(JsonNodeKind kind)
+    private void BecomeContainer(JsonNodeKind kind, Container container)
     {
         Kind = kind;
-        Text = null;
+        reference = container;
         FloatValue = 0;
         LongValue = 0;
         IsInteger = false;
         BoolValue = false;
+    }
+
+    private sealed class Container
+    {
+        public string[]? Keys;
+        public JsonNode[]? Items;
+        public int Count;
+
+        public void Add(string key, JsonNode value)
+        {
+            if (Keys is null || Count == Keys.Length)
+            {
+                int size = Grown();
+                Array.Resize(ref Keys, size);
+                Array.Resize(ref Items, size);
+            }
+            Keys[Count] = key;
+            Items![Count++] = value;
+        }
+
+        public void Add(JsonNode value)
+        {
+            if (Items is null || Count == Items.Length) Array.Resize(ref Items, Grown());
+            Items[Count++] = value;
+        }
+
+        private int Grown() => Count == 0 ? 4 : Count * 2;
+    }
+
+    private sealed class KeyView(JsonNode node) : IReadOnlyList<string>
+    {
+        public int Count => node.reference is Container { Keys: not null } container ? container.Count : 0;
+
+        public string this[int index] => node.KeyAt(index);
+
+        public IEnumerator<string> GetEnumerator()
+        {
+            for (int i = 0; i < Count; i++)
+            {
+                yield return node.KeyAt(i);
+            }
+        }
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

@@ -54,9 +54,7 @@ public static partial class JsonNodeExtensions
     {
         var map = new Dictionary<string, T>(node?.Count ?? 0, StringComparer.Ordinal);
         if (node is null || !node.IsObject) return map;
-        var keys = node.Keys;
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++) map[keys[i]] = read(children[i]);
+        for (int i = 0; i < node.Count; i++) map[node.KeyAt(i)] = read(node[i]);
         return map;
     }
 }

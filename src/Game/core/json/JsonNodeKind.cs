@@ -1,6 +1,6 @@
 namespace Coastborne.Game.Core.Json;
 
-public enum JsonNodeKind
+public enum JsonNodeKind : byte
 {
     Null,
     String,

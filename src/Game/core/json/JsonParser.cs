@@ -13,10 +13,22 @@ public sealed class JsonParser
 {
     public const string ImproperFormattingMessage = "improper JSON formatting:";
 
+    private const int LongestInternedKey = 64;
+
     private readonly string text;
+    // Tables and saves repeat the same few keys thousands of times; one string per distinct key will do.
+    private readonly Dictionary<string, string> keyCache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> keyLookup;
+    // Children of the containers being read wait here, so each container gets arrays of its exact size.
+    private readonly List<string> pendingKeys = new();
+    private readonly List<JsonNode> pendingItems = new();
     private int position;
 
-    private JsonParser(string text) => this.text = text;
+    private JsonParser(string text)
+    {
+        this.text = text;
+        keyLookup = keyCache.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
 
     public static JsonNode Parse(string? text)
     {
@@ -52,7 +64,8 @@ public sealed class JsonParser
 
     private JsonNode ParseObject(int depth)
     {
-        var node = JsonNode.NewObject();
+        int firstKey = pendingKeys.Count;
+        int firstItem = pendingItems.Count;
         position++;
         while (true)
         {
@@ -61,23 +74,25 @@ public sealed class JsonParser
             if (text[position] == '}')
             {
                 position++;
-                return node;
+                return JsonNode.ParsedObject(TakePending(pendingKeys, firstKey), TakePending(pendingItems, firstItem));
             }
             if (text[position] != '"') throw Fail("expected a quoted key");
-            string key = ReadString();
+            string key = ReadKey();
             SkipWhiteSpace();
             if (AtEnd || text[position] != ':') throw Fail($"expected ':' after key \"{key}\"");
             position++;
             SkipWhiteSpace();
             if (AtEnd) throw Fail("missing value");
-            node.AddParsed(key, ParseValue(depth + 1));
+            var value = ParseValue(depth + 1);
+            pendingKeys.Add(key);
+            pendingItems.Add(value);
             if (!SkipSeparator('}')) throw Fail("expected ',' or '}'");
         }
     }
 
     private JsonNode ParseArray(int depth)
     {
-        var node = JsonNode.NewArray();
+        int first = pendingItems.Count;
         position++;
         while (true)
         {
@@ -86,11 +101,21 @@ public sealed class JsonParser
             if (text[position] == ']')
             {
                 position++;
-                return node;
+                return JsonNode.ParsedArray(TakePending(pendingItems, first));
             }
-            node.AddParsed(ParseValue(depth + 1));
+            pendingItems.Add(ParseValue(depth + 1));
             if (!SkipSeparator(']')) throw Fail("expected ',' or ']'");
         }
+    }
+
+    private static T[] TakePending<T>(List<T> pending, int first)
+    {
+        int count = pending.Count - first;
+        if (count == 0) return Array.Empty<T>();
+        var taken = new T[count];
+        pending.CopyTo(first, taken, 0, count);
+        pending.RemoveRange(first, count);
+        return taken;
     }
 
     // After an element: a comma (the loop then sees the next element or the closer) or the closer itself.
@@ -130,6 +155,20 @@ public sealed class JsonParser
         }
         node = null!;
         return false;
+    }
+
+    private string ReadKey()
+    {
+        int start = position + 1;
+        var rest = text.AsSpan(start);
+        int stop = rest.IndexOfAny('"', '\\');
+        if (stop < 0 || rest[stop] != '"' || stop > LongestInternedKey) return ReadString();
+        var key = rest[..stop];
+        position = start + stop + 1;
+        if (keyLookup.TryGetValue(key, out var known)) return known;
+        string added = key.ToString();
+        keyCache.Add(added, added);
+        return added;
     }
 
     private string ReadString()
@@ -206,6 +245,7 @@ public sealed class JsonParser
 
     private static JsonNode ParseNumber(ReadOnlySpan<char> token)
     {
+        if (TryParseShortNumber(token, out var quick)) return quick;
         // An integer token keeps its exact 64-bit value; one too large for 64 bits is still a valid float.
         if (token.IndexOfAny('.', 'e', 'E') < 0
             && long.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long integer))
@@ -216,6 +256,44 @@ public sealed class JsonParser
         Log.Error(ImproperFormattingMessage + " " + token.ToString());
         return JsonNode.Null();
     }
+
+    // Most numbers of tables and saves are short plain decimals: "12", "-0.25". Their digits fit in a
+    // float's 24-bit mantissa and the power of ten is exact, so one division is correctly rounded.
+    private static bool TryParseShortNumber(ReadOnlySpan<char> token, out JsonNode node)
+    {
+        node = null!;
+        int i = 0;
+        bool negative = token[0] == '-';
+        if (negative) i = 1;
+        long mantissa = 0;
+        int digits = 0;
+        int fractionDigits = -1;
+        for (; i < token.Length; i++)
+        {
+            char c = token[i];
+            if (c == '.')
+            {
+                if (fractionDigits >= 0) return false;
+                fractionDigits = 0;
+                continue;
+            }
+            if (c < '0' || c > '9' || ++digits > 16) return false;
+            mantissa = mantissa * 10 + (c - '0');
+            if (fractionDigits >= 0) fractionDigits++;
+        }
+        if (digits == 0 || fractionDigits == 0) return false;
+        if (fractionDigits < 0)
+        {
+            node = JsonNode.From(negative ? -mantissa : mantissa);
+            return true;
+        }
+        if (mantissa >= 1 << 24 || fractionDigits > 10) return false;
+        float value = mantissa / PowersOfTen[fractionDigits];
+        node = JsonNode.From(negative ? -value : value);
+        return true;
+    }
+
+    private static readonly float[] PowersOfTen = { 1f, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f };
 
     private static bool IsTokenEnd(char c) => c is ',' or ']' or '}' or ':' or '"' or '[' or '{' || IsWhiteSpace(c);
 

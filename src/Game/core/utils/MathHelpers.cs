@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 
 namespace Coastborne.Game.Core.Utils;
@@ -26,6 +27,9 @@ public static class MathHelpers
         if (a > b) return MathF.Max(a - s, b);
         return a;
     }
+
+    /// <summary>Whether the target lies in the half-space in front of the viewer.</summary>
+    public static bool IsInFront(Vector3 target, Transform viewer) => IsInFront(target, viewer.Position, viewer.Forward);
 
     /// <summary>Whether the target lies in the half-space in front of a viewer at that position and facing.</summary>
     public static bool IsInFront(Vector3 target, Vector3 viewerPosition, Vector3 viewerForward)

@@ -1,0 +1,8 @@
+namespace Coastborne.Engine.Physics;
+
+public enum BodyMotion
+{
+    Dynamic,
+    Kinematic,
+    Static,
+}

@@ -1,0 +1,53 @@
+namespace Coastborne.Engine.Physics;
+
+/// <summary>The game's physics layer numbers and the masks built from them, defined once.</summary>
+public static class PhysicsLayers
+{
+    public const int Count = 32;
+
+    public const int Default = 0;
+    public const int IgnoreRaycast = 2;
+    public const int PedestrianAvoidance = 9;
+    public const int FireParts = 10;
+    public const int Buildings = 13;
+    public const int Props = 14;
+    public const int Interaction = 16;
+    public const int HeldObject = 17;
+    public const int ObstacleOnly = 18;
+
+    public const int AllLayers = -1;
+
+    /// <summary>Layers 0, 13, 14 and 18: camera collision, free-space and respawn checks.</summary>
+    public const int ObstacleMask = 286721;
+
+    /// <summary>Layers 0, 13, 14 and 16: aim and interaction rays, the area sweep around the player.</summary>
+    public const int InteractionMask = 90113;
+
+    public const int FirePartsMask = 1 << FireParts;
+    public const int PedestrianAvoidanceMask = 1 << PedestrianAvoidance;
+    public const int SensorDefaultMask = 255;
+    public const int AllButIgnoreRaycastMask = ~(1 << IgnoreRaycast);
+
+    public static int MaskOf(int layer)
+    {
+        if ((uint)layer >= Count)
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "Physics layers run from 0 to 31");
+        return 1 << layer;
+    }
+
+    public static bool Contains(int mask, int layer) => (uint)layer < Count && (mask & (1 << layer)) != 0;
+
+    public static string NameOf(int layer) => layer switch
+    {
+        Default => "Default",
+        IgnoreRaycast => "IgnoreRaycast",
+        PedestrianAvoidance => "PedestrianAvoidance",
+        FireParts => "FireParts",
+        Buildings => "Buildings",
+        Props => "Props",
+        Interaction => "Interaction",
+        HeldObject => "HeldObject",
+        ObstacleOnly => "ObstacleOnly",
+        _ => "Layer" + layer,
+    };
+}

@@ -1,0 +1,147 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Coastborne.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Collider> triggerColliders = [];
+    private readonly List<IDynamicTreeProxy> triggerCandidates = [];
+    private readonly List<TriggerPair> triggerEvents = [];
+    private readonly List<long> forgottenPairs = [];
+    private Dictionary<long, TriggerPair> triggerPairs = [];
+    private Dictionary<long, TriggerPair> nextTriggerPairs = [];
+
+    /// <summary>Pairs currently overlapping, each counted once.</summary>
+    public int TriggerPairCount => triggerPairs.Count;
+
+    internal void AddTrigger(Collider trigger) => triggerColliders.Add(trigger);
+
+    internal void RemoveTrigger(Collider trigger) => triggerColliders.Remove(trigger);
+
+    /// <summary>A disabled or removed collider leaves its pairs at once, so nobody keeps a stale overlap.</summary>
+    internal void ForgetTriggerPairsOf(Collider collider)
+    {
+        forgottenPairs.Clear();
+        foreach (var (key, pair) in triggerPairs)
+        {
+            if (ReferenceEquals(pair.Contact.Trigger, collider) || ReferenceEquals(pair.Contact.Other, collider))
+                forgottenPairs.Add(key);
+        }
+        foreach (long key in forgottenPairs)
+        {
+            var pair = triggerPairs[key];
+            triggerPairs.Remove(key);
+            RaiseExit(pair);
+        }
+    }
+
+    private void UpdateTriggers()
+    {
+        nextTriggerPairs.Clear();
+        for (int i = 0; i < triggerColliders.Count; i++)
+        {
+            var trigger = triggerColliders[i];
+            var box = trigger.ComputeWorldBox();
+            triggerCandidates.Clear();
+            Jitter.DynamicTree.Query(triggerCandidates, box);
+            foreach (var proxy in triggerCandidates)
+            {
+                if (proxy is not IColliderShape { Collider: var other } || !CanPair(trigger, other))
+                    continue;
+                long key = PairKey(trigger, other);
+                if (!nextTriggerPairs.ContainsKey(key) && Overlaps(trigger, (RigidBodyShape)proxy, other))
+                    KeepPair(key, trigger, other);
+            }
+            for (int j = i + 1; j < triggerColliders.Count; j++)
+            {
+                var other = triggerColliders[j];
+                if (!CanPair(trigger, other))
+                    continue;
+                var otherBox = other.ComputeWorldBox();
+                if (JBoundingBox.Disjoint(box, otherBox) || !Overlaps(trigger, other.TriggerShape, other))
+                    continue;
+                var (first, second) = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
+                KeepPair(PairKey(first, second), first, second);
+            }
+        }
+
+        triggerEvents.Clear();
+        foreach (var (key, pair) in triggerPairs)
+        {
+            if (!nextTriggerPairs.ContainsKey(key))
+                triggerEvents.Add(pair);
+        }
+        foreach (var (key, pair) in nextTriggerPairs)
+        {
+            if (!pair.Entered)
+                triggerEvents.Add(pair);
+        }
+        (triggerPairs, nextTriggerPairs) = (nextTriggerPairs, triggerPairs);
+
+        // Callbacks may disable or remove colliders; an exit already sent by that is not sent twice.
+        foreach (var pair in triggerEvents)
+        {
+            if (pair.Entered)
+            {
+                if (!triggerPairs.ContainsKey(pair.Key))
+                    RaiseExit(pair);
+            }
+            else if (triggerPairs.TryGetValue(pair.Key, out var current) && ReferenceEquals(current, pair))
+            {
+                pair.Entered = true;
+                pair.Contact.Trigger.RaiseTriggerEnter(pair.Contact);
+                pair.Contact.Other.RaiseTriggerEnter(pair.Contact);
+            }
+        }
+    }
+
+    private void KeepPair(long key, Collider trigger, Collider other)
+    {
+        if (!triggerPairs.TryGetValue(key, out var pair))
+            pair = new TriggerPair(key, new TriggerContact(trigger, other));
+        nextTriggerPairs[key] = pair;
+    }
+
+    private static void RaiseExit(TriggerPair pair)
+    {
+        if (!pair.Entered)
+            return;
+        pair.Entered = false;
+        pair.Contact.Trigger.RaiseTriggerExit(pair.Contact);
+        pair.Contact.Other.RaiseTriggerExit(pair.Contact);
+    }
+
+    private bool CanPair(Collider trigger, Collider other)
+        => other.IsActive
+           && !ReferenceEquals(other.Body, trigger.Body)
+           && !(trigger.Body.Motion == BodyMotion.Static && other.Body.Motion == BodyMotion.Static)
+           && CollisionMatrix.Collides(trigger.Layer, other.Layer);
+
+    private static bool Overlaps(Collider trigger, RigidBodyShape otherShape, Collider other)
+    {
+        var shapeA = trigger.TriggerShape;
+        var orientationA = trigger.Body.Rigid.Orientation;
+        var positionA = trigger.Body.Rigid.Position;
+        var orientationB = other.Body.Rigid.Orientation;
+        var positionB = other.Body.Rigid.Position;
+        return NarrowPhase.Overlap(in shapeA, in otherShape, orientationA, orientationB, positionA, positionB);
+    }
+
+    private static long PairKey(Collider a, Collider b)
+    {
+        long low = Math.Min(a.Id, b.Id);
+        long high = Math.Max(a.Id, b.Id);
+        return (low << 32) | high;
+    }
+
+    private sealed class TriggerPair(long key, TriggerContact contact)
+    {
+        public long Key { get; } = key;
+
+        public TriggerContact Contact { get; } = contact;
+
+        public bool Entered { get; set; }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Coastborne.Engine.Services;
+using Jitter2;
+
+namespace Coastborne.Engine.Physics;
+
+/// <summary>
+/// The one physics world. It is stepped only by the game's fixed step, on the thread that created it;
+/// each step is cut into Jitter steps of at most 1/60 s, and trigger and contact callbacks run on that thread.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
+{
+    public const float MaxJitterStep = 1f / 60f;
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    private readonly int ownerThread = Environment.CurrentManagedThreadId;
+    private readonly List<PhysicsBody> bodies = [];
+    private readonly List<PhysicsTerrain> terrains = [];
+
+    public PhysicsWorld()
+    {
+        Jitter = new World
+        {
+            Gravity = DefaultGravity.ToJ(),
+            AllowDeactivation = true,
+        };
+        Jitter.BroadPhaseFilter = new LayerCollisionFilter(CollisionMatrix);
+        InitialiseQueries();
+    }
+
+    public CollisionMatrix CollisionMatrix { get; } = new();
+
+    /// <summary>What <see cref="QueryTriggerMode.Default"/> means for queries.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Lets Jitter use its worker threads inside a step; callbacks still arrive on the owner thread.</summary>
+    public bool MultiThreaded { get; set; }
+
+    public Vector3 Gravity
+    {
+        get => Jitter.Gravity.ToNumerics();
+        set => Jitter.Gravity = value.ToJ();
+    }
+
+    public IReadOnlyList<PhysicsBody> Bodies => bodies;
+
+    public IReadOnlyList<PhysicsTerrain> Terrains => terrains;
+
+    /// <summary>Simulated seconds so far.</summary>
+    public double Time { get; private set; }
+
+    internal World Jitter { get; }
+
+    public PhysicsBody CreateBody(BodyMotion motion, Vector3 position) => CreateBody(motion, position, Quaternion.Identity);
+
+    public PhysicsBody CreateBody(BodyMotion motion, Vector3 position, Quaternion rotation)
+    {
+        AssertOwnerThread();
+        var body = new PhysicsBody(this, motion, position, rotation);
+        bodies.Add(body);
+        return body;
+    }
+
+    public void RemoveBody(PhysicsBody body)
+    {
+        AssertOwnerThread();
+        if (body.World != this || body.IsRemoved)
+            return;
+        body.RemoveFromWorld();
+        bodies.Remove(body);
+    }
+
+    /// <summary>Builds a terrain's chunk colliders in this world.</summary>
+    public PhysicsTerrain AddTerrain(TerrainHeightfield heightfield, PhysicsMaterial material, int layer = PhysicsLayers.Default)
+    {
+        AssertOwnerThread();
+        var terrain = new PhysicsTerrain(this, heightfield, material, layer);
+        terrains.Add(terrain);
+        return terrain;
+    }
+
+    public void RemoveTerrain(PhysicsTerrain terrain)
+    {
+        if (!terrains.Remove(terrain))
+            return;
+        terrain.RemoveBodies();
+    }
+
+    /// <summary>The terrain under a horizontal position, if any.</summary>
+    public PhysicsTerrain? FindTerrain(float x, float z)
+    {
+        foreach (var terrain in terrains)
+        {
+            if (terrain.Heightfield.Contains(x, z))
+                return terrain;
+        }
+        return null;
+    }
+
+    /// <summary>Advances the simulation by one fixed step.</summary>
+    public void Step(float dt)
+    {
+        AssertOwnerThread();
+        if (!(dt > 0) || float.IsInfinity(dt))
+        {
+            Log.Warning($"Physics step skipped: bad time step {dt}");
+            return;
+        }
+        int count = Math.Max(1, (int)MathF.Ceiling(dt / MaxJitterStep - 1e-4f));
+        float subStep = dt / count;
+        foreach (var body in bodies)
+        {
+            if (body.NeedsStepCall)
+                body.BeforeStep(dt, subStep);
+        }
+        for (int i = 0; i < count; i++)
+            Jitter.Step(subStep, MultiThreaded);
+        foreach (var body in bodies)
+        {
+            if (body.NeedsStepCall)
+                body.AfterStep();
+        }
+        Time += dt;
+        UpdateTriggers();
+    }
+
+    public void Dispose() => Jitter.Dispose();
+
+    internal void AssertOwnerThread()
+    {
+        if (Environment.CurrentManagedThreadId != ownerThread)
+            throw new InvalidOperationException("The physics world is used only from the thread that created it");
+    }
+}

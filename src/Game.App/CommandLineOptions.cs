@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace Coastborne.App;
+
+/// <summary>The program's command line. Unknown or malformed options are errors, never silently ignored.</summary>
+public sealed record CommandLineOptions
+{
+    public const float DefaultHeadlessFrameTime = 1f / 60f;
+
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public float FrameTime { get; init; } = DefaultHeadlessFrameTime;
+    public string? SaveDirectory { get; init; }
+    public string? InputScript { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Seed { get; init; }
+    public bool ShowHelp { get; init; }
+
+    public const string Usage = """
+        Usage: Coastborne [options]
+          --headless          run without a window or sound, frames as fast as possible
+          --frames N          stop after N frames, saving as on a normal quit
+          --dt SECONDS        frame time in headless mode (default 1/60)
+          --save-dir DIR      folder for saves, preferences and logs
+          --input FILE        play an input script
+          --screenshot FILE   write a PNG of the last frame (window mode)
+          --seed N            seed of the shared random generator
+          --help              show this text
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message fit for the user.</summary>
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLineOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new ArgumentException($"Option {name} needs a value.");
+                return args[++i];
+            }
+            options = name switch
+            {
+                "--headless" => options with { Headless = true },
+                "--frames" => options with { Frames = ParsePositiveInt(name, Value()) },
+                "--dt" => options with { FrameTime = ParsePositiveFloat(name, Value()) },
+                "--save-dir" => options with { SaveDirectory = Value() },
+                "--input" => options with { InputScript = Value() },
+                "--screenshot" => options with { Screenshot = Value() },
+                "--seed" => options with { Seed = ParseInt(name, Value()) },
+                "--help" or "-h" => options with { ShowHelp = true },
+                _ => throw new ArgumentException($"Unknown option {name}."),
+            };
+        }
+        return options;
+    }
+
+    private static int ParseInt(string name, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
+            ? value
+            : throw new ArgumentException($"Option {name} needs a whole number, not \"{text}\".");
+
+    private static int ParsePositiveInt(string name, string text)
+    {
+        int value = ParseInt(name, text);
+        return value > 0 ? value : throw new ArgumentException($"Option {name} must be above 0, not {value}.");
+    }
+
+    private static float ParsePositiveFloat(string name, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value > 0 && float.IsFinite(value)
+            ? value
+            : throw new ArgumentException($"Option {name} needs a number of seconds above 0, not \"{text}\".");
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using Coastborne.Engine.Physics;
+using static Coastborne.Engine.Tests.Physics.PhysicsTestScene;
+
+namespace Coastborne.Engine.Tests.Physics;
+
+public sealed class PhysicsQueryTests : IDisposable
+{
+    private readonly PhysicsWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void GameMasks_HoldTheirDocumentedLayers()
+    {
+        Assert.Equal(PhysicsLayers.ObstacleMask, (1 << 0) | (1 << PhysicsLayers.Buildings) | (1 << PhysicsLayers.Props) | (1 << PhysicsLayers.ObstacleOnly));
+        Assert.Equal(PhysicsLayers.InteractionMask, (1 << 0) | (1 << PhysicsLayers.Buildings) | (1 << PhysicsLayers.Props) | (1 << PhysicsLayers.Interaction));
+        Assert.Equal(1024, PhysicsLayers.FirePartsMask);
+        Assert.False(PhysicsLayers.Contains(PhysicsLayers.AllButIgnoreRaycastMask, PhysicsLayers.IgnoreRaycast));
+    }
+
+    // Walls at x = 2, 4, 6, 8 on layers 16, 18, 2, 0: the mask decides which one a ray along +x stops at.
+    [Theory]
+    [InlineData(PhysicsLayers.AllLayers, PhysicsLayers.Interaction)]
+    [InlineData(PhysicsLayers.ObstacleMask, PhysicsLayers.ObstacleOnly)]
+    [InlineData(PhysicsLayers.InteractionMask, PhysicsLayers.Interaction)]
+    [InlineData(PhysicsLayers.InteractionMask & ~(1 << PhysicsLayers.Interaction), PhysicsLayers.Default)]
+    [InlineData(1 << PhysicsLayers.IgnoreRaycast, PhysicsLayers.IgnoreRaycast)]
+    public void Raycast_StopsAtTheFirstColliderOnTheMask(int mask, int expectedLayer)
+    {
+        BuildLayeredWalls();
+
+        Assert.True(world.Raycast(Vector3.Zero, Vector3.UnitX, 100f, out var hit, mask));
+
+        Assert.Equal(expectedLayer, hit.Collider.Layer);
+        Assert.Equal(hit.Collider.WorldCenter.X - 0.25f, hit.Distance, 3);
+        Assert.Equal(-1f, hit.Normal.X, 3);
+    }
+
+    [Fact]
+    public void Raycast_MissesWhenNoLayerOfTheMaskIsInTheWay()
+    {
+        BuildLayeredWalls();
+
+        Assert.False(world.Raycast(Vector3.Zero, Vector3.UnitX, 100f, out _, 1 << PhysicsLayers.FireParts));
+        Assert.False(world.Raycast(Vector3.Zero, Vector3.UnitX, 1.5f, out _));
+    }
+
+    [Theory]
+    [InlineData(QueryTriggerMode.Ignore, true, false)]
+    [InlineData(QueryTriggerMode.Include, false, true)]
+    [InlineData(QueryTriggerMode.Default, true, true)]
+    [InlineData(QueryTriggerMode.Default, false, false)]
+    public void TriggerMode_DecidesWhetherTriggersAreHit(QueryTriggerMode mode, bool worldHitsTriggers, bool expectTrigger)
+    {
+        world.QueriesHitTriggers = worldHitsTriggers;
+        var trigger = StaticBox(world, new Vector3(3, 0, 0), new Vector3(0.5f, 2, 2), isTrigger: true);
+        var wall = StaticBox(world, new Vector3(6, 0, 0), new Vector3(0.5f, 2, 2));
+        Span<PhysicsHit> hits = new PhysicsHit[4];
+        Span<Collider> overlaps = new Collider[4];
+
+        Assert.True(world.Raycast(Vector3.Zero, Vector3.UnitX, 20f, out var hit, triggers: mode));
+        int allCount = world.RaycastAll(Vector3.Zero, Vector3.UnitX, 20f, hits, triggers: mode);
+        Assert.True(world.SphereCast(Vector3.Zero, 0.3f, Vector3.UnitX, 20f, out var sphereHit, triggers: mode));
+        int overlapCount = world.OverlapBox(new Vector3(4.5f, 0, 0), new Vector3(2, 1, 1), Quaternion.Identity, overlaps, triggers: mode);
+
+        Assert.Same(expectTrigger ? trigger : wall, hit.Collider);
+        Assert.Same(expectTrigger ? trigger : wall, sphereHit.Collider);
+        Assert.Equal(expectTrigger ? 2 : 1, allCount);
+        Assert.Equal(expectTrigger ? 2 : 1, overlapCount);
+    }
+
+    [Fact]
+    public void RaycastAll_ReportsEachColliderOnceNearestFirst()
+    {
+        // Created out of order, so the order comes from the distances alone.
+        var far = StaticBox(world, new Vector3(9, 0, 0), Vector3.One);
+        var near = StaticBox(world, new Vector3(3, 0, 0), Vector3.One);
+        var middle = StaticBox(world, new Vector3(6, 0, 0), Vector3.One);
+        Span<PhysicsHit> hits = new PhysicsHit[8];
+
+        int count = world.RaycastAll(Vector3.Zero, Vector3.UnitX, 20f, hits);
+
+        Assert.Equal(3, count);
+        Assert.Same(near, hits[0].Collider);
+        Assert.Same(middle, hits[1].Collider);
+        Assert.Same(far, hits[2].Collider);
+        Assert.Equal([2.5f, 5.5f, 8.5f], hits[..count].ToArray().Select(h => MathF.Round(h.Distance, 3)));
+    }
+
+    [Fact]
+    public void RaycastAll_WithAShortBufferKeepsTheNearest()
+    {
+        var near = StaticBox(world, new Vector3(3, 0, 0), Vector3.One);
+        StaticBox(world, new Vector3(9, 0, 0), Vector3.One);
+        var middle = StaticBox(world, new Vector3(6, 0, 0), Vector3.One);
+        Span<PhysicsHit> hits = new PhysicsHit[2];
+
+        Assert.Equal(2, world.RaycastAll(Vector3.Zero, Vector3.UnitX, 20f, hits));
+        Assert.Same(near, hits[0].Collider);
+        Assert.Same(middle, hits[1].Collider);
+    }
+
+    [Fact]
+    public void SphereCastAll_ReportsEveryColliderTheSweepTouchesInOrder()
+    {
+        var ceilingLow = StaticBox(world, new Vector3(0.5f, 4, 0), new Vector3(1, 0.5f, 1));
+        var ceilingHigh = StaticBox(world, new Vector3(-0.5f, 10, 0), new Vector3(1, 0.5f, 1));
+        StaticBox(world, new Vector3(10, 4, 0), Vector3.One);
+        Span<PhysicsHit> hits = new PhysicsHit[4];
+
+        int count = world.SphereCastAll(Vector3.Zero, 1f, Vector3.UnitY, 15f, hits, PhysicsLayers.InteractionMask, QueryTriggerMode.Ignore);
+
+        Assert.Equal(2, count);
+        Assert.Same(ceilingLow, hits[0].Collider);
+        Assert.Same(ceilingHigh, hits[1].Collider);
+        Assert.Equal(2.75f, hits[0].Distance, 2);
+        Assert.Equal(-1f, hits[0].Normal.Y, 2);
+    }
+
+    [Fact]
+    public void Overlaps_FillTheCallersBufferAndFilterByLayer()
+    {
+        var onMask = StaticBox(world, new Vector3(0.8f, 0, 0), Vector3.One, PhysicsLayers.Buildings);
+        StaticBox(world, new Vector3(-0.8f, 0, 0), Vector3.One, PhysicsLayers.IgnoreRaycast);
+        StaticBox(world, new Vector3(5, 0, 0), Vector3.One);
+        Span<Collider> found = new Collider[10];
+
+        int sphereCount = world.OverlapSphere(Vector3.Zero, 0.5f, found, PhysicsLayers.AllButIgnoreRaycastMask);
+        Assert.Equal(1, sphereCount);
+        Assert.Same(onMask, found[0]);
+
+        Assert.Equal(2, world.OverlapSphere(Vector3.Zero, 0.5f, found));
+        Assert.Equal(1, world.OverlapSphere(Vector3.Zero, 0.5f, found[..1]));
+        Assert.True(world.CheckSphere(Vector3.Zero, 0.5f, PhysicsLayers.ObstacleMask));
+        Assert.False(world.CheckSphere(new Vector3(0, 3, 0), 0.5f));
+        // A thin box between the near and the far box touches neither.
+        Assert.Equal(0, world.OverlapBox(new Vector3(3.2f, 0, 0), new Vector3(0.1f, 0.1f, 1.5f), Quaternion.Identity, found, PhysicsLayers.Default));
+    }
+
+    [Fact]
+    public void Queries_SkipTheIgnoredBodyAndDisabledColliders()
+    {
+        var own = DynamicBox(world, Vector3.Zero, Vector3.One);
+        var wall = StaticBox(world, new Vector3(4, 0, 0), Vector3.One);
+
+        Assert.True(world.Raycast(new Vector3(-2, 0, 0), Vector3.UnitX, 10f, out var hit, ignore: own));
+        Assert.Same(wall, hit.Collider);
+
+        wall.Enabled = false;
+        Assert.False(world.Raycast(new Vector3(1, 0, 0), Vector3.UnitX, 10f, out _));
+        wall.Enabled = true;
+        Assert.True(world.Linecast(new Vector3(1, 0, 0), new Vector3(6, 0, 0), out hit));
+        Assert.Same(wall, hit.Collider);
+    }
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("convex")]
+    [InlineData("mesh")]
+    public void EveryColliderShape_IsHitWhereItsSurfaceIs(string shape)
+    {
+        // Each shape's surface facing the ray is 1 m before its centre; the collider sits 3 m off its body.
+        var body = world.CreateBody(BodyMotion.Static, new Vector3(2, 0, 0));
+        ColliderGeometry geometry = shape switch
+        {
+            "box" => ColliderGeometry.Box(new Vector3(2, 2, 2)),
+            "sphere" => ColliderGeometry.Sphere(1),
+            "capsule" => ColliderGeometry.Capsule(1, 3),
+            "convex" => ColliderGeometry.Convex([new(-1, -1, -1), new(-1, -1, 1), new(-1, 1, -1), new(-1, 1, 1), new(1, -1, -1), new(1, -1, 1), new(1, 1, -1), new(1, 1, 1)]),
+            _ => ColliderGeometry.Mesh([new(-1, -1, -1), new(-1, -1, 1), new(-1, 1, 1), new(-1, 1, -1)], [0, 1, 2, 0, 2, 3]),
+        };
+        var collider = body.AddCollider(geometry, new Vector3(3, 0, 0), Quaternion.Identity);
+
+        Assert.True(world.Raycast(Vector3.Zero, Vector3.UnitX, 20f, out var hit));
+
+        Assert.Same(collider, hit.Collider);
+        Assert.Equal(4f, hit.Distance, 3);
+        Assert.Equal(4f, hit.Point.X, 3);
+        Assert.Equal(shape == "mesh" ? 4f : 5f, collider.WorldBounds.Center.X, 3);
+    }
+
+    [Fact]
+    public async Task Step_FromAnotherThreadIsRefused()
+    {
+        var failure = await Task.Run(() => Record.Exception(() => world.Step(FixedStep)));
+
+        Assert.IsType<InvalidOperationException>(failure);
+    }
+
+    private void BuildLayeredWalls()
+    {
+        StaticBox(world, new Vector3(2.25f, 0, 0), new Vector3(0.5f, 2, 2), PhysicsLayers.Interaction);
+        StaticBox(world, new Vector3(4.25f, 0, 0), new Vector3(0.5f, 2, 2), PhysicsLayers.ObstacleOnly);
+        StaticBox(world, new Vector3(6.25f, 0, 0), new Vector3(0.5f, 2, 2), PhysicsLayers.IgnoreRaycast);
+        StaticBox(world, new Vector3(8.25f, 0, 0), new Vector3(0.5f, 2, 2), PhysicsLayers.Default);
+    }
+}
