@@ -1,0 +1,17 @@
+namespace Coastborne.Game.Core.Saves;
+
+/// <summary>The file operations of the save store, so tests can simulate full disks and crashes between writes.</summary>
+public interface ISaveFileSystem
+{
+    bool Exists(string path);
+
+    byte[] ReadAllBytes(string path);
+
+    /// <summary>Replaces the file only once the new bytes are on the disk: a crash leaves the old content or the new, never a mix.</summary>
+    void WriteDurably(string path, byte[] bytes);
+
+    void Delete(string path);
+
+    /// <summary>Moves a damaged file out of the way under a new name beside it, and returns that name.</summary>
+    string? MoveAside(string path);
+}

@@ -1,0 +1,21 @@
+namespace Coastborne.Game.Core.Saves;
+
+/// <summary>A write request on its way: enciphering on the worker, then finished once on the main thread.</summary>
+internal sealed class SaveWriteRun
+{
+    public SaveWriteRun(SaveWriteRequest request, Task<string> enciphering, CancellationTokenSource cancellation)
+    {
+        Request = request;
+        Enciphering = enciphering;
+        Cancellation = cancellation;
+    }
+
+    public SaveWriteRequest Request { get; }
+
+    public Task<string> Enciphering { get; }
+
+    public CancellationTokenSource Cancellation { get; }
+
+    /// <summary>Set when the completion ran; the dispatcher's later turn, after a flush on quit, then does nothing.</summary>
+    public bool Finished { get; set; }
+}
