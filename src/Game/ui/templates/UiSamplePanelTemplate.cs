@@ -97,7 +97,7 @@ public static class UiSamplePanelTemplate
         const int cardHeight = 300;
         float y = top - cardHeight / 2f;
         UiBuilder.Sprite(obj, "PreviewCard", UiSpriteLibrary.Panel, ColumnWidth, cardHeight, 3, UiStyle.ListRow, x: x, y: y);
-        view.PreviewIcon = UiBuilder.Sprite(obj, "PreviewIcon", "icon_default", 128, 128, 4, null, UiSpriteType.Simple, x: x, y: top - 90);
+        view.PreviewIcon = UiBuilder.Sprite(obj, "PreviewIcon", ItemIconLibrary.DefaultSpriteName, 128, 128, 4, null, UiSpriteType.Simple, x: x, y: top - 90);
         view.PreviewName = UiBuilder.Label(obj, "PreviewName", string.Empty, UiStyle.HeadingSize, ColumnWidth - 2 * UiStyle.Padding, 44, 4,
             alignment: UiTextAlignment.Center, x: x, y: top - 184);
         view.PreviewDescription = UiBuilder.Label(obj, "PreviewDescription", string.Empty, UiStyle.CaptionSize, ColumnWidth - 2 * UiStyle.Padding, 64, 4,

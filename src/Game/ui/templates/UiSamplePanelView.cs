@@ -5,6 +5,7 @@ using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Engine.Ui.Localization;
+using Coastborne.Game.Core.Utils;
 
 namespace Coastborne.Game.Ui.Templates;
 
@@ -88,7 +89,7 @@ public sealed class UiSamplePanelView : UiBasePanelView
     private void Select(string itemKey)
     {
         SelectedItem = itemKey;
-        if (PreviewIcon is not null) UiSpriteKeys.Apply(PreviewIcon, itemKey);
+        if (PreviewIcon is not null) ItemIconHelper.SetItemSprite(PreviewIcon, itemKey);
         if (PreviewName is not null) PreviewName.Text = LocalizationTable.Get("item-" + itemKey);
         if (PreviewDescription is not null) PreviewDescription.Text = LocalizationTable.Get("item-" + itemKey + "-description");
     }
