@@ -174,6 +174,25 @@ public sealed class UiControlTests : EngineTest
     }
 
     [Fact]
+    public void LocalizedLabel_FollowsTheLanguage()
+    {
+        Coastborne.Engine.Ui.Localization.LocalizationTable.Load("KEY,English,German\nok,OK,Gut\n");
+        try
+        {
+            var ui = new UiTestScene();
+            var label = ui.Widget<UiLabel>("Ok", ui.Panel("Panel", 0), 0, 0, 100, 40);
+            label.SceneObject.AddComponent<Coastborne.Engine.Ui.Localization.UiLocalize>().Key = "ok";
+            Assert.Equal("OK", label.Text);
+            Coastborne.Engine.Ui.Localization.LocalizationTable.SetLanguage("German");
+            Assert.Equal("Gut", label.Text);
+        }
+        finally
+        {
+            Coastborne.Engine.Ui.Localization.LocalizationTable.ResetForTests();
+        }
+    }
+
+    [Fact]
     public void Grid_PlacesActiveChildrenInCellsAroundItsPivot()
     {
         var ui = new UiTestScene();

@@ -58,6 +58,7 @@ public sealed class UiSamplePanelView : UiBasePanelView
             ShowVolume(VolumeSlider.Value);
         }
         if (CloseButton is not null) UiEventListener.Get(CloseButton).Click += _ => Hide();
+        LocalizationTable.LanguageChanged += OnLanguageChanged;
         if (TakeButton is not null) UiEventListener.Get(TakeButton.GetSceneObject()).Click += _ => Log.Info($"Sample panel: take {SelectedItem}");
         if (DropButton is not null) UiEventListener.Get(DropButton.GetSceneObject()).Click += _ => Log.Info($"Sample panel: drop {SelectedItem}");
     }
@@ -66,6 +67,14 @@ public sealed class UiSamplePanelView : UiBasePanelView
     {
         Tooltip?.Init(this);
         Tooltip?.Root.SetActive(false);
+        Select(SelectedItem);
+    }
+
+    protected override void OnRelease() => LocalizationTable.LanguageChanged -= OnLanguageChanged;
+
+    private void OnLanguageChanged()
+    {
+        List?.Refresh();
         Select(SelectedItem);
     }
 
