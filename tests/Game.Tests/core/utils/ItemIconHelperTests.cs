@@ -21,12 +21,12 @@ public sealed class ItemIconHelperTests : EngineSceneTest
             new UiSpriteData("axe_icon", 0, 0, 100, 50),
             new UiSpriteData(ItemIconHelper.DefaultSpriteName, 100, 0, 32, 32),
         });
-        SpriteAtlasManager.SetInstanceForTests(new SpriteAtlasManager(JsonNode.Parse(Table), _ => atlas, _ => null));
+        SpriteAtlasManager.Install(new SpriteAtlasManager(JsonNode.Parse(Table), _ => atlas, _ => null));
     }
 
     public override void Dispose()
     {
-        SpriteAtlasManager.SetInstanceForTests(null);
+        SpriteAtlasManager.Install(null);
         base.Dispose();
     }
 
