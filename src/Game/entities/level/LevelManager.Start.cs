@@ -86,7 +86,7 @@ public sealed partial class LevelManager
     private void BuildLevelParts(SceneData scene)
     {
         var parts = services.Parts;
-        EntitiesManager = LevelEntitiesManager.Create();
+        EntitiesManager = LevelEntitiesManager.Create(services.FindTemplate);
         EntitiesManager.ViewPool = EntityViewPool;
         ShowStep(LoaderSteps.EntityRegistry);
         LodManager = parts?.CreateLodManager();
