@@ -71,6 +71,8 @@ internal class RecordingLogic : EntityLogicComponent, IEntityUpdatable
 
     public bool SaveItself { get; set; }
 
+    public bool TickEveryFrame { get; set; }
+
     public override void OnInit() => RestoreOrder = Layer;
 
     public override void OnRestore()
@@ -78,6 +80,7 @@ internal class RecordingLogic : EntityLogicComponent, IEntityUpdatable
         Journal.Current.Add($"{Label} restore {RestoreOrder}");
         if (FailRestore) throw new InvalidOperationException($"{Label} cannot restore");
         if (SaveItself) Owner!.RegisterForSave();
+        if (TickEveryFrame) Owner!.AddUpdatable(this);
     }
 
     public override void OnEvent(string name, object? payload) => Journal.Current.Add($"{Label} event {name}");
