@@ -58,6 +58,16 @@ public sealed class EntitySaveModelTests : EntityTest
     }
 
     [Fact]
+    public void AModelKeptOpaque_GivesWayToItsRealClass()
+    {
+        var model = EntitySaveModel.FromJson(JsonNode.Parse("""{"save_model_components":[{"type":"DoorSaveModel","body":{"old":1}}]}"""));
+
+        model.SetComponentSaveModel(new EmptySaveModel());
+
+        Assert.IsType<EmptySaveModel>(Assert.Single(model.ComponentSaveModels));
+    }
+
+    [Fact]
     public void AClassWithoutKeys_IsStillWrittenWithAnEmptyBody()
     {
         var model = new EntitySaveModel("lamp");
