@@ -55,6 +55,20 @@ public sealed class SceneSaveModelTests : EntityTest
         Assert.Equal("""{"ScenesData":{}}""", JsonPrinter.Print(scenes.ToJson()));
     }
 
+    [Theory]
+    [InlineData("""{"ScenesData":[1,2]}""")]
+    [InlineData("""{"ScenesData":{"Island":{"LevelEntitiesManagerSaveModel":{"preplaced_entity_save_data":[{"template_name":"x"}]},"preplaced_level_logic":[1]}}}""")]
+    [InlineData("""{"ScenesData":{"Island":{"LevelEntitiesManagerSaveModel":{"placed_entity_save_data":[{"position":[1]},{"template_name":"kept"}]}}}}""")]
+    public void ADamagedScenesDocument_ReadsWhatItCan(string text)
+    {
+        var scenes = new ScenesSaveModel(JsonNode.Parse(text));
+
+        var entities = scenes.Scenes.GetValueOrDefault("Island")?.EntitiesSaveModel;
+        Assert.Empty(entities?.PreplacedEntities ?? new());
+        Assert.True(entities is null || entities.PlacedEntities.Count <= 1);
+        Assert.Equal(0, PreplacedLevelLogicSaveStorage.Count);
+    }
+
     [Fact]
     public void ASceneReadWithoutLevelLogic_EmptiesTheStorage_AndOneWithItReplacesIt()
     {
