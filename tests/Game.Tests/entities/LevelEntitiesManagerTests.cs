@@ -219,6 +219,37 @@ public sealed class LevelEntitiesManagerTests : EntityTest
     }
 
     [Fact]
+    public void APreplacedEntityUnderAnotherInTheScene_IsItsChild_BeforeAndAfterASave()
+    {
+        void BuildScene()
+        {
+            var house = PlaceInScene("crate", "house@1", root =>
+            {
+                root.AddComponent<CounterData>();
+                root.AddComponent<EntityPreplacedPositionSaverLogicComponent>();
+            });
+            var childRoot = new SceneObject(EntityController.ChildEntitiesRootName, house.SceneObject);
+            PlaceInScene("crate", "door@1", root =>
+            {
+                root.AddComponent<CounterData>();
+                root.AddComponent<EntityPreplacedPositionSaverLogicComponent>();
+            }, childRoot);
+        }
+        BuildScene();
+        var first = Restore(Entities(0));
+        string saved = JsonPrinter.Print(first.Save().ToJson());
+        ClearScene();
+        BuildScene();
+
+        var second = Restore(saved);
+
+        var door = second.FindEntities(e => e.UniqueId == "door@1").Single();
+        Assert.Equal("house@1", door.GetParent()!.UniqueId);
+        Assert.Single(door.GetParent()!.GetChildren());
+        Assert.Equal(saved, JsonPrinter.Print(second.Save().ToJson()));
+    }
+
+    [Fact]
     public void AnEntityNotYetThroughTheLayeredRestore_IsNotSavedAndHasNoView()
     {
         DefineEntity("viewed", root =>
