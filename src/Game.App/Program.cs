@@ -1,6 +1,8 @@
+using Coastborne.Engine.Audio;
 using Coastborne.Engine.Hosting;
 using Coastborne.Engine.Input.Scripts;
 using Coastborne.Engine.Raylib;
+using Coastborne.Engine.Raylib.Audio;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Storage;
 using Coastborne.Engine.Time;
@@ -47,9 +49,14 @@ public static class Program
             {
                 script = new InputScriptPlayer(InputScript.Load(scriptPath), Engine.Input.InputDevices.State);
             }
-            catch (Exception error) when (error is InputScriptException or IOException)
+            catch (InputScriptException error)
             {
-                Log.Error($"Input script {scriptPath}: {error.Message}");
+                Log.Error(error.Message);
+                return ExitUsage;
+            }
+            catch (IOException error)
+            {
+                Log.Error($"Input script \"{scriptPath}\" can't be read: {error.Message}");
                 return ExitUsage;
             }
         }
@@ -65,6 +72,8 @@ public static class Program
             return ExitFailed;
         }
 
+        using var audio = options.Headless ? AudioSystem.CreateSilent("headless run") : new AudioSystem(RaylibAudioDevice.Open(), feedStreamsOnWorkerThread: true);
+        AudioSystem.SetInstance(audio);
         using (platform)
         {
             var boot = new PlaceholderBoot();

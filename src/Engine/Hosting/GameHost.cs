@@ -1,3 +1,4 @@
+using Coastborne.Engine.Audio;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
 
@@ -30,6 +31,7 @@ public sealed class GameHost
             runTime += elapsed;
             platform.PollInput(runTime);
             driver.RunFrame(elapsed);
+            AudioSystem.Instance.Update(GameTime.UnscaledDeltaTime);
             platform.Render();
             FramesRun++;
         }

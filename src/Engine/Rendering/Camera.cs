@@ -52,12 +52,21 @@ public class Camera : Component
     /// <summary>The enabled camera with the lowest depth, or null.</summary>
     public static Camera? Main => RenderRegistry.Cameras.Count > 0 ? RenderRegistry.Cameras[0] : null;
 
-    public float Aspect => Screen.Aspect;
+    /// <summary>Where the camera draws: null for the screen, or an off-screen texture.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>Width over height of what the camera draws into.</summary>
+    public float Aspect => TargetTexture?.Aspect ?? Screen.Aspect;
 
     public bool DrawsLayer(int layer) => (CullingMask & (1u << layer)) != 0;
 
     /// <summary>The ray from the near plane through a screen point (pixels from the top-left).</summary>
-    public Ray ScreenPointToRay(Vector2 screenPoint) => ViewportPointToRay(new Vector2(screenPoint.X / Screen.Width, 1f - screenPoint.Y / Screen.Height));
+    public Ray ScreenPointToRay(Vector2 screenPoint) => ViewportPointToRay(new Vector2(screenPoint.X / PixelWidth, 1f - screenPoint.Y / PixelHeight));
+
+    /// <summary>Size in pixels of what the camera draws into: its target texture or the screen.</summary>
+    public int PixelWidth => TargetTexture?.Width ?? Screen.Width;
+
+    public int PixelHeight => TargetTexture?.Height ?? Screen.Height;
 
     /// <summary>The ray through a viewport point: (0, 0) bottom-left, (1, 1) top-right.</summary>
     public Ray ViewportPointToRay(Vector2 viewportPoint)
@@ -94,7 +103,7 @@ public class Camera : Component
             x = local.X / (z * tanHalf * Aspect);
             y = local.Y / (z * tanHalf);
         }
-        return new Vector3((x + 1f) * 0.5f * Screen.Width, (1f - (y + 1f) * 0.5f) * Screen.Height, local.Z);
+        return new Vector3((x + 1f) * 0.5f * PixelWidth, (1f - (y + 1f) * 0.5f) * PixelHeight, local.Z);
     }
 
     /// <summary>Full-screen passes the backend applies, in order, to what this camera drew (each material names its shader).</summary>

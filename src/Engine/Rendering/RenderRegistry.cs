@@ -19,6 +19,10 @@ public static class RenderRegistry
 
     public static RenderSet<LineRenderer> LineRenderers { get; } = new();
 
+    public static RenderSet<ParticleSystem> ParticleSystems { get; } = new();
+
+    public static RenderSet<TrailRenderer> TrailRenderers { get; } = new();
+
     /// <summary>Drawers called after the 3D pass, by ascending <see cref="IOverlayDrawer.OverlayOrder"/>.</summary>
     public static IReadOnlyList<IOverlayDrawer> Overlays => SortedOverlays;
 
@@ -65,6 +69,9 @@ public static class RenderRegistry
         PointLights.Clear();
         MeshRenderers.Clear();
         LineRenderers.Clear();
+        ParticleSystems.Clear();
+        TrailRenderers.Clear();
         Screen.ResetForTests();
+        QualitySettings.ResetForTests();
     }
 }

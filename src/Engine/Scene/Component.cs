@@ -84,7 +84,10 @@ public abstract class Component
         SceneRuntime.QueueDestroy(this);
     }
 
-    /// <summary>Runs <paramref name="routine"/> up to its first wait now, then after each frame's updates.</summary>
+    /// <summary>
+    /// Runs <paramref name="routine"/> up to its first wait now, then after each frame's updates. It keeps running
+    /// while the object is inactive and stops when this component is destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerator routine) => RoutineScheduler.Start(this, routine);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();

@@ -64,8 +64,9 @@ internal static class Lifecycle
     }
 
     /// <summary>Every component of the newly active subtree wakes before any is enabled, so OnEnable can rely on its neighbours.</summary>
-    public static void ActivateTree(SceneObject root)
+    private static void ActivateTree(SceneObject root)
     {
+        if (!root.ActiveInHierarchy) return;
         WakeTree(root);
         EnableTree(root);
     }
@@ -111,9 +112,10 @@ internal static class Lifecycle
         Call(component, Hook.Awake);
     }
 
+    // The tree walks below test only each object's own flag: the caller checked that the root is active in the hierarchy.
     private static void WakeTree(SceneObject sceneObject)
     {
-        if (!sceneObject.ActiveInHierarchy) return;
+        if (!sceneObject.ActiveSelf) return;
         var components = sceneObject.Components;
         for (int i = 0; i < components.Count; i++) Wake(components[i]);
         var children = sceneObject.Transform.ChildList;
@@ -122,7 +124,7 @@ internal static class Lifecycle
 
     private static void EnableTree(SceneObject sceneObject)
     {
-        if (!sceneObject.ActiveInHierarchy) return;
+        if (!sceneObject.ActiveSelf) return;
         var components = sceneObject.Components;
         for (int i = 0; i < components.Count; i++) Enable(components[i]);
         var children = sceneObject.Transform.ChildList;

@@ -10,6 +10,7 @@ public sealed class SceneObject
     private string name = DefaultName;
     private int layer;
     private bool activeSelf;
+    private bool destroyQueued;
 
     /// <summary>The scene a root object belongs to; children follow their root.</summary>
     internal GameScene? OwnerScene;
@@ -22,6 +23,7 @@ public sealed class SceneObject
 
     internal SceneObject(string? name, SceneObject? parent, bool activeSelf)
     {
+        if (parent is { IsDestroyed: true }) throw new InvalidOperationException($"Cannot create \"{name}\" under destroyed \"{parent.Name}\"");
         Name = name!;
         this.activeSelf = activeSelf;
         Transform = new Transform(this);
@@ -61,8 +63,6 @@ public sealed class SceneObject
 
     /// <summary>True from the call to <see cref="Destroy"/> (on it or an ancestor) until it is gone.</summary>
     public bool IsDestroyPending => IsDestroyed || destroyQueued || (Parent?.IsDestroyPending ?? false);
-
-    private bool destroyQueued;
 
     /// <summary>Whether the object's root stays when a scene is loaded in single mode. Applies to the whole root tree.</summary>
     public bool SurvivesSceneLoad
@@ -148,25 +148,41 @@ public sealed class SceneObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
-        var own = GetComponent<T>();
-        if (own is not null) return own;
-        var children = Transform.ChildList;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
-            if (found is not null) return found;
-        }
-        return null;
+        return FirstInSubtree<T>(includeInactive);
     }
 
     /// <summary>Appends every <typeparamref name="T"/> on this object and its descendants, depth first in tree order.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
+        AllInSubtree(results, includeInactive);
+    }
+
+    // Below the starting object only each child's own flag matters: its ancestors are known to be active.
+    private T? FirstInSubtree<T>(bool includeInactive) where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (!includeInactive && !child.activeSelf) continue;
+            var found = child.FirstInSubtree<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private void AllInSubtree<T>(List<T> results, bool includeInactive) where T : class
+    {
         GetComponents(results);
         var children = Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
-            children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
+        {
+            var child = children[i].SceneObject;
+            if (includeInactive || child.activeSelf) child.AllInSubtree(results, includeInactive);
+        }
     }
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class

@@ -159,6 +159,39 @@ public sealed class Transform
         Rotation = rotation;
     }
 
+    /// <summary>Moves by <paramref name="delta"/>, given in this object's axes or in world axes.</summary>
+    public void Translate(Vector3 delta, bool worldSpace = false) => Position += worldSpace ? delta : TransformDirection(delta);
+
+    /// <summary>Turns by Euler degrees about this object's axes or about the world axes.</summary>
+    public void Rotate(Vector3 eulerDegrees, bool worldSpace = false)
+    {
+        var turn = EulerAngles.ToQuaternion(eulerDegrees);
+        if (worldSpace) Rotation = turn * Rotation;
+        else LocalRotation = localRotation * turn;
+    }
+
+    /// <summary>The descendant at a path of child names ("Panel/Buttons/Ok"); null when a step is missing.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var range in path.AsSpan().Split('/'))
+        {
+            var step = path.AsSpan()[range];
+            Transform? next = null;
+            for (int i = 0; i < current.children.Count; i++)
+            {
+                if (step.SequenceEqual(current.children[i].SceneObject.Name))
+                {
+                    next = current.children[i];
+                    break;
+                }
+            }
+            if (next is null) return null;
+            current = next;
+        }
+        return current;
+    }
+
     /// <summary>Turns so that forward points at <paramref name="worldPoint"/>; nothing happens when the point is this position.</summary>
     public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vector3.UnitY);
 

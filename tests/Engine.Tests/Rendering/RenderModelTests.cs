@@ -83,6 +83,17 @@ public sealed class RenderModelTests : EngineTest
         Assert.Same(first.Material, first.SharedMaterial);
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.25f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void ResolutionScale_StaysInItsRange(float requested, float expected)
+    {
+        QualitySettings.ResolutionScale = requested;
+        Assert.Equal(expected, QualitySettings.ResolutionScale);
+    }
+
     [Fact]
     public void Overlays_AreCalledInOrder()
     {

@@ -167,6 +167,37 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(31, sceneObject.Layer);
     }
 
+    [Fact]
+    public void HooksThatAddComponentsOrDestroyObjects_AreHandledInTheSamePass()
+    {
+        var spawner = new SceneObject("Spawner");
+        spawner.SetActive(false);
+        spawner.AddComponent<AddsRecorderInAwake>();
+        spawner.SetActive(true);
+        Assert.Equal(new[] { "Spawner.Awake", "Spawner.OnEnable" }, journal);
+
+        var other = new SceneObject("Other");
+        AddRecorder(other);
+        var chain = new SceneObject("Chain").AddComponent<DestroysOnDestroy>();
+        chain.Target = other;
+        chain.SceneObject.Destroy();
+        driver.RunFrame(0.016f);
+        Assert.True(other.IsDestroyed);
+        Assert.Contains("Other.OnDestroy", journal);
+    }
+
+    private sealed class AddsRecorderInAwake : Component
+    {
+        protected override void Awake() => SceneObject.AddComponent<Recorder>();
+    }
+
+    private sealed class DestroysOnDestroy : Component
+    {
+        public SceneObject? Target { get; set; }
+
+        protected override void OnDestroy() => Target?.Destroy();
+    }
+
     private sealed class ThrowsInAwake : Component
     {
         protected override void Awake() => throw new InvalidOperationException("broken");

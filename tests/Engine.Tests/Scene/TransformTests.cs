@@ -106,6 +106,23 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void TranslateRotateAndFind_WorkInLocalOrWorldAxes()
+    {
+        var root = new SceneObject("Root").Transform;
+        root.LocalEulerAngles = new Vector3(0, 90, 0);
+        root.Translate(Vector3.UnitZ);
+        Near(Vector3.UnitX, root.Position);
+        root.Translate(Vector3.UnitZ, worldSpace: true);
+        Near(new Vector3(1, 0, 1), root.Position);
+        root.Rotate(new Vector3(0, 90, 0));
+        Near(-Vector3.UnitZ, root.Forward);
+
+        var ok = new SceneObject("Ok", new SceneObject("Buttons", new SceneObject("Panel", root.SceneObject))).Transform;
+        Assert.Same(ok, root.Find("Panel/Buttons/Ok"));
+        Assert.Null(root.Find("Panel/Missing/Ok"));
+    }
+
+    [Fact]
     public void LookAt_PointsForwardAtTheTarget()
     {
         var transform = new SceneObject("Camera").Transform;
