@@ -188,6 +188,21 @@ public sealed class LevelEntitiesManagerTests : EntityTest
         Assert.Equal(5, registry.Save().PlacedEntities.Select(m => m.InstanceId).Distinct().Count());
     }
 
+    [Fact]
+    public void AnEntityThatFailsToWrite_KeepsItsLastModel_AndTheOthersAreSaved()
+    {
+        var registry = Restore(Entities(0, Placed("crate", 0, value: 3), Placed("crate", 1, value: 4)));
+        registry.GetEntityByInstanceId(0)!.GetDataComponent<CounterData>()!.Value = 30;
+        var broken = registry.GetEntityByInstanceId(1)!;
+        broken.GetDataComponent<CounterData>()!.Value = 40;
+        broken.GetDataComponent<CounterData>()!.FailWrite = true;
+
+        var saved = registry.Save();
+
+        Assert.Equal(new[] { 4, 30 }, saved.PlacedEntities.Select(m => m.GetComponentSaveModel<CounterSaveModel>()!.Value).Order());
+        Assert.True(Log.Contains(LogLevel.Exception, LevelEntitiesManager.EntitySaveFailedMessage));
+    }
+
     [Theory]
     [InlineData("wood_log_resource", 0)]
     [InlineData("missing_template", 1)]
