@@ -36,6 +36,13 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Lets Jitter use its worker threads inside a step; callbacks still arrive on the owner thread.</summary>
     public bool MultiThreaded { get; set; }
 
+    /// <summary>Off keeps every body awake (benchmarks, replays).</summary>
+    public bool AllowSleeping
+    {
+        get => Jitter.AllowDeactivation;
+        set => Jitter.AllowDeactivation = value;
+    }
+
     public Vector3 Gravity
     {
         get => Jitter.Gravity.ToNumerics();
