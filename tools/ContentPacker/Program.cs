@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Coastborne.Engine.Content;
+using Coastborne.Engine.Ui.Art;
 
 // Packs content/tables/*.json into the encrypted data archive and copies the rest of content/ beside it.
 // Usage: ContentPacker <content folder> <output content folder>
@@ -42,6 +43,8 @@ foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDi
     if (!File.Exists(destination) || File.GetLastWriteTimeUtc(destination) < File.GetLastWriteTimeUtc(file))
         File.Copy(file, destination, overwrite: true);
 }
+
+AtlasGenerator.GenerateFromTable(Path.Combine(source, "tables", AtlasGenerator.TableName), target);
 
 byte[] archive = DataArchiveWriter.Pack(tables, DataArchiveKeys.Password(configuration));
 string archivePath = Path.Combine(target, DataArchiveKeys.ResourceName);

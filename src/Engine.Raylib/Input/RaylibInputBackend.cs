@@ -1,0 +1,102 @@
+using System.Text;
+using Coastborne.Engine.Input;
+using Coastborne.Engine.Input.Scripts;
+using Coastborne.Engine.Services;
+using Raylib_cs;
+using GamepadAxis = Coastborne.Engine.Input.GamepadAxis;
+using GamepadButton = Coastborne.Engine.Input.GamepadButton;
+using MouseButton = Coastborne.Engine.Input.MouseButton;
+using RaylibGamepadAxis = Raylib_cs.GamepadAxis;
+using RaylibGamepadButton = Raylib_cs.GamepadButton;
+using RaylibMouseButton = Raylib_cs.MouseButton;
+
+namespace Coastborne.Engine.Raylib.Input;
+
+/// <summary>
+/// Writes raylib's keyboard, mouse and first gamepad into <see cref="InputDevices.State"/> once per frame.
+/// With an input script the script is the only input, so scripted runs do not depend on the desk they run at.
+/// </summary>
+public sealed class RaylibInputBackend
+{
+    private const int GamepadIndex = 0;
+
+    private readonly InputScriptPlayer? script;
+    private bool cursorCaptured;
+    private bool gamepadWasConnected;
+
+    /// <param name="script">The input script of "--input", or null for the real devices.</param>
+    public RaylibInputBackend(InputScriptPlayer? script = null) => this.script = script;
+
+    public bool QuitRequested => script?.QuitRequested ?? false;
+
+    /// <summary>Call once per frame after raylib polled its events (after EndDrawing), before the game's update.</summary>
+    /// <param name="time">Unscaled seconds since the run started; the input script's clock.</param>
+    public void Poll(double time)
+    {
+        var state = InputDevices.State;
+        state.BeginFrame();
+        if (script is not null) script.Update(time);
+        else ReadDevices(state);
+        ApplyCursorCapture(state.Mouse.CursorCaptured);
+    }
+
+    private void ReadDevices(InputState state)
+    {
+        ReadKeyboard(state.Keyboard);
+        ReadMouse(state.Mouse);
+        ReadGamepad(state.Gamepad);
+    }
+
+    private static void ReadKeyboard(KeyboardState keyboard)
+    {
+        var map = RaylibKeyMap.ByKey;
+        for (int key = 0; key < map.Length; key++) keyboard.SetKey((Key)key, Raylib_cs.Raylib.IsKeyDown(map[key]));
+        // raylib queues typed characters as code points; drain the queue every frame.
+        Span<char> utf16 = stackalloc char[2];
+        for (int codePoint = Raylib_cs.Raylib.GetCharPressed(); codePoint != 0; codePoint = Raylib_cs.Raylib.GetCharPressed())
+        {
+            if (!Rune.TryCreate(codePoint, out var rune)) continue;
+            int length = rune.EncodeToUtf16(utf16);
+            keyboard.AddTypedText(utf16[..length]);
+        }
+    }
+
+    private static void ReadMouse(MouseState mouse)
+    {
+        mouse.SetPointer(Raylib_cs.Raylib.GetMousePosition(), Raylib_cs.Raylib.GetMouseDelta());
+        mouse.AddWheel(Raylib_cs.Raylib.GetMouseWheelMove());
+        mouse.SetButton(MouseButton.Left, Raylib_cs.Raylib.IsMouseButtonDown(RaylibMouseButton.Left));
+        mouse.SetButton(MouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(RaylibMouseButton.Right));
+        mouse.SetButton(MouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(RaylibMouseButton.Middle));
+    }
+
+    private void ReadGamepad(GamepadState gamepad)
+    {
+        bool connected = Raylib_cs.Raylib.IsGamepadAvailable(GamepadIndex);
+        if (connected != gamepadWasConnected)
+        {
+            gamepadWasConnected = connected;
+            if (connected) Log.Info($"Gamepad connected: {Raylib_cs.Raylib.GetGamepadName_(GamepadIndex)}");
+            else Log.Info("Gamepad disconnected");
+        }
+        gamepad.SetConnected(connected);
+        if (!connected) return;
+        gamepad.SetButton(GamepadButton.A, Raylib_cs.Raylib.IsGamepadButtonDown(GamepadIndex, RaylibGamepadButton.RightFaceDown));
+        gamepad.SetButton(GamepadButton.B, Raylib_cs.Raylib.IsGamepadButtonDown(GamepadIndex, RaylibGamepadButton.RightFaceRight));
+        gamepad.SetButton(GamepadButton.X, Raylib_cs.Raylib.IsGamepadButtonDown(GamepadIndex, RaylibGamepadButton.RightFaceLeft));
+        gamepad.SetButton(GamepadButton.Y, Raylib_cs.Raylib.IsGamepadButtonDown(GamepadIndex, RaylibGamepadButton.RightFaceUp));
+        gamepad.SetAxis(GamepadAxis.Horizontal1, Raylib_cs.Raylib.GetGamepadAxisMovement(GamepadIndex, RaylibGamepadAxis.LeftX));
+        gamepad.SetAxis(GamepadAxis.Horizontal2, Raylib_cs.Raylib.GetGamepadAxisMovement(GamepadIndex, RaylibGamepadAxis.RightX));
+        // raylib's stick y grows downwards; ours is positive when pushed up.
+        gamepad.SetAxis(GamepadAxis.Vertical1, -Raylib_cs.Raylib.GetGamepadAxisMovement(GamepadIndex, RaylibGamepadAxis.LeftY));
+        gamepad.SetAxis(GamepadAxis.Vertical2, -Raylib_cs.Raylib.GetGamepadAxisMovement(GamepadIndex, RaylibGamepadAxis.RightY));
+    }
+
+    private void ApplyCursorCapture(bool wanted)
+    {
+        if (wanted == cursorCaptured) return;
+        cursorCaptured = wanted;
+        if (wanted) Raylib_cs.Raylib.DisableCursor();
+        else Raylib_cs.Raylib.EnableCursor();
+    }
+}

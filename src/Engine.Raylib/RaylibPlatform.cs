@@ -1,0 +1,116 @@
+using Coastborne.Engine.Hosting;
+using Coastborne.Engine.Input.Scripts;
+using Coastborne.Engine.Raylib.Input;
+using Coastborne.Engine.Raylib.Rendering;
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Services;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Coastborne.Engine.Raylib;
+
+/// <summary>The desktop window: raylib's frame clock, input devices, the world pass and the overlays (UI) on top.</summary>
+public sealed class RaylibPlatform : IHostPlatform
+{
+    public const string WindowTitle = "Coastborne";
+
+    private readonly RaylibInputBackend input;
+    private readonly WorldRenderer world;
+    private bool firstFrame = true;
+    private int appliedVSyncCount = -1;
+    private int appliedTargetFrameRate = -1;
+
+    public RaylibPlatform(InputScriptPlayer? script, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+    {
+        RaylibLog.Route();
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(width, height, WindowTitle);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+        // Escape belongs to the game (menus, leaving the arcade), not to closing the window.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(640, 360);
+        Screen.RefreshRate = Math.Max(30, RL.GetMonitorRefreshRate(RL.GetCurrentMonitor()));
+        input = new RaylibInputBackend(script);
+        world = new WorldRenderer();
+        UpdateScreenSize();
+        Log.Info($"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, refresh {Screen.RefreshRate} Hz");
+    }
+
+    public bool CloseRequested => RL.WindowShouldClose() || input.QuitRequested;
+
+    public int LastDrawCalls => world.LastDrawCalls;
+
+    public int LastTriangles => world.LastTriangles;
+
+    public float NextFrameTime()
+    {
+        // raylib's first frame time counts window creation; the game's first frame should not.
+        if (firstFrame)
+        {
+            firstFrame = false;
+            return 1f / Screen.RefreshRate;
+        }
+        return RL.GetFrameTime();
+    }
+
+    public void PollInput(double runTime) => input.Poll(runTime);
+
+    public void Render() => DrawFrame(null);
+
+    /// <summary>Draws the current state once more and writes that frame before it is presented.</summary>
+    public bool SaveScreenshot(string path) => DrawFrame(path);
+
+    private bool DrawFrame(string? capturePath)
+    {
+        UpdateScreenSize();
+        ApplyFrameRateSettings();
+        RL.BeginDrawing();
+        world.Draw();
+        var overlays = RenderRegistry.Overlays;
+        for (int i = 0; i < overlays.Count; i++)
+        {
+            try
+            {
+                overlays[i].DrawOverlay();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{overlays[i].GetType().Name}.DrawOverlay");
+            }
+        }
+        bool captured = capturePath is not null && Capture(capturePath);
+        RL.EndDrawing();
+        return captured;
+    }
+
+    /// <summary>raylib swaps on every refresh or none; "every N-th refresh" becomes a frame-rate cap of refresh / N.</summary>
+    private void ApplyFrameRateSettings()
+    {
+        int vSync = QualitySettings.VSyncCount;
+        int target = QualitySettings.TargetFrameRate;
+        if (vSync == appliedVSyncCount && target == appliedTargetFrameRate) return;
+        appliedVSyncCount = vSync;
+        appliedTargetFrameRate = target;
+        if (vSync > 0) RL.SetWindowState(ConfigFlags.VSyncHint);
+        else RL.ClearWindowState(ConfigFlags.VSyncHint);
+        int cap = vSync > 1 ? Screen.RefreshRate / vSync : 0;
+        if (target > 0) cap = cap > 0 ? Math.Min(cap, target) : target;
+        RL.SetTargetFPS(cap);
+    }
+
+    private static bool Capture(string path)
+    {
+        Image image = RL.LoadImageFromScreen();
+        bool written = RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+        return written;
+    }
+
+    private static void UpdateScreenSize() => Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight(), RL.GetWindowScaleDPI().X);
+
+    public void Dispose()
+    {
+        world.Dispose();
+        RL.CloseWindow();
+    }
+}

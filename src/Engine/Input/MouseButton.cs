@@ -1,0 +1,8 @@
+namespace Coastborne.Engine.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Coastborne.Engine.Input.Scripts;
+
+/// <summary>
+/// A parsed input script: one event per line, "&lt;seconds&gt; &lt;command&gt;", with blank lines and "#" comment lines
+/// ignored. Commands: "key down K", "key up K", "pointer move X Y", "pointer down X Y", "pointer up X Y",
+/// "text ANY TEXT", "tap NAME", "quit". Times count from the start of the run and never go back.
+/// </summary>
+public sealed class InputScript
+{
+    private InputScript(string source, IReadOnlyList<InputScriptEvent> events)
+    {
+        Source = source;
+        Events = events;
+    }
+
+    public string Source { get; }
+
+    public IReadOnlyList<InputScriptEvent> Events { get; }
+
+    public static InputScript Load(string path) => Parse(File.ReadAllText(path), path);
+
+    public static InputScript Parse(string text, string source)
+    {
+        var events = new List<InputScriptEvent>();
+        var reader = new StringReader(text);
+        double previousTime = 0;
+        int lineNumber = 0;
+        for (string? line = reader.ReadLine(); line is not null; line = reader.ReadLine())
+        {
+            lineNumber++;
+            string trimmed = line.Trim();
+            if (trimmed.Length == 0 || trimmed[0] == '#') continue;
+            var parser = new LineParser(source, lineNumber, trimmed);
+            double time = parser.ReadTime();
+            if (time < previousTime) throw parser.Error($"time {Format(time)} is earlier than the line before ({Format(previousTime)})");
+            previousTime = time;
+            parser.ReadEvents(time, events);
+        }
+        return new InputScript(source, events);
+    }
+
+    private static string Format(double value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private ref struct LineParser
+    {
+        private readonly string source;
+        private readonly int lineNumber;
+        private readonly string line;
+        private int position;
+
+        public LineParser(string source, int lineNumber, string line)
+        {
+            this.source = source;
+            this.lineNumber = lineNumber;
+            this.line = line;
+            position = 0;
+        }
+
+        public InputScriptException Error(string problem) => new(source, lineNumber, problem);
+
+        public double ReadTime()
+        {
+            string token = NextWord("a time in seconds");
+            if (!double.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out double time) || !double.IsFinite(time) || time < 0)
+                throw Error($"\"{token}\" is not a time in seconds");
+            return time;
+        }
+
+        public void ReadEvents(double time, List<InputScriptEvent> events)
+        {
+            string command = NextWord("a command");
+            switch (command)
+            {
+                case "key":
+                    string direction = NextWord("\"down\" or \"up\"");
+                    var keyCommand = direction switch
+                    {
+                        "down" => InputScriptCommand.KeyDown,
+                        "up" => InputScriptCommand.KeyUp,
+                        _ => throw Error($"key: expected \"down\" or \"up\", found \"{direction}\""),
+                    };
+                    string keyName = NextWord("a key name");
+                    if (!KeyNames.TryParse(keyName, out var key)) throw Error($"unknown key \"{keyName}\"");
+                    EndOfLine();
+                    events.Add(new InputScriptEvent(time, keyCommand, lineNumber, Key: key));
+                    break;
+                case "pointer":
+                    string action = NextWord("\"move\", \"down\" or \"up\"");
+                    var pointerCommand = action switch
+                    {
+                        "move" => InputScriptCommand.PointerMove,
+                        "down" => InputScriptCommand.PointerDown,
+                        "up" => InputScriptCommand.PointerUp,
+                        _ => throw Error($"pointer: expected \"move\", \"down\" or \"up\", found \"{action}\""),
+                    };
+                    var at = new Vector2(ReadCoordinate("X"), ReadCoordinate("Y"));
+                    EndOfLine();
+                    events.Add(new InputScriptEvent(time, pointerCommand, lineNumber, Position: at));
+                    break;
+                case "text":
+                    string typed = Rest();
+                    if (typed.Length == 0) throw Error("text: nothing to type");
+                    events.Add(new InputScriptEvent(time, InputScriptCommand.Text, lineNumber, Text: typed));
+                    break;
+                case "tap":
+                    string widget = Rest();
+                    if (widget.Length == 0) throw Error("tap: expected a widget name");
+                    events.Add(new InputScriptEvent(time, InputScriptCommand.TapPress, lineNumber, Text: widget));
+                    events.Add(new InputScriptEvent(time, InputScriptCommand.TapRelease, lineNumber, Text: widget));
+                    break;
+                case "quit":
+                    EndOfLine();
+                    events.Add(new InputScriptEvent(time, InputScriptCommand.Quit, lineNumber));
+                    break;
+                default:
+                    throw Error($"unknown command \"{command}\"");
+            }
+        }
+
+        private float ReadCoordinate(string name)
+        {
+            string token = NextWord($"the {name} position in pixels");
+            if (!float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value))
+                throw Error($"{name}: \"{token}\" is not a number of pixels");
+            return value;
+        }
+
+        private string NextWord(string expected)
+        {
+            SkipSpaces();
+            int start = position;
+            while (position < line.Length && !char.IsWhiteSpace(line[position])) position++;
+            if (position == start) throw Error($"expected {expected}");
+            return line[start..position];
+        }
+
+        /// <summary>Everything after the command's single separating space, kept as written.</summary>
+        private string Rest()
+        {
+            if (position < line.Length) position++;
+            return position >= line.Length ? string.Empty : line[position..];
+        }
+
+        private void EndOfLine()
+        {
+            SkipSpaces();
+            if (position < line.Length) throw Error($"unexpected \"{line[position..]}\" at the end of the line");
+        }
+
+        private void SkipSpaces()
+        {
+            while (position < line.Length && char.IsWhiteSpace(line[position])) position++;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Coastborne.Engine.Input.Scripts;
+
+public enum InputScriptCommand
+{
+    KeyDown,
+    KeyUp,
+    PointerMove,
+    PointerDown,
+    PointerUp,
+    Text,
+    /// <summary>First half of "tap NAME": finds the widget, moves the pointer there and presses.</summary>
+    TapPress,
+    /// <summary>Second half of "tap NAME": releases where the press happened, one frame later.</summary>
+    TapRelease,
+    Quit,
+}

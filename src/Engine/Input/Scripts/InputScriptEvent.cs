@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Coastborne.Engine.Input.Scripts;
+
+/// <summary>One timed event of an input script. <see cref="Text"/> holds typed text or a widget name.</summary>
+public readonly record struct InputScriptEvent(double Time, InputScriptCommand Command, int LineNumber, Key Key = default, Vector2 Position = default, string? Text = null);

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Coastborne.Engine.Services;
+
+namespace Coastborne.Engine.Input.Scripts;
+
+/// <summary>
+/// Plays an input script into the device states: each frame, after <see cref="InputState.BeginFrame"/>, the events
+/// whose time has come are applied in order. A key or mouse button changes at most once per frame, so a press and
+/// release written at the same time are seen as two frames; the events after such a clash wait for the next frame.
+/// </summary>
+public sealed class InputScriptPlayer
+{
+    private readonly InputScript script;
+    private readonly InputState state;
+    private readonly bool[] keyChangedThisFrame = new bool[KeyNames.Count];
+    private bool leftButtonChangedThisFrame;
+    private int nextEvent;
+    private Vector2? tapPosition;
+
+    public InputScriptPlayer(InputScript script, InputState state)
+    {
+        this.script = script;
+        this.state = state;
+    }
+
+    /// <summary>
+    /// Finds a widget's screen position by name for "tap NAME"; the UI toolkit registers it.
+    /// Null, or a null answer, means the widget is not there.
+    /// </summary>
+    public static Func<string, Vector2?>? WidgetLocator { get; set; }
+
+    /// <summary>True once a "quit" event has played; the host then ends the run as on a normal quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public bool IsFinished => nextEvent >= script.Events.Count;
+
+    /// <summary>Applies the events due by <paramref name="time"/> (unscaled seconds since the run started).</summary>
+    public void Update(double time)
+    {
+        Array.Clear(keyChangedThisFrame);
+        leftButtonChangedThisFrame = false;
+        var events = script.Events;
+        while (nextEvent < events.Count && events[nextEvent].Time <= time)
+        {
+            var scripted = events[nextEvent];
+            if (ClashesWithThisFrame(scripted)) return;
+            Apply(scripted);
+            nextEvent++;
+        }
+    }
+
+    private bool ClashesWithThisFrame(in InputScriptEvent scripted) => scripted.Command switch
+    {
+        InputScriptCommand.KeyDown or InputScriptCommand.KeyUp => keyChangedThisFrame[(int)scripted.Key],
+        InputScriptCommand.PointerDown or InputScriptCommand.PointerUp or InputScriptCommand.TapPress or InputScriptCommand.TapRelease => leftButtonChangedThisFrame,
+        _ => false,
+    };
+
+    private void Apply(in InputScriptEvent scripted)
+    {
+        switch (scripted.Command)
+        {
+            case InputScriptCommand.KeyDown:
+            case InputScriptCommand.KeyUp:
+                state.Keyboard.SetKey(scripted.Key, scripted.Command == InputScriptCommand.KeyDown);
+                keyChangedThisFrame[(int)scripted.Key] = true;
+                break;
+            case InputScriptCommand.PointerMove:
+                state.Mouse.MoveTo(scripted.Position);
+                break;
+            case InputScriptCommand.PointerDown:
+            case InputScriptCommand.PointerUp:
+                state.Mouse.MoveTo(scripted.Position);
+                SetLeftButton(scripted.Command == InputScriptCommand.PointerDown);
+                break;
+            case InputScriptCommand.Text:
+                state.Keyboard.AddTypedText(scripted.Text);
+                break;
+            case InputScriptCommand.TapPress:
+                tapPosition = WidgetLocator?.Invoke(scripted.Text!);
+                if (tapPosition is not { } widgetPosition)
+                {
+                    Log.Error($"Input script \"{script.Source}\" line {scripted.LineNumber}: tap: no widget named \"{scripted.Text}\"");
+                    break;
+                }
+                state.Mouse.MoveTo(widgetPosition);
+                SetLeftButton(true);
+                break;
+            case InputScriptCommand.TapRelease:
+                if (tapPosition is not { } pressedAt) break;
+                state.Mouse.MoveTo(pressedAt);
+                SetLeftButton(false);
+                tapPosition = null;
+                break;
+            case InputScriptCommand.Quit:
+                QuitRequested = true;
+                break;
+        }
+    }
+
+    private void SetLeftButton(bool down)
+    {
+        state.Mouse.SetButton(MouseButton.Left, down);
+        leftButtonChangedThisFrame = true;
+    }
+}

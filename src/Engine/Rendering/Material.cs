@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Coastborne.Engine.Rendering;
+
+/// <summary>
+/// How a surface is drawn: main colour, texture, shader and named shader parameters. Renderers share a material
+/// unless one asks for its own instance (named with <see cref="InstanceSuffix"/>).
+/// </summary>
+public sealed class Material
+{
+    public const string InstanceSuffix = " (Instance)";
+    public const string ColorParameter = "_Color";
+    public const string DefaultShader = "Lit";
+    public const int OpaqueQueue = 2000;
+    public const int TransparentQueue = 3000;
+
+    private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Matrix4x4> matrices = new(StringComparer.Ordinal);
+
+    public Material() : this("Material")
+    {
+    }
+
+    public Material(string name) => Name = name;
+
+    /// <summary>A copy of <paramref name="source"/> with every parameter, under a new name.</summary>
+    public Material(Material source, string name)
+    {
+        Name = name;
+        Color = source.Color;
+        TexturePath = source.TexturePath;
+        ShaderName = source.ShaderName;
+        Transparent = source.Transparent;
+        renderQueue = source.renderQueue;
+        foreach (var (key, value) in source.floats) floats[key] = value;
+        foreach (var (key, value) in source.colors) colors[key] = value;
+        foreach (var (key, value) in source.vectors) vectors[key] = value;
+        foreach (var (key, value) in source.matrices) matrices[key] = value;
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>The main colour ("_Color"), multiplied with vertex colours and the texture.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Texture path under the content folder, or null for none.</summary>
+    public string? TexturePath { get; set; }
+
+    public string ShaderName { get; set; } = DefaultShader;
+
+    public bool Transparent { get; set; }
+
+    private int? renderQueue;
+
+    /// <summary>Draw order among materials; transparent ones default after opaque ones.</summary>
+    public int RenderQueue
+    {
+        get => renderQueue ?? (Transparent ? TransparentQueue : OpaqueQueue);
+        set => renderQueue = value;
+    }
+
+    public Material CreateInstance() => new(this, Name + InstanceSuffix);
+
+    public void SetFloat(string name, float value) => floats[name] = value;
+
+    public float GetFloat(string name) => floats.GetValueOrDefault(name);
+
+    public bool HasFloat(string name) => floats.ContainsKey(name);
+
+    public void SetColor(string name, Color value)
+    {
+        if (string.Equals(name, ColorParameter, StringComparison.Ordinal)) Color = value;
+        else colors[name] = value;
+    }
+
+    public Color GetColor(string name) =>
+        string.Equals(name, ColorParameter, StringComparison.Ordinal) ? Color : colors.GetValueOrDefault(name, Color.Black);
+
+    public bool HasColor(string name) => string.Equals(name, ColorParameter, StringComparison.Ordinal) || colors.ContainsKey(name);
+
+    public void SetVector(string name, Vector4 value) => vectors[name] = value;
+
+    public Vector4 GetVector(string name) => vectors.GetValueOrDefault(name);
+
+    public bool HasVector(string name) => vectors.ContainsKey(name);
+
+    public void SetMatrix(string name, Matrix4x4 value) => matrices[name] = value;
+
+    public Matrix4x4 GetMatrix(string name) => matrices.GetValueOrDefault(name, Matrix4x4.Identity);
+
+    public IReadOnlyDictionary<string, float> Floats => floats;
+
+    public IReadOnlyDictionary<string, Color> Colors => colors;
+
+    public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
+
+    public IReadOnlyDictionary<string, Matrix4x4> Matrices => matrices;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Coastborne.Engine.Rendering;
+
+/// <summary>
+/// Triangle geometry with per-vertex normals and colours. Indices are 16-bit, so one mesh holds at most
+/// <see cref="MaxVertices"/> vertices; larger geometry is split into chunks. Front faces wind clockwise seen
+/// from outside (+X right, +Y up, +Z forward). <see cref="Version"/> changes with the data so the backend re-uploads.
+/// </summary>
+public sealed class Mesh
+{
+    public const int MaxVertices = ushort.MaxValue;
+
+    private Vector3[] positions = Array.Empty<Vector3>();
+    private Vector3[] normals = Array.Empty<Vector3>();
+    private Color32[] colors = Array.Empty<Color32>();
+    private ushort[] indices = Array.Empty<ushort>();
+
+    public Mesh(string name = "Mesh") => Name = name;
+
+    public string Name { get; set; }
+
+    public ReadOnlySpan<Vector3> Positions => positions;
+
+    public ReadOnlySpan<Vector3> Normals => normals;
+
+    public ReadOnlySpan<Color32> Colors => colors;
+
+    public ReadOnlySpan<ushort> Indices => indices;
+
+    public int VertexCount => positions.Length;
+
+    public int TriangleCount => indices.Length / 3;
+
+    public Bounds Bounds { get; private set; }
+
+    public int Version { get; private set; }
+
+    /// <summary>Replaces the geometry; the arrays are kept, not copied. Throws when the data is inconsistent or too large.</summary>
+    public void SetData(Vector3[] newPositions, Vector3[] newNormals, Color32[] newColors, ushort[] newIndices)
+    {
+        if (newPositions.Length > MaxVertices)
+            throw new ArgumentException($"Mesh \"{Name}\" has {newPositions.Length} vertices; at most {MaxVertices} fit 16-bit indices", nameof(newPositions));
+        if (newNormals.Length != newPositions.Length || newColors.Length != newPositions.Length)
+            throw new ArgumentException($"Mesh \"{Name}\": {newPositions.Length} positions but {newNormals.Length} normals and {newColors.Length} colours");
+        if (newIndices.Length % 3 != 0)
+            throw new ArgumentException($"Mesh \"{Name}\": {newIndices.Length} indices is not a whole number of triangles", nameof(newIndices));
+        for (int i = 0; i < newIndices.Length; i++)
+            if (newIndices[i] >= newPositions.Length)
+                throw new ArgumentException($"Mesh \"{Name}\": index {newIndices[i]} at {i} is past the {newPositions.Length} vertices", nameof(newIndices));
+
+        positions = newPositions;
+        normals = newNormals;
+        colors = newColors;
+        indices = newIndices;
+        Bounds = ComputeBounds(newPositions);
+        Version++;
+    }
+
+    /// <summary>Paints every vertex one colour.</summary>
+    public void SetColor(Color32 color)
+    {
+        Array.Fill(colors, color);
+        Version++;
+    }
+
+    private static Bounds ComputeBounds(Vector3[] points)
+    {
+        if (points.Length == 0) return default;
+        var min = points[0];
+        var max = points[0];
+        for (int i = 1; i < points.Length; i++)
+        {
+            min = Vector3.Min(min, points[i]);
+            max = Vector3.Max(max, points[i]);
+        }
+        return Bounds.FromMinMax(min, max);
+    }
+
+    public override string ToString() => $"{Name} ({VertexCount} vertices)";
+}

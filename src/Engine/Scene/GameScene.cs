@@ -1,0 +1,47 @@
+namespace Coastborne.Engine.Scene;
+
+/// <summary>A loaded scene: a name and its root objects in order.</summary>
+public sealed class GameScene
+{
+    private readonly List<SceneObject> roots = new();
+
+    internal GameScene(string name) => Name = name;
+
+    public string Name { get; }
+
+    public IReadOnlyList<SceneObject> RootObjects => roots;
+
+    internal void AddRoot(SceneObject sceneObject)
+    {
+        sceneObject.OwnerScene = this;
+        roots.Add(sceneObject);
+    }
+
+    internal void RemoveRoot(SceneObject sceneObject)
+    {
+        roots.Remove(sceneObject);
+        if (sceneObject.OwnerScene == this) sceneObject.OwnerScene = null;
+    }
+
+    internal int IndexOfRoot(SceneObject sceneObject) => roots.IndexOf(sceneObject);
+
+    internal void MoveRoot(SceneObject sceneObject, int index)
+    {
+        if (!roots.Remove(sceneObject)) return;
+        roots.Insert(Math.Clamp(index, 0, roots.Count), sceneObject);
+    }
+
+    /// <summary>Destroys every root object now (the scene is being replaced).</summary>
+    internal void DestroyAll()
+    {
+        while (roots.Count > 0) roots[^1].DestroyImmediate();
+    }
+
+    /// <summary>Appends the scene's <typeparamref name="T"/> components, depth first in tree order.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(results, includeInactive);
+    }
+
+    public override string ToString() => Name;
+}

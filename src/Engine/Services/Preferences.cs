@@ -1,0 +1,214 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Json;
+using Coastborne.Engine.Storage;
+
+namespace Coastborne.Engine.Services;
+
+/// <summary>
+/// Stored preferences: string keys to a string, int or float value, kept in "prefs.json" in the save folder.
+/// Changes stay in memory until <see cref="Save"/>, which replaces the file atomically. Main thread only.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FileName = "prefs.json";
+
+    private const string StringTag = "string";
+    private const string IntTag = "int";
+    private const string FloatTag = "float";
+
+    private static Preferences? instance;
+
+    private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+
+    private bool keepFileUntouched;
+
+    private Preferences(string path) => FilePath = path;
+
+    /// <summary>The preferences of the save folder; opened from <see cref="AppDataFolder"/> on first use.</summary>
+    public static Preferences Instance => instance ??= Open(AppDataFolder.Path);
+
+    public string FilePath { get; }
+
+    /// <summary>Reads "prefs.json" from the folder. A damaged file is logged and moved aside, and the store starts empty.</summary>
+    public static Preferences Open(string folder)
+    {
+        var preferences = new Preferences(Path.Combine(folder, FileName));
+        preferences.Load();
+        return preferences;
+    }
+
+    /// <summary>Makes the store of <paramref name="folder"/> the shared instance.</summary>
+    public static Preferences Initialize(string folder) => instance = Open(folder);
+
+    internal static void ResetForTests() => instance = null;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key) => values.Remove(key);
+
+    public void DeleteAll() => values.Clear();
+
+    /// <summary>The stored text, or the default when the key is missing or holds another type.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String ? value.Text! : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.Int ? value.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.Float ? value.Float : defaultValue;
+
+    public void SetString(string key, string value) => values[key] = PreferenceValue.OfString(value);
+
+    public void SetInt(string key, int value) => values[key] = PreferenceValue.OfInt(value);
+
+    public void SetFloat(string key, float value) => values[key] = PreferenceValue.OfFloat(value);
+
+    /// <summary>Writes every key to the file. Returns false, with the reason in the log, when the write failed.</summary>
+    public bool Save()
+    {
+        if (keepFileUntouched)
+        {
+            Log.Error($"Preferences: not saved, \"{FilePath}\" could not be read or moved aside and is kept as it is");
+            return false;
+        }
+        try
+        {
+            DurableFile.WriteAllBytes(FilePath, Serialize());
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(exception, $"Preferences: can't write \"{FilePath}\"");
+            return false;
+        }
+    }
+
+    private void Load()
+    {
+        byte[]? bytes;
+        try
+        {
+            bytes = DurableFile.TryReadAllBytes(FilePath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Unreadable is not damaged: keep the file as it is, and this run's changes in memory only.
+            keepFileUntouched = true;
+            Log.Exception(exception, $"Preferences: can't read \"{FilePath}\"; changes will not be saved this run");
+            return;
+        }
+        if (bytes is null) return;
+        try
+        {
+            Parse(bytes);
+        }
+        catch (Exception exception) when (exception is JsonException or FormatException or InvalidDataException)
+        {
+            values.Clear();
+            MoveDamagedFileAside(exception.Message);
+        }
+    }
+
+    private void MoveDamagedFileAside(string reason)
+    {
+        try
+        {
+            string? movedTo = DurableFile.MoveAside(FilePath);
+            Log.Error($"Preferences: \"{FilePath}\" is damaged ({reason}); moved aside to \"{movedTo}\", starting with empty preferences");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Saving would overwrite the only copy of the damaged file, so this run keeps its changes in memory.
+            keepFileUntouched = true;
+            Log.Exception(exception, $"Preferences: \"{FilePath}\" is damaged ({reason}) and can't be moved aside");
+        }
+    }
+
+    private void Parse(byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the root is not an object");
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            if (entry.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"key \"{entry.Name}\" is not a typed value");
+            values[entry.Name] = ParseValue(entry.Name, entry.Value);
+        }
+    }
+
+    private static PreferenceValue ParseValue(string key, JsonElement typed)
+    {
+        JsonProperty? only = null;
+        foreach (var property in typed.EnumerateObject())
+        {
+            if (only is not null) throw new InvalidDataException($"key \"{key}\" has more than one value");
+            only = property;
+        }
+        if (only is not { } value) throw new InvalidDataException($"key \"{key}\" has no value");
+        return value.Name switch
+        {
+            StringTag when value.Value.ValueKind == JsonValueKind.String => PreferenceValue.OfString(value.Value.GetString()!),
+            IntTag when value.Value.ValueKind == JsonValueKind.Number => PreferenceValue.OfInt(value.Value.GetInt32()),
+            FloatTag => PreferenceValue.OfFloat(ReadFloat(key, value.Value)),
+            _ => throw new InvalidDataException($"key \"{key}\" has a bad value \"{value.Name}\""),
+        };
+    }
+
+    private static float ReadFloat(string key, JsonElement element)
+    {
+        if (element.ValueKind == JsonValueKind.Number) return element.GetSingle();
+        // Non-finite floats are not JSON numbers, so they are stored by name.
+        if (element.ValueKind == JsonValueKind.String && float.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float named) && !float.IsFinite(named))
+            return named;
+        throw new InvalidDataException($"key \"{key}\" has a bad float");
+    }
+
+    private byte[] Serialize()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+            {
+                var value = values[key];
+                writer.WriteStartObject(key);
+                switch (value.Kind)
+                {
+                    case PreferenceKind.String:
+                        writer.WriteString(StringTag, value.Text);
+                        break;
+                    case PreferenceKind.Int:
+                        writer.WriteNumber(IntTag, value.Int);
+                        break;
+                    case PreferenceKind.Float when float.IsFinite(value.Float):
+                        writer.WriteNumber(FloatTag, value.Float);
+                        break;
+                    default:
+                        writer.WriteString(FloatTag, value.Float.ToString(CultureInfo.InvariantCulture));
+                        break;
+                }
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    private enum PreferenceKind
+    {
+        String,
+        Int,
+        Float,
+    }
+
+    private readonly record struct PreferenceValue(PreferenceKind Kind, string? Text, int Int, float Float)
+    {
+        public static PreferenceValue OfString(string text) => new(PreferenceKind.String, text, 0, 0f);
+
+        public static PreferenceValue OfInt(int value) => new(PreferenceKind.Int, null, value, 0f);
+
+        public static PreferenceValue OfFloat(float value) => new(PreferenceKind.Float, null, 0, value);
+    }
+}

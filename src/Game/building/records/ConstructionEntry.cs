@@ -1,0 +1,34 @@
+using Coastborne.Game.Core.Json;
+using Coastborne.Game.Core.Utils;
+
+namespace Coastborne.Game.Building.Records;
+
+/// <summary>One construction piece of an auto-build template, in application order.</summary>
+public sealed class ConstructionEntry
+{
+    public ConstructionEntry(JsonNode node)
+    {
+        ConstructionName = node.GetString("construction_name", string.Empty);
+        Rotation = node.GetInt("rotation", 0);
+        ClusterPosition = node.GetVector3Int("cluster_position");
+        PlacerIndex = node.GetInt("placer_index", 0);
+        PlacerDependentParts = new List<JsonNode>(node.GetArray("placer_dependent_parts"));
+        SurfacesData = new List<JsonNode>(node.GetArray("surfaces_data"));
+    }
+
+    public string ConstructionName { get; }
+
+    /// <summary>Quarter turns.</summary>
+    public int Rotation { get; }
+
+    /// <summary>The cell (x, level, z).</summary>
+    public IntVector3 ClusterPosition { get; }
+
+    public int PlacerIndex { get; }
+
+    /// <summary>Doors and windows for the piece's placers, read by the auto-builder.</summary>
+    public List<JsonNode> PlacerDependentParts { get; }
+
+    /// <summary>Finishes of the piece's surfaces, read by the auto-builder.</summary>
+    public List<JsonNode> SurfacesData { get; }
+}

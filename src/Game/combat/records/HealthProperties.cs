@@ -1,0 +1,24 @@
+using Coastborne.Game.Core.Json;
+using Coastborne.Game.Entities.Properties;
+
+namespace Coastborne.Game.Combat.Records;
+
+/// <summary>"health_properties": the health of a hitable entity.</summary>
+public sealed class HealthProperties : EntityProperties
+{
+    public const string Key = "health_properties";
+
+    public HealthProperties(JsonNode properties)
+    {
+        if (properties.Find(Key) is not { } block) return;
+        MaxHealthPoints = block.GetFloat("max_health_points", 0f);
+        InitHealthPoints = block.GetFloat("init_health_points", 0f);
+        IsSet = true;
+    }
+
+    public static bool IsDefined(JsonNode properties) => properties.Find(Key) is not null;
+
+    public float MaxHealthPoints { get; private set; }
+
+    public float InitHealthPoints { get; private set; }
+}

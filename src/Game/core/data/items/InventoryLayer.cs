@@ -1,0 +1,7 @@
+namespace Coastborne.Game.Core.Data.Items;
+
+public enum InventoryLayer
+{
+    Base = 0,
+    BigItems = 1,
+}

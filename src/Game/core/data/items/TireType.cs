@@ -1,0 +1,7 @@
+namespace Coastborne.Game.Core.Data.Items;
+
+public enum TireType
+{
+    Road = 0,
+    Offroad = 1,
+}

@@ -1,0 +1,6 @@
+namespace Coastborne.Game.Core.Events;
+
+public interface IEventBusListener
+{
+    void OnEvent(EventBusMessage message);
+}

@@ -1,0 +1,6 @@
+namespace Coastborne.Game.Core.Events;
+
+public interface IUiEventListener
+{
+    void OnUiEvent(UiEvent uiEvent);
+}

@@ -1,0 +1,37 @@
+namespace Coastborne.Game.Core.Events;
+
+/// <summary>The channels of the <see cref="EventBus"/>. The numbers are not stored in any file.</summary>
+public enum Topic
+{
+    SaveGame = 0,
+    PlayerEvents = 1,
+    InventoryEvents = 2,
+    ItemUsed = 3,
+    CraftControllerEvents = 4,
+    LevelEvents = 5,
+    Camera = 6,
+    SceneLoading = 7,
+    LocationLoading = 8,
+    Equipment = 9,
+    OnResourceMining = 10,
+    RatingUpdate = 11,
+    CraftFinished = 12,
+    PlayerExperienceUpdate = 13,
+    PlayerLevelUpdate = 14,
+    PlayerWaterStateUpdate = 15,
+    ItemHolderSelected = 16,
+    EnvironmentChanged = 17,
+    ZoneStateUpdate = 18,
+    ShopEvents = 19,
+    WorldItemEvents = 20,
+    NotificationEvents = 21,
+    SettingsEvents = 22,
+    FishingEvents = 23,
+    CarEvents = 24,
+    TimeEvents = 25,
+    Jobs = 26,
+    BuildingEvents = 27,
+    Display = 28,
+    PlayerActions = 29,
+    GlobalMapViewEvents = 30,
+}

@@ -1,0 +1,188 @@
+using Coastborne.Engine.Services;
+
+namespace Coastborne.Game.Core.Saves;
+
+public sealed partial class SaveFileStore
+{
+    /// <summary>True while any module has a write running or waiting.</summary>
+    public bool HasPendingWrites
+    {
+        get
+        {
+            foreach (var slot in slots.Values)
+                if (slot.Running is not null || slot.Pending.Count > 0) return true;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Waits on the main thread until every module's running and queued writes have reached the disk (or
+    /// failed). Called when the game quits, after the last synchronous save.
+    /// </summary>
+    public void CompletePendingWrites()
+    {
+        foreach (var slot in slots.Values)
+        {
+            while (slot.Running is not null)
+            {
+                WaitForRunningWrite(slot);
+                StartNext(slot);
+            }
+        }
+    }
+
+    private void Queue(SaveWriteRequest request)
+    {
+        var slot = GetSlot(request.Module);
+        if (slot.Running is null) Start(slot, request);
+        else slot.Pending.Enqueue(request);
+    }
+
+    private void Start(SaveFileSlot slot, SaveWriteRequest request)
+    {
+        var cancellation = new CancellationTokenSource();
+        var textCipher = cipher();
+        var token = cancellation.Token;
+        string pendingFile = slot.PendingFile;
+        var writing = Task.Run(() => WritePending(request, textCipher, pendingFile, token), token);
+        var run = new SaveWriteRun(request, writing, cancellation);
+        slot.Running = run;
+        writing.ContinueWith(_ => host.RunOnMainThread(() => Complete(run)), TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// The worker's step: print, encipher and write the record to the module's pending file, flushed to the
+    /// disk. Only the main thread turns it into a data file, so the worker never touches a save in use.
+    /// </summary>
+    private void WritePending(SaveWriteRequest request, TextCipher textCipher, string pendingFile, CancellationToken token)
+    {
+        string text = request.PrintText();
+        token.ThrowIfCancellationRequested();
+        byte[] record = SaveRecord.Write(textCipher.EncryptText(text, request.PassPhrase));
+        token.ThrowIfCancellationRequested();
+        files.WriteDurably(pendingFile, record);
+    }
+
+    /// <summary>The completion on the main thread: finish the run, then start the module's next write.</summary>
+    private void Complete(SaveWriteRun run)
+    {
+        if (run.Finished) return;
+        if (!slots.TryGetValue(run.Request.Module, out var slot))
+        {
+            Log.Error(MissingModuleAfterEncrypt);
+            return;
+        }
+        Finish(slot, run);
+        StartNext(slot);
+    }
+
+    /// <summary>Blocks until the module's running write is done and finishes it; the queue is left for the caller.</summary>
+    private void WaitForRunningWrite(SaveFileSlot slot)
+    {
+        if (slot.Running is not { } run) return;
+        try
+        {
+            run.Writing.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Finish reads the failure or the cancellation from the task.
+        }
+        Finish(slot, run);
+    }
+
+    /// <summary>Makes the pending record the other data file and flips the mode, unless the run failed or was cancelled.</summary>
+    private void Finish(SaveFileSlot slot, SaveWriteRun run)
+    {
+        if (run.Finished) return;
+        run.Finished = true;
+        slot.Running = null;
+        bool cancelled = run.Cancellation.IsCancellationRequested;
+        run.Cancellation.Dispose();
+        var writing = run.Writing;
+        if (writing.IsCompletedSuccessfully && !cancelled)
+        {
+            if (!CommitPending(slot)) host.PostWriteFailed(slot.Module);
+            return;
+        }
+        if (writing.IsFaulted)
+        {
+            var failure = writing.Exception!.GetBaseException();
+            if (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"{CantSaveFile} {Path.GetFileName(slot.PendingFile)}: {failure.Message}");
+                host.PostWriteFailed(slot.Module);
+            }
+            else
+            {
+                Log.Exception(failure, $"Save module {slot.Module}: the background write failed");
+            }
+        }
+        DiscardPending(slot);
+    }
+
+    // The queue moves on after a failed or cancelled run too, so later saves are never stranded.
+    private void StartNext(SaveFileSlot slot)
+    {
+        if (slot.Running is null && slot.Pending.TryDequeue(out var next)) Start(slot, next);
+    }
+
+    private bool CommitPending(SaveFileSlot slot)
+    {
+        byte nextMode = slot.NextMode;
+        slot.DataWrites++;
+        try
+        {
+            files.Replace(slot.PendingFile, slot.OtherFile);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{CantSaveFile} {Path.GetFileName(slot.OtherFile)}: {exception.Message}");
+            return false;
+        }
+        return FlipMode(slot, nextMode);
+    }
+
+    private void DiscardPending(SaveFileSlot slot)
+    {
+        try
+        {
+            if (files.Exists(slot.PendingFile)) files.Delete(slot.PendingFile);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Only an unfinished copy of a dropped write; it is replaced by the next one.
+            Log.Warning($"Save module {slot.Module}: could not remove {Path.GetFileName(slot.PendingFile)}: {exception.Message}");
+        }
+    }
+
+    /// <summary>Writes the record to the other file, then makes it current. The current file is never touched.</summary>
+    private bool WriteAndFlip(SaveFileSlot slot, string cipherText)
+    {
+        byte nextMode = slot.NextMode;
+        slot.DataWrites++;
+        if (!TryWriteDurably(slot.OtherFile, SaveRecord.Write(cipherText))) return false;
+        return FlipMode(slot, nextMode);
+    }
+
+    private bool FlipMode(SaveFileSlot slot, byte nextMode)
+    {
+        if (!TryWriteDurably(slot.ModeFile, [nextMode])) return false;
+        slot.Mode = nextMode;
+        return true;
+    }
+
+    private bool TryWriteDurably(string path, byte[] bytes)
+    {
+        try
+        {
+            files.WriteDurably(path, bytes);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{CantSaveFile} {Path.GetFileName(path)}: {exception.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using Coastborne.Engine.Services;
+using Coastborne.Engine.Storage;
+using Coastborne.Game.Core.Json;
+
+namespace Coastborne.Game.Core.Saves;
+
+/// <summary>
+/// The save modules on disk. A module has two enciphered data files and a one-byte mode file naming the
+/// current one; every write goes to the other file, reaches the disk, and only then becomes current.
+/// All operations run on the main thread; each module has one background worker that prints, enciphers
+/// and writes a flushed pending copy of its queued writes in request order, and the main thread then
+/// renames that copy into place and flips the mode.
+/// </summary>
+public sealed partial class SaveFileStore
+{
+    public const string DataFile1Name = "{0}.bds";
+    public const string DataFile2Name = "{0}_v2.bds";
+    public const string ModeFileName = "{0}_mode.bds";
+    public const string PendingFileName = "{0}_pending.bds";
+
+    public const string CantSaveFile = "Can't save file to disk!";
+    public const string CantReadFile = "Can't read file from disk!";
+    public const string MissingModuleAfterEncrypt = "Missing save module after Encrypt! Unexpected behaviour!";
+
+    private static SaveFileStore? instance;
+
+    private readonly Dictionary<string, SaveFileSlot> slots = new(StringComparer.Ordinal);
+    private readonly ISaveFileSystem files;
+    private readonly ISaveStoreHost host;
+    private readonly Func<TextCipher> cipher;
+
+    public SaveFileStore(string directory, ISaveFileSystem files, ISaveStoreHost host, Func<TextCipher>? cipher = null)
+    {
+        Directory = directory;
+        this.files = files;
+        this.host = host;
+        this.cipher = cipher ?? (() => SaveCipher.Cipher);
+    }
+
+    /// <summary>The store of the running game, set up by the start-up driver with <see cref="Initialize"/>.</summary>
+    public static SaveFileStore Instance => instance ?? throw new InvalidOperationException("The save store is used before SaveFileStore.Initialize.");
+
+    public string Directory { get; }
+
+    public static SaveFileStore Initialize(SaveFileStore store) => instance = store;
+
+    /// <summary>The game's store: the save folder on disk, completions through the main-thread dispatcher, failures on the event bus.</summary>
+    public static SaveFileStore InitializeDefault() => Initialize(new SaveFileStore(AppDataFolder.Path, new DurableSaveFileSystem(), new GameSaveStoreHost()));
+
+    internal static void ResetForTests() => instance = null;
+
+    /// <summary>Writes at once on the calling (main) thread; true only when the data file and the mode file were both written.</summary>
+    public bool WriteEncrypted(string module, string text, string passPhrase) => WriteCipherText(module, cipher().EncryptText(text, passPhrase));
+
+    /// <summary>The main-thread part of every write: the enciphered text to the other file, then the mode flip.</summary>
+    internal bool WriteCipherText(string module, string cipherText)
+    {
+        var slot = GetSlot(module);
+        // A running asynchronous write lands first, so the two never pick the same file.
+        WaitForRunningWrite(slot);
+        bool written = WriteAndFlip(slot, cipherText);
+        StartNext(slot);
+        return written;
+    }
+
+    public void QueueWrite(string module, string text, string passPhrase) => Queue(new SaveWriteRequest(module, () => text, passPhrase));
+
+    /// <summary>
+    /// Queues a write whose text is printed on the module's worker. The printer must only read data made
+    /// for this save (a node tree built fresh on the main thread), never live game objects.
+    /// </summary>
+    public void QueueWrite(string module, Func<string> printText, string passPhrase) => Queue(new SaveWriteRequest(module, printText, passPhrase));
+
+    /// <summary>
+    /// Queues a write of a document printed compactly on the module's worker. The caller hands over the
+    /// tree: it must be built for this save and not be changed afterwards.
+    /// </summary>
+    public void QueueWriteNode(string module, JsonNode document, string passPhrase) => QueueWrite(module, () => JsonPrinter.Print(document), passPhrase);
+
+    /// <summary>Drops the module's queued writes and cancels its running one; none of them becomes a save.</summary>
+    public void CancelPendingWrites(string module)
+    {
+        if (!slots.TryGetValue(module, out var slot)) return;
+        slot.Running?.Cancellation.Cancel();
+        slot.Pending.Clear();
+    }
+
+    /// <summary>True with the text (empty for no save), false when the module has files but none of them reads.</summary>
+    public bool ReadDecrypted(string module, string passPhrase, out string text)
+    {
+        var result = Read(module, passPhrase);
+        text = result.Text;
+        return result.Succeeded;
+    }
+
+    /// <summary>
+    /// Reads the current data file, falling back to the other one when the current file is missing or
+    /// damaged. Damaged files are moved aside, never deleted. <paramref name="isValidContent"/> lets the owner
+    /// reject text that deciphered but is not its document (a wrong key or damaged bytes give garbage).
+    /// </summary>
+    public SaveReadResult Read(string module, string passPhrase, Func<string, bool>? isValidContent = null)
+    {
+        var reading = SaveDataFileReading.Take(GetSlot(module), files);
+        reading.Decipher(cipher(), passPhrase, isValidContent);
+        return Conclude(reading);
+    }
+
+    /// <summary>Reads like <see cref="Read"/> with the deciphering on a worker; the callback runs on the main thread.</summary>
+    public void ReadAsync(string module, string passPhrase, Action<SaveReadResult> callback, Func<string, bool>? isValidContent = null)
+    {
+        var reading = SaveDataFileReading.Take(GetSlot(module), files);
+        var textCipher = cipher();
+        Task.Run(() => reading.Decipher(textCipher, passPhrase, isValidContent)).ContinueWith(
+            deciphering =>
+            {
+                if (deciphering.IsFaulted) Log.Exception(deciphering.Exception!.GetBaseException(), $"Save module {module}: reading failed");
+                host.RunOnMainThread(() => callback(Conclude(reading)));
+            },
+            TaskScheduler.Default);
+    }
+
+    /// <summary>Removes the module's files after cancelling its pending writes, so no older save lands after the delete.</summary>
+    public void Delete(string module)
+    {
+        var slot = GetSlot(module);
+        CancelPendingWrites(module);
+        // A cancelled run may still be writing its pending file; it must be done before the files go.
+        WaitForRunningWrite(slot);
+        // Data files first: an interrupted delete then leaves a mode file alone, which reads as a failed
+        // load rather than bringing the deleted world back.
+        foreach (string path in new[] { slot.DataFile1, slot.DataFile2, slot.ModeFile })
+        {
+            try
+            {
+                if (files.Exists(path)) files.Delete(path);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Save module {module}: could not delete {Path.GetFileName(path)}: {exception.Message}");
+            }
+        }
+    }
+
+    private SaveFileSlot GetSlot(string module)
+    {
+        if (slots.TryGetValue(module, out var slot)) return slot;
+        ValidateModuleName(module);
+        slot = new SaveFileSlot(module, Directory);
+        slot.Mode = ReadMode(slot);
+        slots.Add(module, slot);
+        return slot;
+    }
+
+    // Module names become file names: anything that could leave the save folder is refused.
+    private static void ValidateModuleName(string module)
+    {
+        if (string.IsNullOrWhiteSpace(module) || module.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || module.Contains('/') || module.Contains('\\') || module.StartsWith('.'))
+            throw new ArgumentException($"\"{module}\" is not a valid save module name.", nameof(module));
+    }
+
+    private byte ReadMode(SaveFileSlot slot)
+    {
+        if (!files.Exists(slot.ModeFile)) return SaveFileSlot.FirstMode;
+        try
+        {
+            byte[] bytes = files.ReadAllBytes(slot.ModeFile);
+            return bytes.Length == 0 ? SaveFileSlot.FirstMode : bytes[0];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{CantReadFile} {Path.GetFileName(slot.ModeFile)}: {exception.Message}");
+            return SaveFileSlot.FirstMode;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Coastborne.Game.Core.Saves;
+
+public enum SaveReadStatus
+{
+    /// <summary>The module has never been saved (or was deleted): a new game.</summary>
+    NoSave,
+
+    /// <summary>The current data file was read.</summary>
+    Current,
+
+    /// <summary>The current data file was missing or damaged; the other, older one was read and is current now.</summary>
+    Older,
+
+    /// <summary>The module has files but none of them reads; the damaged ones were moved aside.</summary>
+    Failed,
+}

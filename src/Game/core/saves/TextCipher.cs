@@ -1,0 +1,63 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Coastborne.Game.Core.Saves;
+
+/// <summary>
+/// AES-128-CBC with zero padding under a key derived from the caller's pass phrase (PBKDF2-HMAC-SHA1,
+/// 1000 rounds, fixed salt and initialisation vector), written as Base64. Stateless and thread-safe.
+/// </summary>
+public sealed class TextCipher
+{
+    public const int KeySizeBits = 128;
+    public const int Iterations = 1000;
+    private const int BlockSize = 16;
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly byte[] salt;
+    private readonly byte[] initVector;
+
+    public TextCipher(string salt, string initVector)
+    {
+        this.salt = Utf8.GetBytes(salt);
+        this.initVector = Utf8.GetBytes(initVector);
+        if (this.initVector.Length != BlockSize)
+            throw new ArgumentException($"The initialisation vector must be {BlockSize} UTF-8 bytes, not {this.initVector.Length}.", nameof(initVector));
+        if (this.salt.Length < 8)
+            throw new ArgumentException("The salt must be at least 8 UTF-8 bytes.", nameof(salt));
+    }
+
+    public string Encrypt(ReadOnlySpan<byte> plain, string passPhrase)
+    {
+        if (plain.IsEmpty) return string.Empty;
+        using var aes = CreateAes(passPhrase);
+        return Convert.ToBase64String(aes.EncryptCbc(plain, initVector, PaddingMode.Zeros));
+    }
+
+    public string EncryptText(string text, string passPhrase) => Encrypt(Utf8.GetBytes(text), passPhrase);
+
+    /// <summary>The plain text; a wrong pass phrase gives garbage, not an error. Throws on text that is not Base64 of whole blocks.</summary>
+    public string Decrypt(string cipherText, string passPhrase) => Utf8.GetString(DecryptToBytes(cipherText, passPhrase));
+
+    /// <summary>The deciphered bytes without the trailing zero padding, for callers that decode them strictly.</summary>
+    public byte[] DecryptToBytes(string cipherText, string passPhrase)
+    {
+        byte[] cipherBytes = Convert.FromBase64String(cipherText);
+        if (cipherBytes.Length == 0) return cipherBytes;
+        if (cipherBytes.Length % BlockSize != 0)
+            throw new CryptographicException($"Cipher text of {cipherBytes.Length} bytes is not a whole number of {BlockSize}-byte blocks.");
+        using var aes = CreateAes(passPhrase);
+        byte[] plain = aes.DecryptCbc(cipherBytes, initVector, PaddingMode.None);
+        int length = plain.Length;
+        while (length > 0 && plain[length - 1] == 0) length--;
+        return length == plain.Length ? plain : plain[..length];
+    }
+
+    private Aes CreateAes(string passPhrase)
+    {
+        var aes = Aes.Create();
+        aes.Key = Rfc2898DeriveBytes.Pbkdf2(Utf8.GetBytes(passPhrase), salt, Iterations, HashAlgorithmName.SHA1, KeySizeBits / 8);
+        return aes;
+    }
+}

@@ -1,0 +1,179 @@
+using System.Diagnostics.CodeAnalysis;
+using Coastborne.Engine.Content;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Json;
+using Coastborne.Game.Core.Timers;
+
+namespace Coastborne.Game.Core.Saves;
+
+/// <summary>
+/// Owns the world document of the module "WorldData": reads it at start, gathers the game's state into it
+/// and writes it when asked on the save topic and, while auto-save is on, every 30 seconds.
+/// </summary>
+public sealed class WorldSaveController : IEventBusListener
+{
+    public const string ModuleName = "WorldData";
+    public const string PassPhraseKey = "WorldDataPassPhrase";
+    public const string DefaultPassPhrase = "Kx4Wm7Qb";
+    public const float AutoSaveInterval = 30f;
+    public const string WriteFileErrorDialog = "WriteFileErrorDialog";
+    public const int WriteFileErrorDialogDepth = 1500;
+
+    private static readonly IReadOnlyDictionary<string, object> WriteFileErrorParameters = new Dictionary<string, object> { ["depth"] = WriteFileErrorDialogDepth };
+
+    private readonly SaveFileStore store;
+    private readonly string passPhrase;
+    private readonly Func<string, IWorldSaveDocument> createDocument;
+    private readonly CountdownTimer autoSave;
+    private IWorldSaveDocument? document;
+    private bool olderSaveToTell;
+
+    /// <param name="createDocument">Builds the world document from its text; the empty text gives a new game.</param>
+    public WorldSaveController(SaveFileStore store, EventBus events, string passPhrase, Func<string, IWorldSaveDocument> createDocument)
+    {
+        this.store = store;
+        this.passPhrase = passPhrase;
+        this.createDocument = createDocument;
+        events.Subscribe(Topic.SaveGame, this);
+        autoSave = new CountdownTimer(AutoSaveInterval, AutoSave);
+        autoSave.Stop();
+    }
+
+    public WorldSaveSources Sources { get; } = new();
+
+    public bool IsAutoSaveOn => autoSave.IsRunning;
+
+    /// <summary>How the last <see cref="Load"/> went.</summary>
+    public SaveReadStatus LastLoadStatus { get; private set; } = SaveReadStatus.NoSave;
+
+    public static string PassPhraseFrom(GameConfiguration configuration) => configuration.Get(PassPhraseKey, DefaultPassPhrase);
+
+    /// <summary>The current world document; null until the first <see cref="Load"/>.</summary>
+    public IWorldSaveDocument? GetDocument() => document;
+
+    public void OnEvent(EventBusMessage message)
+    {
+        if (message.Topic != Topic.SaveGame) return;
+        switch (message.Name)
+        {
+            case MessageNames.SaveGame.SaveGameSync:
+                SaveNow();
+                break;
+            case MessageNames.SaveGame.EnableAutoSave:
+                DisableAutoSave();
+                autoSave.Restart();
+                TellOlderSaveLoaded();
+                break;
+            case MessageNames.SaveGame.DisableAutoSave:
+                DisableAutoSave();
+                break;
+            case MessageNames.SaveGame.ErrorOnFileWrite when message.Payload is string module && module == ModuleName:
+                DisableAutoSave();
+                ShowWriteFileError();
+                break;
+        }
+    }
+
+    /// <summary>Advances the auto-save countdown by the frame's game time.</summary>
+    public void Tick(float deltaTime) => autoSave.Tick(deltaTime);
+
+    /// <summary>
+    /// Reads the module and makes its document current: true when it read (or there is no save yet),
+    /// false with a new-game document when no data file of the module reads.
+    /// </summary>
+    public bool Load()
+    {
+        var result = store.Read(ModuleName, passPhrase, SaveDocumentCheck.IsJsonObject);
+        LastLoadStatus = result.Status;
+        document = createDocument(result.Text);
+        olderSaveToTell = result.Status == SaveReadStatus.Older;
+        return result.Succeeded;
+    }
+
+    /// <summary>Removes the module's files (and its pending writes); the document in memory stays.</summary>
+    public void DeleteSave() => store.Delete(ModuleName);
+
+    /// <summary>Gathers and writes at once; false (and the error dialog) when the write failed.</summary>
+    public bool SaveNow()
+    {
+        if (!TryGather(out var gathered)) return false;
+        store.CancelPendingWrites(ModuleName);
+        bool written = store.WriteEncrypted(ModuleName, JsonPrinter.Print(gathered.ToJson()), passPhrase);
+        if (!written) ShowWriteFileError();
+        SaveWallet(Sources.MoneyWallet, now: true);
+        SaveWallet(Sources.SoftCurrencyWallet, now: true);
+        return written;
+    }
+
+    /// <summary>Gathers on the main thread and hands the fresh tree to the module's worker to print and encipher.</summary>
+    public void SaveAsync()
+    {
+        if (!TryGather(out var gathered)) return;
+        store.QueueWriteNode(ModuleName, gathered.ToJson(), passPhrase);
+        SaveWallet(Sources.MoneyWallet, now: false);
+        SaveWallet(Sources.SoftCurrencyWallet, now: false);
+    }
+
+    /// <summary>
+    /// The save of a quitting game: the world written at once, then every module's pending writes
+    /// waited for, so nothing of the last seconds of play is lost.
+    /// </summary>
+    public bool SaveForQuit()
+    {
+        autoSave.Stop();
+        bool written = document is null || SaveNow();
+        store.CompletePendingWrites();
+        return written;
+    }
+
+    /// <summary>Fills the document from the game, in this order: scenes model, current scene, player, world state.</summary>
+    private bool TryGather([NotNullWhen(true)] out IWorldSaveDocument? gathered)
+    {
+        gathered = document;
+        if (gathered is null)
+        {
+            // Saving before the first load would write an empty world over the player's save.
+            Log.Error($"Save module {ModuleName}: save requested before the world was loaded; nothing written");
+            return false;
+        }
+        gathered.EnsureScenesSaveModel();
+        Sources.CurrentScene?.WriteInto(gathered);
+        Sources.Player?.WriteInto(gathered);
+        Sources.WorldState?.WriteInto(gathered);
+        gathered.ClearNewGameFlag();
+        return true;
+    }
+
+    private static void SaveWallet(IWalletSave? wallet, bool now)
+    {
+        if (wallet is { UnsavedChangeCount: > 0 }) wallet.Save(now);
+    }
+
+    private void DisableAutoSave()
+    {
+        autoSave.Stop();
+        store.CancelPendingWrites(ModuleName);
+    }
+
+    private void AutoSave()
+    {
+        SaveAsync();
+        autoSave.Restart();
+    }
+
+    // The world loads behind the loader; the player hears of an older save once the location is shown,
+    // which is when the level manager switches auto-save on.
+    private void TellOlderSaveLoaded()
+    {
+        if (!olderSaveToTell || Sources.Dialogs is not { } dialogs) return;
+        olderSaveToTell = false;
+        dialogs.ShowOlderSaveLoaded();
+    }
+
+    private void ShowWriteFileError()
+    {
+        if (Sources.Dialogs is { } dialogs) dialogs.ShowDialog(WriteFileErrorDialog, WriteFileErrorParameters);
+        else Log.Error($"Save module {ModuleName}: the world could not be written to disk");
+    }
+}

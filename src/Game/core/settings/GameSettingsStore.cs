@@ -1,0 +1,91 @@
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Json;
+
+namespace Coastborne.Game.Core.Settings;
+
+/// <summary>
+/// Loads the player's settings from the stored preference at start (or from the default preset when there
+/// is none, or it is of another version), applies them, and stores them again when a settings screen asks.
+/// </summary>
+public sealed class GameSettingsStore : IEventBusListener
+{
+    public const string PreferenceKey = "SavedGameSettings";
+    public const string DamagedPreferenceKey = "SavedGameSettings_damaged";
+
+    private readonly GameSettingsServices services;
+
+    public GameSettingsStore(GameSettingsPreset defaultPreset, GameSettingsServices services)
+    {
+        this.services = services;
+        services.Events.Subscribe(Topic.LocationLoading, this);
+        int refreshRate = services.Graphics.RefreshRate;
+        if (ReadStored() is { } stored && stored.GetInt(GameSettings.SettingsVersionKey, 0) == defaultPreset.SettingsVersion)
+        {
+            Current = GameSettings.FromJson(stored, refreshRate);
+            ApplyAtStart();
+            return;
+        }
+        Current = GameSettings.FromPreset(defaultPreset, services.SystemLanguage, refreshRate);
+        Current.Graphics.ApplyPreset();
+        ApplyAtStart();
+        Save();
+    }
+
+    public GameSettings Current { get; set; }
+
+    /// <summary>Stores the document in the preferences, writes them out at once and posts "SettingsChanged".</summary>
+    public void Save()
+    {
+        string text = JsonPrinter.Print(Current.ToJson());
+        Log.Info(text);
+        services.Preferences.SetString(PreferenceKey, text);
+        services.Preferences.Save();
+        services.Events.Publish(Topic.SettingsEvents, MessageNames.SettingsEvents.SettingsChanged);
+    }
+
+    public void ApplySettings()
+    {
+        ApplyGraphics(services.Scene());
+        ApplyVolumes();
+    }
+
+    public void ApplyGraphics(IGraphicsSceneTargets? scene) => Current.Graphics.ApplyGraphics(services.Graphics, scene);
+
+    public void ApplyVolumes() => Current.Sound.ApplyVolumes(services.Mixer);
+
+    /// <summary>Copies the colour scheme now shown into the settings; kept until the next <see cref="Save"/>.</summary>
+    public void StoreColorScheme() => Current.Common.CurrentUiColorScheme = services.ColorSchemes.CurrentSchemeName;
+
+    /// <summary>Listener of the location-loading topic: a loaded location gets the settings applied.</summary>
+    public void OnEvent(EventBusMessage message)
+    {
+        if (message.Topic == Topic.LocationLoading && string.Equals(message.Name, MessageNames.LocationLoading.LocationLoaded, StringComparison.Ordinal))
+            ApplySettings();
+    }
+
+    private JsonNode? ReadStored()
+    {
+        if (!services.Preferences.HasKey(PreferenceKey)) return null;
+        string text = services.Preferences.GetString(PreferenceKey);
+        try
+        {
+            return JsonNode.Parse(text);
+        }
+        catch (Exception exception) when (exception is FormatException or InvalidOperationException)
+        {
+            // A damaged preference must not keep the player out of the game: the preset takes over, and
+            // the old text is kept beside it rather than lost.
+            Log.Warning($"Stored preference {PreferenceKey} does not parse ({exception.Message}); the default settings are used and the old text is kept as {DamagedPreferenceKey}");
+            services.Preferences.SetString(DamagedPreferenceKey, text);
+            return null;
+        }
+    }
+
+    private void ApplyAtStart()
+    {
+        Current.Graphics.ApplyToEngine(services.Graphics);
+        Current.Language.ApplyTo(services.Localization);
+        services.ColorSchemes.SetScheme(Current.Common.CurrentUiColorScheme);
+    }
+}

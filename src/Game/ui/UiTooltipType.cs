@@ -1,0 +1,6 @@
+namespace Coastborne.Game.Ui;
+
+public enum UiTooltipType
+{
+    ItemHolderTooltip = 0,
+}

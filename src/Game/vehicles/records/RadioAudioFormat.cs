@@ -1,0 +1,6 @@
+namespace Coastborne.Game.Vehicles.Records;
+
+public enum RadioAudioFormat
+{
+    Mp3 = 0,
+}

@@ -1,0 +1,4 @@
+namespace Coastborne.Game.World.Generation;
+
+/// <summary>A plot of land a building stands on. <paramref name="FrontYaw"/> is the bearing (degrees about Y) its front faces, towards the street.</summary>
+public sealed record BuildingLot(string Id, string OwnerId, LayoutRect Bounds, float GroundHeight, float FrontYaw);

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Coastborne.Game.World.Terrain;
+
+namespace Coastborne.Game.World.Generation;
+
+/// <summary>
+/// Builds the big island from a fixed seed: terrain, settlements, streets, roads, railway, lake, forests and
+/// buildings. The same seed always gives the same layout and the same ids, which saves rely on.
+/// </summary>
+public static class IslandGenerator
+{
+    public const int DefaultSeed = 417_2026;
+    private const float MainRadius = 1150f;
+    private const float LakeRadius = 75f;
+    private const int CoastPoints = 256;
+
+    public static IslandLayout Generate(int seed = DefaultSeed)
+    {
+        var random = new LayoutRandom(seed);
+        var ids = new StableIds();
+        float half = IslandDimensions.WorldSize * 0.5f;
+        var bounds = new LayoutRect(-half, -half, half, half);
+
+        var main = new IslandShape(ids.Next(LayoutTemplates.Island), Vector2.Zero, MainRadius, 0.14f, 280f, seed ^ 0x1001);
+        float cityBearing = -MathF.PI / 2f + random.Range(-0.3f, 0.3f);
+        var islands = new List<IslandShape> { main };
+        float[] smallBearings = [cityBearing + 0.95f, cityBearing + 3.3f, cityBearing - 1.25f];
+        foreach (float bearing in smallBearings)
+        {
+            float radius = random.Range(150f, 210f);
+            float distance = MainRadius * 1.14f + 260f + radius;
+            var center = new Vector2(MathF.Cos(bearing), MathF.Sin(bearing)) * distance;
+            islands.Add(new IslandShape(ids.Next(LayoutTemplates.Island), center, radius, 0.2f, random.Range(25f, 45f), seed ^ (0x2000 + islands.Count)));
+        }
+
+        var cityRect = SitePlanner.PlaceInland(main, cityBearing, CityPlanner.Width, CityPlanner.Depth, IslandDimensions.SettlementCoastMargin);
+        var townPlans = new List<(float Bearing, LayoutRect Rect, bool AlongX)>();
+        foreach (float offset in new[] { 2.15f + random.Range(-0.15f, 0.15f), -2.0f + random.Range(-0.15f, 0.15f) })
+        {
+            float bearing = cityBearing + offset;
+            bool alongX = MathF.Abs(MathF.Sin(bearing)) > MathF.Abs(MathF.Cos(bearing));
+            float width = alongX ? TownPlanner.Length : TownPlanner.Breadth;
+            float depth = alongX ? TownPlanner.Breadth : TownPlanner.Length;
+            townPlans.Add((bearing, SitePlanner.PlaceInland(main, bearing, width, depth, 200f), alongX));
+        }
+
+        float lakeBearing = cityBearing + MathF.PI + random.Range(-0.3f, 0.3f);
+        Vector2 lakeCenter = main.PointAt(lakeBearing, 820f);
+
+        var calmAreas = new List<CalmArea> { new(cityRect, 260f), new(LayoutRect.FromCenter(lakeCenter, LakeRadius * 2f, LakeRadius * 2f), 160f) };
+        foreach (var plan in townPlans) calmAreas.Add(new CalmArea(plan.Rect, 180f));
+
+        var map = new Heightmap(new Vector2(-half, -half), IslandDimensions.CellSize, IslandDimensions.Cells, IslandDimensions.Cells);
+        new TerrainShaper(islands, calmAreas, seed).Shape(map);
+        var ground = new HeightSampler(map);
+        var sculptor = new TerrainSculptor(map);
+        var occupied = new OccupancyMask(map);
+
+        var city = new SettlementPlan(ids.Next(LayoutTemplates.City), TownKind.City, cityRect, IslandDimensions.WaterLevel + IslandDimensions.CityGroundRise, StreetAlongX: true);
+        var towns = new List<SettlementPlan>();
+        foreach (var plan in townPlans)
+        {
+            float height = Math.Clamp(ground.GetHeight(plan.Rect.Center), IslandDimensions.WaterLevel + 3f, IslandDimensions.WaterLevel + 30f);
+            towns.Add(new SettlementPlan(ids.Next(LayoutTemplates.Town), TownKind.Town, plan.Rect, height, plan.AlongX));
+        }
+
+        foreach (var settlement in towns.Prepend(city))
+        {
+            sculptor.Flatten(settlement.Bounds, settlement.GroundHeight, 70f);
+            occupied.MarkRect(settlement.Bounds, 6f);
+        }
+
+        var streets = new StreetGraph();
+        var blocks = new List<CityBlock>();
+        var lots = new List<BuildingLot>();
+        var townAreas = new List<TownArea>();
+        CityPlanner.Build(city, ids, streets, blocks, lots, townAreas);
+        foreach (var town in towns) TownPlanner.Build(town, ids, streets, lots, townAreas);
+
+        var roads = new RoadPlanner(main);
+        var roadLines = new List<List<Vector3>>();
+        for (int i = 0; i < townAreas.Count; i++)
+        {
+            var from = townAreas[i];
+            var to = townAreas[(i + 1) % townAreas.Count];
+            int fromNode = NodeFacing(streets, from, main.BearingOf(to.Bounds.Center), main);
+            int toNode = NodeFacing(streets, to, main.BearingOf(from.Bounds.Center), main);
+            roadLines.Add(roads.AddRoad(ids, streets, fromNode, toNode, ground));
+        }
+
+        foreach (var line in roadLines)
+        {
+            sculptor.Grade(line, closed: false, RoadPlanner.RoadWidth * 0.5f + 6f, 18f);
+            MarkLine(occupied, line, false, RoadPlanner.RoadWidth * 0.5f + 3f);
+        }
+
+        var railway = RailwayPlanner.Plan(ids, main, ground);
+        sculptor.Grade(railway.Points, closed: true, RailwayPlanner.BedWidth * 0.5f + 5f, 16f);
+        MarkLine(occupied, railway.Points, true, RailwayPlanner.BedWidth * 0.5f + 2f);
+
+        float lakeSurface = MathF.Max(ground.GetHeight(lakeCenter) - 1f, IslandDimensions.WaterLevel + 8f);
+        sculptor.DigLake(lakeCenter, LakeRadius, lakeSurface, 7f);
+        occupied.MarkCircle(lakeCenter, LakeRadius + 6f);
+
+        var waterBodies = new List<WaterBody>
+        {
+            new(ids.Next(LayoutTemplates.WaterVolume), bounds, IslandDimensions.WaterLevel - IslandDimensions.SeaFloorDepth - 2f, IslandDimensions.WaterLevel, FreshWater: false),
+            new(ids.Next(LayoutTemplates.WaterVolume), LayoutRect.FromCenter(lakeCenter, LakeRadius * 2f, LakeRadius * 2f), lakeSurface - 8f, lakeSurface, FreshWater: true),
+        };
+
+        var vegetation = new VegetationPlanner(ground, occupied, seed);
+        var trees = new List<TreeInstance>();
+        var rocks = new List<RockInstance>();
+        foreach (var island in islands)
+        {
+            float reach = island.BaseRadius * (1f + island.Roughness);
+            var area = LayoutRect.FromCenter(island.Center, reach * 2f, reach * 2f);
+            trees.AddRange(vegetation.PlantTrees(random, area));
+            rocks.AddRange(vegetation.PlaceRocks(random, ids, area));
+        }
+
+        var buildings = BuildingPlanner.Plan(random, ids, lots, townAreas[0]);
+
+        return new IslandLayout
+        {
+            Seed = seed,
+            Bounds = bounds,
+            WaterLevel = IslandDimensions.WaterLevel,
+            Heightmap = map,
+            Islands = islands,
+            Coasts = islands.Select(Outline).ToList(),
+            Streets = streets,
+            Blocks = blocks,
+            Lots = lots,
+            Towns = townAreas,
+            Railway = railway,
+            Buildings = buildings,
+            Trees = trees,
+            Rocks = rocks,
+            WaterBodies = waterBodies,
+            ForestNoise = vegetation.ForestNoise,
+            RespawnPosition = RespawnOnBeach(main, cityBearing + 0.35f, ground),
+            Viewpoint = ViewOver(main, townAreas[0]),
+        };
+    }
+
+    /// <summary>The settlement's street node whose bearing round the island lies closest to the target bearing.</summary>
+    private static int NodeFacing(StreetGraph streets, TownArea area, float targetBearing, IslandShape island)
+    {
+        int best = area.StreetNodes[0];
+        float bestScore = float.MaxValue;
+        foreach (int node in area.StreetNodes)
+        {
+            Vector2 point = SegmentMath.Flat(streets.Nodes[node].Position);
+            float score = MathF.Abs(RoadPlanner.WrapRadians(island.BearingOf(point) - targetBearing)) * 1000f - island.InlandDistance(point) * 0.01f;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = node;
+            }
+        }
+
+        return best;
+    }
+
+    private static void MarkLine(OccupancyMask occupied, IReadOnlyList<Vector3> line, bool closed, float halfWidth)
+    {
+        int segments = closed ? line.Count : line.Count - 1;
+        for (int i = 0; i < segments; i++)
+            occupied.MarkSegment(SegmentMath.Flat(line[i]), SegmentMath.Flat(line[(i + 1) % line.Count]), halfWidth);
+    }
+
+    private static IReadOnlyList<Vector2> Outline(IslandShape island)
+    {
+        float waterlineInland = IslandDimensions.OutlineDepth * IslandDimensions.BeachWidth / (IslandDimensions.OutlineDepth + IslandDimensions.BeachRise);
+        var points = new List<Vector2>(CoastPoints);
+        for (int i = 0; i < CoastPoints; i++) points.Add(island.PointAt(2f * MathF.PI * i / CoastPoints, waterlineInland));
+        return points;
+    }
+
+    private static Vector3 RespawnOnBeach(IslandShape island, float bearing, HeightSampler ground)
+    {
+        Vector2 point = island.PointAt(bearing, 48f);
+        return new Vector3(point.X, ground.GetHeight(point) + 1f, point.Y);
+    }
+
+    /// <summary>Out at sea off the city, high enough to see the streets, the beach and the forested hills behind.</summary>
+    private static IslandViewpoint ViewOver(IslandShape island, TownArea city)
+    {
+        Vector2 center = city.Bounds.Center;
+        Vector2 inland = Vector2.Normalize(island.Center - center);
+        Vector2 side = new(-inland.Y, inland.X);
+        Vector2 eye = center - inland * 620f + side * 260f;
+        Vector2 look = center + inland * 180f;
+        return new IslandViewpoint(new Vector3(eye.X, 120f, eye.Y), new Vector3(look.X, city.GroundHeight + 15f, look.Y));
+    }
+}

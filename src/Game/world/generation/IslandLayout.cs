@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Coastborne.Game.World.Generation;
+
+/// <summary>Everything the generator decided about the island, as plain data that the scene builder and later systems read.</summary>
+public sealed class IslandLayout
+{
+    public required int Seed { get; init; }
+
+    public required LayoutRect Bounds { get; init; }
+
+    public required float WaterLevel { get; init; }
+
+    public required Heightmap Heightmap { get; init; }
+
+    /// <summary>The main island first, then the small ones.</summary>
+    public required IReadOnlyList<IslandShape> Islands { get; init; }
+
+    /// <summary>The outline of each island (same order as <see cref="Islands"/>), as closed polylines.</summary>
+    public required IReadOnlyList<IReadOnlyList<Vector2>> Coasts { get; init; }
+
+    public required StreetGraph Streets { get; init; }
+
+    public required IReadOnlyList<CityBlock> Blocks { get; init; }
+
+    public required IReadOnlyList<BuildingLot> Lots { get; init; }
+
+    /// <summary>The city first, then the towns.</summary>
+    public required IReadOnlyList<TownArea> Towns { get; init; }
+
+    public required RailwayLine Railway { get; init; }
+
+    public required IReadOnlyList<CityBuilding> Buildings { get; init; }
+
+    public required IReadOnlyList<TreeInstance> Trees { get; init; }
+
+    public required IReadOnlyList<RockInstance> Rocks { get; init; }
+
+    /// <summary>The sea first, then the lake.</summary>
+    public required IReadOnlyList<WaterBody> WaterBodies { get; init; }
+
+    /// <summary>The noise whose high values are forest; the terrain darkens the grass under it.</summary>
+    public required ValueNoise ForestNoise { get; init; }
+
+    public required Vector3 RespawnPosition { get; init; }
+
+    public required IslandViewpoint Viewpoint { get; init; }
+
+    public TownArea City => Towns[0];
+}

@@ -1,0 +1,8 @@
+namespace Coastborne.Game.World.Generation;
+
+public enum StreetKind
+{
+    CityStreet,
+    TownStreet,
+    Road,
+}

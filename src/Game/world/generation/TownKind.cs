@@ -1,0 +1,7 @@
+namespace Coastborne.Game.World.Generation;
+
+public enum TownKind
+{
+    City,
+    Town,
+}

@@ -1,0 +1,26 @@
+using Coastborne.Engine.Scene;
+using Coastborne.Game.World.City;
+using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Sky;
+using Coastborne.Game.World.Terrain;
+using Coastborne.Game.World.Water;
+
+namespace Coastborne.Game.World.Island;
+
+/// <summary>Builds the generated island into the loaded scene: terrain and forests, settlements, water and sky.</summary>
+public static class IslandBuilder
+{
+    /// <summary>The morning hour the sky shows when no clock drives it.</summary>
+    public const float DefaultDayFraction = 10f / 24f;
+
+    public static IslandScene Build(SceneObject root, IslandLayout layout, ITimeOfDaySource? timeSource = null)
+    {
+        TerrainTreeTemplates.Register();
+        var terrain = TerrainView.Build(root, layout);
+        var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
+        CityView.Build(root, layout);
+        var water = WaterView.Build(root, layout);
+        var sky = SkyView.Build(root, timeSource ?? new FixedTimeOfDay(DefaultDayFraction));
+        return new IslandScene(root, layout, terrain, sky, water, treeControllers);
+    }
+}

@@ -1,0 +1,49 @@
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+
+namespace Coastborne.Game.World.Meshes;
+
+/// <summary>Puts built geometry into the scene: one child object with a mesh renderer per piece.</summary>
+public static class MeshPieces
+{
+    public static MeshRenderer AddRenderer(SceneObject parent, string name, MeshData data, Material material)
+    {
+        var holder = new SceneObject(name, parent);
+        var renderer = holder.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshConversion.ToMesh(data, name);
+        renderer.SharedMaterial = material;
+        return renderer;
+    }
+
+    public static List<MeshRenderer> AddRenderers(SceneObject parent, string name, IReadOnlyList<MeshData> pieces, Material material)
+    {
+        var renderers = new List<MeshRenderer>(pieces.Count);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            if (pieces[i].VertexCount == 0) continue;
+            renderers.Add(AddRenderer(parent, pieces.Count == 1 ? name : $"{name}_{i}", pieces[i], material));
+        }
+
+        return renderers;
+    }
+
+    /// <summary>Fills pieces one builder call at a time, starting a new piece when the next would not fit.</summary>
+    public static List<MeshData> Fill<T>(IEnumerable<T> items, Func<T, int> trianglesOf, Action<MeshData, T> add)
+    {
+        var pieces = new List<MeshData>();
+        var current = new MeshData();
+        foreach (var item in items)
+        {
+            if (!current.HasRoomFor(trianglesOf(item)))
+            {
+                pieces.Add(current);
+                current = new MeshData();
+            }
+
+            add(current, item);
+        }
+
+        if (current.VertexCount > 0) pieces.Add(current);
+        return pieces;
+    }
+}

@@ -1,0 +1,17 @@
+using Coastborne.Game.Core.Json;
+
+namespace Coastborne.Game.World.Records;
+
+/// <summary>One member of "item_spawn_templates": the items a roll picks from, by weight.</summary>
+public sealed class LootBoxItemSpawnTemplate
+{
+    public LootBoxItemSpawnTemplate(string name, JsonNode node)
+    {
+        Name = name;
+        foreach (var (_, item) in node.ToObjectMap()) Nodes.Add(new LootBoxItemSpawnTemplateNode(item));
+    }
+
+    public string Name { get; }
+
+    public List<LootBoxItemSpawnTemplateNode> Nodes { get; } = new();
+}

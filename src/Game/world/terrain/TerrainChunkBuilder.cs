@@ -1,0 +1,159 @@
+using System.Numerics;
+using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Meshes;
+
+namespace Coastborne.Game.World.Terrain;
+
+/// <summary>
+/// Cuts the heightmap into chunks of <see cref="ChunkCells"/> cells. Each cell is split along the same diagonal
+/// as <see cref="HeightSampler"/> assumes, from its minimum corner to its maximum corner.
+/// </summary>
+public sealed class TerrainChunkBuilder
+{
+    public const int ChunkCells = 32;
+    public const int CoarseStep = 2;
+    private const float SkirtDepth = 4f;
+    private readonly Heightmap map;
+    private readonly TerrainPalette palette;
+
+    public TerrainChunkBuilder(Heightmap map, TerrainPalette palette)
+    {
+        if (map.CellsX % ChunkCells != 0 || map.CellsZ % ChunkCells != 0)
+            throw new ArgumentException($"Heightmap of {map.CellsX}×{map.CellsZ} cells does not divide into chunks of {ChunkCells}");
+        this.map = map;
+        this.palette = palette;
+    }
+
+    public int ChunksX => map.CellsX / ChunkCells;
+
+    public int ChunksZ => map.CellsZ / ChunkCells;
+
+    /// <summary>Every chunk that rises above the given height somewhere; the deep sea floor is left out.</summary>
+    public List<TerrainChunk> BuildAll(float keepAbove)
+    {
+        var chunks = new List<TerrainChunk>();
+        for (int cz = 0; cz < ChunksZ; cz++)
+        {
+            for (int cx = 0; cx < ChunksX; cx++)
+            {
+                HeightRange(cx, cz, out _, out float max);
+                if (max >= keepAbove) chunks.Add(Build(cx, cz));
+            }
+        }
+
+        return chunks;
+    }
+
+    public TerrainChunk Build(int chunkX, int chunkZ)
+    {
+        HeightRange(chunkX, chunkZ, out float min, out float max);
+        int x0 = chunkX * ChunkCells;
+        int z0 = chunkZ * ChunkCells;
+        var bounds = new LayoutRect(map.SampleX(x0), map.SampleZ(z0), map.SampleX(x0 + ChunkCells), map.SampleZ(z0 + ChunkCells));
+        var detailed = Surface(x0, z0, 1);
+        var coarse = Surface(x0, z0, CoarseStep);
+        AddSkirts(coarse, x0, z0, CoarseStep);
+        BuildCollider(x0, z0, out var vertices, out var indices);
+        return new TerrainChunk(chunkX, chunkZ, bounds, min, max, detailed, coarse, vertices, indices);
+    }
+
+    private MeshData Surface(int x0, int z0, int step)
+    {
+        var mesh = new MeshData();
+        for (int iz = z0; iz < z0 + ChunkCells; iz += step)
+        {
+            for (int ix = x0; ix < x0 + ChunkCells; ix += step)
+            {
+                Vector3 p00 = map.SamplePosition(ix, iz);
+                Vector3 p10 = map.SamplePosition(ix + step, iz);
+                Vector3 p01 = map.SamplePosition(ix, iz + step);
+                Vector3 p11 = map.SamplePosition(ix + step, iz + step);
+                AddFace(mesh, p00, p11, p10, ix, iz, 0);
+                AddFace(mesh, p00, p01, p11, ix, iz, 1);
+            }
+        }
+
+        return mesh;
+    }
+
+    private void AddFace(MeshData mesh, Vector3 a, Vector3 b, Vector3 c, int ix, int iz, int half)
+    {
+        Vector3 normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        mesh.AddTriangle(a, b, c, palette.ColorOf((a + b + c) / 3f, normal, Variation(ix, iz, half)));
+    }
+
+    /// <summary>Vertical strips under each border edge, facing both ways, in earth colour.</summary>
+    private void AddSkirts(MeshData mesh, int x0, int z0, int step)
+    {
+        Vector3 down = new(0f, SkirtDepth, 0f);
+        for (int i = 0; i < ChunkCells; i += step)
+        {
+            AddSkirt(mesh, map.SamplePosition(x0 + i, z0), map.SamplePosition(x0 + i + step, z0), down);
+            AddSkirt(mesh, map.SamplePosition(x0 + i, z0 + ChunkCells), map.SamplePosition(x0 + i + step, z0 + ChunkCells), down);
+            AddSkirt(mesh, map.SamplePosition(x0, z0 + i), map.SamplePosition(x0, z0 + i + step), down);
+            AddSkirt(mesh, map.SamplePosition(x0 + ChunkCells, z0 + i), map.SamplePosition(x0 + ChunkCells, z0 + i + step), down);
+        }
+    }
+
+    private static void AddSkirt(MeshData mesh, Vector3 a, Vector3 b, Vector3 down)
+    {
+        mesh.AddQuad(a, b, b - down, a - down, WorldPalette.Earth);
+        mesh.AddQuad(b, a, a - down, b - down, WorldPalette.Earth);
+    }
+
+    private void BuildCollider(int x0, int z0, out Vector3[] vertices, out int[] indices)
+    {
+        int side = ChunkCells + 1;
+        vertices = new Vector3[side * side];
+        for (int iz = 0; iz < side; iz++)
+        {
+            for (int ix = 0; ix < side; ix++) vertices[iz * side + ix] = map.SamplePosition(x0 + ix, z0 + iz);
+        }
+
+        indices = new int[ChunkCells * ChunkCells * 6];
+        int next = 0;
+        for (int iz = 0; iz < ChunkCells; iz++)
+        {
+            for (int ix = 0; ix < ChunkCells; ix++)
+            {
+                int i00 = iz * side + ix;
+                int i10 = i00 + 1;
+                int i01 = i00 + side;
+                int i11 = i01 + 1;
+                indices[next++] = i00;
+                indices[next++] = i11;
+                indices[next++] = i10;
+                indices[next++] = i00;
+                indices[next++] = i01;
+                indices[next++] = i11;
+            }
+        }
+    }
+
+    private void HeightRange(int chunkX, int chunkZ, out float min, out float max)
+    {
+        min = float.MaxValue;
+        max = float.MinValue;
+        for (int iz = chunkZ * ChunkCells; iz <= (chunkZ + 1) * ChunkCells; iz++)
+        {
+            for (int ix = chunkX * ChunkCells; ix <= (chunkX + 1) * ChunkCells; ix++)
+            {
+                float h = map[ix, iz];
+                min = MathF.Min(min, h);
+                max = MathF.Max(max, h);
+            }
+        }
+    }
+
+    private static float Variation(int ix, int iz, int half)
+    {
+        unchecked
+        {
+            uint h = (uint)ix * 0x9E3779B1u ^ (uint)iz * 0x85EBCA77u ^ (uint)half * 0xC2B2AE3Du;
+            h ^= h >> 16;
+            h *= 0x7FEB352Du;
+            h ^= h >> 15;
+            return (h & 0xFFFF) / 65_536f;
+        }
+    }
+}

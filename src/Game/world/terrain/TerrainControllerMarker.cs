@@ -1,0 +1,102 @@
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Engine.Templates;
+
+namespace Coastborne.Game.World.Terrain;
+
+/// <summary>
+/// Puts real objects (colliders, shadow casters) in place of terrain trees near the player: every tree is
+/// registered in its space-grid cell, and when a cell turns active its trees get pooled stand-ins, given back
+/// when it turns inactive. Also scales the terrains' detail density for the graphics settings.
+/// </summary>
+public sealed class TerrainControllerMarker : Component
+{
+    public const string RootName = "TreeControllersRoot";
+    public const string ControllerNameFormat = "tree_controller_{0}";
+
+    private readonly List<TerrainTreeItem> registeredTrees = new();
+    private readonly Dictionary<TerrainTreeItem, TerrainTreeController?> controllers = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<int> reportedPrototypes = new();
+    private string[] controllerNames = Array.Empty<string>();
+    private SceneObject? root;
+    private ITreeControllerPool? pool;
+
+    /// <summary>The most detail objects a terrain shows, at full graphics setting.</summary>
+    public float MaxDetailsDensity { get; set; } = 1f;
+
+    /// <summary>Stand-in template paths, indexed by the terrain's tree prototype index.</summary>
+    public List<string> TreeShadowCastersPrefabs { get; set; } = new(TerrainTreeTemplates.ByPrototype);
+
+    public IReadOnlyList<TerrainTreeItem> RegisteredTrees => registeredTrees;
+
+    public SceneObject? ControllersRoot => root;
+
+    public void OnLevelStart(ITreeCellGrid grid, ITreeControllerPool levelPool)
+    {
+        pool = levelPool;
+        root = new SceneObject(RootName);
+        controllerNames = new string[TreeShadowCastersPrefabs.Count];
+        for (int i = 0; i < controllerNames.Length; i++) controllerNames[i] = string.Format(ControllerNameFormat, i);
+
+        foreach (var terrain in SceneManager.FindAll<TerrainSurface>())
+        {
+            for (int index = 0; index < terrain.Trees.Count; index++)
+            {
+                var tree = terrain.Trees[index];
+                var item = new TerrainTreeItem(terrain.TreeWorldPosition(tree), tree.HeightScale, index, tree.PrototypeIndex, OnTreeCellActivation);
+                if (!grid.TryAddItem(item.Position, item)) continue;
+                registeredTrees.Add(item);
+                controllers[item] = null;
+            }
+        }
+    }
+
+    public void SetDetailDensity(float factor)
+    {
+        foreach (var terrain in SceneManager.FindAll<TerrainSurface>()) terrain.DetailObjectDensity = MaxDetailsDensity * factor;
+    }
+
+    private void OnTreeCellActivation(TerrainTreeItem item, bool active)
+    {
+        if (active) Activate(item);
+        else Release(item);
+    }
+
+    private void Activate(TerrainTreeItem item)
+    {
+        if (pool is null || root is null || controllers.GetValueOrDefault(item) is not null) return;
+        // A prototype without a stand-in template would otherwise fail on every activation; it is reported once and skipped.
+        if ((uint)item.PrototypeIndex >= (uint)TreeShadowCastersPrefabs.Count)
+        {
+            if (reportedPrototypes.Add(item.PrototypeIndex))
+                Log.Error($"TerrainControllerMarker: no tree stand-in template for prototype {item.PrototypeIndex} ({TreeShadowCastersPrefabs.Count} listed); its trees stay without one");
+            return;
+        }
+
+        string name = controllerNames[item.PrototypeIndex];
+        var controller = pool.Take(name)?.GetComponent<TerrainTreeController>();
+        if (controller is null)
+        {
+            var instance = TemplateRegistry.Instantiate(TreeShadowCastersPrefabs[item.PrototypeIndex], root);
+            controller = instance.GetComponent<TerrainTreeController>() ?? instance.AddComponent<TerrainTreeController>();
+            controller.Setup(name);
+        }
+        else
+        {
+            controller.OnTakeFromPool();
+        }
+
+        var transform = controller.GetTransform();
+        transform.Position = item.Position;
+        transform.LocalScale = new System.Numerics.Vector3(item.Scale);
+        controllers[item] = controller;
+    }
+
+    private void Release(TerrainTreeItem item)
+    {
+        if (pool is null || controllers.GetValueOrDefault(item) is not { } controller) return;
+        controller.OnReturnToPool();
+        pool.Return(controller.GetName(), controller.SceneObject);
+        controllers[item] = null;
+    }
+}

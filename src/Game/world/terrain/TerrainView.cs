@@ -1,0 +1,98 @@
+using System.Numerics;
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Meshes;
+using Coastborne.Game.World.Vegetation;
+
+namespace Coastborne.Game.World.Terrain;
+
+/// <summary>Builds the terrain object: chunk meshes in two details, the forests baked per chunk, and the rocks.</summary>
+public static class TerrainView
+{
+    public const string ObjectName = "Terrain";
+
+    public static TerrainSurface Build(SceneObject parent, IslandLayout layout)
+    {
+        var map = layout.Heightmap;
+        var terrainObject = new SceneObject(ObjectName, parent);
+        terrainObject.Transform.Position = new Vector3(map.Origin.X, 0f, map.Origin.Y);
+        var surface = terrainObject.AddComponent<TerrainSurface>();
+        surface.Size = new Vector3(map.SizeX, 1f, map.SizeZ);
+        surface.Sampler = new Terrain.HeightSampler(map);
+        surface.Trees = NormalizedTrees(layout, surface.Size);
+
+        var builder = new TerrainChunkBuilder(map, new TerrainPalette(layout.WaterLevel, layout.ForestNoise));
+        var chunks = builder.BuildAll(layout.WaterLevel - 20f);
+        surface.Chunks = chunks;
+
+        var groundMaterial = WorldMaterials.Lit("Terrain");
+        var treeMaterial = WorldMaterials.Lit("Trees");
+        var treesByChunk = TreesByChunk(layout, builder.ChunksX, builder.ChunksZ);
+        var prototypes = new MeshData[TreePrototypes.Count];
+        for (int p = 0; p < prototypes.Length; p++) prototypes[p] = TreeMeshes.Prototype(p);
+
+        // Chunk and rock meshes are in world coordinates; the terrain object itself sits at the map's corner, as tree positions are relative to it.
+        var geometry = new SceneObject("Geometry", terrainObject);
+        geometry.Transform.Position = Vector3.Zero;
+        var chunksRoot = new SceneObject("Chunks", geometry);
+        var switcher = terrainObject.AddComponent<TerrainLodSwitcher>();
+        foreach (var chunk in chunks)
+        {
+            var chunkObject = new SceneObject($"Chunk_{chunk.ChunkX}_{chunk.ChunkZ}", chunksRoot);
+            var detailed = MeshPieces.AddRenderer(chunkObject, "Detailed", chunk.Detailed, groundMaterial);
+            var coarse = MeshPieces.AddRenderer(chunkObject, "Coarse", chunk.Coarse, groundMaterial);
+            var trees = new List<MeshRenderer>();
+            if (treesByChunk.TryGetValue(chunk.ChunkZ * builder.ChunksX + chunk.ChunkX, out var placements))
+            {
+                var pieces = InstanceBatcher.Bake(placements.Select(t => (prototypes[t.PrototypeIndex], InstanceBatcher.Placement(t.Position, t.HeightScale, t.Yaw))).ToList());
+                trees.AddRange(MeshPieces.AddRenderers(chunkObject, "Trees", pieces, treeMaterial));
+            }
+
+            switcher.AddChunk(chunk.Center, detailed, coarse, trees);
+        }
+
+        AddRocks(geometry, layout);
+        return surface;
+    }
+
+    private static void AddRocks(SceneObject geometry, IslandLayout layout)
+    {
+        const int variants = 4;
+        var shapes = new MeshData[variants];
+        for (int v = 0; v < variants; v++) shapes[v] = TreeMeshes.Rock(v);
+        var placements = new List<(MeshData, Matrix4x4)>(layout.Rocks.Count);
+        for (int i = 0; i < layout.Rocks.Count; i++)
+        {
+            var rock = layout.Rocks[i];
+            placements.Add((shapes[i % variants], InstanceBatcher.Placement(rock.Position - new Vector3(0f, 0.3f * rock.Scale, 0f), rock.Scale, rock.Yaw)));
+        }
+
+        MeshPieces.AddRenderers(geometry, "Rocks", InstanceBatcher.Bake(placements), WorldMaterials.Lit("Rocks"));
+    }
+
+    private static List<TerrainTreeData> NormalizedTrees(IslandLayout layout, Vector3 size)
+    {
+        var origin = new Vector3(layout.Heightmap.Origin.X, 0f, layout.Heightmap.Origin.Y);
+        var trees = new List<TerrainTreeData>(layout.Trees.Count);
+        foreach (var tree in layout.Trees) trees.Add(new TerrainTreeData(tree.PrototypeIndex, (tree.Position - origin) / size, tree.HeightScale));
+        return trees;
+    }
+
+    private static Dictionary<int, List<TreeInstance>> TreesByChunk(IslandLayout layout, int chunksX, int chunksZ)
+    {
+        var map = layout.Heightmap;
+        float chunkSize = TerrainChunkBuilder.ChunkCells * map.CellSize;
+        var byChunk = new Dictionary<int, List<TreeInstance>>();
+        foreach (var tree in layout.Trees)
+        {
+            int cx = Math.Clamp((int)((tree.Position.X - map.Origin.X) / chunkSize), 0, chunksX - 1);
+            int cz = Math.Clamp((int)((tree.Position.Z - map.Origin.Y) / chunkSize), 0, chunksZ - 1);
+            int key = cz * chunksX + cx;
+            if (!byChunk.TryGetValue(key, out var list)) byChunk[key] = list = new List<TreeInstance>();
+            list.Add(tree);
+        }
+
+        return byChunk;
+    }
+}

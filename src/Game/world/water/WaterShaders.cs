@@ -1,0 +1,9 @@
+namespace Coastborne.Game.World.Water;
+
+/// <summary>Shader and material parameter names of the water surfaces; the renderer animates "water".</summary>
+public static class WaterShaders
+{
+    public const string Water = "water";
+    public const string Density = "Density";
+    public const string EnableReflections = "_EnableReflections";
+}

@@ -1,0 +1,35 @@
+using Coastborne.Engine.Audio;
+using Coastborne.Engine.Services;
+using Coastborne.Engine.Tests.TestSupport;
+
+namespace Coastborne.Engine.Tests.Audio;
+
+public class AudioClipLoaderTests
+{
+    [Fact]
+    public void Load_ReadsTheWavResourceOnceAndLogsMissingOrBrokenOnes()
+    {
+        var requested = new List<string>();
+        var resources = new Dictionary<string, byte[]>
+        {
+            ["sounds/button_click.wav"] = WavFile.Write(new[] { 0.5f, -0.5f }, 1, 22050),
+            ["sounds/broken.wav"] = new byte[] { 1, 2, 3 },
+        };
+        var loader = new AudioClipLoader(path =>
+        {
+            requested.Add(path);
+            return resources.GetValueOrDefault(path);
+        });
+        using var log = new LogCapture();
+
+        var clip = loader.Load("sounds/button_click");
+        Assert.Same(clip, loader.Load("sounds/button_click"));
+        Assert.Equal((1, 22050, 2), (clip!.Channels, clip.SampleRate, clip.FrameCount));
+        Assert.Null(loader.Load("sounds/missing"));
+        Assert.Null(loader.Load("sounds/broken"));
+
+        Assert.Equal(new[] { "sounds/button_click.wav", "sounds/missing.wav", "sounds/broken.wav" }, requested);
+        Assert.True(log.Has(LogLevel.Error, "\"sounds/missing.wav\" not found"));
+        Assert.True(log.Has(LogLevel.Error, "\"sounds/broken.wav\" can't be read"));
+    }
+}

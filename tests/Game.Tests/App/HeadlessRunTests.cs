@@ -1,0 +1,43 @@
+using Coastborne.App;
+using Coastborne.Game.Tests.Support;
+
+namespace Coastborne.Game.Tests.App;
+
+[Collection(WholeProcessCollection.Name)]
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string saveFolder = Directory.CreateTempSubdirectory("coastborne-run-").FullName;
+
+    [Fact]
+    public void HeadlessRun_QuitsCleanlyAfterTheFrameBudgetAndWritesTheLog()
+    {
+        int exitCode = Program.Run(new[] { "--headless", "--frames", "120", "--save-dir", saveFolder, "--seed", "3" });
+
+        Assert.Equal(Program.ExitOk, exitCode);
+        string log = File.ReadAllText(Path.Combine(saveFolder, "coastborne.log"));
+        Assert.Contains("quit after 120 frames", log);
+        Assert.DoesNotContain("[Error]", log);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--dt", "-1")]
+    [InlineData("--wobble")]
+    [InlineData("--save-dir")]
+    public void BadCommandLine_IsAUsageError(params string[] args)
+    {
+        Assert.Throws<ArgumentException>(() => CommandLineOptions.Parse(args));
+        Assert.Equal(Program.ExitUsage, Program.Run(args));
+    }
+
+    [Fact]
+    public void CommandLine_ReadsEveryOption()
+    {
+        var options = CommandLineOptions.Parse(new[] { "--headless", "--frames", "5", "--dt", "0.05", "--save-dir", "s", "--input", "i", "--screenshot", "p.png", "--seed", "-4" });
+
+        Assert.Equal(new CommandLineOptions { Headless = true, Frames = 5, FrameTime = 0.05f, SaveDirectory = "s", InputScript = "i", Screenshot = "p.png", Seed = -4 }, options);
+    }
+
+    public void Dispose() => Directory.Delete(saveFolder, recursive: true);
+}

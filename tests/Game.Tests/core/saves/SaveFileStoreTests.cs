@@ -1,0 +1,357 @@
+using Coastborne.Game.Core.Saves;
+
+namespace Coastborne.Game.Tests.Core.Saves;
+
+public class SaveFileStoreTests
+{
+    private const string Module = "WorldData";
+    private const string Pass = SaveStoreFixture.PassPhrase;
+
+    private static bool IsJsonObject(string text) => text.StartsWith('{') && text.EndsWith('}');
+
+    [Fact]
+    public void FirstWrite_GoesToTheSecondDataFileAndWritesModeTwo()
+    {
+        using var fixture = new SaveStoreFixture();
+
+        Assert.True(fixture.Store.WriteEncrypted(Module, "{\"a\":1}", Pass));
+
+        Assert.Equal(["WorldData_mode.bds", "WorldData_v2.bds"], fixture.Files.Names);
+        Assert.Equal(new byte[] { 2 }, fixture.Files["WorldData_mode.bds"]);
+        Assert.Equal(SaveStoreFixture.Record("{\"a\":1}"), fixture.Files["WorldData_v2.bds"]);
+    }
+
+    [Fact]
+    public void WritesInARow_AlternateTheDataFilesAndSurviveARestart()
+    {
+        using var fixture = new SaveStoreFixture();
+
+        for (int i = 0; i < 3; i++) fixture.Store.WriteEncrypted(Module, $"save {i}", Pass);
+
+        Assert.Equal(["WorldData_v2.bds", "WorldData_mode.bds", "WorldData.bds", "WorldData_mode.bds", "WorldData_v2.bds", "WorldData_mode.bds"], fixture.Files.Writes);
+        using var restarted = fixture.Restart();
+        Assert.Equal("save 2", restarted.ReadText());
+    }
+
+    [Fact]
+    public void ModeByteSeven_MakesDataFileTwoCurrentAndTheNextWriteGoesToFileOne()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Files["WorldData_mode.bds"] = [7];
+        fixture.Files["WorldData_v2.bds"] = SaveStoreFixture.Record("two");
+        fixture.Files["WorldData.bds"] = SaveStoreFixture.Record("one");
+
+        Assert.Equal("two", fixture.ReadText());
+        fixture.Store.WriteEncrypted(Module, "three", Pass);
+
+        Assert.Equal(["WorldData.bds", "WorldData_mode.bds"], fixture.Files.Writes);
+        Assert.Equal(new byte[] { 1 }, fixture.Files["WorldData_mode.bds"]);
+    }
+
+    [Fact]
+    public void CrashBetweenTheDataWriteAndTheModeFlip_LeavesTheOldSaveCurrent()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.WriteEncrypted(Module, "{\"old\":1}", Pass);
+        fixture.Files.WritesBeforeCrash = 1;
+
+        Assert.False(fixture.Store.WriteEncrypted(Module, "{\"new\":1}", Pass));
+
+        using var restarted = fixture.Restart();
+        var result = restarted.Store.Read(Module, Pass, IsJsonObject);
+        Assert.Equal(new SaveReadResult(SaveReadStatus.Current, "{\"old\":1}"), result);
+    }
+
+    [Fact]
+    public void MissingCurrentFile_FallsBackToTheOtherAndTheNextWriteKeepsIt()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Files["WorldData_mode.bds"] = [2];
+        fixture.Files["WorldData.bds"] = SaveStoreFixture.Record("{\"older\":1}");
+
+        var result = fixture.Store.Read(Module, Pass, IsJsonObject);
+        fixture.Store.WriteEncrypted(Module, "{\"next\":1}", Pass);
+
+        Assert.Equal(new SaveReadResult(SaveReadStatus.Older, "{\"older\":1}"), result);
+        Assert.Equal(SaveStoreFixture.Record("{\"older\":1}"), fixture.Files["WorldData.bds"]);
+        Assert.Equal(new byte[] { 2 }, fixture.Files["WorldData_mode.bds"]);
+        Assert.Contains(fixture.LogLines, line => line.Contains("the older save WorldData.bds was loaded"));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
+    {
+        { "truncated", bytes => bytes[..^5] },
+        { "bit flipped", bytes => { var copy = bytes.ToArray(); copy[10] ^= 0x04; return copy; } },
+        { "zero filled", bytes => new byte[bytes.Length] },
+        { "empty", _ => [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void DamagedCurrentFile_FallsBackToTheOtherAndIsKeptAside(string damage, Func<byte[], byte[]> damageFile)
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.WriteEncrypted(Module, "{\"older\":1}", Pass);
+        fixture.Store.WriteEncrypted(Module, "{\"newer\":2}", Pass);
+        fixture.Files["WorldData.bds"] = damageFile(fixture.Files["WorldData.bds"]);
+
+        using var restarted = fixture.Restart();
+        var result = restarted.Store.Read(Module, Pass, IsJsonObject);
+
+        Assert.True(result == new SaveReadResult(SaveReadStatus.Older, "{\"older\":1}"), damage);
+        Assert.False(restarted.Files.Has("WorldData.bds"));
+        Assert.Contains(restarted.Files.Names, name => name.StartsWith("WorldData.bds.damaged-", StringComparison.Ordinal));
+        Assert.Contains(restarted.LogLines, line => line.StartsWith(SaveFileStore.CantReadFile, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void BothFilesDamaged_FailsWithEmptyTextAndKeepsBothAside()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.WriteEncrypted(Module, "{\"older\":1}", Pass);
+        fixture.Store.WriteEncrypted(Module, "{\"newer\":2}", Pass);
+        fixture.Files["WorldData.bds"] = fixture.Files["WorldData.bds"][..^3];
+        fixture.Files["WorldData_v2.bds"] = SaveStoreFixture.Record("garbage that is no document");
+
+        using var restarted = fixture.Restart();
+        var result = restarted.Store.Read(Module, Pass, IsJsonObject);
+
+        Assert.Equal(new SaveReadResult(SaveReadStatus.Failed, ""), result);
+        Assert.Equal(2, restarted.Files.Names.Count(name => name.Contains(".damaged-", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void ShortRecordWithoutAnOtherFile_IsAFailedRead()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Files["WorldData.bds"] = [200, 1, (byte)'x'];
+
+        Assert.False(fixture.Store.ReadDecrypted(Module, Pass, out string text));
+        Assert.Equal("", text);
+    }
+
+    [Fact]
+    public void ModeFileWithoutDataFiles_IsAFailedReadNotANewGame()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Files["WorldData_mode.bds"] = [2];
+
+        Assert.Equal(SaveReadStatus.Failed, fixture.Store.Read(Module, Pass).Status);
+    }
+
+    [Fact]
+    public void NoFilesAtAll_IsANewGame()
+    {
+        using var fixture = new SaveStoreFixture();
+
+        Assert.Equal(new SaveReadResult(SaveReadStatus.NoSave, ""), fixture.Store.Read(Module, Pass));
+    }
+
+    [Fact]
+    public void UnreadableModeFile_CountsAsModeOne()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Files["WorldData_mode.bds"] = [2];
+        fixture.Files["WorldData.bds"] = SaveStoreFixture.Record("one");
+        fixture.Files["WorldData_v2.bds"] = SaveStoreFixture.Record("two");
+        fixture.Files.FailRead = path => path.EndsWith("_mode.bds", StringComparison.Ordinal);
+
+        Assert.Equal("one", fixture.ReadText());
+        Assert.Contains(fixture.LogLines, line => line.StartsWith(SaveFileStore.CantReadFile, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void FailedSynchronousWrite_ReturnsFalseAndKeepsTheModeAndTheLastSave()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.WriteEncrypted(Module, "kept", Pass);
+        fixture.Files.FailWrite = path => path.EndsWith("WorldData.bds", StringComparison.Ordinal);
+
+        Assert.False(fixture.Store.WriteEncrypted(Module, "lost", Pass));
+
+        Assert.Equal("kept", fixture.ReadText());
+        Assert.Contains(fixture.LogLines, line => line.StartsWith(SaveFileStore.CantSaveFile, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ThreeAsyncWritesInOneFrame_RunInOrderAndTheLastOneIsCurrent()
+    {
+        using var fixture = new SaveStoreFixture();
+
+        for (int i = 1; i <= 3; i++) fixture.Store.QueueWrite(Module, $"text {i}", Pass);
+
+        Assert.Empty(fixture.Files.SaveFileWrites);
+        fixture.RunUntilWritesDone();
+        Assert.Equal(["WorldData_v2.bds", "WorldData_mode.bds", "WorldData.bds", "WorldData_mode.bds", "WorldData_v2.bds", "WorldData_mode.bds"], fixture.Files.SaveFileWrites);
+        Assert.Equal("text 3", fixture.ReadText());
+    }
+
+    [Fact]
+    public void CancelWhileOneRunsAndTwoWait_NothingReachesTheDisk()
+    {
+        using var fixture = new SaveStoreFixture();
+        for (int i = 1; i <= 3; i++) fixture.Store.QueueWrite(Module, $"text {i}", Pass);
+
+        fixture.Store.CancelPendingWrites(Module);
+        fixture.RunUntilWritesDone();
+
+        Assert.Empty(fixture.Files.SaveFileWrites);
+        Assert.Empty(fixture.Files.Names);
+    }
+
+    [Fact]
+    public void CrashAfterTheWorkerWroteItsCopy_LeavesTheOldSaveCurrent()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.WriteEncrypted(Module, "{\"old\":1}", Pass);
+        fixture.Files.WritesBeforeCrash = 1;
+
+        fixture.Store.QueueWrite(Module, "{\"new\":1}", Pass);
+        fixture.RunUntilWritesDone();
+
+        using var restarted = fixture.Restart();
+        Assert.Equal(new SaveReadResult(SaveReadStatus.Current, "{\"old\":1}"), restarted.Store.Read(Module, Pass, IsJsonObject));
+    }
+
+    [Fact]
+    public void SynchronousWriteWhileAnAsyncOneRuns_LandsAfterItAndTheQueueGoesOn()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.QueueWrite(Module, "async 1", Pass);
+        fixture.Store.QueueWrite(Module, "async 2", Pass);
+
+        fixture.Store.WriteEncrypted(Module, "sync", Pass);
+        Assert.Equal("sync", fixture.ReadText());
+        fixture.RunUntilWritesDone();
+
+        Assert.Equal("async 2", fixture.ReadText());
+        Assert.Equal(["WorldData_v2.bds", "WorldData_mode.bds", "WorldData.bds", "WorldData_mode.bds", "WorldData_v2.bds", "WorldData_mode.bds"], fixture.Files.SaveFileWrites);
+    }
+
+    [Fact]
+    public void AWriteQueuedAfterACancel_StillRuns()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.QueueWrite(Module, "cancelled", Pass);
+        fixture.Store.CancelPendingWrites(Module);
+        fixture.Store.QueueWrite(Module, "after", Pass);
+
+        fixture.RunUntilWritesDone();
+
+        Assert.Equal("after", fixture.ReadText());
+    }
+
+    [Theory]
+    [InlineData("WorldData_pending.bds")]
+    [InlineData("WorldData_v2.bds")]
+    [InlineData("WorldData_mode.bds")]
+    public void FailedAsyncWrite_PostsTheModuleAndTheNextQueuedWriteStillLands(string failingFile)
+    {
+        using var fixture = new SaveStoreFixture();
+        int failures = 0;
+        fixture.Files.FailWrite = path => path.EndsWith(failingFile, StringComparison.Ordinal) && failures++ == 0;
+        fixture.Store.QueueWrite(Module, "fails", Pass);
+        fixture.Store.QueueWrite(Module, "lands", Pass);
+
+        fixture.RunUntilWritesDone();
+
+        Assert.Equal([Module], fixture.WriteFailures);
+        Assert.Equal("lands", fixture.ReadText());
+        Assert.Contains(fixture.LogLines, line => line.StartsWith(SaveFileStore.CantSaveFile, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void FailingPrinter_WritesAndPostsNothingAndTheQueueMovesOn()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.QueueWrite(Module, () => throw new InvalidOperationException("broken document"), Pass);
+        fixture.Store.QueueWrite(Module, "next", Pass);
+
+        fixture.RunUntilWritesDone();
+
+        Assert.Empty(fixture.WriteFailures);
+        Assert.Equal("next", fixture.ReadText());
+        Assert.Contains(fixture.LogLines, line => line.Contains("broken document", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void CompletePendingWrites_PutsEveryModulesQueueOnTheDiskWithoutTheDispatcher()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.QueueWrite(Module, "world 1", Pass);
+        fixture.Store.QueueWrite(Module, "world 2", Pass);
+        fixture.Store.QueueWrite("inbox", "inbox 1", Pass);
+
+        fixture.Store.CompletePendingWrites();
+
+        Assert.False(fixture.Store.HasPendingWrites);
+        Assert.Equal("world 2", fixture.ReadText());
+        Assert.Equal("inbox 1", fixture.ReadText("inbox"));
+    }
+
+    [Fact]
+    public void SynchronousWriteAfterCancel_WinsOverTheDroppedAsyncWrites()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.QueueWrite(Module, "auto-save", Pass);
+        fixture.Store.QueueWrite(Module, "auto-save 2", Pass);
+
+        fixture.Store.CancelPendingWrites(Module);
+        fixture.Store.WriteEncrypted(Module, "sync", Pass);
+        fixture.RunUntilWritesDone();
+
+        Assert.Equal("sync", fixture.ReadText());
+    }
+
+    [Fact]
+    public void DeleteThenRead_IsEmptyAndSucceeds()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.WriteEncrypted(Module, "one", Pass);
+        fixture.Store.WriteEncrypted(Module, "two", Pass);
+
+        fixture.Store.Delete(Module);
+
+        Assert.Empty(fixture.Files.Names);
+        Assert.Equal(new SaveReadResult(SaveReadStatus.NoSave, ""), fixture.Store.Read(Module, Pass));
+    }
+
+    [Fact]
+    public void Delete_CancelsQueuedWritesSoTheOldWorldDoesNotComeBack()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.QueueWrite(Module, "old world", Pass);
+        fixture.Store.QueueWrite(Module, "old world again", Pass);
+
+        fixture.Store.Delete(Module);
+        fixture.RunUntilWritesDone();
+
+        Assert.Empty(fixture.Files.Names);
+    }
+
+    [Fact]
+    public void ReadAsync_HandsTheTextToTheMainThread()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.WriteEncrypted("inbox", "{\"InboxInventory\":{}}", Pass);
+        SaveReadResult? received = null;
+
+        fixture.Store.ReadAsync("inbox", Pass, result => received = result, IsJsonObject);
+        Assert.Null(received);
+        fixture.RunNextOnMainThread();
+
+        Assert.Equal(new SaveReadResult(SaveReadStatus.Current, "{\"InboxInventory\":{}}"), received);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("../WorldData")]
+    [InlineData("saves/WorldData")]
+    [InlineData(".hidden")]
+    public void ModuleNamesThatCouldLeaveTheSaveFolder_AreRefused(string module)
+    {
+        using var fixture = new SaveStoreFixture();
+
+        Assert.Throws<ArgumentException>(() => fixture.Store.WriteEncrypted(module, "x", Pass));
+    }
+}
