@@ -15,9 +15,10 @@ public sealed class NavMeshSourceCollector
 
     /// <summary>
     /// Adds every enabled, solid collider on the mask that touches the box. Mesh colliders give only their triangles
-    /// near the box; <paramref name="include"/> may refuse a collider (objects with their own agent, carving obstacles).
+    /// near the box. <paramref name="areaOf"/> gets each collider with the default area and gives its area, or -1 to
+    /// leave it out (objects with their own agent, carving obstacles, modifiers).
     /// </summary>
-    public void Collect(PhysicsWorld world, PhysicsBounds box, int layerMask, int defaultArea, NavMeshSourceGeometry into, Func<Collider, bool>? include = null)
+    public void Collect(PhysicsWorld world, PhysicsBounds box, int layerMask, int defaultArea, NavMeshSourceGeometry into, Func<Collider, int, int>? areaOf = null)
     {
         taken.Clear();
         int count = world.OverlapBox(box.Center, box.Extents, Quaternion.Identity, overlapBuffer, layerMask, QueryTriggerMode.Ignore);
@@ -27,19 +28,22 @@ public sealed class NavMeshSourceCollector
         {
             var collider = overlapBuffer[i];
             overlapBuffer[i] = null!;
-            if (collider.IsTrigger || (include != null && !include(collider)) || !taken.Add(collider))
+            if (collider.IsTrigger || !taken.Add(collider))
+                continue;
+            int area = areaOf?.Invoke(collider, defaultArea) ?? defaultArea;
+            if (area < 0)
                 continue;
             shapeVertices.Clear();
             shapeIndices.Clear();
             if (collider.Geometry is MeshGeometry mesh)
             {
                 AppendMeshNear(collider, mesh, box);
-                into.AddMesh(shapeVertices, shapeIndices, defaultArea);
+                into.AddMesh(shapeVertices, shapeIndices, area);
             }
             else
             {
                 collider.Geometry.AppendTriangles(collider.LocalToWorld, shapeVertices, shapeIndices);
-                into.AddSolid(shapeVertices, shapeIndices, defaultArea);
+                into.AddSolid(shapeVertices, shapeIndices, area);
             }
         }
     }
