@@ -11,12 +11,6 @@ using Coastborne.Game.Entities.Navigation;
 
 namespace Coastborne.Game.Tests.Entities.Navigation;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class NavigationEngineCollection
-{
-    public const string Name = "Navigation engine state";
-}
-
 [Collection(NavigationEngineCollection.Name)]
 public sealed class LocalNavMeshBuilderTests : IDisposable
 {
