@@ -14,9 +14,9 @@ public sealed class NavMeshSourceCollector
     public NavMeshSourceCollector(int maxColliders = 16384) => overlapBuffer = new Collider[maxColliders];
 
     /// <summary>
-    /// Adds every enabled, solid collider on the mask that touches the box. Mesh colliders give only their triangles
-    /// near the box. <paramref name="areaOf"/> gets each collider with the default area and gives its area, or -1 to
-    /// leave it out (objects with their own agent, carving obstacles, modifiers).
+    /// Adds every enabled, solid collider on the mask that touches the box, except those of objects marked
+    /// <see cref="INavMeshSourceExcluded"/>. Mesh colliders give only their triangles near the box.
+    /// <paramref name="areaOf"/> gets each collider with the default area and gives its area, or -1 to leave it out.
     /// </summary>
     public void Collect(PhysicsWorld world, PhysicsBounds box, int layerMask, int defaultArea, NavMeshSourceGeometry into, Func<Collider, int, int>? areaOf = null)
     {
@@ -28,7 +28,7 @@ public sealed class NavMeshSourceCollector
         {
             var collider = overlapBuffer[i];
             overlapBuffer[i] = null!;
-            if (collider.IsTrigger || !taken.Add(collider))
+            if (collider.IsTrigger || IsExcluded(collider) || !taken.Add(collider))
                 continue;
             int area = areaOf?.Invoke(collider, defaultArea) ?? defaultArea;
             if (area < 0)
@@ -47,6 +47,10 @@ public sealed class NavMeshSourceCollector
             }
         }
     }
+
+    /// <summary>Objects marked as agents' bodies or carving obstacles are never ground.</summary>
+    private static bool IsExcluded(Collider collider)
+        => collider.Owner is Scene.SceneObject owner && owner.GetComponent<INavMeshSourceExcluded>() != null;
 
     private void AppendMeshNear(Collider collider, MeshGeometry mesh, PhysicsBounds box)
     {

@@ -138,13 +138,11 @@ public sealed class BoxNavMeshBaker : Component
         }
     }
 
-    /// <summary>Objects with an agent or a carving obstacle are left out; markups change the area of what lies under them.</summary>
+    /// <summary>Markups change the area of what lies under them or leave it out; agents and carving obstacles the collector leaves out itself.</summary>
     private static int AreaOf(Collider collider, int defaultArea)
     {
         if (collider.Owner is not SceneObject owner)
             return defaultArea;
-        if (owner.GetComponent<INavMeshSourceExcluded>() != null)
-            return -1;
         var markup = NearestMarkup(owner.Transform);
         if (markup is not { } found)
             return defaultArea;
