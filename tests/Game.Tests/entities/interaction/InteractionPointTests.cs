@@ -4,6 +4,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Tests.Core;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Tests.Entities.Navigation;
@@ -14,20 +15,13 @@ namespace Coastborne.Game.Tests.Entities.Interaction;
 public sealed class InteractionPointTests : IDisposable
 {
     private readonly FrameDriver frames = new();
-    private readonly List<string> logged = [];
-    private readonly Action<LogMessage> sink;
+    private readonly LogCapture log = new();
     private readonly SceneObject player;
 
     public InteractionPointTests()
     {
         SceneRuntime.ResetForTests();
         PhysicsSystem.ResetForTests();
-        sink = message =>
-        {
-            lock (logged)
-                logged.Add(message.Text);
-        };
-        Log.AddSink(sink);
         player = new SceneObject("Player");
         player.AddComponent<PlayerStandIn>();
         new SceneObject("Physics").AddComponent<PhysicsStepper>();
@@ -35,7 +29,7 @@ public sealed class InteractionPointTests : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(sink);
+        log.Dispose();
         SceneRuntime.ResetForTests();
         PhysicsSystem.ResetForTests();
     }
@@ -101,7 +95,7 @@ public sealed class InteractionPointTests : IDisposable
 
         RunFrames(1);
 
-        Assert.Contains(SharedTriggerInteractionPoint.NoTargetsMessage, logged);
+        Assert.True(log.Contains(LogLevel.Error, SharedTriggerInteractionPoint.NoTargetsMessage));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Coastborne.Engine.Templates;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Tests.Core;
 using Coastborne.Game.Entities.Navigation;
 
 namespace Coastborne.Game.Tests.Entities.Navigation;
@@ -18,18 +19,11 @@ public sealed class LocalNavMeshBuilderTests : IDisposable
 
     private readonly FrameDriver frames = new();
     private readonly SceneObject player;
-    private readonly List<string> logged = [];
-    private readonly Action<LogMessage> sink;
+    private readonly LogCapture log = new();
 
     public LocalNavMeshBuilderTests()
     {
         ResetAll();
-        sink = message =>
-        {
-            lock (logged)
-                logged.Add(message.Text);
-        };
-        Log.AddSink(sink);
         BoxNavMeshBaker.Runner = InlineNavMeshBuildRunner.Instance;
         RegisterTemplate(LocalNavMeshBuilder.TemplateName, o => o.AddComponent<LocalNavMeshBuilder>());
         RegisterTemplate(BoxNavMeshBaker.TemplateName, o => o.AddComponent<BoxNavMeshBaker>());
@@ -40,7 +34,7 @@ public sealed class LocalNavMeshBuilderTests : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(sink);
+        log.Dispose();
         ResetAll();
     }
 
@@ -184,7 +178,7 @@ public sealed class LocalNavMeshBuilderTests : IDisposable
         AssetResourcesManager.Paths.Remove(LocalNavMeshBuilder.TemplateName);
 
         Assert.Null(LocalNavMeshBuilder.Create(player.Transform));
-        Assert.Contains(logged, line => line.Contains("local_nav_mesh_builder", StringComparison.Ordinal));
+        Assert.True(log.Contains(LogLevel.Error, "local_nav_mesh_builder"));
     }
 
     private LocalNavMeshBuilder CreateBuilder() => LocalNavMeshBuilder.Create(player.Transform)!;

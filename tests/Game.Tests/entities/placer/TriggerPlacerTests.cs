@@ -5,6 +5,7 @@ using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Data.Templates;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Tests.Core;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Entities.Lod;
@@ -19,26 +20,19 @@ public sealed class TriggerPlacerTests : IDisposable
     private static readonly Vector3 Away = new(20, 0, 0);
 
     private readonly FrameDriver frames = new();
-    private readonly List<string> logged = [];
-    private readonly Action<LogMessage> sink;
+    private readonly LogCapture log = new();
     private readonly BusyJournal journal = new();
 
     public TriggerPlacerTests()
     {
         SceneRuntime.ResetForTests();
         PhysicsSystem.ResetForTests();
-        sink = message =>
-        {
-            lock (logged)
-                logged.Add(message.Text);
-        };
-        Log.AddSink(sink);
         new SceneObject("Physics").AddComponent<PhysicsStepper>();
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(sink);
+        log.Dispose();
         SceneRuntime.ResetForTests();
         PhysicsSystem.ResetForTests();
     }
@@ -123,7 +117,7 @@ public sealed class TriggerPlacerTests : IDisposable
 
         MoveTo(car, Vector3.Zero);
 
-        Assert.Contains(TriggerPlacerLogicComponent.NoCheckerMessage + "Placer", logged);
+        Assert.True(log.Contains(LogLevel.Error, TriggerPlacerLogicComponent.NoCheckerMessage + "Placer"));
         Assert.False(logic.IsBusy);
     }
 
