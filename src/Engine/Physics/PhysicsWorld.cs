@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld : IDisposable
             AllowDeactivation = true,
         };
         Jitter.BroadPhaseFilter = new LayerCollisionFilter(CollisionMatrix);
+        Jitter.DynamicTree.Filter = LayerCollisionFilter.KeepTreePair;
         InitialiseQueries();
     }
 
