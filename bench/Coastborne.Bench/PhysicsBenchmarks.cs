@@ -6,7 +6,7 @@ namespace Coastborne.Bench;
 
 /// <summary>
 /// Aims: a fixed step with 1,000 awake bodies under 2 ms; a ray over a 4 km terrain with 5,000 static colliders under 5 µs.
-/// Also a step of that terrain world with a sea-sized water trigger and 200 awake bodies, so trigger upkeep shows.
+/// Also a step of that terrain world with a sea-sized water trigger and 200 bodies dropped into it, so trigger upkeep shows.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmarks
@@ -34,7 +34,6 @@ public class PhysicsBenchmarks
             stepWorld.Step(0.02f);
 
         rayWorld = BuildTerrainWorld();
-        rayWorld.AllowSleeping = false;
         rayWorld.CreateBody(BodyMotion.Static, new Vector3(0, 10, 0)).AddCollider(ColliderGeometry.Box(new Vector3(4000, 20, 4000)), isTrigger: true);
         for (int i = 0; i < 200; i++)
             rayWorld.CreateBody(BodyMotion.Dynamic, new Vector3(1900 + i % 10 * 3f, 80f, 1900 + i / 10 * 3f)).AddCollider(ColliderGeometry.Sphere(0.5f));

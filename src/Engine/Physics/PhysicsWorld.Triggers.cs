@@ -111,9 +111,10 @@ public sealed partial class PhysicsWorld
             long key = PairKey(trigger, other);
             if (nextTriggerPairs.ContainsKey(key))
                 continue;
-            foreach (var shape in other.Shapes)
+            var shapes = other.Shapes;
+            for (int s = 0; s < shapes.Count; s++)
             {
-                if (Overlaps(trigger, shape, other))
+                if (Overlaps(trigger, shapes[s], other))
                 {
                     KeepPair(key, trigger, other);
                     break;
@@ -140,12 +141,15 @@ public sealed partial class PhysicsWorld
     {
         movingSolids.Clear();
         movingSolidBoxes.Clear();
+        // Index loops: the colliders and shapes are exposed as read-only lists, whose enumerators would box every step.
         foreach (var body in bodies)
         {
             if (body.Motion == BodyMotion.Static)
                 continue;
-            foreach (var collider in body.Colliders)
+            var colliders = body.Colliders;
+            for (int c = 0; c < colliders.Count; c++)
             {
+                var collider = colliders[c];
                 if (collider.IsActive && !collider.IsTrigger)
                 {
                     movingSolids.Add(collider);

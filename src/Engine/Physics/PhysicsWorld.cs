@@ -40,7 +40,10 @@ public sealed partial class PhysicsWorld : IDisposable
     /// </summary>
     public bool MultiThreaded { get; set; }
 
-    /// <summary>Off keeps every body awake (benchmarks, replays).</summary>
+    /// <summary>
+    /// Off keeps every body awake (benchmarks, replays). Jitter then also refreshes every static collider's bounds
+    /// each step, which costs tens of milliseconds in a terrain world: keep it on in the game.
+    /// </summary>
     public bool AllowSleeping
     {
         get => Jitter.AllowDeactivation;
