@@ -4,6 +4,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.Entities.Navigation;
 
@@ -12,7 +13,7 @@ namespace Coastborne.Game.Entities.Navigation;
 /// the target a cell at a time, is rebuilt 0.1 s after the environment inside it changes, and is built only while
 /// some agent uses it.
 /// </summary>
-public sealed class LocalNavMeshBuilder : Component, IEventBusListener, ILocalNavMeshArea
+public sealed class LocalNavMeshBuilder : Component, IEventBusListener, ILocalNavMeshArea, ILevelTickedPart
 {
     public const string TemplateName = "local_nav_mesh_builder";
     public const float RecenterDistanceSquared = 2500f;
