@@ -41,7 +41,7 @@ public sealed class SkyClockLink : IEventBusListener, IDisposable
         if (!string.Equals(message.Name, MessageNames.TimeEvents.ForcedUpdate, StringComparison.Ordinal)) return;
         foreach (var sky in skies)
         {
-            if (!sky.IsDestroyed) sky.OnEvent(SkyTimeChangeController.ForcedUpdateEvent);
+            if (!sky.IsDestroyed) sky.SyncSky();
         }
     }
 
