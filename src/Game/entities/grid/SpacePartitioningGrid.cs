@@ -145,14 +145,22 @@ public sealed class SpacePartitioningGrid
         }
         if (!anyChanged) return;
         // Every deactivation comes before any activation, and a cell still held by some block is never switched off.
-        DeactivateUnheldCandidates();
+        int deactivated = DeactivateUnheldCandidates();
+        int activated = 0;
         for (int i = 0; i < observers.Count; i++)
         {
             var observer = observers[i];
             if (!observer.Changed) continue;
-            for (int c = 0; c < observer.HeldCells.Count; c++) observer.HeldCells[c].Activate();
+            for (int c = 0; c < observer.HeldCells.Count; c++)
+            {
+                var cell = observer.HeldCells[c];
+                if (!cell.IsActive) activated++;
+                cell.Activate();
+            }
             observer.Changed = false;
         }
+        if ((deactivated > 0 || activated > 0) && Log.MinimumLevel <= LogLevel.Debug)
+            Log.Debug($"Space grid: {deactivated} cells deactivated, {activated} activated");
     }
 
     private void ReleaseObserver(SpaceObserver observer)
@@ -181,14 +189,18 @@ public sealed class SpacePartitioningGrid
         observer.HeldCells.Add(cell);
     }
 
-    private void DeactivateUnheldCandidates()
+    private int DeactivateUnheldCandidates()
     {
+        int deactivated = 0;
         for (int i = 0; i < releaseCandidates.Count; i++)
         {
             var cell = releaseCandidates[i];
             cell.IsReleaseCandidate = false;
-            if (cell.HoldCount == 0) cell.Deactivate();
+            if (cell.HoldCount != 0 || !cell.IsActive) continue;
+            cell.Deactivate();
+            deactivated++;
         }
         releaseCandidates.Clear();
+        return deactivated;
     }
 }

@@ -54,7 +54,7 @@ public sealed class EntityViewPoolManager
             stacks.Add(name, stack);
         }
         stack.Push(viewPart);
-        Log.Debug($"View part \"{name}\" pooled from {entity.ObjectName}");
+        if (Log.MinimumLevel <= LogLevel.Debug) Log.Debug($"View part \"{name}\" pooled from {entity.ObjectName}");
     }
 
     /// <summary>A pooled view part of the entity's view template (a new one when the stack is empty), attached to the entity.</summary>
@@ -82,7 +82,7 @@ public sealed class EntityViewPoolManager
         viewPart.GetComponentsInChildren(attachments, includeInactive: true);
         for (int i = 0; i < attachments.Count; i++) attachments[i].OnAttach(entity);
         attachments.Clear();
-        Log.Debug($"View part \"{name}\" shown on {entity.ObjectName}");
+        if (Log.MinimumLevel <= LogLevel.Debug) Log.Debug($"View part \"{name}\" shown on {entity.ObjectName}");
         return viewPart;
     }
 }
