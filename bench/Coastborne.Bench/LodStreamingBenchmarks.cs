@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Core.Data.Templates;
 using Coastborne.Game.Core.Records;
+using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Grid;
 using Coastborne.Game.Entities.Lod;
 
@@ -24,7 +26,7 @@ public class LodStreamingBenchmarks
     private SpacePartitioningGrid grid = null!;
     private EntityLodManager lodManager = null!;
     private Transform observer = null!;
-    private BenchLodEntity[] entities = null!;
+    private LodLogicComponent[] entities = null!;
     private float travelled;
     // Frame times in 10-microsecond buckets up to 5 ms, the last bucket holding everything slower.
     private readonly long[] frameHistogram = new long[501];
@@ -49,11 +51,12 @@ public class LodStreamingBenchmarks
         grid.AddObserver(observer);
         lodManager.AddObserver(observer);
         var random = new Random(1234);
-        entities = new BenchLodEntity[EntityCount];
+        var template = EntityTemplate.CreateEmpty("bench_entity");
+        entities = new LodLogicComponent[EntityCount];
         for (int i = 0; i < EntityCount; i++)
         {
             var position = new Vector3((float)(random.NextDouble() - 0.5) * MapSize, 0f, (float)(random.NextDouble() - 0.5) * MapSize);
-            entities[i] = new BenchLodEntity(position, lodManager, grid, random.NextDouble() < StaticShare);
+            entities[i] = CreateEntity(template, position, random.NextDouble() < StaticShare);
         }
         for (int i = 0; i < 600; i++) Frame();
         worstFrameTicks = 0;
@@ -83,7 +86,7 @@ public class LodStreamingBenchmarks
         long over2Ms = 0;
         for (int i = 200; i < frameHistogram.Length; i++) over2Ms += frameHistogram[i];
         Console.WriteLine($"// Grid and LOD: {frames} frames, 99.99th percentile {Percentile(0.9999):F3} ms, worst {worstMs:F3} ms, " +
-            $"{over2Ms} over 2 ms; {lodManager.RegisteredCount} entities registered, {CountStreamedIn()} showing a view");
+            $"{over2Ms} over 2 ms; {lodManager.RegisteredCount} entities registered, {CountStreamedIn()} not Disabled");
     }
 
     // A loop around the map 1.2 km from its centre, so the observer crosses cell borders all the time.
@@ -111,37 +114,25 @@ public class LodStreamingBenchmarks
         int shown = 0;
         foreach (var entity in entities)
         {
-            if (entity.HasView) shown++;
+            if (entity.GetLodState() != EntityLodState.Disabled) shown++;
         }
         return shown;
     }
 
-    private sealed class BenchLodEntity : ILodEntity
+    private LodLogicComponent CreateEntity(EntityTemplate template, Vector3 position, bool staticObject)
     {
-        private readonly LodLogicComponent logic;
-
-        public BenchLodEntity(Vector3 position, EntityLodManager manager, SpacePartitioningGrid grid, bool staticObject)
-        {
-            Position = position;
-            var data = new LodDataComponent { StaticObject = staticObject, LodDistances = new List<float> { 15f, 40f, 120f }, ViewPartPrefabName = "bench_view" };
-            data.OnInit();
-            logic = new LodLogicComponent(this, manager, grid);
-            logic.OnInit(data);
-            logic.OnRestore();
-        }
-
-        public string ObjectName => "bench_entity";
-
-        public Vector3 Position { get; }
-
-        public bool HasView { get; private set; }
-
-        public void TakeViewPart() => HasView = true;
-
-        public void ReleaseViewPart() => HasView = false;
-
-        public void PostEvent(string name, object? payload)
-        {
-        }
+        var root = new SceneObject("bench_entity");
+        root.Transform.Position = position;
+        var entity = root.AddComponent<EntityController>();
+        var data = root.AddComponent<LodDataComponent>();
+        data.StaticObject = staticObject;
+        data.LodDistances = new List<float> { 15f, 40f, 120f };
+        var logic = root.AddComponent<LodLogicComponent>();
+        logic.LodManager = lodManager;
+        logic.Grid = grid;
+        entity.Init(template);
+        entity.Restore(null);
+        entity.RestoreLogicLayer(LogicRestoreOrder.LevelOfDetails);
+        return logic;
     }
 }

@@ -3,6 +3,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Records;
 using Coastborne.Game.Core.Utils;
+using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.Entities.Grid;
 
@@ -10,7 +11,7 @@ namespace Coastborne.Game.Entities.Grid;
 /// Splits the level's ground plane into 100 m cells and keeps the 7 × 7 block around each observer active,
 /// re-checking the observers every 0.25 s.
 /// </summary>
-public sealed class SpacePartitioningGrid
+public sealed class SpacePartitioningGrid : ILevelObservedPart
 {
     public const float CellSize = 100f;
     public const int ObserverRadius = 3;

@@ -3,7 +3,11 @@ using Coastborne.Engine.Routines;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Records;
+using Coastborne.Game.Core.Saves;
+using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.World.Time;
 
 namespace Coastborne.Game.Entities.World;
@@ -12,7 +16,7 @@ namespace Coastborne.Game.Entities.World;
 /// The root of the game world: owns what lives outside every scene (the player's global entity, the bags, the map
 /// places, the clock and temperature, the level), ticks them in a fixed order, and starts, restores and saves the world.
 /// </summary>
-public sealed class GlobalWorldController : Component, IGlobalWorldContext
+public sealed class GlobalWorldController : Component, IGlobalWorldContext, IWorldSaveContributor
 {
     public const string SecondInstanceMessage = "Instance of GlobalWorldController != null";
     public const string LoadDataErrorDialog = "LoadDataErrorDialog";
@@ -46,7 +50,7 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
 
     public GlobalMapPlacesRegistry MapPlaces => mapPlaces ?? throw NotSetUp();
 
-    public IWorldLevel? Level { get; private set; }
+    public LevelManager? Level { get; private set; }
 
     public IGlobalMapView? MapView { get; private set; }
 
@@ -64,7 +68,10 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
         skyLink = new SkyClockLink(ambience.Clock, EventBus.Instance);
         MapView = SceneManager.FindFirst<IGlobalMapView>(includeInactive: true);
         MapView?.Initialize(this);
-        Level = Services.CreateLevel?.Invoke(SceneObject);
+        Level = SceneObject.AddComponent<LevelManager>();
+        Services.Level.WorldSave ??= Services.WorldSave;
+        Level.Init(Services.Level);
+        if (Services.WorldSave is { } worldSave) worldSave.Sources.WorldState = this;
         instance = this;
         IsReady = true;
     }
@@ -92,7 +99,7 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
     /// <summary>Reads the world save and builds the world from it; an unreadable save asks the player before a new world starts.</summary>
     public void LoadWorld()
     {
-        var save = Services.Save;
+        var save = Services.WorldSave;
         if (save is null)
         {
             Log.Error("GlobalWorldController.LoadWorld: no world save controller; the world cannot start");
@@ -120,7 +127,7 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
 
     public void StartNewWorld()
     {
-        Services.Save?.DeleteSave();
+        Services.WorldSave?.DeleteSave();
         LoadWorld();
     }
 
@@ -133,9 +140,9 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
     }
 
     /// <summary>The world-state part of a save: the player's scene and pose when it has a place, and the bags.</summary>
-    public T BuildWorldSaveModel<T>() where T : IGameWorldSaveModel, new()
+    public GameWorldSaveModel BuildWorldSaveModel()
     {
-        var model = new T();
+        var model = new GameWorldSaveModel();
         if (Player.Place is { } place)
         {
             model.PlayerScene = place.Name;
@@ -163,20 +170,16 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
 
     public bool IsGlobalMapOpen() => MapView?.IsOpen ?? false;
 
-    /// <summary>Whole seconds from the saved logout time to now, 0 when the logout lies in the future.</summary>
-    public static int OfflineSeconds(long logoutTsBinary, DateTime nowUtc)
+    /// <summary>
+    /// Before each save: the world state, and the clock's keys in the player save model (the logout time is now),
+    /// so the clock goes on from where it was when the game comes back.
+    /// </summary>
+    public void WriteInto(IWorldSaveDocument document)
     {
-        DateTime logout;
-        try
-        {
-            logout = DateTime.FromBinary(logoutTsBinary).ToUniversalTime();
-        }
-        catch (ArgumentException)
-        {
-            return 0;
-        }
-        double seconds = (nowUtc - logout).TotalSeconds;
-        return seconds <= 0 ? 0 : (int)Math.Min(seconds, int.MaxValue);
+        if (!IsReady || document is not GameSaveData world) return;
+        world.WorldStateSaveModel = BuildWorldSaveModel();
+        world.PlayerSaveModel ??= JsonNode.NewObject();
+        PlayerClockSaveData.Capture(Ambience.Clock).WriteInto(world.PlayerSaveModel);
     }
 
     internal static void ResetForTests() => instance = null;
@@ -189,8 +192,8 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
 
     private void BuildWorld()
     {
-        var document = Services.Save?.Document;
-        if (document is not null) ApplySave(document);
+        if (Services.WorldSave?.GetDocument() is GameSaveData document) ApplySave(document);
+        else Log.Error("GlobalWorldController: the world save left no world document; the world starts without it");
         Services.Loader?.ShowStep(ApplyStepCode);
         var scene = GetPlayerSceneData();
         if (scene is not null) Level?.LoadScene(scene);
@@ -198,7 +201,7 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
         Services.OnWorldStarted?.Invoke();
     }
 
-    private void ApplySave(IGlobalWorldDocument document)
+    private void ApplySave(GameSaveData document)
     {
         if (document.IsNewGame)
         {
@@ -210,11 +213,9 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
             return;
         }
         Services.PlayerRestorer?.Restore(document);
-        if (document.WorldState is { } worldState) GlobalEntities.Restore(worldState);
-        if (document.Player is { } saved)
-            Ambience.RestoreFromSave(saved, OfflineSeconds(saved.LogoutTsBinary, GameTimeController.GetCurrentDateTime()));
-        else
-            Ambience.ForceTimeUpdate();
+        if (document.WorldStateSaveModel is { } worldState) GlobalEntities.Restore(worldState);
+        var clock = PlayerClockSaveData.FromJson(document.PlayerSaveModel ?? JsonNode.Null());
+        Ambience.RestoreFromSave(clock, clock.OfflineSecondsUntil(GameTimeController.GetCurrentDateTime()));
     }
 
     private IEnumerator OpenAtEndOfFrame(GlobalMapOpenRequest request)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
+using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.Entities.World;
 
 namespace Coastborne.Game.Tests.Entities.World;
@@ -53,8 +54,8 @@ public sealed class GlobalEntitiesTests : GlobalWorldTest
         controller.Player.ResetForNewGame();
         var bag = controller.GlobalEntities.Bags.CreateBagFromPlayer();
         bag.Tick(3590f);
-        var saved = controller.BuildWorldSaveModel<TestWorldState>();
-        var reloaded = JsonParser.Parse(saved.PlayerBags![0].ToJson().ToString());
+        var saved = controller.BuildWorldSaveModel();
+        var reloaded = JsonParser.Parse(saved.PlayerBags![0].ToString());
 
         WallClock.Advance(TimeSpan.FromSeconds(4));
         var restored = Restore(controller, PlayerBagSaveModel.FromJson(reloaded));
@@ -95,10 +96,7 @@ public sealed class GlobalEntitiesTests : GlobalWorldTest
         int added = 0;
         controller.GlobalEntities.Bags.BagAdded += _ => added++;
 
-        controller.GlobalEntities.Restore(new TestWorldState
-        {
-            PlayerBags = new List<PlayerBagSaveModel> { Bag("Atlantis", Now), Bag("Cave", Now), Bag("Lighthouse", Now) },
-        });
+        controller.GlobalEntities.Restore(WorldState(Bag("Atlantis", Now), Bag("Cave", Now), Bag("Lighthouse", Now)));
 
         Assert.Equal(1, added);
         Assert.Equal("Lighthouse", controller.GlobalEntities.Bags.Bags[0].Place!.Name);
@@ -115,10 +113,9 @@ public sealed class GlobalEntitiesTests : GlobalWorldTest
               { "SceneName": "PlayerBigIsland", "PlaceTimeBinary": 1, "Items": [ { "item": "wood" } ] }
             ]
             """);
-        var state = new TestWorldState { PlayerBags = node.Select(PlayerBagSaveModel.FromJson).ToList() };
-        controller.GlobalEntities.Restore(state);
+        controller.GlobalEntities.Restore(new GameWorldSaveModel { PlayerBags = node.ToList() });
 
-        var saved = controller.BuildWorldSaveModel<TestWorldState>().PlayerBags!.Select(b => b.ToJson().ToString()).ToList();
+        var saved = controller.BuildWorldSaveModel().PlayerBags!.Select(b => b.ToString()).ToList();
 
         Assert.Contains("\"stone\"", saved[0], StringComparison.Ordinal);
         Assert.Contains("\"Items\"", saved[1], StringComparison.Ordinal);
@@ -160,9 +157,11 @@ public sealed class GlobalEntitiesTests : GlobalWorldTest
 
     private static PlayerBagGlobalEntity Restore(GlobalWorldController controller, PlayerBagSaveModel model)
     {
-        controller.GlobalEntities.Restore(new TestWorldState { PlayerBags = new List<PlayerBagSaveModel> { model } });
+        controller.GlobalEntities.Restore(WorldState(model));
         return controller.GlobalEntities.Bags.Bags[^1];
     }
+
+    private static GameWorldSaveModel WorldState(params PlayerBagSaveModel[] bags) => new() { PlayerBags = bags.Select(b => b.ToJson()).ToList() };
 
     private sealed class CountingInventories : IBagInventoryFactory
     {

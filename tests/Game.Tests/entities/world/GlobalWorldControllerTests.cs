@@ -1,7 +1,10 @@
 using System.Numerics;
+using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
+using Coastborne.Game.Core.Json;
 using Coastborne.Game.Entities.World;
+using Coastborne.Game.World.Time;
 
 namespace Coastborne.Game.Tests.Entities.World;
 
@@ -16,61 +19,82 @@ public sealed class GlobalWorldControllerTests : GlobalWorldTest
 
         Assert.Equal(new[]
         {
-            "step R005", "load", "soft currency reset", "dialog HelpMenuPanel", "step R006", "load scene PlayerBigIsland", "step L007", "play time started",
+            "step R005", "soft currency reset", "dialog HelpMenuPanel", "step R006", "load scene PlayerBigIsland", "step L007", "play time started",
         }, World.Calls);
         Assert.Equal(118, controller.Ambience.Clock.GetDayIndex());
+        Assert.Equal(720f, controller.Ambience.Clock.GetSecondsOfDay());
         Assert.Equal("PlayerBigIsland", controller.Player.Place!.Name);
         Assert.Equal(new Vector3(10f, 2f, 30f), controller.Player.WorldPosition);
         Assert.Equal(new Vector3(0f, 90f, 0f), controller.Player.Rotation);
         Assert.Equal(new Vector3(2.01f, 0.002f, 3.03f), controller.Player.MapPosition);
     }
 
+    [Fact]
+    public void SavedGameRestoresThePlayerThenTheBagsThenTheClockAdvancedByTheTimeAway()
+    {
+        var first = NewController();
+        first.LoadWorld();
+        first.Ambience.Clock.AdvanceSeconds(1000);
+        var bag = first.GlobalEntities.Bags.CreateBagFromPlayer();
+        first.GlobalEntities.Tick(600f);
+        float cycleTime = first.Ambience.Clock.GetSecondsOfDay();
+        int day = first.Ambience.Clock.GetDayIndex();
+
+        var second = SaveAndRestart(TimeSpan.FromSeconds(1800.7));
+        second.LoadWorld();
+
+        Assert.Equal(new[] { "step R005", "player restored", "step R006", "load scene PlayerBigIsland", "step L007", "play time started" }, World.Calls);
+        Assert.Equal((cycleTime + 1800f) % 2400f, second.Ambience.Clock.GetSecondsOfDay(), 1);
+        Assert.Equal(cycleTime + 1800f > 2400f ? day + 1 : day, second.Ambience.Clock.GetDayIndex());
+        var restored = Assert.Single(second.GlobalEntities.Bags.Bags);
+        Assert.Equal(3600f - 600f - 1800.7f, restored.Lifetime, 1);
+        Assert.NotSame(bag, restored);
+    }
+
     [Theory]
     [InlineData(59.9, 59)]
     [InlineData(-30.0, 0)]
+    [InlineData(0.0, 0)]
     [InlineData(7200.0, 7200)]
-    public void SavedGameRestoresThePlayerThenTheBagsThenTheClockAdvancedByTheOfflineSeconds(double secondsSinceLogout, int offlineSeconds)
+    public void OfflineSecondsAreWholeSecondsSinceTheLogoutAndNeverNegative(double secondsSinceLogout, int offlineSeconds)
     {
-        var logout = Now.AddSeconds(-secondsSinceLogout);
-        World.SavedDocument = new TestDocument
-        {
-            WorldState = new TestWorldState(),
-            Player = new TestPlayerSave { CurrentGameDay = 200, CurrentCycleTime = 100f, LogoutTsBinary = logout.ToBinary() },
-        };
-        var controller = NewController();
+        var saved = new PlayerClockSaveData { LogoutTsBinary = Now.AddSeconds(-secondsSinceLogout).ToBinary() };
 
-        controller.LoadWorld();
-
-        Assert.Equal(new[] { "step R005", "load", "player restored", "step R006", "load scene PlayerBigIsland", "step L007", "play time started" }, World.Calls);
-        float expected = (100f + offlineSeconds) % 2400f;
-        Assert.Equal(expected, controller.Ambience.Clock.GetSecondsOfDay(), 2);
-        Assert.Equal(GlobalWorldController.OfflineSeconds(logout.ToBinary(), Now), offlineSeconds);
+        Assert.Equal(offlineSeconds, saved.OfflineSecondsUntil(Now));
     }
 
     [Fact]
     public void UnreadableSaveAsksBeforeItDeletesAndStartsANewWorld()
     {
-        World.LoadSucceeds = false;
-        var controller = NewController();
+        var first = NewController();
+        first.LoadWorld();
+        var controller = SaveAndRestart(TimeSpan.Zero);
+        Files.FailRead = _ => true;
 
         controller.LoadWorld();
-        Assert.Equal(new[] { "step R005", "load", "dialog LoadDataErrorDialog depth 1500" }, World.Calls);
+        Assert.Equal(new[] { "step R005", "dialog LoadDataErrorDialog depth 1500" }, World.Calls);
+        Assert.NotEmpty(Files.Names);
 
+        Files.FailRead = _ => false;
         World.PendingDialogResult!();
 
-        Assert.Equal("delete save", World.Calls[3]);
         Assert.Contains("load scene PlayerBigIsland", World.Calls);
+        Assert.Contains("soft currency reset", World.Calls);
         Assert.Equal("PlayerBigIsland", controller.Player.Place!.Name);
     }
 
     [Fact]
-    public void StartNewWorldDeletesTheSaveFirst()
+    public void StartNewWorldDeletesTheSaveAndStartsANewGame()
     {
-        var controller = NewController();
+        var first = NewController();
+        first.LoadWorld();
+        first.GlobalEntities.Bags.CreateBagFromPlayer();
+        var controller = SaveAndRestart(TimeSpan.Zero);
 
         controller.StartNewWorld();
 
-        Assert.Equal(new[] { "delete save", "step R005", "load" }, World.Calls.Take(3));
+        Assert.Contains("soft currency reset", World.Calls);
+        Assert.Empty(controller.GlobalEntities.Bags.Bags);
     }
 
     [Fact]
@@ -87,43 +111,40 @@ public sealed class GlobalWorldControllerTests : GlobalWorldTest
     public void WorldSaveModelHasThePlayersPlaceAndBagsOnlyWhenThereAreSome()
     {
         var controller = NewController();
-        var empty = controller.BuildWorldSaveModel<TestWorldState>();
-        Assert.Null(empty.PlayerScene);
-        Assert.Null(empty.PlayerBags);
+        var empty = controller.BuildWorldSaveModel();
+        Assert.Equal(string.Empty, empty.PlayerScene);
+        Assert.DoesNotContain("PlayerBags", empty.ToJson().ToString(), StringComparison.Ordinal);
 
         controller.Player.SetPlaceAndPose(controller.MapPlaces.FindPlace("Lighthouse"), new Vector3(1f, 2f, 3f), new Vector3(0f, 270f, -190f));
         controller.GlobalEntities.Bags.CreateBagFromPlayer();
-        var model = controller.BuildWorldSaveModel<TestWorldState>();
+        var model = controller.BuildWorldSaveModel();
 
         Assert.Equal(("Lighthouse", new Vector3(1f, 2f, 3f), new Vector3(0f, -90f, 170f)), (model.PlayerScene, model.PlayerPosition, model.PlayerRotation));
-        Assert.Single(model.PlayerBags!);
-        Assert.Equal("Lighthouse", model.PlayerBags![0].SceneName);
+        Assert.Equal("Lighthouse", Assert.Single(model.PlayerBags!).GetString("SceneName", string.Empty));
     }
 
     [Fact]
-    public void TicksRunInTheirOrderOnlyOnceReady_AndASecondControllerNeverIs()
+    public void TickRunsTheClockAndTheBagsOnlyOnceReady_AndASecondControllerNeverIs()
     {
         var controller = NewController();
-        controller.EarlyTick(0.1f);
-        controller.Tick(0.1f);
-        controller.FixedTick(0.02f);
-        Assert.Equal(new[] { "player view", "level", "fixed level" }, World.Calls);
+        float start = controller.Ambience.Clock.GetSecondsOfDay();
+        controller.Tick(2f);
+        Assert.Equal(start + 2f, controller.Ambience.Clock.GetSecondsOfDay(), 3);
 
-        var second = new Engine.Scene.SceneObject("second").AddComponent<GlobalWorldController>();
-        second.Services = World.Services;
+        var second = new SceneObject("second").AddComponent<GlobalWorldController>();
         second.Init();
         second.Tick(0.1f);
 
         Assert.False(second.IsReady);
         Assert.Same(controller, GlobalWorldController.Instance);
         Assert.True(Log.Contains(LogLevel.Error, GlobalWorldController.SecondInstanceMessage));
-        Assert.Equal(3, World.Calls.Count);
+        Assert.Equal(start + 2f, controller.Ambience.Clock.GetSecondsOfDay(), 3);
     }
 
     [Fact]
     public void RequestedMapOpensAtTheEndOfTheFrame()
     {
-        var map = new Engine.Scene.SceneObject("map").AddComponent<TestMapView>();
+        var map = new SceneObject("map").AddComponent<TestMapView>();
         var controller = NewController();
         var frames = new FrameDriver();
 
@@ -139,7 +160,7 @@ public sealed class GlobalWorldControllerTests : GlobalWorldTest
         Assert.Equal("controls on", World.Calls[^1]);
     }
 
-    private sealed class TestMapView : Engine.Scene.Component, IGlobalMapView
+    private sealed class TestMapView : Component, IGlobalMapView
     {
         public bool IsOpen { get; private set; }
 

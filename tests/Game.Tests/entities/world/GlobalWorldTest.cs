@@ -1,4 +1,3 @@
-using System.Numerics;
 using Coastborne.Engine.Routines;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
@@ -7,9 +6,13 @@ using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Records;
+using Coastborne.Game.Core.Saves;
+using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Entities.Records;
+using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.Entities.World;
 using Coastborne.Game.Tests.Core;
+using Coastborne.Game.Tests.Core.Saves;
 using Coastborne.Game.World.Time;
 
 namespace Coastborne.Game.Tests.Entities.World;
@@ -21,21 +24,19 @@ public sealed class GlobalWorldCollection
     public const string Name = "Global world";
 }
 
+/// <summary>Runs the world start over a world save in memory, with a fixed wall clock and a small scenes table.</summary>
 [Collection(GlobalWorldCollection.Name)]
 public abstract class GlobalWorldTest : IDisposable
 {
     protected static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
+    private SaveStoreFixture store = new();
+
     protected GlobalWorldTest()
     {
         ResetAll();
         Clock.Current = WallClock;
-        GameDataModel.Scenes.Add("PlayerBigIsland", Scene("PlayerBigIsland", "Static", 2f, 3f));
-        GameDataModel.Scenes.Add("Lighthouse", Scene("Lighthouse", "Static", 5f, 0f));
-        GameDataModel.Scenes.Add("Cave", Scene("Cave", "Local", 0f, 0f));
-        GameDataModel.StartModes.Add(StartModeTemplate.ProductionMode,
-            new StartModeTemplate(JsonParser.Parse("""{ "start_scene": "PlayerBigIsland", "position": [10, 2, 30], "rotation_y": 90 }""")));
-        GameDataModel.WorldTimeData = new GameWorldTimeData(JsonParser.Parse(Coastborne.Game.Tests.World.Time.ClockTest.TwoMonthYear));
+        DefineTables();
         Log = new LogCapture();
     }
 
@@ -43,21 +44,52 @@ public abstract class GlobalWorldTest : IDisposable
 
     internal LogCapture Log { get; }
 
-    protected FakeWorld World { get; } = new();
+    protected FakeWorld World { get; private set; } = new();
 
+    protected WorldSaveController? WorldSave { get; private set; }
+
+    internal MemorySaveFileSystem Files => store.Files;
+
+    /// <summary>A controller set up as the start-up does it: the world save controller made, then Init.</summary>
     protected GlobalWorldController NewController()
     {
+        WorldSave = new WorldSaveController(store.Store, EventBus.Instance, WorldSaveController.DefaultPassPhrase, text => new GameSaveData(text));
+        World.Services.WorldSave = WorldSave;
         var controller = new SceneObject("GlobalWorldController").AddComponent<GlobalWorldController>();
         controller.Services = World.Services;
         controller.Init();
         return controller;
     }
 
+    /// <summary>Quits with a save, lets real time pass and starts the program again over the same save files.</summary>
+    protected GlobalWorldController SaveAndRestart(TimeSpan away)
+    {
+        Assert.True(WorldSave!.SaveForQuit());
+        store = store.Restart();
+        ResetAll();
+        Clock.Current = WallClock;
+        DefineTables();
+        WallClock.Advance(away);
+        World = new FakeWorld();
+        return NewController();
+    }
+
     public void Dispose()
     {
         Log.Dispose();
+        store.Dispose();
         ResetAll();
         GC.SuppressFinalize(this);
+    }
+
+    private static void DefineTables()
+    {
+        GameDataModel.Scenes.Add("PlayerBigIsland", Scene("PlayerBigIsland", "Static", 2f, 3f));
+        GameDataModel.Scenes.Add("Lighthouse", Scene("Lighthouse", "Static", 5f, 0f));
+        GameDataModel.Scenes.Add("Cave", Scene("Cave", "Local", 0f, 0f));
+        GameDataModel.StartModes.Add(StartModeTemplate.ProductionMode,
+            new StartModeTemplate(JsonParser.Parse("""{ "start_scene": "PlayerBigIsland", "position": [10, 2, 30], "rotation_y": 90 }""")));
+        GameDataModel.WorldTimeData = new GameWorldTimeData(JsonParser.Parse(Coastborne.Game.Tests.World.Time.ClockTest.TwoMonthYear));
     }
 
     private static SceneData Scene(string name, string type, float mapX, float mapY) =>
@@ -77,13 +109,14 @@ public abstract class GlobalWorldTest : IDisposable
 }
 
 /// <summary>The other subsystems the world start calls, recording what they were asked.</summary>
-public sealed class FakeWorld : IWorldSaveAccess, IWorldLevel, IWorldLoaderScreen, IWorldDialogs, IPlayerSaveRestorer, IPlayerControls
+public sealed class FakeWorld : ILevelSceneLoader, ILevelLoaderScreen, IWorldDialogs, IPlayerSaveRestorer, IPlayerControls
 {
     public FakeWorld()
     {
         Services = new GlobalWorldServices
         {
-            Save = this, CreateLevel = _ => this, Loader = this, Dialogs = this, PlayerRestorer = this, PlayerControls = this,
+            Level = new LevelServices { SceneLoader = this },
+            Loader = this, Dialogs = this, PlayerRestorer = this, PlayerControls = this,
             ResetSoftCurrency = () => Calls.Add("soft currency reset"), OnWorldStarted = () => Calls.Add("play time started"),
         };
     }
@@ -92,32 +125,13 @@ public sealed class FakeWorld : IWorldSaveAccess, IWorldLevel, IWorldLoaderScree
 
     public List<string> Calls { get; } = new();
 
-    public bool LoadSucceeds { get; set; } = true;
-
-    public TestDocument SavedDocument { get; set; } = TestDocument.NewGame();
-
-    public IGlobalWorldDocument? Document { get; private set; }
-
     public Action? PendingDialogResult { get; private set; }
 
-    public bool Load()
-    {
-        Calls.Add("load");
-        Document = LoadSucceeds ? SavedDocument : TestDocument.NewGame();
-        return LoadSucceeds;
-    }
-
-    public void DeleteSave() => Calls.Add("delete save");
-
-    public void UpdatePlayerView(float deltaTime) => Calls.Add("player view");
-
-    public void UpdateLevel(float deltaTime) => Calls.Add("level");
-
-    public void FixedUpdateLevel(float deltaTime) => Calls.Add("fixed level");
-
-    public void LoadScene(SceneData scene) => Calls.Add("load scene " + scene.SceneName);
+    public void LoadScene(string sceneName) => Calls.Add("load scene " + sceneName);
 
     public void ShowStep(string code) => Calls.Add("step " + code);
+
+    public void Hide() => Calls.Add("loader hidden");
 
     public void ShowDialog(string name, IReadOnlyDictionary<string, object>? parameters, Action? onResult = null)
     {
@@ -125,40 +139,9 @@ public sealed class FakeWorld : IWorldSaveAccess, IWorldLevel, IWorldLoaderScree
         PendingDialogResult = onResult;
     }
 
-    public void Restore(IGlobalWorldDocument document) => Calls.Add("player restored");
+    public void Restore(GameSaveData document) => Calls.Add("player restored");
 
     public void DisableControls() => Calls.Add("controls off");
 
     public void EnableControls() => Calls.Add("controls on");
-}
-
-public sealed class TestDocument : IGlobalWorldDocument
-{
-    public bool IsNewGame { get; init; }
-
-    public IGameWorldSaveModel? WorldState { get; init; }
-
-    public IPlayerWorldSave? Player { get; init; }
-
-    public static TestDocument NewGame() => new() { IsNewGame = true };
-}
-
-public sealed class TestWorldState : IGameWorldSaveModel
-{
-    public string? PlayerScene { get; set; }
-
-    public Vector3 PlayerPosition { get; set; }
-
-    public Vector3 PlayerRotation { get; set; }
-
-    public List<PlayerBagSaveModel>? PlayerBags { get; set; }
-}
-
-public sealed class TestPlayerSave : IPlayerWorldSave
-{
-    public int CurrentGameDay { get; init; }
-
-    public float CurrentCycleTime { get; init; }
-
-    public long LogoutTsBinary { get; init; }
 }
