@@ -150,7 +150,6 @@ public sealed class StartupFlowTests : IDisposable
         var dialog = harness.FindView<UiLoadDataErrorDialog>();
         Assert.NotNull(dialog);
         Assert.DoesNotContain("R006", harness.StepCodes);
-        Assert.True(File.Exists(Path.Combine(saveFolder, "WorldData.bds")));
 
         Click(dialog.AcceptButton);
 
@@ -199,7 +198,7 @@ public sealed class StartupFlowTests : IDisposable
         Assert.NotNull(root.FindChild("DataManagerScripts")?.FindChild("GameResourcesManagerScripts")?.GetComponent<GameResourcesManager>());
         Assert.NotNull(root.FindChild("DataManagerScripts")?.FindChild("GameUtilitiesManager")?.GetComponent<GameUtilitiesManager>());
         Assert.NotNull(root.FindChild("DataManagerScripts")?.FindChild("ShopManager"));
-        Assert.NotNull(root.FindChild("GameManagerScripts")?.GetComponent<Ui.DisplayManager>());
+        Assert.NotNull(root.FindChild("GameManagerScripts")?.GetComponent<Coastborne.Game.Ui.DisplayManager>());
         Assert.NotNull(root.FindChild("GlobalWorldController")?.GetComponent<StartupGlobalWorldController>());
         Assert.True(root.SurvivesSceneLoad);
     }

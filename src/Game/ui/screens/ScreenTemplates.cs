@@ -13,5 +13,7 @@ public static class ScreenTemplates
         UiTemplates.Register(Core.Startup.StartupGlobalWorldController.LoadDataErrorDialog, StartupDialogTemplates.BuildLoadDataErrorDialog);
         UiTemplates.Register(Core.Saves.WorldSaveController.WriteFileErrorDialog, StartupDialogTemplates.BuildWriteFileErrorDialog);
         UiTemplates.Register(StartupDialogTemplates.WarningDialog, StartupDialogTemplates.BuildWarningDialog);
+        UiTemplates.Register(UiHelpPanel.TemplateName, HelpPanelTemplate.Build);
+        UiTemplates.Register(UiHelpDialogListItemView.TemplateName, HelpPanelTemplate.BuildTipItem);
     }
 }
