@@ -16,6 +16,9 @@ public sealed class GameServicePlugins
     /// <summary>Adds the shop holder to the given "ShopManager" object.</summary>
     public Func<SceneObject, IShopService>? Shop { get; init; }
 
+    /// <summary>The in-game menu's respawn: the level's player view respawns the player when its cooldown allows.</summary>
+    public Action? ManualRespawn { get; init; }
+
     /// <summary>Adds the global world controller to the given "GlobalWorldController" object.</summary>
     public Func<SceneObject, IGlobalWorldController> GlobalWorld { get; init; } = static obj => obj.AddComponent<StartupGlobalWorldController>();
 }

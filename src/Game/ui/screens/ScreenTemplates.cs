@@ -1,3 +1,6 @@
+using Coastborne.Game.Ui.Screens.Ingame;
+using Coastborne.Game.Ui.Screens.Options;
+
 namespace Coastborne.Game.Ui.Screens;
 
 /// <summary>Registers the start-up and menu templates under the names the display manager opens.</summary>
@@ -15,5 +18,13 @@ public static class ScreenTemplates
         UiTemplates.Register(StartupDialogTemplates.WarningDialog, StartupDialogTemplates.BuildWarningDialog);
         UiTemplates.Register(UiHelpPanel.TemplateName, HelpPanelTemplate.Build);
         UiTemplates.Register(UiHelpDialogListItemView.TemplateName, HelpPanelTemplate.BuildTipItem);
+        UiTemplates.Register(UiGameOptionsDialogView.TemplateName, OptionsDialogTemplate.Build);
+        UiTemplates.Register(UiGameOptionsDialogView.ConfirmDisplayChangeDialog, ConfirmDisplayChangeTemplate.Build);
+        UiTemplates.Register(UiIngameOptionsView.TemplateName, IngameTemplates.BuildOptionsPanel);
+        UiTemplates.Register(UiIngameErrorsView.TemplateName, IngameTemplates.BuildErrorsDialog);
+        UiTemplates.Register(UiConfirmExitGameDialogView.TemplateName, IngameTemplates.BuildConfirmExitDialog);
+        UiTemplates.Register(IngameTemplates.LoadSaveDialog, IngameTemplates.BuildLoadSaveDialog);
+        UiTemplates.Register(NoteDialogView.TemplateName, IngameTemplates.BuildNoteDialog);
+        UiTemplates.Register(DoorTerminalView.TemplateName, IngameTemplates.BuildDoorTerminal);
     }
 }
