@@ -17,6 +17,8 @@ public sealed class RaylibPlatform : IHostPlatform
     private readonly RaylibInputBackend input;
     private readonly WorldRenderer world;
     private bool firstFrame = true;
+    private int appliedVSyncCount = -1;
+    private int appliedTargetFrameRate = -1;
 
     public RaylibPlatform(InputScriptPlayer? script, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
@@ -61,6 +63,7 @@ public sealed class RaylibPlatform : IHostPlatform
     private bool DrawFrame(string? capturePath)
     {
         UpdateScreenSize();
+        ApplyFrameRateSettings();
         RL.BeginDrawing();
         world.Draw();
         var overlays = RenderRegistry.Overlays;
@@ -78,6 +81,21 @@ public sealed class RaylibPlatform : IHostPlatform
         bool captured = capturePath is not null && Capture(capturePath);
         RL.EndDrawing();
         return captured;
+    }
+
+    /// <summary>raylib swaps on every refresh or none; "every N-th refresh" becomes a frame-rate cap of refresh / N.</summary>
+    private void ApplyFrameRateSettings()
+    {
+        int vSync = QualitySettings.VSyncCount;
+        int target = QualitySettings.TargetFrameRate;
+        if (vSync == appliedVSyncCount && target == appliedTargetFrameRate) return;
+        appliedVSyncCount = vSync;
+        appliedTargetFrameRate = target;
+        if (vSync > 0) RL.SetWindowState(ConfigFlags.VSyncHint);
+        else RL.ClearWindowState(ConfigFlags.VSyncHint);
+        int cap = vSync > 1 ? Screen.RefreshRate / vSync : 0;
+        if (target > 0) cap = cap > 0 ? Math.Min(cap, target) : target;
+        RL.SetTargetFPS(cap);
     }
 
     private static bool Capture(string path)

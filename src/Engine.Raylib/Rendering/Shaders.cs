@@ -83,4 +83,30 @@ internal static class Shaders
             finalColor = vec4(mix(color, fogColor.rgb, fog * fogColor.a), base.a);
         }
         """;
+
+    public const string BlurFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 texelSize;
+        uniform float blurSize;
+        out vec4 finalColor;
+        void main()
+        {
+            // A 5x5 tent over blurSize pixels: soft enough for menus behind glass, cheap enough for every frame.
+            vec4 sum = vec4(0.0);
+            float weights = 0.0;
+            for (int x = -2; x <= 2; x++)
+            {
+                for (int y = -2; y <= 2; y++)
+                {
+                    float weight = (3.0 - abs(float(x))) * (3.0 - abs(float(y)));
+                    sum += texture(texture0, fragTexCoord + vec2(x, y) * texelSize * blurSize * 0.5) * weight;
+                    weights += weight;
+                }
+            }
+            finalColor = sum / weights * fragColor;
+        }
+        """;
 }

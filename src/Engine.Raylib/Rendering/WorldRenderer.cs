@@ -24,6 +24,8 @@ internal sealed class WorldRenderer : IDisposable
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly GpuMeshCache meshes = new();
+    private readonly PostEffectPass postEffects = new();
+    private readonly EffectsRenderer effects = new();
     private readonly Shader shader;
     private Raylib_cs.Material drawMaterial;
     private readonly Locations locations;
@@ -52,8 +54,22 @@ internal sealed class WorldRenderer : IDisposable
         LastDrawCalls = 0;
         LastTriangles = 0;
         var cameras = RenderRegistry.Cameras;
-        if (cameras.Count == 0) RL.ClearBackground(Raylib_cs.Color.Black);
-        for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i]);
+        if (cameras.Count == 0)
+        {
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        bool offscreen = PostEffectPass.IsNeeded(cameras);
+        if (offscreen) postEffects.Begin();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.TargetTexture is not null) continue;
+            camera.NotifyBeforeRender();
+            DrawCamera(camera);
+            camera.NotifyAfterRender();
+        }
+        if (offscreen) postEffects.End(cameras);
         meshes.EndFrame();
     }
 
@@ -72,8 +88,9 @@ internal sealed class WorldRenderer : IDisposable
             FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        BuildFrustum(camera);
+        float farClip = QualitySettings.MaxDrawDistance > 0f ? Math.Min(camera.FarClip, QualitySettings.MaxDrawDistance) : camera.FarClip;
+        Rlgl.SetClipPlanes(camera.NearClip, farClip);
+        BuildFrustum(camera, farClip);
         RL.BeginMode3D(view);
         Rlgl.SetCullFace(CullFront);
         SetFrameUniforms(camera, eye);
@@ -97,6 +114,7 @@ internal sealed class WorldRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         DrawLines(camera);
+        effects.Draw(view, camera);
         Rlgl.SetCullFace(CullBack);
         RL.EndMode3D();
     }
@@ -191,13 +209,13 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>Frustum planes in our (unmirrored) world, from a left-handed view-projection with depth 0..1.</summary>
-    private void BuildFrustum(EngineCamera camera)
+    private void BuildFrustum(EngineCamera camera, float farClip)
     {
         var transform = camera.Transform;
         var view = Matrix4x4.CreateLookAtLeftHanded(transform.Position, transform.Position + transform.Forward, transform.Up);
         var projection = camera.Orthographic
-            ? Matrix4x4.CreateOrthographicLeftHanded(camera.OrthographicSize * 2f * camera.Aspect, camera.OrthographicSize * 2f, camera.NearClip, camera.FarClip)
-            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(camera.FieldOfView * MathF.PI / 180f, camera.Aspect, camera.NearClip, camera.FarClip);
+            ? Matrix4x4.CreateOrthographicLeftHanded(camera.OrthographicSize * 2f * camera.Aspect, camera.OrthographicSize * 2f, camera.NearClip, farClip)
+            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(camera.FieldOfView * MathF.PI / 180f, camera.Aspect, camera.NearClip, farClip);
         var m = view * projection;
         frustum[0] = Plane.Normalize(new Plane(m.M14 + m.M11, m.M24 + m.M21, m.M34 + m.M31, m.M44 + m.M41));
         frustum[1] = Plane.Normalize(new Plane(m.M14 - m.M11, m.M24 - m.M21, m.M34 - m.M31, m.M44 - m.M41));
@@ -207,7 +225,7 @@ internal sealed class WorldRenderer : IDisposable
         frustum[5] = Plane.Normalize(new Plane(m.M14 - m.M13, m.M24 - m.M23, m.M34 - m.M33, m.M44 - m.M43));
     }
 
-    private static Vector3 Mirrored(Vector3 value) => new(value.X, value.Y, -value.Z);
+    internal static Vector3 Mirrored(Vector3 value) => new(value.X, value.Y, -value.Z);
 
     private static Vector3 ToVector3(EngineColor color) => new(color.R, color.G, color.B);
 
@@ -218,6 +236,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        postEffects.Dispose();
         RL.UnloadShader(shader);
     }
 

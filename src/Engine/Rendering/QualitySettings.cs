@@ -34,6 +34,15 @@ public static class QualitySettings
 
     public static bool TextureFiltering { get; set; } = true;
 
+    /// <summary>No camera draws farther than this (the graphics settings' view distance); 0 means no limit.</summary>
+    public static float MaxDrawDistance
+    {
+        get => maxDrawDistance;
+        set => maxDrawDistance = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+    }
+
+    private static float maxDrawDistance;
+
     internal static void ResetForTests()
     {
         ShadowsEnabled = true;
@@ -41,5 +50,6 @@ public static class QualitySettings
         vSyncCount = 1;
         targetFrameRate = 0;
         TextureFiltering = true;
+        maxDrawDistance = 0f;
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Coastborne.Engine.Input;
+using Coastborne.Engine.Input.Scripts;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Time;
@@ -19,7 +21,11 @@ public sealed class UiRoot : Component, IFrameTicker
     private readonly Func<Vector2, SceneObject?> hitTest;
     private int manualHeight = 1080;
 
-    public UiRoot() => hitTest = HitTest;
+    public UiRoot()
+    {
+        hitTest = HitTest;
+        locator = FindWidgetScreenPosition;
+    }
 
     public int ManualHeight
     {
@@ -33,6 +39,9 @@ public sealed class UiRoot : Component, IFrameTicker
 
     public UiInputRouter Input { get; } = new();
 
+    /// <summary>Whether each frame's pointer and typed text come from the engine's input devices (off in tests that set the pointer).</summary>
+    public bool ReadsInputDevices { get; set; } = true;
+
     /// <summary>The widgets and hit areas of the last walk, front-most last.</summary>
     public UiTree Tree => tree;
 
@@ -44,7 +53,18 @@ public sealed class UiRoot : Component, IFrameTicker
 
     public static UiRoot? FindFirst() => SceneManager.FindFirst<UiRoot>();
 
-    protected override void Awake() => Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+    private readonly Func<string, Vector2?> locator;
+
+    protected override void Awake()
+    {
+        Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+        InputScriptPlayer.WidgetLocator = locator;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (InputScriptPlayer.WidgetLocator == locator) InputScriptPlayer.WidgetLocator = null;
+    }
 
     /// <summary>Re-resolves every anchored widget, parents before children.</summary>
     public void UpdateScaleAndAnchors()
@@ -81,6 +101,7 @@ public sealed class UiRoot : Component, IFrameTicker
     {
         UpdateScaleAndAnchors();
         tree.Rebuild(this);
+        if (ReadsInputDevices) ReadDevices();
         Input.Process(hitTest);
         UiTweenRunner.Shared.Update(deltaTime, GameTime.UnscaledDeltaTime);
     }
@@ -90,6 +111,17 @@ public sealed class UiRoot : Component, IFrameTicker
     {
         UpdateScaleAndAnchors();
         tree.Rebuild(this);
+    }
+
+    private void ReadDevices()
+    {
+        var mouse = InputDevices.Mouse;
+        Input.SetPointer(new UiPointerState(mouse.Position, mouse.IsDown(MouseButton.Left), mouse.WheelDelta));
+        var keyboard = InputDevices.Keyboard;
+        if (keyboard.TypedText.Length > 0) Input.AddText(new string(keyboard.TypedText));
+        if (keyboard.WentDown(Key.Backspace)) Input.AddEditKey(UiEditKey.Backspace);
+        if (keyboard.WentDown(Key.Enter)) Input.AddEditKey(UiEditKey.Submit);
+        if (keyboard.WentDown(Key.Escape)) Input.AddEditKey(UiEditKey.Cancel);
     }
 
     private static Vector2[] Corners(UiCollider collider)

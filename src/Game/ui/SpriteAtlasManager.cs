@@ -74,8 +74,8 @@ public sealed class SpriteAtlasManager
 
     public IReadOnlyDictionary<string, SpriteRef> GetSpriteRefs() => spriteRefs;
 
-    /// <summary>Installs a manager built elsewhere (tests, tools).</summary>
-    internal static void SetInstanceForTests(SpriteAtlasManager? manager) => instance = manager;
+    /// <summary>Installs a manager built elsewhere (tests, tools without the data archive); none makes the next use read the archive.</summary>
+    public static void Install(SpriteAtlasManager? manager) => instance = manager;
 
     private static SpriteAtlasManager FromGameData()
     {

@@ -17,6 +17,7 @@ internal sealed class UiTestScene
         Screen.SetSize(screenWidth, screenHeight);
         RootObject = new SceneObject("UiRoot");
         Root = RootObject.AddComponent<UiRoot>();
+        Root.ReadsInputDevices = false;
         Root.ManualHeight = designHeight;
         Frame();
     }

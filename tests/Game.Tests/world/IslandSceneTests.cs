@@ -53,6 +53,22 @@ public class IslandSceneTests : WorldEngineTest
     }
 
     [Fact]
+    public void TerrainRenderers_DrawEachChunkWhereItLies()
+    {
+        SceneManager.LoadSceneAsync(IslandSceneRoot.SceneName);
+        RunFrames(5);
+        var terrain = SceneManager.FindFirst<TerrainSurface>()!;
+        var renderers = terrain.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+
+        foreach (var chunk in terrain.Chunks)
+        {
+            var renderer = renderers.First(r => r.SceneObject.Parent!.Name == $"Chunk_{chunk.ChunkX}_{chunk.ChunkZ}");
+            Vector3 center = renderer.WorldBounds.Center;
+            Assert.True(Vector2.Distance(new Vector2(center.X, center.Z), chunk.Bounds.Center) < 1f, $"chunk {chunk.ChunkX},{chunk.ChunkZ} drawn at {center}");
+        }
+    }
+
+    [Fact]
     public void TerrainLod_ShowsDetailNearTheViewerOnly()
     {
         SceneManager.LoadSceneAsync(IslandSceneRoot.SceneName);

@@ -36,7 +36,16 @@ public sealed class UiScrollView : Component, IFrameTicker
 
     public UiScrollBar? HorizontalScrollBar { get; set; }
 
-    public UiPanel Panel => panel ??= GetComponent<UiPanel>() ?? throw new InvalidOperationException($"Scroll view {Name} needs a panel on its object");
+    public UiPanel Panel
+    {
+        get
+        {
+            if (panel is not null) return panel;
+            panel = GetComponent<UiPanel>() ?? throw new InvalidOperationException($"Scroll view {Name} needs a panel on its object");
+            panel.ClipMoved += OnClipMoved;
+            return panel;
+        }
+    }
 
     public bool IsDragging => pressed;
 
@@ -48,7 +57,11 @@ public sealed class UiScrollView : Component, IFrameTicker
     public UiRect Bounds => bounds ??= CalculateBounds();
 
     /// <summary>Forgets the content's extent so it is measured again at the next use.</summary>
-    public void InvalidateBounds() => bounds = null;
+    public void InvalidateBounds()
+    {
+        bounds = null;
+        UpdateScrollBars();
+    }
 
     public void DisableSpring()
     {
@@ -88,8 +101,16 @@ public sealed class UiScrollView : Component, IFrameTicker
     {
         if (delta == Vector2.Zero) return;
         Panel.MoveRelative(delta);
-        UpdateScrollBars();
     }
+
+    protected override void Start() => UpdateScrollBars();
+
+    protected override void OnDestroy()
+    {
+        if (panel is not null) panel.ClipMoved -= OnClipMoved;
+    }
+
+    private void OnClipMoved(UiPanel _) => UpdateScrollBars();
 
     /// <summary>Brings content that lies past the view's edges back inside, gliding unless <paramref name="instant"/>.</summary>
     public bool RestrictWithinBounds(bool instant)

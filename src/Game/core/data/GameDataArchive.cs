@@ -1,5 +1,6 @@
 using System.Text;
 using Coastborne.Engine.Content;
+using Coastborne.Engine.Resources;
 using Coastborne.Engine.Services;
 using ICSharpCode.SharpZipLib.Zip;
 
@@ -24,6 +25,11 @@ public sealed class GameDataArchive
         ReadEntries(bytes, password);
         Instance = this;
     }
+
+    /// <summary>Opens the engine resource "data_ref" with the configured <see cref="DataArchiveKeys.PasswordKey"/>.</summary>
+    /// <exception cref="GameDataLoadException">The archive is missing, damaged or does not open with the password.</exception>
+    public static GameDataArchive FromResources(GameConfiguration configuration) =>
+        new(() => Resources.LoadBytes(DataArchiveKeys.ResourceName), DataArchiveKeys.Password(configuration));
 
     /// <summary>The archive of this run; null until the constructor has finished.</summary>
     public static GameDataArchive? Instance { get; private set; }

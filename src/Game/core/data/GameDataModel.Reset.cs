@@ -1,5 +1,3 @@
-using Coastborne.Game.Core.Json;
-
 namespace Coastborne.Game.Core.Data;
 
 public sealed partial class GameDataModel
@@ -20,7 +18,6 @@ public sealed partial class GameDataModel
         CarsForSale.Clear();
         SlotRequirements.Clear();
         CustomPanelViews.Clear();
-        ColorSchemes = JsonNode.Null();
         PlayerLevels = null;
         Sprites.Clear();
         ShopItems.Clear();

@@ -1,13 +1,16 @@
+using Coastborne.Engine.Services;
 using Coastborne.Game.Building.Records;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Data.Weapons;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Records;
+using Coastborne.Game.Core.Settings;
 using Coastborne.Game.Entities.Records;
 using Coastborne.Game.Inventory.Records;
 using Coastborne.Game.Npc.Records;
 using Coastborne.Game.Player.Records;
 using Coastborne.Game.Stations.Records;
+using Coastborne.Game.Ui;
 using Coastborne.Game.Vehicles.Records;
 using Coastborne.Game.World.Records;
 
@@ -37,8 +40,7 @@ public sealed partial class GameDataModel
     public static Dictionary<string, ResourceProducerTemplate> ProducerTemplates { get; } = new(StringComparer.Ordinal);
     public static Dictionary<string, PlantTemplate> Plants { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The entries of "GameSettingsPresets.json" as nodes; the settings build their presets from them.</summary>
-    public static Dictionary<string, JsonNode> SettingsPresets { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, GameSettingsPreset> SettingsPresets { get; } = new(StringComparer.Ordinal);
 
     public static GameWorldTimeData? WorldTimeData { get; set; }
     public static PlayerInitialData? PlayerInitialData { get; set; }
@@ -50,13 +52,9 @@ public sealed partial class GameDataModel
     public static Dictionary<string, SlotRequirementTemplate> SlotRequirements { get; } = new(StringComparer.Ordinal);
     public static Dictionary<string, CustomPanelViewData> CustomPanelViews { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The root of "GameColorSchemes.json", handed whole to the colour schemes at start-up.</summary>
-    public static JsonNode ColorSchemes { get; private set; } = JsonNode.Null();
-
     public static PlayerLevelTable? PlayerLevels { get; set; }
 
-    /// <summary>The entries of "spritesData" in "SpritesData.json" as nodes; the sprite atlases build their records from them.</summary>
-    public static Dictionary<string, JsonNode> Sprites { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, SpriteRef> Sprites { get; } = new(StringComparer.Ordinal);
 
     public static Dictionary<string, ShopItem> ShopItems { get; } = new(StringComparer.Ordinal);
     public static Dictionary<string, HandcraftRecipe> HandcraftRecipes { get; } = new(StringComparer.Ordinal);
@@ -95,7 +93,7 @@ public sealed partial class GameDataModel
             static (_, node) => new ResourceProducerTemplate(node));
 
         GameDataTables.Fill(Plants, Parse(ReferencesNames.PlantsData).ToObjectMapOrEmpty(), static (name, node) => new PlantTemplate(node, name));
-        GameDataTables.Fill(SettingsPresets, Parse(ReferencesNames.GameSettingsPresets).ToObjectMapOrEmpty(), static (_, node) => node);
+        GameDataTables.Fill(SettingsPresets, Parse(ReferencesNames.GameSettingsPresets).ToObjectMapOrEmpty(), static (_, node) => GameSettingsPreset.FromJson(node));
         WorldTimeData = new GameWorldTimeData(RequiredRoot(ReferencesNames.GameWorldTimeData));
     }
 
@@ -120,14 +118,21 @@ public sealed partial class GameDataModel
         GameDataTables.Fill(SlotRequirements, RequiredEntries(ReferencesNames.SlotRequirements, "slot_requirement_templates"), static (_, node) => new SlotRequirementTemplate(node));
         GameDataTables.Fill(CustomPanelViews, RequiredEntries(ReferencesNames.PlayerCustomPanelData, "custom_views"), static (_, node) => new CustomPanelViewData(node));
 
-        ColorSchemes = Parse(ReferencesNames.GameColorSchemes);
+        // The colour schemes are held by the colour-scheme manager, not here.
+        ColorSchemeManager.Load(Parse(ReferencesNames.GameColorSchemes));
         PlayerLevels = new PlayerLevelTable(RequiredRoot(ReferencesNames.PlayerStats));
-        GameDataTables.Fill(Sprites, RequiredEntries(ReferencesNames.SpritesData, "spritesData"), static (_, node) => node);
+        GameDataTables.Fill(Sprites, RequiredEntries(ReferencesNames.SpritesData, "spritesData"), static (_, node) => new SpriteRef(node));
         GameDataTables.Fill(ShopItems, RequiredEntries(ReferencesNames.ShopItems, "shop_items"), static (name, node) => new ShopItem(name, node));
 
         string craftFile = GameDataTables.FileName(ReferencesNames.CraftProperties);
         foreach (var (name, node) in RequiredEntries(ReferencesNames.CraftProperties, "handcraftable"))
         {
+            // A recipe whose block is not an object cannot be crafted; the others still load.
+            if (!node.IsObject || node.Find(HandcraftRecipe.Key) is { IsObject: false, IsNull: false })
+            {
+                Log.Error($"Table {craftFile}: \"handcraftable.{name}\": the recipe is not an object with an object \"{HandcraftRecipe.Key}\"; skipped");
+                continue;
+            }
             GameDataTables.WarnUnknownKeys(node, HandcraftRecipeKeys.Entry, craftFile, "handcraftable." + name);
             GameDataTables.WarnUnknownKeys(node.GetNode(HandcraftRecipe.Key), HandcraftRecipeKeys.Block, craftFile, $"handcraftable.{name}.{HandcraftRecipe.Key}");
             HandcraftRecipes[name] = new HandcraftRecipe(name, node);

@@ -1,3 +1,5 @@
+using Coastborne.Engine.Scene;
+
 namespace Coastborne.Game.Core.Fsm;
 
 /// <summary>
@@ -6,13 +8,13 @@ namespace Coastborne.Game.Core.Fsm;
 /// </summary>
 public abstract class ComponentFiniteStateMachine
 {
-    protected ComponentFiniteStateMachine(object owner)
+    protected ComponentFiniteStateMachine(Component owner)
     {
         Owner = owner;
         CurrentState = new NullState();
     }
 
-    public object Owner { get; protected set; }
+    public Component Owner { get; protected set; }
 
     public Action<ComponentFiniteStateMachine>? StateChanged { get; set; }
 

@@ -1,9 +1,11 @@
+using Coastborne.Engine.Scene;
+
 namespace Coastborne.Game.Core.Fsm;
 
 /// <summary>A state of a <see cref="ComponentFiniteStateMachine"/>; every hook is empty unless overridden.</summary>
 public abstract class ComponentFsmState
 {
-    public object? Owner { get; internal set; }
+    public Component? Owner { get; internal set; }
 
     public ComponentFiniteStateMachine? Machine { get; internal set; }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Coastborne.Engine.Storage;
 
 namespace Coastborne.Game.Core.Json;
 
@@ -11,8 +12,9 @@ public static class JsonFile
     /// <summary>The file's document, or a null node when the file does not exist; read errors reach the caller.</summary>
     public static JsonNode Read(string path)
     {
-        if (!File.Exists(path)) return JsonNode.Null();
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var bytes = DurableFile.TryReadAllBytes(path);
+        if (bytes is null) return JsonNode.Null();
+        using var stream = new MemoryStream(bytes, writable: false);
         return Read(stream);
     }
 
@@ -22,18 +24,20 @@ public static class JsonFile
         return JsonParser.Parse(reader.ReadString());
     }
 
-    /// <summary>Writes the document from the start of the file (created when missing, not truncated) and flushes.</summary>
+    /// <summary>
+    /// Writes the document as the file's only record. The file is replaced whole, so a crash mid-write
+    /// leaves the previous document readable rather than a torn record.
+    /// </summary>
     public static void Write(string path, JsonNode node)
     {
-        string text = JsonPrinter.Print(node);
-        using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        Write(stream, text);
+        using var stream = new MemoryStream();
+        Write(stream, node);
+        DurableFile.WriteAllBytes(path, stream.GetBuffer().AsSpan(0, (int)stream.Length));
     }
 
-    public static void Write(Stream stream, JsonNode node) => Write(stream, JsonPrinter.Print(node));
-
-    private static void Write(Stream stream, string text)
+    public static void Write(Stream stream, JsonNode node)
     {
+        string text = JsonPrinter.Print(node);
         using var writer = new BinaryWriter(stream, new UTF8Encoding(false), leaveOpen: true);
         writer.Write(text);
         writer.Flush();

@@ -11,8 +11,10 @@ public sealed class DurableSaveFileSystem : ISaveFileSystem
 
     public void WriteDurably(string path, byte[] bytes) => DurableFile.WriteAllBytes(path, bytes);
 
-    // The engine's storage layer has no delete of its own yet; this is the one direct call.
+    // The engine's storage layer has no delete or rename of its own yet; these are the only direct calls.
     public void Delete(string path) => File.Delete(path);
+
+    public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
 
     public string? MoveAside(string path) => DurableFile.MoveAside(path);
 }

@@ -12,6 +12,9 @@ public interface ISaveFileSystem
 
     void Delete(string path);
 
+    /// <summary>Renames a file over another in one step; the destination holds the old bytes or the new, never a mix.</summary>
+    void Replace(string source, string destination);
+
     /// <summary>Moves a damaged file out of the way under a new name beside it, and returns that name.</summary>
     string? MoveAside(string path);
 }

@@ -12,6 +12,7 @@ internal sealed class SaveFileSlot
         DataFile1 = Path.Combine(directory, string.Format(SaveFileStore.DataFile1Name, module));
         DataFile2 = Path.Combine(directory, string.Format(SaveFileStore.DataFile2Name, module));
         ModeFile = Path.Combine(directory, string.Format(SaveFileStore.ModeFileName, module));
+        PendingFile = Path.Combine(directory, string.Format(SaveFileStore.PendingFileName, module));
     }
 
     public string Module { get; }
@@ -21,6 +22,9 @@ internal sealed class SaveFileSlot
     public string DataFile2 { get; }
 
     public string ModeFile { get; }
+
+    /// <summary>Where the worker puts an asynchronous write's record until the main thread makes it a data file.</summary>
+    public string PendingFile { get; }
 
     /// <summary>1 makes data file 1 current; any other value data file 2.</summary>
     public byte Mode { get; set; } = FirstMode;
@@ -38,5 +42,6 @@ internal sealed class SaveFileSlot
 
     public byte NextMode => Mode == FirstMode ? SecondMode : FirstMode;
 
-    public static byte ModeOf(string dataFile, SaveFileSlot slot) => dataFile == slot.DataFile1 ? FirstMode : SecondMode;
+    /// <summary>The mode that makes the given data file current.</summary>
+    public byte ModeOf(string dataFile) => dataFile == DataFile1 ? FirstMode : SecondMode;
 }

@@ -18,7 +18,7 @@ public sealed partial class SaveFileStore
         {
             Log.Warning($"Save module {slot.Module}: {Path.GetFileName(current.Path)} {(current.Exists ? "did not read" : "is missing")}; the older save {Path.GetFileName(other.Path)} was loaded");
             // The older file is current from now on, so the next write goes to the damaged one's place and not over it.
-            if (!stale) slot.Mode = SaveFileSlot.ModeOf(other.Path, slot);
+            if (!stale) slot.Mode = slot.ModeOf(other.Path);
             return new SaveReadResult(SaveReadStatus.Older, reading.Text);
         }
 

@@ -23,17 +23,10 @@ public sealed partial class SaveFileStore
     {
         foreach (var slot in slots.Values)
         {
-            while (slot.Running is { } run)
+            while (slot.Running is not null)
             {
-                try
-                {
-                    run.Enciphering.Wait();
-                }
-                catch (AggregateException)
-                {
-                    // Finish sees the failure or the cancellation and logs it.
-                }
-                Finish(run);
+                WaitForRunningWrite(slot);
+                StartNext(slot);
             }
         }
     }
@@ -50,44 +43,117 @@ public sealed partial class SaveFileStore
         var cancellation = new CancellationTokenSource();
         var textCipher = cipher();
         var token = cancellation.Token;
-        var enciphering = Task.Run(() => Encipher(request, textCipher, token), token);
-        var run = new SaveWriteRun(request, enciphering, cancellation);
+        string pendingFile = slot.PendingFile;
+        var writing = Task.Run(() => WritePending(request, textCipher, pendingFile, token), token);
+        var run = new SaveWriteRun(request, writing, cancellation);
         slot.Running = run;
-        enciphering.ContinueWith(_ => host.RunOnMainThread(() => Finish(run)), TaskScheduler.Default);
+        writing.ContinueWith(_ => host.RunOnMainThread(() => Complete(run)), TaskScheduler.Default);
     }
 
-    private static string Encipher(SaveWriteRequest request, TextCipher textCipher, CancellationToken token)
+    /// <summary>
+    /// The worker's step: print, encipher and write the record to the module's pending file, flushed to the
+    /// disk. Only the main thread turns it into a data file, so the worker never touches a save in use.
+    /// </summary>
+    private void WritePending(SaveWriteRequest request, TextCipher textCipher, string pendingFile, CancellationToken token)
     {
         string text = request.PrintText();
         token.ThrowIfCancellationRequested();
-        string cipherText = textCipher.EncryptText(text, request.PassPhrase);
+        byte[] record = SaveRecord.Write(textCipher.EncryptText(text, request.PassPhrase));
         token.ThrowIfCancellationRequested();
-        return cipherText;
+        files.WriteDurably(pendingFile, record);
     }
 
-    /// <summary>The completion of a run, on the main thread: write and flip unless it failed or was cancelled, then start the next.</summary>
-    private void Finish(SaveWriteRun run)
+    /// <summary>The completion on the main thread: finish the run, then start the module's next write.</summary>
+    private void Complete(SaveWriteRun run)
     {
         if (run.Finished) return;
-        run.Finished = true;
-        string module = run.Request.Module;
-        if (!slots.TryGetValue(module, out var slot))
+        if (!slots.TryGetValue(run.Request.Module, out var slot))
         {
             Log.Error(MissingModuleAfterEncrypt);
             return;
         }
+        Finish(slot, run);
+        StartNext(slot);
+    }
+
+    /// <summary>Blocks until the module's running write is done and finishes it; the queue is left for the caller.</summary>
+    private void WaitForRunningWrite(SaveFileSlot slot)
+    {
+        if (slot.Running is not { } run) return;
+        try
+        {
+            run.Writing.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Finish reads the failure or the cancellation from the task.
+        }
+        Finish(slot, run);
+    }
+
+    /// <summary>Makes the pending record the other data file and flips the mode, unless the run failed or was cancelled.</summary>
+    private void Finish(SaveFileSlot slot, SaveWriteRun run)
+    {
+        if (run.Finished) return;
+        run.Finished = true;
         slot.Running = null;
+        bool cancelled = run.Cancellation.IsCancellationRequested;
         run.Cancellation.Dispose();
-        if (run.Enciphering.IsCompletedSuccessfully && !run.Cancellation.IsCancellationRequested)
+        var writing = run.Writing;
+        if (writing.IsCompletedSuccessfully && !cancelled)
         {
-            if (!WriteAndFlip(slot, run.Enciphering.Result)) host.PostWriteFailed(module);
+            if (!CommitPending(slot)) host.PostWriteFailed(slot.Module);
+            return;
         }
-        else if (run.Enciphering.IsFaulted)
+        if (writing.IsFaulted)
         {
-            Log.Exception(run.Enciphering.Exception!.GetBaseException(), $"Save module {module}: the background write failed");
+            var failure = writing.Exception!.GetBaseException();
+            if (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"{CantSaveFile} {Path.GetFileName(slot.PendingFile)}: {failure.Message}");
+                host.PostWriteFailed(slot.Module);
+            }
+            else
+            {
+                Log.Exception(failure, $"Save module {slot.Module}: the background write failed");
+            }
         }
-        // The queue moves on after a failed or cancelled run too, so later saves are never stranded.
-        if (slot.Pending.TryDequeue(out var next)) Start(slot, next);
+        DiscardPending(slot);
+    }
+
+    // The queue moves on after a failed or cancelled run too, so later saves are never stranded.
+    private void StartNext(SaveFileSlot slot)
+    {
+        if (slot.Running is null && slot.Pending.TryDequeue(out var next)) Start(slot, next);
+    }
+
+    private bool CommitPending(SaveFileSlot slot)
+    {
+        byte nextMode = slot.NextMode;
+        slot.DataWrites++;
+        try
+        {
+            files.Replace(slot.PendingFile, slot.OtherFile);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{CantSaveFile} {Path.GetFileName(slot.OtherFile)}: {exception.Message}");
+            return false;
+        }
+        return FlipMode(slot, nextMode);
+    }
+
+    private void DiscardPending(SaveFileSlot slot)
+    {
+        try
+        {
+            if (files.Exists(slot.PendingFile)) files.Delete(slot.PendingFile);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Only an unfinished copy of a dropped write; it is replaced by the next one.
+            Log.Warning($"Save module {slot.Module}: could not remove {Path.GetFileName(slot.PendingFile)}: {exception.Message}");
+        }
     }
 
     /// <summary>Writes the record to the other file, then makes it current. The current file is never touched.</summary>
@@ -96,6 +162,11 @@ public sealed partial class SaveFileStore
         byte nextMode = slot.NextMode;
         slot.DataWrites++;
         if (!TryWriteDurably(slot.OtherFile, SaveRecord.Write(cipherText))) return false;
+        return FlipMode(slot, nextMode);
+    }
+
+    private bool FlipMode(SaveFileSlot slot, byte nextMode)
+    {
         if (!TryWriteDurably(slot.ModeFile, [nextMode])) return false;
         slot.Mode = nextMode;
         return true;

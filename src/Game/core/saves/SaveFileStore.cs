@@ -7,14 +7,16 @@ namespace Coastborne.Game.Core.Saves;
 /// <summary>
 /// The save modules on disk. A module has two enciphered data files and a one-byte mode file naming the
 /// current one; every write goes to the other file, reaches the disk, and only then becomes current.
-/// All operations run on the main thread; each module has one background worker that prints and
-/// enciphers its queued writes in request order.
+/// All operations run on the main thread; each module has one background worker that prints, enciphers
+/// and writes a flushed pending copy of its queued writes in request order, and the main thread then
+/// renames that copy into place and flips the mode.
 /// </summary>
 public sealed partial class SaveFileStore
 {
     public const string DataFile1Name = "{0}.bds";
     public const string DataFile2Name = "{0}_v2.bds";
     public const string ModeFileName = "{0}_mode.bds";
+    public const string PendingFileName = "{0}_pending.bds";
 
     public const string CantSaveFile = "Can't save file to disk!";
     public const string CantReadFile = "Can't read file from disk!";
@@ -48,10 +50,17 @@ public sealed partial class SaveFileStore
     internal static void ResetForTests() => instance = null;
 
     /// <summary>Writes at once on the calling (main) thread; true only when the data file and the mode file were both written.</summary>
-    public bool WriteEncrypted(string module, string text, string passPhrase)
+    public bool WriteEncrypted(string module, string text, string passPhrase) => WriteCipherText(module, cipher().EncryptText(text, passPhrase));
+
+    /// <summary>The main-thread part of every write: the enciphered text to the other file, then the mode flip.</summary>
+    internal bool WriteCipherText(string module, string cipherText)
     {
         var slot = GetSlot(module);
-        return WriteAndFlip(slot, cipher().EncryptText(text, passPhrase));
+        // A running asynchronous write lands first, so the two never pick the same file.
+        WaitForRunningWrite(slot);
+        bool written = WriteAndFlip(slot, cipherText);
+        StartNext(slot);
+        return written;
     }
 
     public void QueueWrite(string module, string text, string passPhrase) => Queue(new SaveWriteRequest(module, () => text, passPhrase));
@@ -68,7 +77,7 @@ public sealed partial class SaveFileStore
     /// </summary>
     public void QueueWriteNode(string module, JsonNode document, string passPhrase) => QueueWrite(module, () => JsonPrinter.Print(document), passPhrase);
 
-    /// <summary>Drops the module's queued writes and cancels its running one; nothing of them reaches the disk.</summary>
+    /// <summary>Drops the module's queued writes and cancels its running one; none of them becomes a save.</summary>
     public void CancelPendingWrites(string module)
     {
         if (!slots.TryGetValue(module, out var slot)) return;
@@ -76,7 +85,7 @@ public sealed partial class SaveFileStore
         slot.Pending.Clear();
     }
 
-    /// <summary>The spec'd boolean read: true with the text (empty for no save), false when the module has files but none reads.</summary>
+    /// <summary>True with the text (empty for no save), false when the module has files but none of them reads.</summary>
     public bool ReadDecrypted(string module, string passPhrase, out string text)
     {
         var result = Read(module, passPhrase);
@@ -115,6 +124,8 @@ public sealed partial class SaveFileStore
     {
         var slot = GetSlot(module);
         CancelPendingWrites(module);
+        // A cancelled run may still be writing its pending file; it must be done before the files go.
+        WaitForRunningWrite(slot);
         // Data files first: an interrupted delete then leaves a mode file alone, which reads as a failed
         // load rather than bringing the deleted world back.
         foreach (string path in new[] { slot.DataFile1, slot.DataFile2, slot.ModeFile })

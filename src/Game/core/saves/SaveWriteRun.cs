@@ -1,18 +1,21 @@
 namespace Coastborne.Game.Core.Saves;
 
-/// <summary>A write request on its way: enciphering on the worker, then finished once on the main thread.</summary>
+/// <summary>
+/// A write request on its way: printed, enciphered and written to the module's pending file on the
+/// worker, then finished once on the main thread.
+/// </summary>
 internal sealed class SaveWriteRun
 {
-    public SaveWriteRun(SaveWriteRequest request, Task<string> enciphering, CancellationTokenSource cancellation)
+    public SaveWriteRun(SaveWriteRequest request, Task writing, CancellationTokenSource cancellation)
     {
         Request = request;
-        Enciphering = enciphering;
+        Writing = writing;
         Cancellation = cancellation;
     }
 
     public SaveWriteRequest Request { get; }
 
-    public Task<string> Enciphering { get; }
+    public Task Writing { get; }
 
     public CancellationTokenSource Cancellation { get; }
 

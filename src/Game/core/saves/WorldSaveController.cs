@@ -27,6 +27,7 @@ public sealed class WorldSaveController : IEventBusListener
     private readonly Func<string, IWorldSaveDocument> createDocument;
     private readonly CountdownTimer autoSave;
     private IWorldSaveDocument? document;
+    private bool olderSaveToTell;
 
     /// <param name="createDocument">Builds the world document from its text; the empty text gives a new game.</param>
     public WorldSaveController(SaveFileStore store, EventBus events, string passPhrase, Func<string, IWorldSaveDocument> createDocument)
@@ -62,6 +63,7 @@ public sealed class WorldSaveController : IEventBusListener
             case MessageNames.SaveGame.EnableAutoSave:
                 DisableAutoSave();
                 autoSave.Restart();
+                TellOlderSaveLoaded();
                 break;
             case MessageNames.SaveGame.DisableAutoSave:
                 DisableAutoSave();
@@ -85,7 +87,7 @@ public sealed class WorldSaveController : IEventBusListener
         var result = store.Read(ModuleName, passPhrase, SaveDocumentCheck.IsJsonObject);
         LastLoadStatus = result.Status;
         document = createDocument(result.Text);
-        if (result.Status == SaveReadStatus.Older) Sources.Dialogs?.ShowOlderSaveLoaded();
+        olderSaveToTell = result.Status == SaveReadStatus.Older;
         return result.Succeeded;
     }
 
@@ -158,6 +160,15 @@ public sealed class WorldSaveController : IEventBusListener
     {
         SaveAsync();
         autoSave.Restart();
+    }
+
+    // The world loads behind the loader; the player hears of an older save once the location is shown,
+    // which is when the level manager switches auto-save on.
+    private void TellOlderSaveLoaded()
+    {
+        if (!olderSaveToTell || Sources.Dialogs is not { } dialogs) return;
+        olderSaveToTell = false;
+        dialogs.ShowOlderSaveLoaded();
     }
 
     private void ShowWriteFileError()

@@ -40,22 +40,21 @@ public sealed class GameSettings
     public LanguageSettings Language { get; }
 
     /// <summary>The stored document; missing keys take their defaults.</summary>
-    public static GameSettings FromJson(JsonNode document, int refreshRate) => new(
-        document.GetInt(SettingsVersionKey, 0),
-        GameplaySettings.FromJson(document.GetNode(GameplayKey)),
-        GraphicsSettings.FromJson(document.GetNode(GraphicsKey), refreshRate),
-        SoundSettings.FromJson(document.GetNode(SoundKey)),
-        ControlSettings.FromJson(document.GetNode(ControlKey)),
-        CommonSettings.FromJson(document.GetNode(CommonKey)),
-        LanguageSettings.FromJson(document.GetNode(LanguageKey)));
+    public static GameSettings FromJson(JsonNode document, int refreshRate) =>
+        FromSections(document, document.GetInt(SettingsVersionKey, 0), LanguageSettings.FromJson(document.GetNode(LanguageKey)), refreshRate);
 
     /// <summary>A preset's sections, with the device's language.</summary>
-    public static GameSettings FromPreset(GameSettingsPreset preset, string? systemLanguage, int refreshRate)
-    {
-        var settings = FromJson(preset.Node, refreshRate);
-        settings.Language.CurrentLanguage = LanguageSettings.GetSystemLanguageName(systemLanguage);
-        return new GameSettings(preset.SettingsVersion, settings.Gameplay, settings.Graphics, settings.Sound, settings.Control, settings.Common, settings.Language);
-    }
+    public static GameSettings FromPreset(GameSettingsPreset preset, string? systemLanguage, int refreshRate) =>
+        FromSections(preset.Node, preset.SettingsVersion, new LanguageSettings { CurrentLanguage = LanguageSettings.GetSystemLanguageName(systemLanguage) }, refreshRate);
+
+    private static GameSettings FromSections(JsonNode node, int settingsVersion, LanguageSettings language, int refreshRate) => new(
+        settingsVersion,
+        GameplaySettings.FromJson(node.GetNode(GameplayKey)),
+        GraphicsSettings.FromJson(node.GetNode(GraphicsKey), refreshRate),
+        SoundSettings.FromJson(node.GetNode(SoundKey)),
+        ControlSettings.FromJson(node.GetNode(ControlKey)),
+        CommonSettings.FromJson(node.GetNode(CommonKey)),
+        language);
 
     /// <summary>A new document, keys in stored order, sharing no node with earlier ones.</summary>
     public JsonNode ToJson()

@@ -11,6 +11,7 @@ namespace Coastborne.Game.Core.Settings;
 public sealed class GameSettingsStore : IEventBusListener
 {
     public const string PreferenceKey = "SavedGameSettings";
+    public const string DamagedPreferenceKey = "SavedGameSettings_damaged";
 
     private readonly GameSettingsServices services;
 
@@ -66,14 +67,17 @@ public sealed class GameSettingsStore : IEventBusListener
     private JsonNode? ReadStored()
     {
         if (!services.Preferences.HasKey(PreferenceKey)) return null;
+        string text = services.Preferences.GetString(PreferenceKey);
         try
         {
-            return JsonNode.Parse(services.Preferences.GetString(PreferenceKey));
+            return JsonNode.Parse(text);
         }
         catch (Exception exception) when (exception is FormatException or InvalidOperationException)
         {
-            // A damaged preference must not keep the player out of the game: the preset takes over.
-            Log.Warning($"Stored preference {PreferenceKey} does not parse ({exception.Message}); the default settings are used");
+            // A damaged preference must not keep the player out of the game: the preset takes over, and
+            // the old text is kept beside it rather than lost.
+            Log.Warning($"Stored preference {PreferenceKey} does not parse ({exception.Message}); the default settings are used and the old text is kept as {DamagedPreferenceKey}");
+            services.Preferences.SetString(DamagedPreferenceKey, text);
             return null;
         }
     }

@@ -1,18 +1,19 @@
+using Coastborne.Engine.Audio;
 using Coastborne.Game.Core.Json;
 
 namespace Coastborne.Game.Core.Settings;
 
 public sealed class SoundSettings
 {
-    public SoundChannel Common { get; } = new("common_sound_on", "common_sound_volume", "MasterVolume");
+    public SoundChannel Common { get; } = new("common_sound_on", "common_sound_volume", AudioMixerNames.MasterVolume);
 
-    public SoundChannel Music { get; } = new("music_on", "music_volume", "MusicVolume");
+    public SoundChannel Music { get; } = new("music_on", "music_volume", AudioMixerNames.MusicVolume);
 
-    public SoundChannel GameSounds { get; } = new("game_sounds_on", "game_sounds_volume", "GameSoundsVolume");
+    public SoundChannel GameSounds { get; } = new("game_sounds_on", "game_sounds_volume", AudioMixerNames.GameSoundsVolume);
 
-    public SoundChannel AmbienceSounds { get; } = new("ambience_sounds_on", "ambience_sounds_volume", "AmbienceSoundsVolume");
+    public SoundChannel AmbienceSounds { get; } = new("ambience_sounds_on", "ambience_sounds_volume", AudioMixerNames.AmbienceSoundsVolume);
 
-    public SoundChannel UiSounds { get; } = new("ui_sounds_on", "ui_sounds_volume", "UiSoundsVolume");
+    public SoundChannel UiSounds { get; } = new("ui_sounds_on", "ui_sounds_volume", AudioMixerNames.UiSoundsVolume);
 
     /// <summary>The channels in stored and applied order.</summary>
     public IEnumerable<SoundChannel> Channels

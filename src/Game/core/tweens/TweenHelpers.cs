@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui.Tweens;
 
@@ -20,6 +21,21 @@ public static class TweenHelpers
     {
         var tween = new UiTween<Vector3>(transform, () => transform.Position, value => transform.Position = value, target, duration, Vector3.Lerp);
         tween.SetEase(ease);
+        return Play(tween, onComplete, delay, play);
+    }
+
+    /// <summary>Moves a body kinematically, so it pushes what is in its way instead of passing through.</summary>
+    public static UiTween<Vector3> MoveTo(PhysicsBody body, Vector3 target, float duration, Action? onComplete = null, float delay = 0f, UiEase ease = UiEase.Default, bool play = true)
+    {
+        var tween = new UiTween<Vector3>(body, () => body.Position, body.MovePosition, target, duration, Vector3.Lerp);
+        tween.SetEase(ease);
+        return Play(tween, onComplete, delay, play);
+    }
+
+    public static UiTween<Quaternion> RotateTo(PhysicsBody body, Vector3 eulerAngles, float duration, Action? onComplete = null, float delay = 0f, bool play = true)
+    {
+        var end = EulerAngles.ToQuaternion(eulerAngles);
+        var tween = new UiTween<Quaternion>(body, () => body.Rotation, body.MoveRotation, end, duration, Quaternion.Slerp);
         return Play(tween, onComplete, delay, play);
     }
 
@@ -59,6 +75,8 @@ public static class TweenHelpers
 
     /// <summary>Stops the object's tweens without completing them.</summary>
     public static void Kill(Transform transform) => Runner.Kill(transform);
+
+    public static void Kill(PhysicsBody body) => Runner.Kill(body);
 
     private static T Play<T>(T tween, Action? onComplete, float delay, bool play) where T : UiTweenBase
     {

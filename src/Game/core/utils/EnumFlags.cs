@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Coastborne.Game.Core.Utils;
 
 /// <summary>Bit-flag tests and changes for enumerations and plain integers. The enum forms return the new value.</summary>
@@ -26,7 +28,21 @@ public static class EnumFlags
 
     public static void ClearFlags(ref int field, int mask) => field &= ~mask;
 
-    private static int ToInt<T>(T value) where T : struct, Enum => System.Runtime.CompilerServices.Unsafe.As<T, int>(ref value);
+    // Reinterpreting is only sound for enumerations stored in 32 bits; any other size is refused.
+    private static int ToInt<T>(T value) where T : struct, Enum
+    {
+        RequireInt32<T>();
+        return Unsafe.As<T, int>(ref value);
+    }
 
-    private static T FromInt<T>(int value) where T : struct, Enum => System.Runtime.CompilerServices.Unsafe.As<int, T>(ref value);
+    private static T FromInt<T>(int value) where T : struct, Enum
+    {
+        RequireInt32<T>();
+        return Unsafe.As<int, T>(ref value);
+    }
+
+    private static void RequireInt32<T>() where T : struct, Enum
+    {
+        if (Unsafe.SizeOf<T>() != sizeof(int)) throw new ArgumentException($"{typeof(T).Name} is not stored as a 32-bit integer");
+    }
 }

@@ -7,7 +7,7 @@ namespace Coastborne.Game.World.Generation;
 public sealed class VegetationPlanner
 {
     public const float ForestThreshold = 0.05f;
-    private const float TreeSpacing = 14f;
+    private const float TreeSpacing = 11.5f;
     private const float MaxTreeSlope = 0.6f;
     private const int RockAttempts = 1400;
     private const int MaxRocks = 320;

@@ -7,7 +7,7 @@ public static class WorldPalette
 {
     public static readonly Vector4 WetSand = Rgb(0.60f, 0.55f, 0.43f);
     public static readonly Vector4 Sand = Rgb(0.87f, 0.80f, 0.62f);
-    public static readonly Vector4 Grass = Rgb(0.50f, 0.66f, 0.37f);
+    public static readonly Vector4 Grass = Rgb(0.47f, 0.60f, 0.34f);
     public static readonly Vector4 ForestGrass = Rgb(0.35f, 0.51f, 0.30f);
     public static readonly Vector4 Rock = Rgb(0.54f, 0.52f, 0.49f);
     public static readonly Vector4 HighRock = Rgb(0.68f, 0.66f, 0.62f);

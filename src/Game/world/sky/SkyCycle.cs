@@ -15,10 +15,10 @@ public static class SkyCycle
     private const float SunTilt = 0.42f;
 
     private static readonly Palette Day = new(
-        Sky: new Color(0.55f, 0.74f, 0.90f), Fog: new Color(0.74f, 0.83f, 0.90f), Light: new Color(1.00f, 0.96f, 0.88f), Intensity: 1.1f, Ambient: new Color(0.44f, 0.48f, 0.54f), FogStart: 350f, FogEnd: 2800f);
+        Sky: new Color(0.55f, 0.74f, 0.90f), Fog: new Color(0.74f, 0.83f, 0.90f), Light: new Color(1.00f, 0.96f, 0.88f), Intensity: 0.85f, Ambient: new Color(0.36f, 0.39f, 0.45f), FogStart: 350f, FogEnd: 2800f);
 
     private static readonly Palette Dusk = new(
-        Sky: new Color(0.78f, 0.55f, 0.50f), Fog: new Color(0.90f, 0.66f, 0.52f), Light: new Color(1.00f, 0.68f, 0.46f), Intensity: 0.75f, Ambient: new Color(0.40f, 0.34f, 0.38f), FogStart: 280f, FogEnd: 2300f);
+        Sky: new Color(0.60f, 0.52f, 0.60f), Fog: new Color(0.88f, 0.64f, 0.50f), Light: new Color(1.00f, 0.68f, 0.46f), Intensity: 0.65f, Ambient: new Color(0.34f, 0.29f, 0.33f), FogStart: 280f, FogEnd: 2300f);
 
     private static readonly Palette Night = new(
         Sky: new Color(0.05f, 0.07f, 0.14f), Fog: new Color(0.08f, 0.10f, 0.17f), Light: new Color(0.58f, 0.66f, 0.86f), Intensity: 0.28f, Ambient: new Color(0.11f, 0.13f, 0.21f), FogStart: 150f, FogEnd: 1500f);
@@ -32,11 +32,11 @@ public static class SkyCycle
         float height = sun.Y;
 
         Palette palette = height >= 0f
-            ? Palette.Lerp(Dusk, Day, SmoothStep.Of(height / 0.4f))
-            : Palette.Lerp(Dusk, Night, SmoothStep.Of(-height / 0.2f));
+            ? Palette.Lerp(Dusk, Day, SmoothStep.Of(height / 0.5f))
+            : Palette.Lerp(Dusk, Night, SmoothStep.Of(-height / 0.35f));
 
         bool isNight = height < -0.05f;
-        float strength = isNight ? SmoothStep.Of((-height - 0.05f) / 0.15f) : SmoothStep.Of((height + 0.05f) / 0.15f);
+        float strength = isNight ? SmoothStep.Of((-height - 0.05f) / 0.25f) : SmoothStep.Of((height + 0.05f) / 0.25f);
         Vector3 towardsLight = isNight ? moon : sun;
         return new SkyState(sun, moon, -towardsLight, palette.Sky, palette.Fog, palette.Light, palette.Intensity * strength, palette.Ambient, palette.FogStart, palette.FogEnd, isNight);
     }

@@ -32,7 +32,10 @@ public static class TerrainView
         var prototypes = new MeshData[TreePrototypes.Count];
         for (int p = 0; p < prototypes.Length; p++) prototypes[p] = TreeMeshes.Prototype(p);
 
-        var chunksRoot = new SceneObject("Chunks", terrainObject);
+        // Chunk and rock meshes are in world coordinates; the terrain object itself sits at the map's corner, as tree positions are relative to it.
+        var geometry = new SceneObject("Geometry", terrainObject);
+        geometry.Transform.Position = Vector3.Zero;
+        var chunksRoot = new SceneObject("Chunks", geometry);
         var switcher = terrainObject.AddComponent<TerrainLodSwitcher>();
         foreach (var chunk in chunks)
         {
@@ -49,11 +52,11 @@ public static class TerrainView
             switcher.AddChunk(chunk.Center, detailed, coarse, trees);
         }
 
-        AddRocks(terrainObject, layout);
+        AddRocks(geometry, layout);
         return surface;
     }
 
-    private static void AddRocks(SceneObject terrainObject, IslandLayout layout)
+    private static void AddRocks(SceneObject geometry, IslandLayout layout)
     {
         const int variants = 4;
         var shapes = new MeshData[variants];
@@ -65,7 +68,7 @@ public static class TerrainView
             placements.Add((shapes[i % variants], InstanceBatcher.Placement(rock.Position - new Vector3(0f, 0.3f * rock.Scale, 0f), rock.Scale, rock.Yaw)));
         }
 
-        MeshPieces.AddRenderers(terrainObject, "Rocks", InstanceBatcher.Bake(placements), WorldMaterials.Lit("Rocks"));
+        MeshPieces.AddRenderers(geometry, "Rocks", InstanceBatcher.Bake(placements), WorldMaterials.Lit("Rocks"));
     }
 
     private static List<TerrainTreeData> NormalizedTrees(IslandLayout layout, Vector3 size)

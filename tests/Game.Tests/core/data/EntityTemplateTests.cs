@@ -91,11 +91,13 @@ public sealed class EntityTemplateTests : GameDataTest
     [Fact]
     public void PreviewTemplate_IsNoneWhenAbsent_AndUnknownKeysAreWarned()
     {
-        var catalog = Catalog("""{"a":{"crate":{"prefab":"crate","properties":{"glow_properties":{}}},"chair":{"template_prefab":"chair_preview"}}}""");
+        var catalog = Catalog("""{"a":{"crate":{"prefab":"crate","properties":{"glow_properties":{},"lifetime_properties":{"lifetime_minuts":3},"inventory_properties":{"any_name":{}}}},"chair":{"template_prefab":"chair_preview"}}}""");
 
         Assert.Null(catalog.GetTemplate("crate")!.PreviewTemplateName);
         Assert.Equal("chair_preview", catalog.GetTemplate("chair")!.PreviewTemplateName);
         Assert.True(Log.Contains(LogLevel.Warning, "Table EntitiesData.json: \"a.crate.properties\": unknown key \"glow_properties\""));
+        Assert.True(Log.Contains(LogLevel.Warning, "\"a.crate.properties.lifetime_properties\": unknown key \"lifetime_minuts\""));
+        Assert.Equal(2, Log.Messages.Count(m => m.Level == LogLevel.Warning));
     }
 
     [Fact]

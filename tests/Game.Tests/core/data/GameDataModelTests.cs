@@ -116,6 +116,16 @@ public sealed class GameDataModelTests : GameDataTest
     }
 
     [Fact]
+    public void BadRecipe_IsLoggedWithFileAndKeyAndSkipped_TheOthersLoad()
+    {
+        TestArchive.Model(("CraftProperties.json", """{"handcraftable":{"rope":{"craft_properties":7},"torch":{"craft_properties":{"craft_time":2}}}}"""));
+
+        Assert.False(GameDataModel.HandcraftRecipes.ContainsKey("rope"));
+        Assert.Equal(2f, GameDataModel.HandcraftRecipes["torch"].CraftTime);
+        Assert.True(Log.Contains(LogLevel.Error, "Table CraftProperties.json: \"handcraftable.rope\""));
+    }
+
+    [Fact]
     public void RadioStations_TakeTheirAddressFromLink()
     {
         TestArchive.Model(("InternetRadioStations.json", """{"radio_stations":{"coast_fm":{"link":"http://radio.example/stream"}}}"""));

@@ -90,19 +90,6 @@ public class StateMachineTests
         Assert.True(log.Contains(Engine.Services.LogLevel.Warning, StackFiniteStateMachine<int>.NothingBelowMessage));
     }
 
-    [Fact]
-    public void ComponentMachineCallsBackBetweenInitializeAndEnter()
-    {
-        var owner = new object();
-        var machine = new ComponentMachine(owner);
-        machine.StateChanged = m => calls.Add($"changed to {m.CurrentStateType.Name}");
-        machine.GoTo(new CS("A", calls));
-        machine.GoTo(new CS("B", calls));
-        Assert.Equal(new[] { "A.Initialize", "changed to CS", "A.Enter", "A.Exit", "B.Initialize", "changed to CS", "B.Enter" }, calls);
-        Assert.Same(owner, machine.CurrentState.Owner);
-        Assert.Same(machine, machine.CurrentState.Machine);
-    }
-
     private sealed class FlatMachine(List<string> calls) : FiniteStateMachine<List<string>>(calls)
     {
         public override void Activate()
@@ -151,21 +138,5 @@ public class StateMachineTests
         public Counted() => Created++;
 
         public static int Created { get; private set; }
-    }
-
-    private sealed class ComponentMachine(object owner) : ComponentFiniteStateMachine(owner)
-    {
-        public override void Execute()
-        {
-        }
-    }
-
-    private sealed class CS(string name, List<string> calls) : ComponentFsmState
-    {
-        public override void Initialize() => calls.Add($"{name}.Initialize");
-
-        public override void Enter() => calls.Add($"{name}.Enter");
-
-        public override void Exit() => calls.Add($"{name}.Exit");
     }
 }

@@ -15,6 +15,14 @@ public sealed class JsonFileTests : IDisposable
     }
 
     [Fact]
+    public void ARecordFollowedByOlderBytesReadsAlone()
+    {
+        string path = Path.Combine(folder, "old.bin");
+        File.WriteAllBytes(path, new byte[] { 2, (byte)'[', (byte)']', (byte)'x', (byte)'y' });
+        Assert.Equal("[]", JsonFile.Read(path).ToString());
+    }
+
+    [Fact]
     public void AShorterDocumentOverAnOlderOneReadsBackAlone()
     {
         string path = Path.Combine(folder, "doc.bin");
@@ -26,9 +34,7 @@ public sealed class JsonFileTests : IDisposable
         JsonFile.Write(path, short_);
 
         Assert.Equal("{\"a\":1}", JsonFile.Read(path).ToString());
-        byte[] bytes = File.ReadAllBytes(path);
-        Assert.Equal(7, bytes[0]);
-        Assert.True(bytes.Length > 300);
+        Assert.Equal(8, File.ReadAllBytes(path).Length);
     }
 
     [Fact]

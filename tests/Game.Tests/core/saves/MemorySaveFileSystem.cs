@@ -2,13 +2,27 @@ using Coastborne.Game.Core.Saves;
 
 namespace Coastborne.Game.Tests.Core.Saves;
 
-/// <summary>Save files in memory, with writes that can be made to fail or to stop as if the process died.</summary>
+/// <summary>
+/// Save files in memory, with writes that can be made to fail or to stop as if the process died.
+/// Locked, because the store's workers write their pending files from other threads.
+/// </summary>
 internal sealed class MemorySaveFileSystem : ISaveFileSystem
 {
+    private readonly object gate = new();
     private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
+    private readonly List<string> writes = new();
 
-    /// <summary>Every successful write's file name, in order.</summary>
-    public List<string> Writes { get; } = new();
+    /// <summary>Every successful write or rename's destination file name, in order.</summary>
+    public IReadOnlyList<string> Writes
+    {
+        get
+        {
+            lock (gate) return writes.ToArray();
+        }
+    }
+
+    /// <summary>The writes to the module files themselves, leaving out the workers' pending copies.</summary>
+    public IReadOnlyList<string> SaveFileWrites => Writes.Where(name => !name.EndsWith("_pending.bds", StringComparison.Ordinal)).ToArray();
 
     /// <summary>Paths whose writes throw, as on a full or read-only disk.</summary>
     public Func<string, bool> FailWrite { get; set; } = _ => false;
@@ -18,43 +32,79 @@ internal sealed class MemorySaveFileSystem : ISaveFileSystem
 
     public Func<string, bool> FailRead { get; set; } = _ => false;
 
-    public IEnumerable<string> Names => files.Keys.Select(Path.GetFileName).Order(StringComparer.Ordinal)!;
+    public IEnumerable<string> Names
+    {
+        get
+        {
+            lock (gate) return files.Keys.Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+        }
+    }
 
-    public bool Exists(string path) => files.ContainsKey(path);
+    public bool Exists(string path)
+    {
+        lock (gate) return files.ContainsKey(path);
+    }
 
     public byte[] ReadAllBytes(string path)
     {
         if (FailRead(path)) throw new IOException("no access");
-        return files.TryGetValue(path, out var bytes) ? bytes.ToArray() : throw new FileNotFoundException(path);
+        lock (gate) return files.TryGetValue(path, out var bytes) ? bytes.ToArray() : throw new FileNotFoundException(path);
     }
 
     public void WriteDurably(string path, byte[] bytes)
     {
-        if (WritesBeforeCrash is 0 || FailWrite(path)) throw new IOException("disk full");
-        if (WritesBeforeCrash is { } left) WritesBeforeCrash = left - 1;
-        files[path] = bytes.ToArray();
-        Writes.Add(Path.GetFileName(path));
+        lock (gate)
+        {
+            CountWrite(path);
+            files[path] = bytes.ToArray();
+        }
     }
 
-    public void Delete(string path) => files.Remove(path);
+    public void Replace(string source, string destination)
+    {
+        lock (gate)
+        {
+            CountWrite(destination);
+            files[destination] = files.Remove(source, out var bytes) ? bytes : throw new FileNotFoundException(source);
+        }
+    }
+
+    public void Delete(string path)
+    {
+        lock (gate) files.Remove(path);
+    }
 
     public string? MoveAside(string path)
     {
-        if (!files.Remove(path, out var bytes)) return null;
-        string aside = path + ".damaged-" + files.Count;
-        files[aside] = bytes;
-        return aside;
+        lock (gate)
+        {
+            if (!files.Remove(path, out var bytes)) return null;
+            string aside = path + ".damaged-" + files.Count;
+            files[aside] = bytes;
+            return aside;
+        }
     }
 
     public byte[] this[string name]
     {
-        get => files[Full(name)];
-        set => files[Full(name)] = value;
+        get
+        {
+            lock (gate) return files[Full(name)];
+        }
+        set
+        {
+            lock (gate) files[Full(name)] = value;
+        }
     }
 
-    public bool Has(string name) => files.ContainsKey(Full(name));
+    public bool Has(string name) => Exists(Full(name));
 
-    public void Remove(string name) => files.Remove(Full(name));
+    private void CountWrite(string path)
+    {
+        if (WritesBeforeCrash is 0 || FailWrite(path)) throw new IOException("disk full");
+        if (WritesBeforeCrash is { } left) WritesBeforeCrash = left - 1;
+        writes.Add(Path.GetFileName(path));
+    }
 
     public static string Full(string name) => Path.Combine(SaveStoreFixture.Directory, name);
 }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Saves;
 
 namespace Coastborne.Game.Tests.Core.Saves;
@@ -29,5 +30,26 @@ public sealed class SaveFileStoreDiskTests : IDisposable
         aes.Key = Rfc2898DeriveBytes.Pbkdf2("Kx4Wm7Qb"u8.ToArray(), "Wd4Jr9Vq~Lb2Xs6#"u8.ToArray(), 1000, HashAlgorithmName.SHA1, 16);
         string plain = Encoding.UTF8.GetString(aes.DecryptCbc(cipherBytes, "%2Ld]Fw7Nq#}Jy9B"u8.ToArray(), PaddingMode.None)).TrimEnd('\0');
         Assert.Equal("{\"PlayerSaveModel\":{}}", plain);
+    }
+
+    [Fact]
+    public void AutoSaveAfterThirtyFiveSecondsOfFrames_LeavesASaveTheNextRunReads()
+    {
+        using var fixture = new SaveStoreFixture();
+        var store = new SaveFileStore(folder, new DurableSaveFileSystem(), fixture);
+        var calls = new List<string>();
+        var controller = new WorldSaveController(store, fixture.Events, WorldSaveController.DefaultPassPhrase, text => new FakeWorldDocument(text, calls));
+        controller.Load();
+        ((FakeWorldDocument)controller.GetDocument()!).PlayerState = "on the beach";
+        fixture.Events.Publish(Topic.SaveGame, MessageNames.SaveGame.EnableAutoSave);
+
+        for (int frame = 0; frame < 35 * 60; frame++) controller.Tick(1f / 60f);
+        while (store.HasPendingWrites) fixture.RunNextOnMainThread();
+
+        Assert.Equal(["WorldData_mode.bds", "WorldData_v2.bds"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(new byte[] { 2 }, File.ReadAllBytes(Path.Combine(folder, "WorldData_mode.bds")));
+        var nextRun = new WorldSaveController(new SaveFileStore(folder, new DurableSaveFileSystem(), fixture), new EventBus(), WorldSaveController.DefaultPassPhrase, text => new FakeWorldDocument(text, calls));
+        Assert.True(nextRun.Load());
+        Assert.Equal("{\"player\":\"on the beach\"}", ((FakeWorldDocument)nextRun.GetDocument()!).Text);
     }
 }

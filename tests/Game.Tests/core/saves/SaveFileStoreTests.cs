@@ -180,9 +180,9 @@ public class SaveFileStoreTests
 
         for (int i = 1; i <= 3; i++) fixture.Store.QueueWrite(Module, $"text {i}", Pass);
 
-        Assert.Empty(fixture.Files.Writes);
+        Assert.Empty(fixture.Files.SaveFileWrites);
         fixture.RunUntilWritesDone();
-        Assert.Equal(["WorldData_v2.bds", "WorldData_mode.bds", "WorldData.bds", "WorldData_mode.bds", "WorldData_v2.bds", "WorldData_mode.bds"], fixture.Files.Writes);
+        Assert.Equal(["WorldData_v2.bds", "WorldData_mode.bds", "WorldData.bds", "WorldData_mode.bds", "WorldData_v2.bds", "WorldData_mode.bds"], fixture.Files.SaveFileWrites);
         Assert.Equal("text 3", fixture.ReadText());
     }
 
@@ -195,7 +195,37 @@ public class SaveFileStoreTests
         fixture.Store.CancelPendingWrites(Module);
         fixture.RunUntilWritesDone();
 
-        Assert.Empty(fixture.Files.Writes);
+        Assert.Empty(fixture.Files.SaveFileWrites);
+        Assert.Empty(fixture.Files.Names);
+    }
+
+    [Fact]
+    public void CrashAfterTheWorkerWroteItsCopy_LeavesTheOldSaveCurrent()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.WriteEncrypted(Module, "{\"old\":1}", Pass);
+        fixture.Files.WritesBeforeCrash = 1;
+
+        fixture.Store.QueueWrite(Module, "{\"new\":1}", Pass);
+        fixture.RunUntilWritesDone();
+
+        using var restarted = fixture.Restart();
+        Assert.Equal(new SaveReadResult(SaveReadStatus.Current, "{\"old\":1}"), restarted.Store.Read(Module, Pass, IsJsonObject));
+    }
+
+    [Fact]
+    public void SynchronousWriteWhileAnAsyncOneRuns_LandsAfterItAndTheQueueGoesOn()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.QueueWrite(Module, "async 1", Pass);
+        fixture.Store.QueueWrite(Module, "async 2", Pass);
+
+        fixture.Store.WriteEncrypted(Module, "sync", Pass);
+        Assert.Equal("sync", fixture.ReadText());
+        fixture.RunUntilWritesDone();
+
+        Assert.Equal("async 2", fixture.ReadText());
+        Assert.Equal(["WorldData_v2.bds", "WorldData_mode.bds", "WorldData.bds", "WorldData_mode.bds", "WorldData_v2.bds", "WorldData_mode.bds"], fixture.Files.SaveFileWrites);
     }
 
     [Fact]
@@ -211,20 +241,23 @@ public class SaveFileStoreTests
         Assert.Equal("after", fixture.ReadText());
     }
 
-    [Fact]
-    public void FailedAsyncWrite_PostsTheModuleAndTheNextQueuedWriteStillLands()
+    [Theory]
+    [InlineData("WorldData_pending.bds")]
+    [InlineData("WorldData_v2.bds")]
+    [InlineData("WorldData_mode.bds")]
+    public void FailedAsyncWrite_PostsTheModuleAndTheNextQueuedWriteStillLands(string failingFile)
     {
         using var fixture = new SaveStoreFixture();
-        fixture.Files.FailWrite = path => path.EndsWith("WorldData_v2.bds", StringComparison.Ordinal);
+        int failures = 0;
+        fixture.Files.FailWrite = path => path.EndsWith(failingFile, StringComparison.Ordinal) && failures++ == 0;
         fixture.Store.QueueWrite(Module, "fails", Pass);
-        fixture.Store.QueueWrite(Module, "fails too", Pass);
+        fixture.Store.QueueWrite(Module, "lands", Pass);
 
-        fixture.RunNextOnMainThread();
-        fixture.Files.FailWrite = _ => false;
         fixture.RunUntilWritesDone();
 
-        Assert.Contains(Module, fixture.WriteFailures);
-        Assert.Equal("fails too", fixture.ReadText());
+        Assert.Equal([Module], fixture.WriteFailures);
+        Assert.Equal("lands", fixture.ReadText());
+        Assert.Contains(fixture.LogLines, line => line.StartsWith(SaveFileStore.CantSaveFile, StringComparison.Ordinal));
     }
 
     [Fact]

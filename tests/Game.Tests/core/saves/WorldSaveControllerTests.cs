@@ -98,7 +98,7 @@ public sealed class WorldSaveControllerTests : IDisposable
         fixture.RunUntilWritesDone();
 
         Assert.Equal("{\"player\":\"sync\"}", fixture.ReadText());
-        Assert.Equal(2, fixture.Files.Writes.Count);
+        Assert.Equal(["WorldData_v2.bds", "WorldData_mode.bds"], fixture.Files.SaveFileWrites);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class WorldSaveControllerTests : IDisposable
         fixture.RunUntilWritesDone();
         controller.Tick(60f);
 
-        Assert.Empty(fixture.Files.Writes);
+        Assert.Empty(fixture.Files.SaveFileWrites);
         Assert.False(controller.IsAutoSaveOn);
     }
 
@@ -156,7 +156,7 @@ public sealed class WorldSaveControllerTests : IDisposable
     }
 
     [Fact]
-    public void LoadOfADamagedLatestSave_LoadsTheOlderOneAndTellsThePlayer()
+    public void LoadOfADamagedLatestSave_LoadsTheOlderOneAndTellsThePlayerOnceTheLocationIsShown()
     {
         controller.Load();
         player.State = "older";
@@ -166,6 +166,9 @@ public sealed class WorldSaveControllerTests : IDisposable
         fixture.Files["WorldData.bds"] = SaveStoreFixture.Record("not a document");
 
         Assert.True(controller.Load());
+        Assert.Empty(dialogs);
+        Post(MessageNames.SaveGame.EnableAutoSave);
+        Post(MessageNames.SaveGame.EnableAutoSave);
 
         Assert.Equal(SaveReadStatus.Older, controller.LastLoadStatus);
         Assert.Equal("{\"player\":\"older\"}", Document.Text);

@@ -56,6 +56,18 @@ public class GameSettingsStoreTests
     }
 
     [Fact]
+    public void UnparseablePreference_IsKeptBesideTheNewSettings()
+    {
+        using var fixture = new SettingsFixture();
+        fixture.StorePreference("{\"settings_version\":3,");
+
+        fixture.CreateStore();
+        fixture.Restart();
+
+        Assert.Equal("{\"settings_version\":3,", fixture.Preferences.GetString(GameSettingsStore.DamagedPreferenceKey));
+    }
+
+    [Fact]
     public void HandEditedValues_AreClampedOrTakeTheirDefaults()
     {
         using var fixture = new SettingsFixture();

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Audio;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Settings;
 
@@ -55,5 +56,19 @@ public class LanguageAndSoundTests
     public void VolumeLevels_MapToDecibelsPiecewiseLinearly(float level, float decibels)
     {
         Assert.Equal(decibels, VolumeDecibels.FromLevel(level), 3);
+    }
+
+    [Fact]
+    public void ApplyVolumes_ReachesEveryExposedParameterOfTheEngineMixer()
+    {
+        var mixer = AudioMixer.CreateDefault();
+        var sound = SoundSettings.FromJson(JsonNode.Parse("""{"music_volume":0.5,"ui_sounds_on":false}"""));
+
+        sound.ApplyVolumes(new EngineAudioMixerParameters(mixer));
+
+        Assert.True(mixer.GetFloat(AudioMixerNames.MusicVolume, out float music));
+        Assert.True(mixer.GetFloat(AudioMixerNames.UiSoundsVolume, out float ui));
+        Assert.True(mixer.GetFloat(AudioMixerNames.MasterVolume, out float master));
+        Assert.Equal((-10f, -80f, 0f), (music, ui, master));
     }
 }

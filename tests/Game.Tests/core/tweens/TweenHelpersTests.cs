@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui.Tweens;
 using Coastborne.Game.Core.Tweens;
@@ -29,6 +30,21 @@ public sealed class TweenHelpersTests : EngineSceneTest
         Step(0.5f);
         Assert.Equal(new Vector3(10, 0, 0), transform.Position);
         Assert.True(done);
+    }
+
+    [Fact]
+    public void MoveToDrivesABodyKinematically()
+    {
+        var world = new PhysicsWorld();
+        var body = world.CreateBody(BodyMotion.Kinematic, Vector3.Zero);
+        TweenHelpers.MoveTo(body, new Vector3(0, 0, 8), 1f, ease: UiEase.Linear);
+        Step(0.5f);
+        world.Step(0.02f);
+        Assert.Equal(4f, body.Position.Z, 2);
+        TweenHelpers.Kill(body);
+        Step(0.5f);
+        world.Step(0.02f);
+        Assert.Equal(4f, body.Position.Z, 2);
     }
 
     [Fact]

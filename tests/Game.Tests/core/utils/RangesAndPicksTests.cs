@@ -71,6 +71,12 @@ public class RangesAndPicksTests
         EnumFlags.SetFlags(ref field, 4);
         EnumFlags.ClearFlags(ref field, 1);
         Assert.Equal(4, field);
+        Assert.Throws<ArgumentException>(() => EnumFlags.HasFlags(SmallEnum.A, SmallEnum.A));
+    }
+
+    private enum SmallEnum : byte
+    {
+        A = 1,
     }
 
     [Fact]

@@ -40,6 +40,19 @@ public sealed class EntityTemplateCatalog
 
     internal static void ResetForTests() => instance = null;
 
+    private static void WarnUnknownKeys(JsonNode entry, string fileName, string path)
+    {
+        GameDataTables.WarnUnknownKeys(entry, EntryKeys, fileName, path);
+        var properties = entry.GetNode(EntityTemplate.PropertiesKey);
+        string propertiesPath = path + "." + EntityTemplate.PropertiesKey;
+        GameDataTables.WarnUnknownKeys(properties, EntityPropertyBlockTypes.Keys, fileName, propertiesPath);
+        foreach (var blockType in EntityPropertyBlockTypes.All)
+        {
+            if (blockType.FieldKeys is not null && properties.Find(blockType.Key) is { } block)
+                GameDataTables.WarnUnknownKeys(block, blockType.FieldKeys, fileName, propertiesPath + "." + blockType.Key);
+        }
+    }
+
     private static EntityTemplateCatalog Load()
     {
         var catalog = new EntityTemplateCatalog();
@@ -56,8 +69,7 @@ public sealed class EntityTemplateCatalog
             foreach (var (name, entry) in group.ToObjectMapOrEmpty())
             {
                 string path = groupName + "." + name;
-                GameDataTables.WarnUnknownKeys(entry, EntryKeys, fileName, path);
-                GameDataTables.WarnUnknownKeys(entry.GetNode(EntityTemplate.PropertiesKey), EntityPropertyBlockTypes.Keys, fileName, path + "." + EntityTemplate.PropertiesKey);
+                WarnUnknownKeys(entry, fileName, path);
                 catalog.Templates[name] = new EntityTemplate(name, entry, $"Table {fileName}: \"{path}\": ");
             }
         }

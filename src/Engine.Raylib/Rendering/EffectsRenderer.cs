@@ -1,0 +1,59 @@
+using Coastborne.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = Coastborne.Engine.Rendering.Camera;
+using RL = Raylib_cs.Raylib;
+
+namespace Coastborne.Engine.Raylib.Rendering;
+
+/// <summary>Particles as camera-facing quads and trails as lines, drawn after the opaque world inside the 3D pass.</summary>
+internal sealed class EffectsRenderer
+{
+    private readonly Texture2D white = new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    public void Draw(Camera3D view, EngineCamera camera)
+    {
+        DrawParticles(view, camera);
+        DrawTrails(camera);
+    }
+
+    private void DrawParticles(Camera3D view, EngineCamera camera)
+    {
+        var systems = RenderRegistry.ParticleSystems;
+        if (systems.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        for (int s = 0; s < systems.Count; s++)
+        {
+            var system = systems[s];
+            if (!camera.DrawsLayer(system.SceneObject.Layer)) continue;
+            var particles = system.Particles;
+            for (int i = 0; i < particles.Length; i++)
+            {
+                var particle = particles[i];
+                float t = particle.Lifetime > 0f ? particle.Age / particle.Lifetime : 1f;
+                var color = Engine.Rendering.Color.Lerp(system.StartColor, system.EndColor, t);
+                RL.DrawBillboard(view, white, WorldRenderer.Mirrored(particle.Position), particle.Size, WorldRenderer.ToRaylib(color));
+            }
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void DrawTrails(EngineCamera camera)
+    {
+        var trails = RenderRegistry.TrailRenderers;
+        for (int s = 0; s < trails.Count; s++)
+        {
+            var trail = trails[s];
+            if (!camera.DrawsLayer(trail.SceneObject.Layer) || trail.PointCount < 2) continue;
+            var color = WorldRenderer.ToRaylib(trail.Color);
+            for (int i = 1; i < trail.PointCount; i++)
+                RL.DrawLine3D(WorldRenderer.Mirrored(trail.GetPoint(i - 1).Position), WorldRenderer.Mirrored(trail.GetPoint(i).Position), color);
+        }
+    }
+}

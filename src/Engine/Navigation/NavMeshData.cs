@@ -1,0 +1,125 @@
+using System.Numerics;
+using Coastborne.Engine.Physics;
+
+namespace Coastborne.Engine.Navigation;
+
+/// <summary>
+/// A built navigation mesh: the walkable cell tops of a layered heightfield, each a node with links to the
+/// neighbouring cells an agent can step to (up to 8). Immutable once built, so it can cross threads.
+/// </summary>
+public sealed class NavMeshData
+{
+    public const int DirectionCount = 8;
+
+    internal static readonly int[] DirectionX = [1, 0, -1, 0, 1, -1, -1, 1];
+    internal static readonly int[] DirectionZ = [0, 1, 0, -1, 1, 1, -1, -1];
+
+    private NavPathSearch? search;
+
+    internal NavMeshData(PhysicsBounds bounds, NavMeshBuildSettings settings, int width, int depth, float originX, float originZ,
+        int[] columnStart, float[] nodeY, byte[] nodeArea, int[] nodeColumn, int[] links)
+    {
+        Bounds = bounds;
+        Settings = settings;
+        Width = width;
+        Depth = depth;
+        OriginX = originX;
+        OriginZ = originZ;
+        ColumnStart = columnStart;
+        NodeY = nodeY;
+        NodeArea = nodeArea;
+        NodeColumn = nodeColumn;
+        Links = links;
+    }
+
+    public PhysicsBounds Bounds { get; }
+
+    public NavMeshBuildSettings Settings { get; }
+
+    public int Width { get; }
+
+    public int Depth { get; }
+
+    public float OriginX { get; }
+
+    public float OriginZ { get; }
+
+    public float CellSize => Settings.VoxelSize;
+
+    public int NodeCount => NodeY.Length;
+
+    internal int[] ColumnStart { get; }
+
+    internal float[] NodeY { get; }
+
+    internal byte[] NodeArea { get; }
+
+    internal int[] NodeColumn { get; }
+
+    internal int[] Links { get; }
+
+    /// <summary>Path-search scratch space; searches run on the main thread only.</summary>
+    internal NavPathSearch Search => search ??= new NavPathSearch(this);
+
+    public Vector3 NodePosition(int node)
+    {
+        int column = NodeColumn[node];
+        return new Vector3(OriginX + (column % Width + 0.5f) * CellSize, NodeY[node], OriginZ + (column / Width + 0.5f) * CellSize);
+    }
+
+    public int AreaOf(int node) => NodeArea[node];
+
+    internal int Link(int node, int direction) => Links[node * DirectionCount + direction];
+
+    internal bool Allows(int node, int areaMask) => (areaMask & (1 << NodeArea[node])) != 0;
+
+    internal bool TryColumn(float x, float z, out int column)
+    {
+        int cellX = (int)MathF.Floor((x - OriginX) / CellSize);
+        int cellZ = (int)MathF.Floor((z - OriginZ) / CellSize);
+        column = cellX + cellZ * Width;
+        return cellX >= 0 && cellZ >= 0 && cellX < Width && cellZ < Depth;
+    }
+
+    /// <summary>The nearest point on an allowed cell top within a distance; -1 when none.</summary>
+    internal int FindNearest(Vector3 position, float maxDistance, int areaMask, out Vector3 point, out float distance)
+    {
+        point = default;
+        distance = float.MaxValue;
+        int best = -1;
+        int reach = (int)MathF.Ceiling(maxDistance / CellSize);
+        int centerX = (int)MathF.Floor((position.X - OriginX) / CellSize);
+        int centerZ = (int)MathF.Floor((position.Z - OriginZ) / CellSize);
+        // Points are kept just inside their cell, so a point on a cell border still maps back to its own cell.
+        float inset = CellSize * 1e-3f;
+        int fromX = Math.Max(0, centerX - reach);
+        int toX = Math.Min(Width - 1, centerX + reach);
+        int fromZ = Math.Max(0, centerZ - reach);
+        int toZ = Math.Min(Depth - 1, centerZ + reach);
+        for (int z = fromZ; z <= toZ; z++)
+        {
+            float cellMinZ = OriginZ + z * CellSize;
+            float clampedZ = Math.Clamp(position.Z, cellMinZ + inset, cellMinZ + CellSize - inset);
+            for (int x = fromX; x <= toX; x++)
+            {
+                float cellMinX = OriginX + x * CellSize;
+                float clampedX = Math.Clamp(position.X, cellMinX + inset, cellMinX + CellSize - inset);
+                int column = x + z * Width;
+                for (int node = ColumnStart[column]; node < ColumnStart[column + 1]; node++)
+                {
+                    if (!Allows(node, areaMask))
+                        continue;
+                    var candidate = new Vector3(clampedX, NodeY[node], clampedZ);
+                    float d = Vector3.Distance(candidate, position);
+                    if (d <= maxDistance && d < distance)
+                    {
+                        distance = d;
+                        point = candidate;
+                        best = node;
+                    }
+                }
+            }
+        }
+        return best;
+    }
+}

@@ -1,0 +1,100 @@
+using Coastborne.Engine.Services;
+
+namespace Coastborne.Engine.Navigation;
+
+/// <summary>
+/// One piece of navigation data in the active mesh, rebuilt on request, at once or in the background.
+/// Each request supersedes the ones before it: an older build still running is cancelled, and if it finishes
+/// anyway its result is dropped, so a slow old build never replaces newer data. Results are applied in
+/// <see cref="Update"/>, on the main thread.
+/// </summary>
+public sealed class NavMeshDataSlot : IDisposable
+{
+    private readonly NavMesh mesh;
+    private readonly INavMeshBuildRunner runner;
+    private readonly List<PendingBuild> pending = [];
+    private NavMeshDataHandle handle;
+    private int latestRequest;
+
+    public NavMeshDataSlot(NavMesh mesh, INavMeshBuildRunner? runner = null)
+    {
+        this.mesh = mesh;
+        this.runner = runner ?? ThreadPoolNavMeshBuildRunner.Instance;
+    }
+
+    public NavMeshData? Data => handle.IsValid ? mesh.GetData(handle) : null;
+
+    public bool IsBuilding => pending.Count > 0;
+
+    /// <summary>The request number of the data in place; 0 before the first build.</summary>
+    public int AppliedRequest { get; private set; }
+
+    public event Action<NavMeshData>? Applied;
+
+    /// <summary>Builds now and puts the result in place; returns the request number.</summary>
+    public int BuildSync(NavMeshBuildRequest request)
+    {
+        int number = Supersede();
+        Apply(number, NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box));
+        return number;
+    }
+
+    /// <summary>Starts a background build; returns its request number.</summary>
+    public int BuildAsync(NavMeshBuildRequest request)
+    {
+        int number = Supersede();
+        var cancel = new CancellationTokenSource();
+        var task = runner.Run(token => NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, token), cancel.Token);
+        pending.Add(new PendingBuild(number, task, cancel));
+        return number;
+    }
+
+    /// <summary>Applies a finished build if it is the newest request; drops stale ones.</summary>
+    public void Update()
+    {
+        for (int i = pending.Count - 1; i >= 0; i--)
+        {
+            var build = pending[i];
+            if (!build.Task.IsCompleted)
+                continue;
+            pending.RemoveAt(i);
+            build.Cancel.Dispose();
+            if (build.Task.IsCanceled)
+                continue;
+            if (build.Task.IsFaulted)
+            {
+                Log.Error($"Navigation build {build.Number} failed: {build.Task.Exception?.GetBaseException().Message}");
+                continue;
+            }
+            if (build.Number == latestRequest)
+                Apply(build.Number, build.Task.Result);
+            else
+                Log.Debug($"Navigation build {build.Number} finished after request {latestRequest}; its result is dropped");
+        }
+    }
+
+    public void Dispose()
+    {
+        Supersede();
+        if (handle.IsValid)
+            mesh.RemoveData(handle);
+        handle = default;
+    }
+
+    private int Supersede()
+    {
+        foreach (var build in pending)
+            build.Cancel.Cancel();
+        return ++latestRequest;
+    }
+
+    private void Apply(int number, NavMeshData data)
+    {
+        if (!handle.IsValid || !mesh.ReplaceData(handle, data))
+            handle = mesh.AddData(data);
+        AppliedRequest = number;
+        Applied?.Invoke(data);
+    }
+
+    private sealed record PendingBuild(int Number, Task<NavMeshData> Task, CancellationTokenSource Cancel);
+}

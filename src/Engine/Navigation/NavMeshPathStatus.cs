@@ -1,0 +1,8 @@
+namespace Coastborne.Engine.Navigation;
+
+public enum NavMeshPathStatus
+{
+    Complete,
+    Partial,
+    Invalid,
+}

@@ -1,0 +1,240 @@
+using System.Numerics;
+
+namespace Coastborne.Engine.Navigation;
+
+/// <summary>
+/// A* over one mesh's nodes, then the node chain pulled straight into corners with line walks on the mesh.
+/// Scratch arrays are kept between searches and reset by a generation stamp, so a search does not allocate.
+/// </summary>
+internal sealed class NavPathSearch
+{
+    private readonly NavMeshData data;
+    private readonly float[] cost;
+    private readonly int[] parent;
+    private readonly int[] seen;
+    private readonly int[] closed;
+    private readonly List<int> chain = [];
+    private int[] heapNodes = new int[256];
+    private float[] heapKeys = new float[256];
+    private int heapCount;
+    private int generation;
+
+    public NavPathSearch(NavMeshData data)
+    {
+        this.data = data;
+        cost = new float[data.NodeCount];
+        parent = new int[data.NodeCount];
+        seen = new int[data.NodeCount];
+        closed = new int[data.NodeCount];
+    }
+
+    /// <summary>Fills the corners; Partial when the goal cannot be reached and the path ends at the nearest reachable cell.</summary>
+    public NavMeshPathStatus FindPath(int start, Vector3 startPoint, int goal, Vector3 goalPoint, int areaMask, NavAreas areas, List<Vector3> corners)
+    {
+        int end = Search(start, goal, goalPoint, areaMask, areas);
+        chain.Clear();
+        for (int node = end; node != -1; node = parent[node])
+            chain.Add(node);
+        chain.Reverse();
+        bool complete = end == goal;
+        var finalPoint = complete ? goalPoint : data.NodePosition(end);
+        Straighten(startPoint, finalPoint, areaMask, corners);
+        return complete ? NavMeshPathStatus.Complete : NavMeshPathStatus.Partial;
+    }
+
+    /// <summary>
+    /// Walks the straight line over the mesh cell by cell, following links so steps and stairs are climbed.
+    /// False when a wall, drop or refused area stops it; the stop point is then where it stopped.
+    /// </summary>
+    public bool Walk(int startNode, Vector3 from, Vector3 to, int areaMask, out int endNode, out Vector3 stop)
+    {
+        float cell = data.CellSize;
+        int column = data.NodeColumn[startNode];
+        int x = column % data.Width;
+        int z = column / data.Width;
+        int targetX = Math.Clamp((int)MathF.Floor((to.X - data.OriginX) / cell), 0, data.Width - 1);
+        int targetZ = Math.Clamp((int)MathF.Floor((to.Z - data.OriginZ) / cell), 0, data.Depth - 1);
+        float dx = to.X - from.X;
+        float dz = to.Z - from.Z;
+        int stepX = Math.Sign(dx);
+        int stepZ = Math.Sign(dz);
+        float nextX = stepX != 0 ? (data.OriginX + (x + (stepX > 0 ? 1 : 0)) * cell - from.X) / dx : float.MaxValue;
+        float nextZ = stepZ != 0 ? (data.OriginZ + (z + (stepZ > 0 ? 1 : 0)) * cell - from.Z) / dz : float.MaxValue;
+        float deltaX = stepX != 0 ? cell / MathF.Abs(dx) : float.MaxValue;
+        float deltaZ = stepZ != 0 ? cell / MathF.Abs(dz) : float.MaxValue;
+        int node = startNode;
+        int guard = data.Width + data.Depth + 2;
+        while ((x != targetX || z != targetZ) && guard-- > 0)
+        {
+            int direction;
+            float t;
+            if (nextX < nextZ)
+            {
+                direction = stepX > 0 ? 0 : 2;
+                t = nextX;
+                nextX += deltaX;
+                x += stepX;
+            }
+            else
+            {
+                direction = stepZ > 0 ? 1 : 3;
+                t = nextZ;
+                nextZ += deltaZ;
+                z += stepZ;
+            }
+            int next = data.Link(node, direction);
+            if (next < 0 || !data.Allows(next, areaMask))
+            {
+                endNode = node;
+                stop = from + (to - from) * Math.Clamp(t, 0f, 1f);
+                stop.Y = data.NodeY[node];
+                return false;
+            }
+            node = next;
+        }
+        endNode = node;
+        stop = new Vector3(to.X, data.NodeY[node], to.Z);
+        return x == targetX && z == targetZ;
+    }
+
+    private int Search(int start, int goal, Vector3 goalPoint, int areaMask, NavAreas areas)
+    {
+        generation++;
+        heapCount = 0;
+        cost[start] = 0f;
+        parent[start] = -1;
+        seen[start] = generation;
+        float closestDistance = Vector3.Distance(data.NodePosition(start), goalPoint);
+        int closest = start;
+        Push(start, closestDistance);
+        while (heapCount > 0)
+        {
+            int node = Pop();
+            if (closed[node] == generation)
+                continue;
+            closed[node] = generation;
+            if (node == goal)
+                return goal;
+            var position = data.NodePosition(node);
+            float remaining = Vector3.Distance(position, goalPoint);
+            if (remaining < closestDistance)
+            {
+                closestDistance = remaining;
+                closest = node;
+            }
+            for (int direction = 0; direction < NavMeshData.DirectionCount; direction++)
+            {
+                int next = data.Link(node, direction);
+                if (next < 0 || closed[next] == generation || !data.Allows(next, areaMask))
+                    continue;
+                var nextPosition = data.NodePosition(next);
+                float total = cost[node] + Vector3.Distance(position, nextPosition) * areas.GetCost(data.NodeArea[next]);
+                if (seen[next] == generation && total >= cost[next])
+                    continue;
+                seen[next] = generation;
+                cost[next] = total;
+                parent[next] = node;
+                Push(next, total + Vector3.Distance(nextPosition, goalPoint));
+            }
+        }
+        return closest;
+    }
+
+    private void Straighten(Vector3 startPoint, Vector3 endPoint, int areaMask, List<Vector3> corners)
+    {
+        corners.Clear();
+        corners.Add(startPoint);
+        int last = chain.Count - 1;
+        int anchor = 0;
+        var anchorPoint = startPoint;
+        while (anchor < last && !Sees(anchor, anchorPoint, last, endPoint, areaMask))
+        {
+            int visible = FarthestVisible(anchor, anchorPoint, areaMask);
+            anchorPoint = data.NodePosition(chain[visible]);
+            anchor = visible;
+            corners.Add(anchorPoint);
+        }
+        corners.Add(endPoint);
+    }
+
+    /// <summary>Gallops ahead while the chain stays in sight, then narrows down; never less than one step.</summary>
+    private int FarthestVisible(int anchor, Vector3 anchorPoint, int areaMask)
+    {
+        int last = chain.Count - 1;
+        int good = anchor + 1;
+        int step = 1;
+        int bad = -1;
+        while (true)
+        {
+            int probe = Math.Min(anchor + step * 2, last);
+            if (probe <= good)
+                break;
+            if (!Sees(anchor, anchorPoint, probe, data.NodePosition(chain[probe]), areaMask))
+            {
+                bad = probe;
+                break;
+            }
+            good = probe;
+            step *= 2;
+        }
+        if (bad < 0)
+            return good;
+        while (bad - good > 1)
+        {
+            int middle = (good + bad) / 2;
+            if (Sees(anchor, anchorPoint, middle, data.NodePosition(chain[middle]), areaMask))
+                good = middle;
+            else
+                bad = middle;
+        }
+        return good;
+    }
+
+    private bool Sees(int fromIndex, Vector3 fromPoint, int toIndex, Vector3 toPoint, int areaMask)
+        => Walk(chain[fromIndex], fromPoint, toPoint, areaMask, out int reached, out _) && reached == chain[toIndex];
+
+    private void Push(int node, float key)
+    {
+        if (heapCount == heapNodes.Length)
+        {
+            Array.Resize(ref heapNodes, heapCount * 2);
+            Array.Resize(ref heapKeys, heapCount * 2);
+        }
+        int index = heapCount++;
+        while (index > 0)
+        {
+            int up = (index - 1) / 2;
+            if (heapKeys[up] <= key)
+                break;
+            heapNodes[index] = heapNodes[up];
+            heapKeys[index] = heapKeys[up];
+            index = up;
+        }
+        heapNodes[index] = node;
+        heapKeys[index] = key;
+    }
+
+    private int Pop()
+    {
+        int top = heapNodes[0];
+        int lastNode = heapNodes[--heapCount];
+        float lastKey = heapKeys[heapCount];
+        int index = 0;
+        while (true)
+        {
+            int child = index * 2 + 1;
+            if (child >= heapCount)
+                break;
+            if (child + 1 < heapCount && heapKeys[child + 1] < heapKeys[child])
+                child++;
+            if (heapKeys[child] >= lastKey)
+                break;
+            heapNodes[index] = heapNodes[child];
+            heapKeys[index] = heapKeys[child];
+            index = child;
+        }
+        heapNodes[index] = lastNode;
+        heapKeys[index] = lastKey;
+        return top;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Ui;
+using Coastborne.Engine.Ui.Art;
+using Coastborne.Engine.Ui.Controls;
+using Coastborne.Engine.Ui.Text;
+
+namespace Coastborne.Game.Ui.Templates;
+
+/// <summary>Small steps for building UI templates in code: objects, sprites, labels and buttons in the house style.</summary>
+public static class UiBuilder
+{
+    public static SceneObject Object(string name, SceneObject? parent, float x = 0f, float y = 0f)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Transform.LocalPosition = new Vector3(x, y, 0f);
+        return obj;
+    }
+
+    /// <summary>A sprite of the interface atlas, coloured from the scheme key when one is given.</summary>
+    public static UiSprite Sprite(SceneObject parent, string name, string spriteName, int width, int height, int depth,
+        string? colorKey = null, UiSpriteType type = UiSpriteType.Sliced, float x = 0f, float y = 0f)
+    {
+        var obj = Object(name, parent, x, y);
+        var sprite = obj.AddComponent<UiSprite>();
+        sprite.Atlas = UiAtlasLibrary.Get(UiSpriteLibrary.AtlasName);
+        sprite.SpriteName = spriteName;
+        sprite.Type = type;
+        sprite.SetSize(width, height);
+        sprite.Depth = depth;
+        if (colorKey is not null) obj.AddComponent<UiColorSchemeSetter>().WidgetType = colorKey;
+        return sprite;
+    }
+
+    public static UiLabel Label(SceneObject parent, string name, string text, int size, int width, int height, int depth,
+        string colorKey = UiStyle.TextPrimary, UiTextAlignment alignment = UiTextAlignment.Left, float x = 0f, float y = 0f)
+    {
+        var obj = Object(name, parent, x, y);
+        var label = obj.AddComponent<UiLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.SetSize(width, height);
+        label.Depth = depth;
+        label.Alignment = alignment;
+        obj.AddComponent<UiColorSchemeSetter>().WidgetType = colorKey;
+        return label;
+    }
+
+    /// <summary>
+    /// A rounded button with a centred caption, hover and pressed looks and a hit area; the button's object is returned
+    /// with a <see cref="UiBackgroundAndLabelButton"/> holding its parts.
+    /// </summary>
+    public static UiBackgroundAndLabelButton Button(SceneObject parent, string name, string caption, int width, int depth,
+        string colorKey = UiStyle.SafeAction, float x = 0f, float y = 0f)
+    {
+        var obj = Object(name, parent, x, y);
+        var frame = obj.AddComponent<UiWidget>();
+        frame.SetSize(width, UiStyle.ButtonHeight);
+        frame.Alpha = 1f;
+        obj.AddComponent<UiCollider>();
+        var background = Sprite(obj, "Background", UiSpriteLibrary.Button, width, UiStyle.ButtonHeight, depth, colorKey);
+        var veil = Sprite(obj, "Veil", UiSpriteLibrary.Button, width, UiStyle.ButtonHeight, depth + 1);
+        veil.Alpha = 0f;
+        var label = Label(obj, "Label", caption, UiStyle.BodySize, width - 2 * UiStyle.Gap, UiStyle.ButtonHeight - UiStyle.Gap, depth + 2,
+            alignment: UiTextAlignment.Center);
+        obj.AddComponent<UiButtonHighlight>().Veil = veil;
+        var button = obj.AddComponent<UiBackgroundAndLabelButton>();
+        button.BackgroundSprite = background;
+        button.MainLabel = label;
+        return button;
+    }
+
+    /// <summary>A square button showing a glyph of the interface atlas.</summary>
+    public static SceneObject IconButton(SceneObject parent, string name, string glyph, int size, int depth, string colorKey, float x, float y)
+    {
+        var obj = Object(name, parent, x, y);
+        obj.AddComponent<UiWidget>().SetSize(size, size);
+        obj.AddComponent<UiCollider>();
+        Sprite(obj, "Background", UiSpriteLibrary.Button, size, size, depth, colorKey);
+        var veil = Sprite(obj, "Veil", UiSpriteLibrary.Button, size, size, depth + 1);
+        veil.Alpha = 0f;
+        Sprite(obj, "Glyph", glyph, size * 5 / 8, size * 5 / 8, depth + 2, UiStyle.TextPrimary, UiSpriteType.Simple);
+        obj.AddComponent<UiButtonHighlight>().Veil = veil;
+        return obj;
+    }
+}

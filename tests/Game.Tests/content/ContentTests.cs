@@ -1,0 +1,58 @@
+using Coastborne.Engine.Content;
+using Coastborne.Engine.Resources;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Core.Data.Templates;
+using Coastborne.Game.Tests.Core.Data;
+
+namespace Coastborne.Game.Tests.Content;
+
+/// <summary>The shipped archive, packed into this test's output at build, read through the game's own readers.</summary>
+public sealed class ContentTests : GameDataTest
+{
+    private static string ContentFolder => Path.Combine(AppContext.BaseDirectory, Resources.ContentFolderName);
+
+    // Through the engine's resources, as the game opens it, from the content folder packed beside the tests.
+    private static GameDataArchive OpenShippedArchive()
+    {
+        string previousRoot = Resources.RootFolder;
+        try
+        {
+            Resources.RootFolder = ContentFolder;
+            return GameDataArchive.FromResources(GameConfiguration.Load(Path.Combine(ContentFolder, GameConfiguration.FileName)));
+        }
+        finally
+        {
+            Resources.RootFolder = previousRoot;
+        }
+    }
+
+    [Fact]
+    public void ShippedTables_LoadWithoutAWarning_AndEveryNameResolves()
+    {
+        var archive = OpenShippedArchive();
+
+        AssetResourcesManager.LoadNameMapsFrom(archive);
+        _ = new GameDataModel(archive);
+        _ = EntityTemplateCatalog.Instance;
+        _ = ItemCatalog.Instance;
+
+        var problems = Log.Messages.Where(m => m.Level >= LogLevel.Warning).Select(m => $"{m.Level}: {m.Text}").ToList();
+        problems.AddRange(ContentReferences.Check());
+        Assert.True(problems.Count == 0, "The shipped tables have faults:\n" + string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void ShippedTables_HoldWhatTheFirstRunNeeds()
+    {
+        _ = new GameDataModel(OpenShippedArchive());
+        var items = ItemCatalog.Instance;
+
+        foreach (string name in new[] { "player_fist", "car_wheel_5", "christmas_tree", "soft_dollar", "soft_coin", "canned_food_fish", "water_bottle", "bandage", "knife", "map_navigation_item", "gasoline_cell", "modern_shirt", "modern_jeans", "modern_boots" })
+            Assert.False(items.GetItem(name).IsNull, name);
+        Assert.NotNull(EntityTemplateCatalog.Instance.GetTemplate("city_player_base_building_plot"));
+        Assert.Equal(12, GameDataModel.WorldTimeData!.Months.Count);
+        Assert.Contains("android_default", GameDataModel.SettingsPresets.Keys);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Terrain;
+
+namespace Coastborne.Game.Tests.World;
+
+public class TerrainTreeTests : WorldEngineTest
+{
+    [Fact]
+    public void LevelStart_RegistersEveryTreeThatHasACell_AtItsWorldPosition()
+    {
+        var terrain = Terrain(new TerrainTreeData(0, new Vector3(0.5f, 0.01f, 0.25f), 1.2f), new TerrainTreeData(1, new Vector3(0.9f, 0f, 0.9f), 1f));
+        var grid = new FakeGrid(p => p.X < 50f);
+        var marker = new SceneObject("Marker").AddComponent<TerrainControllerMarker>();
+
+        marker.OnLevelStart(grid, new FakePool());
+
+        var item = Assert.Single(marker.RegisteredTrees);
+        Assert.Equal(new Vector3(-100f + 100f, 0.5f, -100f + 50f), item.Position);
+        Assert.Equal(1.2f, item.Scale);
+        Assert.Equal(0, item.TreeIndex);
+        Assert.NotNull(SceneManager.ActiveScene.RootObjects.FirstOrDefault(o => o.Name == TerrainControllerMarker.RootName));
+        Assert.Same(terrain, SceneManager.FindFirst<TerrainSurface>());
+    }
+
+    [Fact]
+    public void ActiveCell_PlacesAStandIn_AndInactiveGivesItBackToThePool()
+    {
+        Terrain(new TerrainTreeData(1, new Vector3(0.5f, 0.02f, 0.5f), 1.5f));
+        var grid = new FakeGrid(_ => true);
+        var pool = new FakePool();
+        var marker = new SceneObject("Marker").AddComponent<TerrainControllerMarker>();
+        marker.OnLevelStart(grid, pool);
+        var item = grid.Items.Single();
+
+        item.OnActivation(item, true);
+        var standIn = marker.ControllersRoot!.Transform.GetChild(0).SceneObject;
+        Assert.Equal(item.Position, standIn.Transform.Position);
+        Assert.Equal(new Vector3(1.5f), standIn.Transform.LocalScale);
+        Assert.Equal("tree_controller_1", standIn.GetComponent<TerrainTreeController>()!.GetName());
+
+        item.OnActivation(item, false);
+        Assert.Equal(("tree_controller_1", standIn), pool.Returned.Single());
+
+        item.OnActivation(item, true);
+        Assert.Equal(1, marker.ControllersRoot.Transform.ChildCount);
+        Assert.Equal(new[] { "tree_controller_1", "tree_controller_1" }, pool.Asked);
+    }
+
+    [Fact]
+    public void PrototypeWithoutAStandInTemplate_IsReportedOnceAndSkipped()
+    {
+        Terrain(new TerrainTreeData(5, new Vector3(0.1f, 0f, 0.1f), 1f), new TerrainTreeData(5, new Vector3(0.2f, 0f, 0.2f), 1f));
+        var grid = new FakeGrid(_ => true);
+        var marker = new SceneObject("Marker").AddComponent<TerrainControllerMarker>();
+        marker.OnLevelStart(grid, new FakePool());
+
+        foreach (var item in grid.Items) item.OnActivation(item, true);
+
+        Assert.Single(Messages, m => m.Level == LogLevel.Error && m.Text.Contains("prototype 5"));
+        Assert.Equal(0, marker.ControllersRoot!.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void StandInTemplates_CoverEveryTreePrototype()
+    {
+        Assert.Equal(TreePrototypes.Count, TerrainTreeTemplates.ByPrototype.Count);
+        Assert.All(GeneratedIsland.Layout.Trees, t => Assert.InRange(t.PrototypeIndex, 0, TreePrototypes.Count - 1));
+    }
+
+    [Theory]
+    [InlineData(1f, 0.5f, 0.5f)]
+    [InlineData(0.8f, 0.25f, 0.2f)]
+    public void DetailDensity_IsTheMaximumScaledBySetting(float max, float factor, float expected)
+    {
+        var terrain = Terrain();
+        var marker = new SceneObject("Marker").AddComponent<TerrainControllerMarker>();
+        marker.MaxDetailsDensity = max;
+
+        marker.SetDetailDensity(factor);
+
+        Assert.Equal(expected, terrain.DetailObjectDensity, 4);
+    }
+
+    private TerrainSurface Terrain(params TerrainTreeData[] trees)
+    {
+        TerrainTreeTemplates.Register();
+        var holder = new SceneObject("Terrain");
+        holder.Transform.Position = new Vector3(-100f, 0f, -100f);
+        var terrain = holder.AddComponent<TerrainSurface>();
+        terrain.Size = new Vector3(200f, 50f, 200f);
+        terrain.Trees = trees;
+        RunFrames(1);
+        return terrain;
+    }
+
+    private sealed class FakeGrid(Func<Vector3, bool> hasCell) : ITreeCellGrid
+    {
+        public List<TerrainTreeItem> Items { get; } = new();
+
+        public bool TryAddItem(Vector3 position, TerrainTreeItem item)
+        {
+            if (!hasCell(position)) return false;
+            Items.Add(item);
+            return true;
+        }
+    }
+
+    private sealed class FakePool : ITreeControllerPool
+    {
+        private readonly Dictionary<string, Stack<SceneObject>> stored = new();
+
+        public List<string> Asked { get; } = new();
+
+        public List<(string, SceneObject)> Returned { get; } = new();
+
+        public SceneObject? Take(string name)
+        {
+            Asked.Add(name);
+            return stored.TryGetValue(name, out var stack) && stack.Count > 0 ? stack.Pop() : null;
+        }
+
+        public void Return(string name, SceneObject pooled)
+        {
+            Returned.Add((name, pooled));
+            if (!stored.TryGetValue(name, out var stack)) stored[name] = stack = new Stack<SceneObject>();
+            stack.Push(pooled);
+        }
+    }
+}
