@@ -6,7 +6,9 @@ using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Records;
 using Coastborne.Game.Core.Saves;
+using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.World.Time;
 
@@ -16,7 +18,7 @@ namespace Coastborne.Game.Entities.World;
 /// The root of the game world: owns what lives outside every scene (the player's global entity, the bags, the map
 /// places, the clock and temperature, the level), ticks them in a fixed order, and starts, restores and saves the world.
 /// </summary>
-public sealed class GlobalWorldController : Component, IGlobalWorldContext, IWorldSaveContributor
+public sealed class GlobalWorldController : Component, IGlobalWorldContext, IWorldSaveContributor, IGlobalWorldController
 {
     public const string SecondInstanceMessage = "Instance of GlobalWorldController != null";
     public const string LoadDataErrorDialog = "LoadDataErrorDialog";
@@ -53,6 +55,20 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext, IWor
     public LevelManager? Level { get; private set; }
 
     public IGlobalMapView? MapView { get; private set; }
+
+    /// <summary>Set-up by the start-up driver: the services it made, then <see cref="Init()"/>; services already set are kept.</summary>
+    public void Init(GameManager game)
+    {
+        Services.WorldSave ??= game.WorldSaveController;
+        Services.Loader ??= new LoaderScreenSteps();
+        Services.Dialogs ??= new DisplayWorldDialogs();
+        Services.OnWorldStarted ??= newGame => game.DataManager?.GameUtilities?.PlayTime?.OnWorldStarted(newGame);
+        var level = Services.Level;
+        level.Loader ??= Services.Loader;
+        level.Parts ??= new LodLevelParts();
+        if (game.SceneLoader is { } sceneLoader) level.SceneLoader ??= new StartupSceneLoader(sceneLoader);
+        Init();
+    }
 
     public void Init()
     {
@@ -192,13 +208,14 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext, IWor
 
     private void BuildWorld()
     {
-        if (Services.WorldSave?.GetDocument() is GameSaveData document) ApplySave(document);
+        var document = Services.WorldSave?.GetDocument() as GameSaveData;
+        if (document is not null) ApplySave(document);
         else Log.Error("GlobalWorldController: the world save left no world document; the world starts without it");
         Services.Loader?.ShowStep(ApplyStepCode);
         var scene = GetPlayerSceneData();
         if (scene is not null) Level?.LoadScene(scene);
         Services.Loader?.ShowStep(SceneStepCode);
-        Services.OnWorldStarted?.Invoke();
+        Services.OnWorldStarted?.Invoke(document?.IsNewGame ?? true);
     }
 
     private void ApplySave(GameSaveData document)

@@ -24,8 +24,8 @@ public sealed class GlobalWorldServices
     /// <summary>Resets the soft currency to its starting amount for a new game.</summary>
     public Action? ResetSoftCurrency { get; set; }
 
-    /// <summary>Starts the play-time counting of this run.</summary>
-    public Action? OnWorldStarted { get; set; }
+    /// <summary>Starts the play-time counting of this run; true for a new game.</summary>
+    public Action<bool>? OnWorldStarted { get; set; }
 
     public IPlayerControls? PlayerControls { get; set; }
 

@@ -117,7 +117,7 @@ public sealed class FakeWorld : ILevelSceneLoader, ILevelLoaderScreen, IWorldDia
         {
             Level = new LevelServices { SceneLoader = this },
             Loader = this, Dialogs = this, PlayerRestorer = this, PlayerControls = this,
-            ResetSoftCurrency = () => Calls.Add("soft currency reset"), OnWorldStarted = () => Calls.Add("play time started"),
+            ResetSoftCurrency = () => Calls.Add("soft currency reset"), OnWorldStarted = newGame => Calls.Add("play time started"),
         };
     }
 
