@@ -32,9 +32,12 @@ public sealed class LodLevelParts : ILevelPartsFactory
     public ILevelObservedPart? CreateSpaceGrid(SceneData scene)
     {
         Grid = new SpacePartitioningGrid(scene);
-        var trees = new SpaceGridTreeCells(Grid);
-        var treePool = new NamedObjectPool();
-        foreach (var marker in SceneManager.FindAll<TerrainControllerMarker>()) marker.OnLevelStart(trees, treePool);
+        // The level's object pool exists before its parts, so the trees' stand-ins can be pooled in it.
+        if (LevelManager.Instance?.ObjectPool is { } levelPool)
+        {
+            var trees = new SpaceGridTreeCells(Grid);
+            foreach (var marker in SceneManager.FindAll<TerrainControllerMarker>()) marker.OnLevelStart(trees, levelPool);
+        }
         Log.Info($"Space grid of \"{scene.SceneName}\": {Grid.CellCounts.x} × {Grid.CellCounts.y} cells");
         return Grid;
     }
@@ -68,26 +71,6 @@ public sealed class LodLevelParts : ILevelPartsFactory
 
         public void EarlyTick(float deltaTime)
         {
-        }
-    }
-
-    /// <summary>Inactive objects kept by name for the terrain's tree stand-ins.</summary>
-    private sealed class NamedObjectPool : ITreeControllerPool
-    {
-        private readonly Dictionary<string, Stack<SceneObject>> pooled = new(StringComparer.Ordinal);
-
-        public SceneObject? Take(string name)
-        {
-            if (!pooled.TryGetValue(name, out var stack) || !stack.TryPop(out var taken)) return null;
-            taken.SetActive(true);
-            return taken;
-        }
-
-        public void Return(string name, SceneObject pooledObject)
-        {
-            pooledObject.SetActive(false);
-            if (!pooled.TryGetValue(name, out var stack)) pooled[name] = stack = new Stack<SceneObject>();
-            stack.Push(pooledObject);
         }
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Coastborne.Engine.Routines;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
-using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Records;
 using Coastborne.Game.Core.Saves;
@@ -81,7 +80,7 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext, IWor
         globalEntities = new GlobalEntitiesManager(this, Services.BagInventories);
         mapPlaces = new GlobalMapPlacesRegistry();
         ambience = new AmbienceManager();
-        skyLink = new SkyClockLink(ambience.Clock, EventBus.Instance);
+        skyLink = new SkyClockLink(ambience.Clock);
         MapView = SceneManager.FindFirst<IGlobalMapView>(includeInactive: true);
         MapView?.Initialize(this);
         Level = SceneObject.AddComponent<LevelManager>();
