@@ -230,8 +230,14 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext, IWor
         }
         Services.PlayerRestorer?.Restore(document);
         if (document.WorldStateSaveModel is { } worldState) GlobalEntities.Restore(worldState);
-        var clock = PlayerClockSaveData.FromJson(document.PlayerSaveModel ?? JsonNode.Null());
-        Ambience.RestoreFromSave(clock, clock.OfflineSecondsUntil(GameTimeController.GetCurrentDateTime()));
+        if (PlayerClockSaveData.TryRead(document.PlayerSaveModel, out var clock))
+        {
+            Ambience.RestoreFromSave(clock, clock.OfflineSecondsUntil(GameTimeController.GetCurrentDateTime()));
+            return;
+        }
+        // A save without the clock's keys would otherwise put the world at day 0, midnight.
+        Log.Warning($"World save: the player save model has no \"{PlayerClockSaveData.CurrentGameDayKey}\" or \"{PlayerClockSaveData.CurrentCycleTimeKey}\"; the clock starts as in a new game");
+        Ambience.ForceTimeUpdate();
     }
 
     private IEnumerator OpenAtEndOfFrame(GlobalMapOpenRequest request)

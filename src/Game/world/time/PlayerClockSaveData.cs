@@ -13,15 +13,22 @@ public sealed class PlayerClockSaveData
 
     public int CurrentGameDay { get; init; }
 
-    /// <summary>UTC time of the save as a 64-bit date-time value.</summary>
-    public long LogoutTsBinary { get; init; }
+    /// <summary>UTC time of the save as a 64-bit date-time value; none when the save has no logout time.</summary>
+    public long? LogoutTsBinary { get; init; }
 
-    public static PlayerClockSaveData FromJson(JsonNode playerSaveModel) => new()
+    /// <summary>The clock's keys of the player save model; false when it lacks the game day or the cycle time.</summary>
+    public static bool TryRead(JsonNode? playerSaveModel, out PlayerClockSaveData saved)
     {
-        CurrentCycleTime = playerSaveModel.GetFloat(CurrentCycleTimeKey, 0f),
-        CurrentGameDay = playerSaveModel.GetInt(CurrentGameDayKey, 0),
-        LogoutTsBinary = playerSaveModel.GetLong(LogoutTimeKey, 0L),
-    };
+        saved = new PlayerClockSaveData();
+        if (playerSaveModel?.Find(CurrentGameDayKey) is null || playerSaveModel.Find(CurrentCycleTimeKey) is null) return false;
+        saved = new PlayerClockSaveData
+        {
+            CurrentCycleTime = playerSaveModel.GetFloat(CurrentCycleTimeKey, 0f),
+            CurrentGameDay = playerSaveModel.GetInt(CurrentGameDayKey, 0),
+            LogoutTsBinary = playerSaveModel.Find(LogoutTimeKey) is null ? null : playerSaveModel.GetLong(LogoutTimeKey, 0L),
+        };
+        return true;
+    }
 
     /// <summary>The clock now, with the current UTC time as the logout time.</summary>
     public static PlayerClockSaveData Capture(GameTimeController clock) => new()
@@ -31,13 +38,14 @@ public sealed class PlayerClockSaveData
         LogoutTsBinary = DateTime.SpecifyKind(GameTimeController.GetCurrentDateTime(), DateTimeKind.Utc).ToBinary(),
     };
 
-    /// <summary>Whole seconds from the logout time to now, 0 when the logout lies in the future or cannot be read.</summary>
+    /// <summary>Whole seconds from the logout time to now; 0 when the logout lies in the future, is missing or cannot be read.</summary>
     public int OfflineSecondsUntil(DateTime nowUtc)
     {
+        if (LogoutTsBinary is not { } binary) return 0;
         DateTime logout;
         try
         {
-            logout = DateTime.FromBinary(LogoutTsBinary).ToUniversalTime();
+            logout = DateTime.FromBinary(binary).ToUniversalTime();
         }
         catch (ArgumentException)
         {
@@ -51,6 +59,6 @@ public sealed class PlayerClockSaveData
     {
         playerSaveModel.Set(CurrentCycleTimeKey, JsonNode.From(CurrentCycleTime));
         playerSaveModel.Set(CurrentGameDayKey, JsonNode.From(CurrentGameDay));
-        playerSaveModel.Set(LogoutTimeKey, JsonNode.From(LogoutTsBinary));
+        if (LogoutTsBinary is { } binary) playerSaveModel.Set(LogoutTimeKey, JsonNode.From(binary));
     }
 }

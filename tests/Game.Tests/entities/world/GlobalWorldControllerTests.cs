@@ -64,6 +64,21 @@ public sealed class GlobalWorldControllerTests : GlobalWorldTest
     }
 
     [Fact]
+    public void SavedGameWithoutTheClocksKeysStartsTheClockAsANewGame_AndAMissingLogoutIsNoTimeAway()
+    {
+        var first = NewController();
+        first.LoadWorld();
+        WorldSave!.Sources.WorldState = null;
+
+        var second = SaveAndRestart(TimeSpan.FromHours(5));
+        second.LoadWorld();
+
+        Assert.Equal((118, 720f), (second.Ambience.Clock.GetDayIndex(), second.Ambience.Clock.GetSecondsOfDay()));
+        Assert.True(Log.Contains(LogLevel.Warning, PlayerClockSaveData.CurrentGameDayKey));
+        Assert.Equal(0, new PlayerClockSaveData { CurrentGameDay = 3 }.OfflineSecondsUntil(Now));
+    }
+
+    [Fact]
     public void UnreadableSaveAsksBeforeItDeletesAndStartsANewWorld()
     {
         var first = NewController();
