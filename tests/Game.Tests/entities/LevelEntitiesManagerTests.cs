@@ -188,6 +188,21 @@ public sealed class LevelEntitiesManagerTests : EntityTest
         Assert.Equal(5, registry.Save().PlacedEntities.Select(m => m.InstanceId).Distinct().Count());
     }
 
+    [Fact]
+    public void AnEntityThatFailsToWrite_KeepsItsLastModel_AndTheOthersAreSaved()
+    {
+        var registry = Restore(Entities(0, Placed("crate", 0, value: 3), Placed("crate", 1, value: 4)));
+        registry.GetEntityByInstanceId(0)!.GetDataComponent<CounterData>()!.Value = 30;
+        var broken = registry.GetEntityByInstanceId(1)!;
+        broken.GetDataComponent<CounterData>()!.Value = 40;
+        broken.GetDataComponent<CounterData>()!.FailWrite = true;
+
+        var saved = registry.Save();
+
+        Assert.Equal(new[] { 4, 30 }, saved.PlacedEntities.Select(m => m.GetComponentSaveModel<CounterSaveModel>()!.Value).Order());
+        Assert.True(Log.Contains(LogLevel.Exception, LevelEntitiesManager.EntitySaveFailedMessage));
+    }
+
     [Theory]
     [InlineData("wood_log_resource", 0)]
     [InlineData("missing_template", 1)]
@@ -216,6 +231,37 @@ public sealed class LevelEntitiesManagerTests : EntityTest
         Assert.True(Log.Contains(LogLevel.Error, "Invalid TemplateName (nothing) on preplacedEntity : nothing@1"));
         Assert.True(Log.Contains(LogLevel.Error, "Found preplaced entity save model with UniqueId gone@1, but preplaced entity not found on scene"));
         Assert.Equal(new[] { "crate@1", "gone@1" }, registry.Save().PreplacedEntities.Keys);
+    }
+
+    [Fact]
+    public void APreplacedEntityUnderAnotherInTheScene_IsItsChild_BeforeAndAfterASave()
+    {
+        void BuildScene()
+        {
+            var house = PlaceInScene("crate", "house@1", root =>
+            {
+                root.AddComponent<CounterData>();
+                root.AddComponent<EntityPreplacedPositionSaverLogicComponent>();
+            });
+            var childRoot = new SceneObject(EntityController.ChildEntitiesRootName, house.SceneObject);
+            PlaceInScene("crate", "door@1", root =>
+            {
+                root.AddComponent<CounterData>();
+                root.AddComponent<EntityPreplacedPositionSaverLogicComponent>();
+            }, childRoot);
+        }
+        BuildScene();
+        var first = Restore(Entities(0));
+        string saved = JsonPrinter.Print(first.Save().ToJson());
+        ClearScene();
+        BuildScene();
+
+        var second = Restore(saved);
+
+        var door = second.FindEntities(e => e.UniqueId == "door@1").Single();
+        Assert.Equal("house@1", door.GetParent()!.UniqueId);
+        Assert.Single(door.GetParent()!.GetChildren());
+        Assert.Equal(saved, JsonPrinter.Print(second.Save().ToJson()));
     }
 
     [Fact]

@@ -92,13 +92,23 @@ internal sealed class RecordingLevelLogic : LevelLogicPreplacedController
 {
     public string Label { get; set; } = "level logic";
 
+    public bool Fail { get; set; }
+
     protected override void OnLevelInit() => Journal.Current.Add(Label + " init");
 
-    protected override void OnLevelStart() => Journal.Current.Add(Label + " start");
+    protected override void OnLevelStart()
+    {
+        Journal.Current.Add(Label + " start");
+        if (Fail) throw new InvalidOperationException(Label + " cannot start");
+    }
 
     protected override void OnOfflineTime(double seconds) => Journal.Current.Add($"{Label} offline {seconds}");
 
-    protected override void OnSave() => Journal.Current.Add(Label + " save");
+    protected override void OnSave()
+    {
+        Journal.Current.Add(Label + " save");
+        if (Fail) throw new InvalidOperationException(Label + " cannot save");
+    }
 
     protected override void OnUpdate(float deltaTime) => Journal.Current.Add(Label + " update");
 }

@@ -216,6 +216,20 @@ public sealed class LevelManagerTests : EntityTest
     }
 
     [Fact]
+    public void AFailingLevelLogic_NeitherStopsTheLevelStartNorTheWorldSave()
+    {
+        new SceneObject("broken").AddComponent<RecordingLevelLogic>().Fail = true;
+
+        level.LoadScene(Scene);
+        EventBus.Instance.Publish(Topic.SaveGame, MessageNames.SaveGame.SaveGameSync);
+
+        Assert.Equal(LevelManagerState.SceneInitialized, level.State);
+        Assert.Contains(SceneName, store.ReadText());
+        Assert.True(Log.Contains(LogLevel.Exception, "failed in Start"));
+        Assert.True(Log.Contains(LogLevel.Exception, "failed in Save"));
+    }
+
+    [Fact]
     public void ASecondLevelManager_ReplacesTheFirst()
     {
         var second = new SceneObject("other").AddComponent<LevelManager>();

@@ -43,6 +43,8 @@ internal sealed class CounterData : EntityDataComponent
 
     public bool FailRestore { get; set; }
 
+    public bool FailWrite { get; set; }
+
     public int Value { get; set; }
 
     public override void Restore()
@@ -57,7 +59,11 @@ internal sealed class CounterData : EntityDataComponent
         Value = model.Value;
     }
 
-    public override void WriteSave() => Owner!.GetSaveModel<CounterSaveModel>()!.Value = Value;
+    public override void WriteSave()
+    {
+        if (FailWrite) throw new InvalidOperationException("counter cannot write");
+        Owner!.GetSaveModel<CounterSaveModel>()!.Value = Value;
+    }
 }
 
 /// <summary>Writes every hook into the journal under its label; can pick its layer and fail its restore.</summary>
