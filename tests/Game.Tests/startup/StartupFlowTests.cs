@@ -1,6 +1,7 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Ui.Events;
+using Coastborne.Game.Core.Settings;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Tests.Support;
 using Coastborne.Game.Ui.Screens;
@@ -135,6 +136,43 @@ public sealed class StartupFlowTests : IDisposable
         Assert.True(File.Exists(Path.Combine(saveFolder, Preferences.FileName)));
         Assert.True(harness.RunUntilStep("L014"));
         Assert.True(harness.Game!.WorldSaveController!.GetDocument()!.IsNewGame);
+    }
+
+    [Fact]
+    public void NewGameThenCancel_LoadsTheSavedGame_AndTheButtonsDoNotReturn()
+    {
+        StoreConsent("1.0");
+        PlayToTheLocationAndQuit();
+        Reboot();
+        harness.Boot();
+        Assert.True(harness.RunUntilStep("W004"));
+        var pause = harness.FindView<UiMainLoadingPausePanelView>()!;
+        Click(pause.ActivationCollider);
+        Click(pause.NewGameButton);
+        Click(harness.FindView<UiConfirmStartNewGameDialogView>()!.CancelButton);
+        Click(pause.ResetSettingsButton);
+
+        Assert.True(harness.RunUntilStep("L014"));
+        Assert.False(harness.Game!.WorldSaveController!.GetDocument()!.IsNewGame);
+        Assert.NotEqual(GraphicsSettingsPresetTypes.Low, harness.Game.DataManager!.GameResources!.SettingsStore!.Current.Graphics.PresetType);
+    }
+
+    [Fact]
+    public void ResetSettings_StoresTheLowGraphicsPreset_AndLoadsTheGame()
+    {
+        StoreConsent("1.0");
+        harness.Boot();
+        Assert.True(harness.RunUntilStep("W004"));
+        var pause = harness.FindView<UiMainLoadingPausePanelView>()!;
+        Click(pause.ActivationCollider);
+        Click(pause.ResetSettingsButton);
+
+        Assert.True(harness.RunUntilStep("L014"));
+        var graphics = harness.Game!.DataManager!.GameResources!.SettingsStore!.Current.Graphics;
+        Assert.Equal(GraphicsSettingsPresetTypes.Low, graphics.PresetType);
+        Assert.Equal(GraphicsPresets.Low.Shadows, graphics.Shadows.Level);
+        Assert.Contains("\"preset_type\"", Preferences.Open(saveFolder).GetString(GameSettingsStore.PreferenceKey));
+        Assert.Contains("Low", Preferences.Open(saveFolder).GetString(GameSettingsStore.PreferenceKey));
     }
 
     [Fact]

@@ -14,20 +14,8 @@ using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Tests.Ui.Screens;
 
-public sealed class UiHelpPanelTests : GameDataTest
+public sealed class UiHelpPanelTests : ScreenTestBase
 {
-    private readonly UiBaseScreenView screen;
-
-    public UiHelpPanelTests()
-    {
-        LocalizationTable.Load("KEY,English\n");
-        UiTweenRunner.ResetForTests();
-        new SceneObject("UiRoot").AddComponent<UiRoot>();
-        UiTemplates.Register(GamePlayScreenTemplate.Name, GamePlayScreenTemplate.Build);
-        ScreenTemplates.RegisterAll();
-        screen = UiTemplates.InstantiateView<UiBaseScreenView>(GamePlayScreenTemplate.Name, null)!;
-    }
-
     [Fact]
     public void Opening_ShowsPageZeroWithItsFirstTopicListedFromTheTop()
     {
@@ -84,12 +72,7 @@ public sealed class UiHelpPanelTests : GameDataTest
         Assert.Equal(1f, panel.CategoryButtons[1].IconSprite!.Transform.LocalScale.Y, 3);
     }
 
-    private UiHelpPanel Open()
-    {
-        var panel = UiTemplates.InstantiateView<UiHelpPanel>(UiHelpPanel.TemplateName, screen.DialogsRoot)!;
-        panel.Init(UiHelpPanel.TemplateName, screen, null);
-        return panel;
-    }
+    private UiHelpPanel Open() => Open<UiHelpPanel>(UiHelpPanel.TemplateName);
 
     private static IEnumerable<string> ShownTips(UiHelpPanel panel) =>
         panel.TipItems.Where(item => item.SceneObject.Parent == panel.Grid!.SceneObject).Select(item => item.HelpText!.Text);
@@ -103,6 +86,4 @@ public sealed class UiHelpPanelTests : GameDataTest
             GameDataModel.HelpTopics[id] = new HelpTopic(JsonParser.Parse(json.Append("]}").ToString()), id);
         }
     }
-
-    private static void Click(SceneObject target) => UiEventListener.Get(target).OnClick();
 }
