@@ -1,0 +1,33 @@
+using System.Text.Json;
+using Coastborne.Engine.Audio;
+
+namespace Coastborne.Game.Tests.Ui.Sound;
+
+/// <summary>Every sound name of "Paths.json" has a made sound beside the built program that reads back as a real sound.</summary>
+public sealed class SoundContentTests
+{
+    public static TheoryData<string, string> SoundEntries()
+    {
+        string folder = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(folder, "Coastborne.slnx"))) folder = Path.GetDirectoryName(folder)!;
+        using var paths = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "content", "tables", "Paths.json")));
+        var entries = new TheoryData<string, string>();
+        foreach (var entry in paths.RootElement.GetProperty("sounds").EnumerateObject()) entries.Add(entry.Name, entry.Value.GetString()!);
+        return entries;
+    }
+
+    [Theory]
+    [MemberData(nameof(SoundEntries))]
+    public void SoundOfTheSoundsMap_IsBuiltAndAudible(string name, string path)
+    {
+        string file = Path.Combine(AppContext.BaseDirectory, "content", path + AudioClipLoader.WavExtension);
+        Assert.True(File.Exists(file), $"sound \"{name}\": {file} was not made");
+
+        var clip = WavFile.Read(name, File.ReadAllBytes(file));
+
+        Assert.InRange(clip.Length, 0.05f, 30f);
+        float peak = 0f;
+        foreach (float sample in clip.Samples) peak = MathF.Max(peak, MathF.Abs(sample));
+        Assert.InRange(peak, 0.3f, 1f);
+    }
+}
