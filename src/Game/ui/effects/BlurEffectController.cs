@@ -27,10 +27,12 @@ public sealed class BlurEffectController : Component
         overlay = new ScreenOverlay(camera, ScreenOverlay.CreateMaterial("BlurEffect", PostEffectShaders.Blur, Color.White));
     }
 
+    /// <summary>A blur-in already running is replaced: left running, a longer earlier one would carry on past the new target.</summary>
     public void BlurIn(float targetStrength, float duration)
     {
         StopRoutine(blurOut);
         blurOut = null;
+        StopRoutine(blurIn);
         blurIn = StartRoutine(BlurInRoutine(targetStrength, duration));
     }
 

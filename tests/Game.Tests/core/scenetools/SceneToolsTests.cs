@@ -73,9 +73,12 @@ public sealed class SceneToolsTests : EngineSceneTest
         float gliding = camera.Transform.Position.X;
         Frames(100);
 
+        float settled = camera.Transform.Position.X;
+        Frames(10);
+
         Assert.True(atRelease > 0f, "dragging left moves the view right");
         Assert.True(gliding > atRelease, "the camera glides on after release");
-        Assert.Equal(camera.Transform.Position.X, CameraAfter(Frames, camera, 10));
+        Assert.Equal(settled, camera.Transform.Position.X);
         Assert.Equal(0, taps);
 
         for (int i = 0; i < 40; i++)
@@ -200,12 +203,6 @@ public sealed class SceneToolsTests : EngineSceneTest
         cameraObject.Transform.Position = new Vector3(0f, -680f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         return (cameraObject.AddComponent<ControlTopDownCameraByTouch>(), camera);
-    }
-
-    private static float CameraAfter(Action<int> run, Camera camera, int count)
-    {
-        run(count);
-        return camera.Transform.Position.X;
     }
 
     private void Frame(Action<MouseState> input)

@@ -52,6 +52,20 @@ public sealed class ScreenEffectsTests : EffectsTest
     }
 
     [Fact]
+    public void SecondBlurIn_ReplacesTheFirst_AndItsTargetStays()
+    {
+        var blur = AddToCamera<BlurEffectController>();
+        blur.Init();
+        blur.BlurIn(1f, 2f);
+        RunSeconds(0.1f);
+
+        blur.BlurIn(0.5f, 0.1f);
+        RunSeconds(2f);
+
+        Assert.Equal(0.5f, blur.Strength);
+    }
+
+    [Fact]
     public void DamageFlash_FollowsItsCurveForOneSecond_ThenLeavesTheScreen()
     {
         var damage = AddToCamera<DamageScreenEffectController>();
