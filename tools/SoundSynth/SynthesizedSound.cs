@@ -15,6 +15,4 @@ public sealed record SynthesizedSound(float[] Samples, int Channels)
         }
         return new SynthesizedSound(interleaved, 2);
     }
-
-    public float Seconds => Samples.Length / (float)Channels / Synth.SampleRate;
 }

@@ -58,10 +58,6 @@ public sealed partial class ControlTopDownCameraByTouch : Component, IFrameTicke
     /// <summary>Slower panning when zoomed in: about 0.32 at the lowest height to 1 at the highest with the default bounds.</summary>
     public float _dragCoeficient { get; private set; } = 1f;
 
-    public Camera? TargetCamera => targetCamera;
-
-    public Vector3 Velocity => velocity;
-
     public Vector3 CameraPosition => targetCamera?.Transform.Position ?? Transform.Position;
 
     protected override void Awake() => targetCamera = GetComponent<Camera>() ?? Camera.Main;

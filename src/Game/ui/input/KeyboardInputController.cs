@@ -21,10 +21,6 @@ public sealed class KeyboardInputController
     private readonly NullKeyboardReceiver nullReceiver = new();
     private IKeyboardInputReceiver? receiver;
 
-    public static ReadOnlySpan<Key> ReportedEventKeys => EventKeys;
-
-    public static ReadOnlySpan<Key> ReportedHeldKeys => HeldKeys;
-
     public IKeyboardInputReceiver? Receiver => receiver;
 
     /// <summary>None installs the do-nothing receiver.</summary>

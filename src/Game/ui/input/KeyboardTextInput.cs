@@ -20,8 +20,6 @@ public sealed class KeyboardTextInput
 
     public bool IsOpen => keyboard is not null;
 
-    public string CurrentText => text;
-
     public void Open(ITextInputReceiver newReceiver, string initialText)
     {
         if (receiver is not null)

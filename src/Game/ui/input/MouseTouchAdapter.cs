@@ -13,17 +13,13 @@ public sealed class MouseTouchAdapter : IPointerInputReceiver
     public const int SecondScrollFingerId = -4;
     public const float ScrollSpreadPixels = 50f;
 
-    private readonly MouseInputController mouse;
     private readonly TouchInputController touch;
 
     public MouseTouchAdapter(MouseInputController mouse, TouchInputController touch)
     {
-        this.mouse = mouse;
         this.touch = touch;
         mouse.SetReceiver(this);
     }
-
-    public MouseInputController Mouse => mouse;
 
     public void OnPointerDown(Vector2 screenPosition) => touch.BeginTouch(PointerFingerId, screenPosition);
 

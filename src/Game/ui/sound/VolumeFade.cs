@@ -13,7 +13,6 @@ public sealed class VolumeFade
     private readonly float targetVolume;
     private readonly float duration;
     private readonly bool stopAtEnd;
-    private float elapsed;
 
     public VolumeFade(AudioSource source, float startVolume, float targetVolume, float duration, bool stopAtEnd)
     {
@@ -24,13 +23,11 @@ public sealed class VolumeFade
         this.stopAtEnd = stopAtEnd;
     }
 
-    public float Elapsed => elapsed;
-
     public IEnumerator Run()
     {
         source.Volume = startVolume;
         if (!stopAtEnd && !source.IsPlaying) source.Play();
-        elapsed = 0f;
+        float elapsed = 0f;
         if (duration <= 0f) source.Volume = targetVolume;
         while (elapsed < duration)
         {
