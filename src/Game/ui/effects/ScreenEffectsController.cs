@@ -14,8 +14,8 @@ public sealed class ScreenEffectsController : Component
 
     public TeleportEffectController? _teleportEffectController { get; set; }
 
-    /// <summary>Called by the player's cameras when the player view is set up; the cameras themselves are not needed here.</summary>
-    public void Init(object playerCameras)
+    /// <summary>Called by the player's cameras when the player view is set up.</summary>
+    public void Init()
     {
         _blurEffectController?.Init();
         _teleportEffectController?.Init();

@@ -30,4 +30,36 @@ public sealed class SoundContentTests
         foreach (float sample in clip.Samples) peak = MathF.Max(peak, MathF.Abs(sample));
         Assert.InRange(peak, 0.3f, 1f);
     }
+
+    [Theory]
+    [InlineData("car_engine_loop")]
+    [InlineData("boat_engine_loop")]
+    [InlineData("train_moving_loop")]
+    [InlineData("train_stopped_loop")]
+    [InlineData("alarm_sound")]
+    [InlineData("ak47_fire_loop")]
+    [InlineData("rain_looped")]
+    [InlineData("wind_background_loop_sound")]
+    [InlineData("sea_shore_sounds")]
+    [InlineData("birds_sounds")]
+    [InlineData("night_nature_sounds")]
+    [InlineData("underwater_sounds")]
+    [InlineData("car_interior_ambient")]
+    [InlineData("music_calm")]
+    [InlineData("music_day")]
+    [InlineData("music_night")]
+    public void LoopedSound_WrapsWithoutAJump(string name)
+    {
+        var clip = WavFile.Read(name, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "sounds", name + AudioClipLoader.WavExtension)));
+        var samples = clip.Samples;
+        int channels = clip.Channels;
+
+        for (int channel = 0; channel < channels; channel++)
+        {
+            float largestStep = 0f;
+            for (int i = channel + channels; i < samples.Length; i += channels) largestStep = MathF.Max(largestStep, MathF.Abs(samples[i] - samples[i - channels]));
+            float wrapStep = MathF.Abs(samples[channel] - samples[samples.Length - channels + channel]);
+            Assert.True(wrapStep <= largestStep, $"{name}: the loop jumps by {wrapStep} where its largest step is {largestStep}");
+        }
+    }
 }
