@@ -1,0 +1,28 @@
+using System.Globalization;
+using Coastborne.Engine.Ui;
+using Coastborne.Game.Core.Utils;
+using Coastborne.Game.Ui;
+
+namespace Coastborne.Game.Player.Ui.Dialogs;
+
+/// <summary>One reward of the level-up dialog: an icon and a count.</summary>
+public sealed class UiRewardWidget : UiBaseWidgetView
+{
+    public const string TemplateName = "RewardItem";
+
+    public UiLabel? CountLabel { get; set; }
+
+    public UiSprite? Icon { get; set; }
+
+    public string SpriteKey { get; private set; } = string.Empty;
+
+    public int Count { get; private set; }
+
+    public void Set(string spriteKey, int count)
+    {
+        SpriteKey = spriteKey;
+        Count = count;
+        if (CountLabel is not null) CountLabel.Text = count.ToString(CultureInfo.InvariantCulture);
+        if (Icon is not null) ItemIconHelper.SetItemSprite(Icon, spriteKey);
+    }
+}
