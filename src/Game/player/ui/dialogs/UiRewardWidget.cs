@@ -1,4 +1,5 @@
 using System.Globalization;
+using Coastborne.Engine.Services;
 using Coastborne.Engine.Ui;
 using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Ui;
@@ -23,6 +24,9 @@ public sealed class UiRewardWidget : UiBaseWidgetView
         SpriteKey = spriteKey;
         Count = count;
         if (CountLabel is not null) CountLabel.Text = count.ToString(CultureInfo.InvariantCulture);
-        if (Icon is not null) ItemIconHelper.SetItemSprite(Icon, spriteKey);
+        if (Icon is null) return;
+        // A key the sprite table lacks keeps the template's icon rather than showing the default item.
+        if (SpriteAtlasManager.Instance.GetSpriteRefs().ContainsKey(spriteKey)) ItemIconHelper.SetItemSprite(Icon, spriteKey);
+        else Log.Warning($"RewardItem: no sprite for \"{spriteKey}\"; the template's icon is shown");
     }
 }
