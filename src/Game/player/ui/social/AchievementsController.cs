@@ -14,7 +14,14 @@ public sealed class AchievementsController : Component
 
     public Dictionary<string, Achievement> Achievements { get; } = new(StringComparer.Ordinal);
 
-    public Preferences Preferences { get; set; } = Preferences.Instance;
+    private Preferences? preferences;
+
+    /// <summary>The game's stored preferences unless another store is given.</summary>
+    public Preferences Preferences
+    {
+        get => preferences ??= Preferences.Instance;
+        set => preferences = value;
+    }
 
     public void Init()
     {
