@@ -15,17 +15,7 @@ public abstract class UiHudButtonSetView : UiBaseWidgetView
 
     public abstract bool IsShownFor(PlayerHudButtonsMode mode);
 
-    public virtual void SetMode(PlayerHudButtonsMode mode)
-    {
-        if (IsShownFor(mode))
-        {
-            if (!IsShown()) Show();
-        }
-        else if (IsShown())
-        {
-            Hide();
-        }
-    }
+    public virtual void SetMode(PlayerHudButtonsMode mode) => HudViewVisibility.Set(this, IsShownFor(mode));
 
     protected override void OnPostInit()
     {

@@ -30,9 +30,9 @@ public sealed class UiCrosshairView : UiBaseWidgetView, IUiEventListener
 
     public void SetCrosshairMode(CrosshairMode mode)
     {
-        SetShown(CircleCrosshairView, mode == CrosshairMode.Circle);
-        SetShown(FireWeaponCrosshairView, mode == CrosshairMode.FireWeapon);
-        SetShown(InteractionIndicatorView, mode == CrosshairMode.Circle);
+        HudViewVisibility.Set(CircleCrosshairView, mode == CrosshairMode.Circle);
+        HudViewVisibility.Set(FireWeaponCrosshairView, mode == CrosshairMode.FireWeapon);
+        HudViewVisibility.Set(InteractionIndicatorView, mode == CrosshairMode.Circle);
     }
 
     public void OnUiEvent(UiEvent uiEvent)
@@ -49,12 +49,5 @@ public sealed class UiCrosshairView : UiBaseWidgetView, IUiEventListener
                 InteractionIndicatorView?.HideProgress(immediate: false);
                 break;
         }
-    }
-
-    private static void SetShown(UiBaseView? view, bool shown)
-    {
-        if (view is null) return;
-        if (shown && !view.IsShown()) view.Show();
-        else if (!shown && view.IsShown()) view.Hide();
     }
 }

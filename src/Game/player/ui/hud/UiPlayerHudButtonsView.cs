@@ -32,6 +32,6 @@ public sealed class UiPlayerHudButtonsView : UiBaseWidgetView
     public void ShowButtons()
     {
         HelpButton?.SetActive(HudLinks.ShowHelpButton);
-        if (!IsShown()) Show();
+        HudViewVisibility.Set(this, true);
     }
 }

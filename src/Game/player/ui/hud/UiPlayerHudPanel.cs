@@ -73,13 +73,13 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusListener
     public void ShowDeliveryHint(IHudDeliveryPackage package)
     {
         if (PostboxItemHintView is not { IsAllowed: true } hint) return;
-        if (!hint.IsShown()) hint.Show();
+        HudViewVisibility.Set(hint, true);
         hint.UpdatePackage(package);
     }
 
     public void HideDeliveryHint()
     {
-        if (PostboxItemHintView is { } hint && hint.IsShown()) hint.Hide();
+        HudViewVisibility.Set(PostboxItemHintView, false);
     }
 
     public void OnEvent(EventBusMessage message)
@@ -91,32 +91,25 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusListener
     private void Apply(PlayerHudMode mode)
     {
         bool common = mode.Common == PlayerHudModeCommon.Show;
-        SetShown(ScreenJoystick, common);
-        SetShown(MinimapView, common);
-        SetShown(CraftViewHud, common);
-        SetShown(InteractiveObjectHint, common);
+        HudViewVisibility.Set(ScreenJoystick, common);
+        HudViewVisibility.Set(MinimapView, common);
+        HudViewVisibility.Set(CraftViewHud, common);
+        HudViewVisibility.Set(InteractiveObjectHint, common);
 
         if (PostboxItemHintView is { } delivery)
         {
             delivery.IsAllowed = common;
-            if (!common && delivery.IsShown()) delivery.Hide();
+            if (!common) HudViewVisibility.Set(delivery, false);
         }
 
         if (HudButtonsView is { } buttons)
         {
             if (mode.CommonButtons == CommonHudButtonsMode.Show) buttons.ShowButtons();
-            else if (buttons.IsShown()) buttons.Hide();
+            else HudViewVisibility.Set(buttons, false);
         }
 
         SlotsView?.SetMode(mode.SelectionSlots);
         CrosshairView?.SetCrosshairMode(mode.Crosshair);
         PlayerHudControlButtons?.SetMode(mode.PlayerButtons);
-    }
-
-    private static void SetShown(UiBaseView? view, bool shown)
-    {
-        if (view is null) return;
-        if (shown && !view.IsShown()) view.Show();
-        else if (!shown && view.IsShown()) view.Hide();
     }
 }

@@ -23,14 +23,14 @@ public sealed class UiPostboxItemHintView : UiBaseWidgetView
     {
         if (!IsAllowed)
         {
-            if (IsShown()) Hide();
+            HudViewVisibility.Set(this, false);
             return;
         }
         if (ReferenceEquals(package, ShownPackage)) return;
         ShownPackage = package;
         if (package is null)
         {
-            if (IsShown()) Hide();
+            HudViewVisibility.Set(this, false);
             return;
         }
         if (DeliveryPointNameLabel is not null) DeliveryPointNameLabel.Text = LocalizationTable.Get(package.DeliveryPointNameKey);
