@@ -1,3 +1,4 @@
+using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Events;
@@ -54,6 +55,7 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
         CommonHudPanel?.AnchorTo(screenArea);
         ScreenEffects = TakeScreenEffects(display);
         ScreenEffects?.Initialize(screenArea);
+        if (ScreenEffects is not null && Camera.Main is { } camera) ScreenEffects.AttachCameraOverlay(camera);
     }
 
     public void Release()

@@ -30,11 +30,20 @@ public sealed class UiScreenEffectsController : Component
     /// <summary>The camera overlay the flash tints, scaled by <see cref="FlashOverlayStrength"/>; optional.</summary>
     public Material? FlashOverlay { get; set; }
 
-    public float FlashOverlayStrength { get; set; } = 0.35f;
+    public float FlashOverlayStrength { get; set; } = 0.25f;
+
+    public static readonly Color FlashOverlayColor = new(0.8f, 0.05f, 0.03f, 0f);
 
     public bool IsReady => ready;
 
     public bool IsFading => fadeRoutine is { IsRunning: true };
+
+    /// <summary>Adds the flash's colour overlay to the camera's post effects, once per camera.</summary>
+    public void AttachCameraOverlay(Camera camera)
+    {
+        FlashOverlay ??= new Material("DamageFlashOverlay") { ShaderName = PostEffectShaders.ColorOverlay, Color = FlashOverlayColor };
+        if (!camera.PostEffects.Contains(FlashOverlay)) camera.PostEffects.Add(FlashOverlay);
+    }
 
     public void Initialize(Transform? screenTransform)
     {

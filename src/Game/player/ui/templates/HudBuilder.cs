@@ -95,7 +95,7 @@ public static class HudBuilder
     }
 
     /// <summary>
-    /// A round HUD button: a dark face with a light ring, a caption or glyph, a radial fill for timed actions, and on
+    /// A round HUD button: a dark face with a light ring, a caption or glyph, a fill for timed actions, and on
     /// the desktop a small badge with its key. The button's object carries the hit area and a <see cref="ButtonController"/>.
     /// </summary>
     public static ButtonController RoundButton(SceneObject parent, string name, int size, int depth, float x, float y,
@@ -106,8 +106,8 @@ public static class HudBuilder
         obj.AddComponent<UiCollider>();
         var face = Ui(obj, "Face", UiSpriteLibrary.Circle, size, size, depth, HudStyle.ButtonFace);
         var fill = Ui(obj, "Fill", UiSpriteLibrary.Circle, size, size, depth + 1, HudStyle.Fill, UiSpriteType.Filled);
-        fill.FillDirection = UiFillDirection.Radial360;
-        fill.InvertFill = true;
+        // The fill rises from the bottom as the action runs.
+        fill.FillDirection = UiFillDirection.Vertical;
         fill.FillAmount = 0f;
         Ui(obj, "Ring", UiSpriteLibrary.Ring, size, size, depth + 2, HudStyle.ButtonRing);
         var veil = Ui(obj, "Veil", UiSpriteLibrary.Circle, size, size, depth + 3, new Color(1f, 1f, 1f, 0f));
@@ -115,7 +115,7 @@ public static class HudBuilder
         UiLabel? caption = null;
         if (glyph is not null) Ui(obj, "Glyph", glyph, size / 2, size / 2, depth + 4, HudStyle.Text);
         else if (captionKey is not null) caption = LocalizedText(obj, "Caption", captionKey, size >= HudStyle.ButtonSize ? HudStyle.CaptionSize : 18, size - 16, 32, depth + 4);
-        if (keyHint is not null) KeyBadge(obj, keyHint, depth + 5, -size / 2f + 6f, size / 2f - 6f);
+        if (keyHint is not null) KeyBadge(obj, keyHint, depth + 5, -size / 2f - 4f, size / 2f - 2f);
         var controller = obj.AddComponent<ButtonController>();
         controller.BackgroundSprite = face;
         controller.FillSprite = fill;
@@ -132,7 +132,4 @@ public static class HudBuilder
         Text(badge.SceneObject, "Key", key, HudStyle.KeyHintSize, width - 6, HudStyle.KeyBadgeSize - 8, depth + 1, UiTextAlignment.Center,
             color: new Color(0.08f, 0.1f, 0.13f));
     }
-
-    public static void Rotate(Transform transform, float degrees) =>
-        transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 }

@@ -31,7 +31,7 @@ public static class HudStyle
     public static readonly Color CardEdge = new(1f, 1f, 1f, 0.14f);
     public static readonly Color ButtonFace = new(0.04f, 0.06f, 0.09f, 0.5f);
     public static readonly Color ButtonRing = new(1f, 1f, 1f, 0.7f);
-    public static readonly Color Fill = new(1f, 0.78f, 0.25f, 0.85f);
+    public static readonly Color Fill = new(1f, 0.78f, 0.25f, 0.6f);
     public static readonly Color Text = Color.White;
     public static readonly Color TextDim = new(1f, 1f, 1f, 0.72f);
     public static readonly Color Outline = new(0f, 0f, 0f, 0.55f);

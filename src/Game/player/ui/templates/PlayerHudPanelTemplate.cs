@@ -73,9 +73,9 @@ public static class PlayerHudPanelTemplate
         var crosshair = obj.AddComponent<UiCrosshairView>();
 
         var circleObject = UiBuilder.Object("Circle", obj);
-        HudBuilder.Ui(circleObject, "Outline", UiSpriteLibrary.Circle, 14, 14, Depth, HudStyle.Outline);
+        HudBuilder.Ui(circleObject, "Outline", UiSpriteLibrary.Circle, 16, 16, Depth, HudStyle.Outline);
         var circle = circleObject.AddComponent<UiCircleCrosshairView>();
-        circle.CircleSprite = HudBuilder.Ui(circleObject, "Dot", UiSpriteLibrary.Circle, 8, 8, Depth + 1, HudStyle.Text);
+        circle.CircleSprite = HudBuilder.Ui(circleObject, "Dot", UiSpriteLibrary.Circle, 10, 10, Depth + 1, HudStyle.Text);
         crosshair.CircleCrosshairView = circle;
 
         var fireObject = UiBuilder.Object("FireWeapon", obj);
@@ -93,9 +93,7 @@ public static class PlayerHudPanelTemplate
         float[] signX = { -1f, 1f, 1f, -1f }, signY = { 1f, 1f, -1f, -1f };
         for (int i = 0; i < 4; i++)
         {
-            var triangle = HudBuilder.Ui(hitObject, "Triangle" + (i + 1), UiSpriteLibrary.White, 9, 9, Depth + 2, HudStyle.Text, x: 18f * signX[i], y: 18f * signY[i]);
-            HudBuilder.Rotate(triangle.Transform, 45f);
-            hit.Triangles[i] = triangle;
+            hit.Triangles[i] = HudBuilder.Ui(hitObject, "Triangle" + (i + 1), UiSpriteLibrary.White, 8, 8, Depth + 2, HudStyle.Text, x: 18f * signX[i], y: 18f * signY[i]);
         }
         crosshair.HitIndicatorView = hit;
 
@@ -104,8 +102,7 @@ public static class PlayerHudPanelTemplate
         ringWidget.SetSize(84, 84);
         HudBuilder.Ui(ringObject, "Track", UiSpriteLibrary.Ring, 84, 84, Depth, HudStyle.BarTrack);
         var ring = HudBuilder.Ui(ringObject, "Foreground", UiSpriteLibrary.Ring, 84, 84, Depth + 1, HudStyle.Fill, UiSpriteType.Filled);
-        ring.FillDirection = UiFillDirection.Radial360;
-        ring.InvertFill = true;
+        ring.FillDirection = UiFillDirection.Vertical;
         var indicator = ringObject.AddComponent<UiInteractionIndicatorView>();
         indicator.ForegroundSprite = ring;
         indicator.RootWidget = ringWidget;
