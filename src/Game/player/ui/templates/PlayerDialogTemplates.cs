@@ -14,7 +14,7 @@ namespace Coastborne.Game.Player.Ui.Templates;
 public static class PlayerDialogTemplates
 {
     public const int Width = 760;
-    public const int Height = 460;
+    public const int Height = 520;
     private const int RewardCell = 120;
 
     public static SceneObject LevelUp()
@@ -22,18 +22,18 @@ public static class PlayerDialogTemplates
         var (obj, card) = Card(PlayerViewUiComponent.LevelUpDialogName, "ui-level_up");
         var view = obj.AddComponent<LevelUpDialogView>();
         view.Root = obj;
-        HudBuilder.Ui(card, "LevelBadge", UiSpriteLibrary.Circle, 96, 96, 4, HudStyle.Fill with { A = 1f }, x: 0f, y: 96f);
-        view.LevelLabel = UiBuilder.Label(card, "Level", string.Empty, UiStyle.TitleSize, 90, 56, 5, alignment: UiTextAlignment.Center, y: 96f);
+        HudBuilder.Ui(card, "LevelBadge", UiSpriteLibrary.Circle, 96, 96, 4, HudStyle.Fill with { A = 1f }, x: 0f, y: 120f);
+        view.LevelLabel = UiBuilder.Label(card, "Level", string.Empty, UiStyle.TitleSize, 90, 56, 5, alignment: UiTextAlignment.Center, y: 120f);
         UiBuilder.LocalizedLabel(card, "RewardsCaption", "ui-level_up_rewards", UiStyle.CaptionSize, Width - 2 * UiStyle.Padding, 30, 4,
-            UiStyle.TextSecondary, UiTextAlignment.Center, y: 26f);
-        var gridObject = UiBuilder.Object("Rewards", card, 0f, -40f);
+            UiStyle.TextSecondary, UiTextAlignment.Center, y: 48f);
+        var gridObject = UiBuilder.Object("Rewards", card, 0f, -20f);
         var grid = gridObject.AddComponent<UiGrid>();
         grid.CellWidth = RewardCell;
         grid.CellHeight = RewardCell;
         grid.Pivot = UiPivot.Center;
         view.Grid = grid;
         view.HintLabel = UiBuilder.LocalizedLabel(card, "Hint", "ui-level_up_hint", UiStyle.CaptionSize, Width - 2 * UiStyle.Padding, 30, 4,
-            UiStyle.TextSecondary, UiTextAlignment.Center, y: -120f);
+            UiStyle.TextSecondary, UiTextAlignment.Center, y: -100f);
         view.OkButton = UiBuilder.Button(card, "OkButton", "ui-ok", 240, 4, y: -Height / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f).GetSceneObject();
         return obj;
     }
