@@ -1,13 +1,14 @@
 using System.Numerics;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.World.Time;
 
 namespace Coastborne.Game.Player.Saves;
 
 /// <summary>Builds "PlayerSaveModel" from the player's parts and hands it back to them when the world loads.</summary>
-public sealed class PlayerSaveCoordinator
+public sealed class PlayerSaveCoordinator : IWorldSaveContributor
 {
     private readonly PlayerGlobalState owner;
     private PlayerSaveModel? restored;
@@ -38,6 +39,11 @@ public sealed class PlayerSaveCoordinator
         model.PlayerCraftData = owner.Craft?.ToSaveModel() ?? restored?.PlayerCraftData ?? model.PlayerCraftData;
         model.AppearanceSaveModel = owner.Appearance?.ToSaveModel() ?? restored?.AppearanceSaveModel;
         return model;
+    }
+
+    public void WriteInto(IWorldSaveDocument document)
+    {
+        if (document is GameSaveData world) WriteInto(world);
     }
 
     /// <summary>Writes the player's save model and pose into the world document.</summary>
