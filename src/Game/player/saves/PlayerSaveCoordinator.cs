@@ -15,6 +15,10 @@ public sealed class PlayerSaveCoordinator : IWorldSaveContributor
 
     public PlayerSaveCoordinator(PlayerGlobalState owner) => this.owner = owner;
 
+    /// <summary>A scene's respawn position; the scene table's by default, none for an unknown scene.</summary>
+    public Func<string, Vector3?> RespawnPositionOf { get; set; } = static scene =>
+        GameDataModel.Scenes.TryGetValue(scene, out var data) ? data.RespawnPosition : null;
+
     /// <summary>A fresh model each time, built on the main thread: the loot amounts are copied, not shared with the printer.</summary>
     public PlayerSaveModel BuildSaveModel()
     {
@@ -81,7 +85,7 @@ public sealed class PlayerSaveCoordinator : IWorldSaveContributor
         if (owner.StatsHub.Vitals.IsDead)
         {
             owner.StatsHub.Vitals.ResetForRespawn();
-            owner.SetPlace(scene, RespawnPositionOf(scene, startPosition), world.PlayerRotation);
+            owner.SetPlace(scene, RespawnPositionOr(scene, startPosition), world.PlayerRotation);
         }
         else
         {
@@ -89,9 +93,9 @@ public sealed class PlayerSaveCoordinator : IWorldSaveContributor
         }
     }
 
-    private static Vector3 RespawnPositionOf(string scene, Vector3 fallback)
+    private Vector3 RespawnPositionOr(string scene, Vector3 fallback)
     {
-        if (GameDataModel.Scenes.TryGetValue(scene, out var data)) return data.RespawnPosition;
+        if (RespawnPositionOf(scene) is { } position) return position;
         Log.Warning($"Player save: scene \"{scene}\" has no scene data; the player respawns at the start position");
         return fallback;
     }
