@@ -1,3 +1,4 @@
+using System.Numerics;
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
@@ -7,6 +8,8 @@ using Coastborne.Game.Core.Events;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Player;
 using Coastborne.Game.Player.Spawn;
+using Coastborne.Game.Player.Templates;
+using Coastborne.Game.Player.View;
 using Coastborne.Game.Tests.World;
 using Coastborne.Game.Ui;
 
@@ -48,6 +51,32 @@ public abstract class PlayerEngineTest : IDisposable
             beforeEachFrame?.Invoke();
             Frames.RunFrame(FrameTime);
         }
+    }
+
+    /// <summary>A player from the real template standing at a point, with physics stepping and its global state ticked.</summary>
+    protected PlayerViewController SpawnPlayer(Vector3 at, PlayerGlobalState? state = null)
+    {
+        new SceneObject("Physics").AddComponent<PhysicsStepper>();
+        state ??= NewState();
+        state.SetPose(at, Vector3.Zero);
+        var driver = new SceneObject("Driver").AddComponent<PlayerGlobalDriver>();
+        driver.PositionLogInterval = 0f;
+        driver.State = state;
+        PlayerGlobalEntityLink.Current = state;
+        var player = PlayerTemplate.Build().GetComponent<PlayerViewController>()!;
+        player.Initialize();
+        return player;
+    }
+
+    /// <summary>A static box of the given size whose top face centre is at <paramref name="top"/>, turned about x by <paramref name="tiltDegrees"/>.</summary>
+    protected static SceneObject Block(Vector3 top, Vector3 size, float tiltDegrees = 0f)
+    {
+        var block = new SceneObject("Block");
+        block.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tiltDegrees * MathF.PI / 180f);
+        block.Transform.Position = top - Vector3.Transform(new Vector3(0f, size.Y * 0.5f, 0f), block.Transform.Rotation);
+        block.AddComponent<BoxCollider>().Size = size;
+        block.GetComponent<BoxCollider>()!.Refresh();
+        return block;
     }
 
     protected static PlayerGlobalState NewState(string scene = "TestScene") =>
