@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Input;
+using Coastborne.Engine.Input.Scripts;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Player.Spawn;
@@ -10,17 +11,23 @@ namespace Coastborne.Game.Tests.Player;
 
 public sealed class PlayerIslandWalkTests : PlayerEngineTest
 {
+    /// <summary>The CI run's script: W held from 1 s to 11 s.</summary>
     [Fact]
-    public void HoldingWForTenSeconds_WalksTheSpawnedPlayerOverTheTerrain_AndLogsItsPosition()
+    public void CiWalkScript_WalksTheSpawnedPlayerOverTheTerrain_AndLogsItsPosition()
     {
         var island = IslandBuilder.Build(new SceneObject("Island"), GeneratedIsland.Layout);
-        var state = NewState();
-        var start = GeneratedIsland.Layout.RespawnPosition;
-        var player = PlayerSpawner.Spawn(island, state, start, newGame: true);
-        RunSeconds(1f);
-        var settled = player.Transform.Position;
+        var player = PlayerSpawner.Spawn(island, NewState(), GeneratedIsland.Layout.RespawnPosition, newGame: true);
+        var script = new InputScriptPlayer(InputScript.Load(Path.Combine(PlayerTables.ContentFolder(), "..", "ci", "walk.input")), InputDevices.State);
+        double time = 0;
+        void Script()
+        {
+            time += FrameTime;
+            script.Update(time);
+        }
 
-        RunSeconds(10f, () => Keys.SetKey(Key.W, true));
+        RunSeconds(1f, Script);
+        var settled = player.Transform.Position;
+        RunSeconds(11f, Script);
 
         var end = player.Transform.Position;
         float walked = Vector2.Distance(new Vector2(settled.X, settled.Z), new Vector2(end.X, end.Z));

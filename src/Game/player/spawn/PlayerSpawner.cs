@@ -4,6 +4,8 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Templates;
 using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Saves;
+using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.Player.Records;
 using Coastborne.Game.Player.Stats;
 using Coastborne.Game.Player.Templates;
@@ -29,6 +31,23 @@ public static class PlayerSpawner
         var levels = GameDataModel.PlayerLevels ?? new PlayerLevelTable(GameDataTables.Parse(archive, ReferencesNames.PlayerStats));
         float recovery = GameDataModel.PlayerInitialData?.EnergyRecoverySpeed ?? new PlayerInitialData(archive).EnergyRecoverySpeed;
         return new PlayerGlobalState(stats, levels, recovery, Coastborne.Game.Core.Events.EventBus.Instance, startScene);
+    }
+
+    /// <summary>The scene's "RespawnPosition" from the scene table, or the generated island's landing point.</summary>
+    public static Vector3 RespawnPositionOf(IslandScene island) =>
+        GameDataModel.Scenes.TryGetValue(IslandSceneRoot.SceneName, out var scene) ? scene.RespawnPosition : island.Layout.RespawnPosition;
+
+    /// <summary>
+    /// Restores the player from the loaded world document (a new game when there is none or it is empty) and
+    /// spawns it where the save left it; the coordinator joins the world save, so quitting stores the player.
+    /// </summary>
+    public static PlayerViewController SpawnFromSave(IslandScene island, PlayerGlobalState state, GameSaveData? document, WorldSaveController? worldSave)
+    {
+        var respawn = RespawnPositionOf(island);
+        var world = document ?? new GameSaveData(null);
+        state.SaveCoordinator.Restore(world, IslandSceneRoot.SceneName, respawn);
+        if (worldSave is not null) worldSave.Sources.Player = state.SaveCoordinator;
+        return Spawn(island, state, respawn, world.IsNewGame);
     }
 
     /// <summary>
