@@ -2,12 +2,12 @@ using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
-using Coastborne.Engine.Time;
 using Coastborne.Engine.Ui.Tweens;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Settings;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Player.Water;
+using Coastborne.Game.World.Sky;
 
 namespace Coastborne.Game.Player.Cameras;
 
@@ -15,7 +15,7 @@ namespace Coastborne.Game.Player.Cameras;
 /// The player's first-person cameras: a normal and an under-water mode (view distance, clear, fog, blur), fog tinted
 /// by the sky each frame, zoom for aiming, and the whole rig off while the player sits in a unit.
 /// </summary>
-public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, ILateFrameTicker, IPlayerViewCameras
+public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, IPlayerViewCameras
 {
     public const float NormalViewDistance = 500f;
     public const float UnderwaterViewDistance = 20f;
@@ -31,6 +31,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
     private bool subscribed;
     private bool modeApplied;
     private UiTweenBase? zoomTween;
+    private SkyRenderer? sky;
 
     public Transform? CamerasRotationRoot { get; set; }
 
@@ -60,6 +61,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         {
             PlayerCamera = cameraObject.GetComponent<Camera>();
             PlayerCameraFxController = cameraObject.GetComponent<CameraFxController>() ?? cameraObject.AddComponent<CameraFxController>();
+            (cameraObject.GetComponent<PlayerCameraRenderHook>() ?? cameraObject.AddComponent<PlayerCameraRenderHook>()).Cameras = this;
         }
         DefaultFieldOfView = PlayerCamera?.FieldOfView ?? 60f;
         normal = new PlayerCameraModeSettings(PlayerCameraMode.Normal, NormalViewDistance, solidColorClear: false);
@@ -82,27 +84,34 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         IsActive = false;
     }
 
-    /// <summary>The sky sets the fog colour of the main camera each frame; the mode's distances and the under-water tint go on top of it.</summary>
+    /// <summary>The fog colour this frame: the sky's, tinted under water; the camera takes it just before it draws.</summary>
+    public Color FogColor { get; private set; } = Color.Gray;
+
     public void Tick()
     {
         if (!IsActive || PlayerCamera is null) return;
         if (!modeApplied) ApplyMode();
+        if (sky is null)
+        {
+            sky = SceneManager.FindFirst<SkyRenderer>();
+            return;
+        }
+        var skyFog = sky.State.FogColor;
+        FogColor = ReferenceEquals(CurrentSettings, underwater) ? UnderwaterFogColor * skyFog : skyFog;
     }
 
-    public void LateTick(float deltaTime)
+    /// <summary>The sky writes the main camera's fog too; the mode's distances and colour go on top, just before drawing.</summary>
+    public void ApplyToCamera(Camera camera)
     {
-        if (!IsActive || PlayerCamera is not { } camera || CurrentSettings is null) return;
+        if (!IsActive || CurrentSettings is null) return;
         float distance = CurrentSettings.ViewDistance;
         camera.FarClip = distance;
         camera.FogEnabled = true;
         camera.FogStart = FogStartFraction * distance;
         camera.FogEnd = distance;
-        if (ReferenceEquals(CurrentSettings, underwater))
-        {
-            var tint = UnderwaterFogColor * camera.FogColor;
-            camera.FogColor = tint;
-            camera.ClearColor = tint;
-        }
+        if (sky is null) return;
+        camera.FogColor = FogColor;
+        if (ReferenceEquals(CurrentSettings, underwater)) camera.ClearColor = FogColor;
     }
 
     public void SetMode(PlayerCameraMode mode)
