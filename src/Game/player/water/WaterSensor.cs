@@ -24,6 +24,12 @@ public sealed class WaterSensor : Component, IWaterSensor
 
     public int VolumeCount => volumes.Count;
 
+    /// <summary>A sensor not attached by its owner joins the nearest rigid body above it.</summary>
+    protected override void Start()
+    {
+        if (trigger is null && GetComponentInParent<RigidBodyComponent>()?.Body is { } body) Attach(body);
+    }
+
     /// <summary>Adds the sensor's trigger to the character's body at this object's place; water ignores rays, and so does the sensor.</summary>
     public void Attach(PhysicsBody body)
     {
