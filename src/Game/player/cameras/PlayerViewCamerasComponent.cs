@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Time;
 using Coastborne.Engine.Ui.Tweens;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Settings;
@@ -25,6 +26,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
     public const float FogStartFraction = 0.8f;
     public const float TreeDistanceFraction = 0.75f;
     public const float DeathPitch = -90f;
+    public const float SkySearchInterval = 1f;
 
     private PlayerCameraModeSettings normal = new(PlayerCameraMode.Normal, NormalViewDistance, solidColorClear: false);
     private PlayerCameraModeSettings underwater = new(PlayerCameraMode.Underwater, UnderwaterViewDistance, solidColorClear: true);
@@ -32,6 +34,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
     private bool modeApplied;
     private UiTweenBase? zoomTween;
     private SkyRenderer? sky;
+    private float skySearchDelay;
 
     public Transform? CamerasRotationRoot { get; set; }
 
@@ -93,6 +96,10 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         if (!modeApplied) ApplyMode();
         if (sky is null)
         {
+            // A scene without a sky is searched again now and then, not every frame: the search walks the scene.
+            skySearchDelay -= GameTime.UnscaledDeltaTime;
+            if (skySearchDelay > 0f) return;
+            skySearchDelay = SkySearchInterval;
             sky = SceneManager.FindFirst<SkyRenderer>();
             return;
         }
