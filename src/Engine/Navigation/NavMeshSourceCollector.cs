@@ -32,10 +32,15 @@ public sealed class NavMeshSourceCollector
             shapeVertices.Clear();
             shapeIndices.Clear();
             if (collider.Geometry is MeshGeometry mesh)
+            {
                 AppendMeshNear(collider, mesh, box);
+                into.AddMesh(shapeVertices, shapeIndices, defaultArea);
+            }
             else
+            {
                 collider.Geometry.AppendTriangles(collider.LocalToWorld, shapeVertices, shapeIndices);
-            into.AddMesh(shapeVertices, shapeIndices, defaultArea);
+                into.AddSolid(shapeVertices, shapeIndices, defaultArea);
+            }
         }
     }
 

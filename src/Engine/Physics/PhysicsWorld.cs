@@ -34,7 +34,14 @@ public sealed partial class PhysicsWorld : IDisposable
     public bool QueriesHitTriggers { get; set; } = true;
 
     /// <summary>Lets Jitter use its worker threads inside a step; callbacks still arrive on the owner thread.</summary>
-    public bool MultiThreaded { get; set; }
+    public bool MultiThreaded { get; set; } = true;
+
+    /// <summary>Off keeps every body awake (benchmarks, replays).</summary>
+    public bool AllowSleeping
+    {
+        get => Jitter.AllowDeactivation;
+        set => Jitter.AllowDeactivation = value;
+    }
 
     public Vector3 Gravity
     {

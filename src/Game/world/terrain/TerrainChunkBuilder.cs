@@ -59,7 +59,8 @@ public sealed class TerrainChunkBuilder
 
     private MeshData Surface(int x0, int z0, int step)
     {
-        var mesh = new MeshData();
+        int cells = ChunkCells / step;
+        var mesh = new MeshData(cells * cells * 2 + (step > 1 ? cells * 16 : 0));
         for (int iz = z0; iz < z0 + ChunkCells; iz += step)
         {
             for (int ix = x0; ix < x0 + ChunkCells; ix += step)

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Coastborne.Game.Core.Json;
+
+namespace Coastborne.Game.Entities.Saves;
+
+/// <summary>The saved form of one entity: its template, instance and parent ids, pose and component save models.</summary>
+public class EntitySaveModel
+{
+    public const string DefaultTemplateName = "ItemBaseNull";
+    public const string TemplateNameKey = "template_name";
+    public const string InstanceIdKey = "instance_id";
+    public const string ParentIdKey = "parent_id";
+    public const string PositionKey = "position";
+    public const string RotationKey = "rotation";
+    public const string ComponentsKey = "save_model_components";
+    public const string ComponentTypeKey = "type";
+    public const string ComponentBodyKey = "body";
+
+    // Insertion order is the written order; a few models per entity, so a list beats a map here.
+    private readonly List<EntityComponentSaveModel> components = new();
+
+    /// <summary>A model for a new entity: no ids, zero pose, no component models.</summary>
+    public EntitySaveModel(string templateName)
+    {
+        TemplateName = templateName;
+        IsNew = true;
+    }
+
+    public string TemplateName { get; private set; }
+
+    public int InstanceId { get; set; } = -1;
+
+    public int ParentId { get; set; } = -1;
+
+    /// <summary>True for a model made for a new entity, false for one read from a save.</summary>
+    public bool IsNew { get; private set; }
+
+    public Vector3 Position { get; set; }
+
+    /// <summary>Euler angles in degrees.</summary>
+    public Vector3 Rotation { get; set; }
+
+    public IReadOnlyList<EntityComponentSaveModel> ComponentSaveModels => components;
+
+    /// <summary>Reads a model; a malformed field (a pose of one or two numbers, a body its class cannot read) throws.</summary>
+    public static EntitySaveModel FromJson(JsonNode node)
+    {
+        var model = new EntitySaveModel(node.GetString(TemplateNameKey, DefaultTemplateName))
+        {
+            InstanceId = node.GetInt(InstanceIdKey, -1),
+            ParentId = node.GetInt(ParentIdKey, -1),
+            Position = node.GetVector3(PositionKey),
+            Rotation = node.GetVector3(RotationKey),
+            IsNew = false,
+        };
+        var elements = node.GetNode(ComponentsKey);
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var element = elements[i];
+            string typeName = element.GetString(ComponentTypeKey, string.Empty);
+            var component = SaveModelComponentFactory.Create(typeName) ?? new UnknownComponentSaveModel(typeName);
+            component.Read(element.GetNode(ComponentBodyKey));
+            model.SetComponentSaveModel(component);
+        }
+        return model;
+    }
+
+    public virtual JsonNode ToJson()
+    {
+        var node = JsonNode.NewObject();
+        node.Add(TemplateNameKey, TemplateName);
+        if (InstanceId >= 0) node.Add(InstanceIdKey, InstanceId);
+        if (ParentId >= 0) node.Add(ParentIdKey, ParentId);
+        node.SetVector3(Position, PositionKey);
+        node.SetVector3(Rotation, RotationKey);
+        var elements = JsonNode.NewArray();
+        for (int i = 0; i < components.Count; i++)
+        {
+            var element = JsonNode.NewObject();
+            element.Add(ComponentTypeKey, components[i].GetTypeName());
+            element.Add(ComponentBodyKey, components[i].Write());
+            elements.Add(element);
+        }
+        node.Add(ComponentsKey, elements);
+        return node;
+    }
+
+    /// <summary>Stores the model under its class (models kept opaque: under their type name), replacing an earlier one in its place.</summary>
+    public void SetComponentSaveModel(EntityComponentSaveModel model)
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (IsSameSlot(components[i], model))
+            {
+                components[i] = model;
+                return;
+            }
+        }
+        components.Add(model);
+    }
+
+    /// <summary>The model stored under exactly this class, or null.</summary>
+    public T? GetComponentSaveModel<T>() where T : EntityComponentSaveModel
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i].GetType() == typeof(T)) return (T)components[i];
+        }
+        return null;
+    }
+
+    private static bool IsSameSlot(EntityComponentSaveModel stored, EntityComponentSaveModel added)
+    {
+        if (stored.GetType() != added.GetType()) return false;
+        return stored is not UnknownComponentSaveModel || string.Equals(stored.GetTypeName(), added.GetTypeName(), StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,52 @@
+using Coastborne.Game.Core.Json;
+using Coastborne.Game.Core.Saves;
+
+namespace Coastborne.Game.Entities.Saves;
+
+/// <summary>The world document of the save module "WorldData": the player, every scene's save and the world state.</summary>
+public sealed class GameSaveData : IWorldSaveDocument
+{
+    public const string PlayerSaveModelKey = "PlayerSaveModel";
+    public const string AllScenesSaveModelKey = "AllScenesSaveModel";
+    public const string GameWorldSaveModelKey = "GameWorldSaveModel";
+
+    /// <summary>Reads the document; an empty or missing text is a new game.</summary>
+    public GameSaveData(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            IsNewGame = true;
+            ScenesSaveModel = new ScenesSaveModel();
+            return;
+        }
+        var root = JsonNode.Parse(text);
+        PlayerSaveModel = root.GetNode(PlayerSaveModelKey);
+        ScenesSaveModel = new ScenesSaveModel(root.GetNode(AllScenesSaveModelKey));
+        WorldStateSaveModel = new GameWorldSaveModel(root.GetNode(GameWorldSaveModelKey));
+    }
+
+    public bool IsNewGame { get; private set; }
+
+    /// <summary>
+    /// The player's save-model object, which the player subsystem reads and replaces before each save; null in
+    /// a new game until then.
+    /// </summary>
+    public JsonNode? PlayerSaveModel { get; set; }
+
+    public ScenesSaveModel ScenesSaveModel { get; private set; }
+
+    public GameWorldSaveModel? WorldStateSaveModel { get; set; }
+
+    public void EnsureScenesSaveModel() => ScenesSaveModel ??= new ScenesSaveModel();
+
+    public void ClearNewGameFlag() => IsNewGame = false;
+
+    public JsonNode ToJson()
+    {
+        var node = JsonNode.NewObject();
+        node.Add(PlayerSaveModelKey, PlayerSaveModel is null ? JsonNode.NewObject() : JsonNodeCopy.Of(PlayerSaveModel));
+        node.Add(AllScenesSaveModelKey, ScenesSaveModel.ToJson());
+        node.Add(GameWorldSaveModelKey, (WorldStateSaveModel ?? new GameWorldSaveModel()).ToJson());
+        return node;
+    }
+}

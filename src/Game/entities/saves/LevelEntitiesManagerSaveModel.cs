@@ -1,0 +1,82 @@
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Json;
+
+namespace Coastborne.Game.Entities.Saves;
+
+/// <summary>The saved entities of one scene: preplaced ones by unique id, placed ones in a list, and the slot count.</summary>
+public sealed class LevelEntitiesManagerSaveModel
+{
+    public const string CurrentMaxInstanceIdKey = "current_max_instance_id";
+    public const string PreplacedKey = "preplaced_entity_save_data";
+    public const string PlacedKey = "placed_entity_save_data";
+    public const string PreplacedReadFailedMessage = "Can't restore preplaced entity save model";
+    public const string PlacedReadFailedMessage = "Can't restore placed entity save model";
+
+    private readonly HashSet<EntitySaveModel> placedSet = new(ReferenceEqualityComparer.Instance);
+
+    public OrderedDictionary<string, EntitySaveModel> PreplacedEntities { get; } = new(StringComparer.Ordinal);
+
+    public List<EntitySaveModel> PlacedEntities { get; } = new();
+
+    public int CurrentMaxInstanceId { get; set; }
+
+    /// <summary>Reads every model in its own guard: one that fails is logged and left out, the others are read.</summary>
+    public static LevelEntitiesManagerSaveModel FromJson(JsonNode node)
+    {
+        var model = new LevelEntitiesManagerSaveModel { CurrentMaxInstanceId = node.GetInt(CurrentMaxInstanceIdKey, 0) };
+        var preplaced = node.GetNode(PreplacedKey);
+        var keys = preplaced.Keys;
+        for (int i = 0; i < preplaced.Count; i++)
+        {
+            try
+            {
+                model.PreplacedEntities[keys[i]] = EntitySaveModel.FromJson(preplaced[i]);
+            }
+            catch (Exception exception)
+            {
+                Log.Error(PreplacedReadFailedMessage);
+                Log.Exception(exception, $"{PreplacedReadFailedMessage} \"{keys[i]}\"");
+            }
+        }
+        var placed = node.GetNode(PlacedKey);
+        for (int i = 0; i < placed.Count; i++)
+        {
+            try
+            {
+                model.AddPlaced(EntitySaveModel.FromJson(placed[i]));
+            }
+            catch (Exception exception)
+            {
+                Log.Error(PlacedReadFailedMessage);
+                Log.Exception(exception, $"{PlacedReadFailedMessage} [{i}]");
+            }
+        }
+        return model;
+    }
+
+    public JsonNode ToJson()
+    {
+        var node = JsonNode.NewObject();
+        node.Add(CurrentMaxInstanceIdKey, CurrentMaxInstanceId);
+        var preplaced = JsonNode.NewObject();
+        foreach (var (uniqueId, entity) in PreplacedEntities) preplaced.Add(uniqueId, entity.ToJson());
+        node.Add(PreplacedKey, preplaced);
+        var placed = JsonNode.NewArray();
+        for (int i = 0; i < PlacedEntities.Count; i++) placed.Add(PlacedEntities[i].ToJson());
+        node.Add(PlacedKey, placed);
+        return node;
+    }
+
+    /// <summary>Appends the model unless it is in the list already.</summary>
+    public void AddPlaced(EntitySaveModel model)
+    {
+        if (placedSet.Add(model)) PlacedEntities.Add(model);
+    }
+
+    public void RemovePlaced(EntitySaveModel model)
+    {
+        if (placedSet.Remove(model)) PlacedEntities.Remove(model);
+    }
+
+    public bool ContainsPlaced(EntitySaveModel model) => placedSet.Contains(model);
+}

@@ -1,0 +1,32 @@
+using Coastborne.Game.Core.Json;
+
+namespace Coastborne.Game.Entities.Saves;
+
+/// <summary>The saves of every scene the player has played, under the scenes' names.</summary>
+public sealed class ScenesSaveModel
+{
+    public const string ScenesDataKey = "ScenesData";
+
+    public ScenesSaveModel()
+    {
+    }
+
+    public ScenesSaveModel(JsonNode? node)
+    {
+        var scenes = node?.Find(ScenesDataKey);
+        if (scenes is null || scenes.IsNull) return;
+        var keys = scenes.Keys;
+        for (int i = 0; i < scenes.Count; i++) Scenes[keys[i]] = new SceneSaveModel(scenes[i], keys[i]);
+    }
+
+    public OrderedDictionary<string, SceneSaveModel> Scenes { get; } = new(StringComparer.Ordinal);
+
+    public JsonNode ToJson()
+    {
+        var scenes = JsonNode.NewObject();
+        foreach (var (name, scene) in Scenes) scenes.Add(name, scene.ToJson());
+        var node = JsonNode.NewObject();
+        node.Add(ScenesDataKey, scenes);
+        return node;
+    }
+}
