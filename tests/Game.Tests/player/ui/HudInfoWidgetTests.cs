@@ -85,6 +85,13 @@ public sealed class HudInfoWidgetTests : HudTest
     }
 
     [Fact]
+    public void Date_ShowsTheMonthsLocalisedName()
+    {
+        Engine.Ui.Localization.LocalizationTable.Load("KEY,English\nmonth_june,June\n");
+        Assert.Equal("JUNE 12", HudClockFormat.Date("month_june", 12));
+    }
+
+    [Fact]
     public void ClockWidgets_WaitForACalendarMonth()
     {
         Clock.MonthName = string.Empty;
