@@ -72,5 +72,6 @@ public abstract class HudTest : UiFrameworkTest, IDisposable
         UiScreenJoystick.ResetForTests();
         PlayerViewUiComponent.ResetForTests();
         SocialPrefs.ResetForTests();
+        Engine.Input.InputDevices.Reset();
     }
 }

@@ -70,6 +70,32 @@ public sealed class ScreenJoystickTests : HudTest
         Assert.Equal(1f, joystick.MoveInput.X, 3);
     }
 
+    [Fact]
+    public void TheMouse_DrivesTheJoystickWhileTheCursorIsFree()
+    {
+        var joystick = ShownJoystick();
+        var source = new Engine.Scene.SceneObject("Touches").AddComponent<HudPointerTouchSource>();
+        source.UiRoot = Root;
+        var mouse = Engine.Input.InputDevices.State.Mouse;
+        mouse.MoveTo(new Vector2(400f, 700f));
+        mouse.SetButton(Engine.Input.MouseButton.Left, true);
+        source.Tick(0f);
+        // 0.025 of a 1920-pixel-wide screen to the right: half deflection.
+        mouse.MoveTo(new Vector2(448f, 700f));
+        source.Tick(0f);
+        Assert.Equal(0.5f, joystick.MoveInput.X, 3);
+        mouse.SetButton(Engine.Input.MouseButton.Left, false);
+        source.Tick(0f);
+        Assert.Equal(Vector2.Zero, joystick.MoveInput);
+
+        mouse.CursorCaptured = true;
+        mouse.SetButton(Engine.Input.MouseButton.Left, true);
+        source.Tick(0f);
+        mouse.MoveTo(new Vector2(500f, 700f));
+        source.Tick(0f);
+        Assert.Equal(Vector2.Zero, joystick.MoveInput);
+    }
+
     private UiScreenJoystick ShownJoystick()
     {
         var hud = ShowPlayerHud();

@@ -131,5 +131,6 @@ public static class HudBuilder
             UiSpriteType.Sliced, x, y);
         Text(badge.SceneObject, "Key", key, HudStyle.KeyHintSize, width - 6, HudStyle.KeyBadgeSize - 8, depth + 1, UiTextAlignment.Center,
             color: new Color(0.08f, 0.1f, 0.13f));
+        badge.SceneObject.AddComponent<HudKeyHint>();
     }
 }
