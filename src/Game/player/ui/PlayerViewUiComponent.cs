@@ -1,11 +1,13 @@
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
+using Coastborne.Engine.Ui;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Player.Ui.Common;
 using Coastborne.Game.Player.Ui.Crosshair;
 using Coastborne.Game.Player.Ui.Effects;
 using Coastborne.Game.Player.Ui.Hud;
+using Coastborne.Game.Player.Ui.Joystick;
 using Coastborne.Game.Player.Ui.Links;
 using Coastborne.Game.Ui;
 
@@ -53,6 +55,7 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
         PlayerHudPanel?.AnchorTo(screenArea);
         CommonHudPanel = display.ShowPanel(CommonHudPanelName, null) as UiCommonHudPanel;
         CommonHudPanel?.AnchorTo(screenArea);
+        EnsureTouchSource(display.GetUiRoot());
         ScreenEffects = TakeScreenEffects(display);
         ScreenEffects?.Initialize(screenArea);
         if (ScreenEffects is not null && Camera.Main is { } camera) ScreenEffects.AttachCameraOverlay(camera);
@@ -126,6 +129,13 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
         sharedScreenEffects = layer?.GetComponent<UiScreenEffectsController>();
         if (layer is not null && sharedScreenEffects is null) Log.Error($"UI template \"{ScreenEffectsPanelName}\" has no {nameof(UiScreenEffectsController)}");
         return sharedScreenEffects;
+    }
+
+    /// <summary>The joystick's touches come from the devices through one source on the UI root.</summary>
+    private static void EnsureTouchSource(UiRoot? uiRoot)
+    {
+        if (uiRoot is null || uiRoot.GetComponent<HudPointerTouchSource>() is not null) return;
+        uiRoot.SceneObject.AddComponent<HudPointerTouchSource>().UiRoot = uiRoot;
     }
 
     private static void HideIfShown(UiBasePanelView? panel)

@@ -27,6 +27,9 @@ public sealed class UiChangingStatView : UiBaseWidgetView
     /// <summary>Optional bar under the value, filled by value / maximum.</summary>
     public UiSprite? ValueBar { get; set; }
 
+    /// <summary>The bar's colour in the normal look.</summary>
+    public Color ValueBarColor { get; set; } = Color.White;
+
     public Color LowValueColor { get; private set; } = WarningColor;
 
     public Vector3 PunchVector { get; private set; } = DefaultPunch;
@@ -96,9 +99,6 @@ public sealed class UiChangingStatView : UiBaseWidgetView
         if (CurrentLevelLabel is not null) CurrentLevelLabel.Color = color;
         if (ValueBar is not null) ValueBar.Color = color == Color.White ? ValueBarColor : color;
     }
-
-    /// <summary>The bar's colour in the normal look.</summary>
-    public Color ValueBarColor { get; set; } = Color.White;
 
     private void Unbind()
     {
