@@ -73,5 +73,28 @@ public sealed class HudNotificationTests : HudTest
         Assert.Equal(new Vector3(0f, 200f, 0f), obj.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void InfoLogText_HopsStaysAndFades_IgnoringTextWhileItHops()
+    {
+        var obj = new Engine.Scene.SceneObject("InfoLog");
+        var info = obj.AddComponent<InfoLogTextController>();
+        info.WidgetToFade = obj.AddComponent<Engine.Ui.UiWidget>();
+        info.TextLabel = new Engine.Scene.SceneObject("Text", obj).AddComponent<Engine.Ui.UiLabel>();
+        info.TextShowTime = 2f;
+        info.ShowText("first");
+        StepFor(0.1f);
+        Assert.True(info.TextLabel.Transform.LocalPosition.Y > 0f);
+        info.ShowText("ignored");
+        Assert.Equal("first", info.TextLabel.Text);
+        StepFor(0.5f);
+        Assert.False(info.IsBusy);
+        Assert.Equal(Vector3.Zero, info.TextLabel.Transform.LocalPosition);
+        Assert.Equal(1f, info.WidgetToFade.Alpha);
+        StepFor(1.1f);
+        Assert.InRange(info.WidgetToFade.Alpha, 0.01f, 0.99f);
+        StepFor(1f);
+        Assert.Equal(0f, info.WidgetToFade.Alpha);
+    }
+
     private static void Publish(HudNotificationData data) => EventBus.Instance.Publish(Topic.NotificationEvents, NotificationNames.ItemAdded, data);
 }
