@@ -114,6 +114,8 @@ public sealed class RaylibPlatform : IHostPlatform
 
     private static bool Capture(string path)
     {
+        // raylib batches 2D drawing until the swap; flush it so the picture holds the UI too.
+        Rlgl.DrawRenderBatchActive();
         Image image = RL.LoadImageFromScreen();
         bool written = RL.ExportImage(image, path);
         RL.UnloadImage(image);

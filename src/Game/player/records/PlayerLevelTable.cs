@@ -11,4 +11,14 @@ public sealed class PlayerLevelTable
     }
 
     public Dictionary<string, PlayerLevelDefinition> Levels { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The row of a level, clamped to 1..rows; a missing key gives row "1" (null only for an empty table).</summary>
+    public PlayerLevelDefinition? GetLevel(int level)
+    {
+        int row = Math.Max(1, Math.Min(level, Levels.Count));
+        if (Levels.TryGetValue(row.ToString(System.Globalization.CultureInfo.InvariantCulture), out var definition)) return definition;
+        return Levels.GetValueOrDefault("1");
+    }
+
+    public bool HasLevel(int level) => Levels.Count >= level;
 }

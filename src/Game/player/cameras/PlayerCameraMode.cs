@@ -1,0 +1,7 @@
+namespace Coastborne.Game.Player.Cameras;
+
+public enum PlayerCameraMode
+{
+    Normal = 0,
+    Underwater = 1,
+}

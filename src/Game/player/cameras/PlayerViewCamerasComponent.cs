@@ -1,0 +1,208 @@
+using System.Numerics;
+using Coastborne.Engine.Physics;
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Time;
+using Coastborne.Engine.Ui.Tweens;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Settings;
+using Coastborne.Game.Player.View;
+using Coastborne.Game.Player.Water;
+using Coastborne.Game.World.Sky;
+
+namespace Coastborne.Game.Player.Cameras;
+
+/// <summary>
+/// The player's first-person cameras: a normal and an under-water mode (view distance, clear, fog, blur), fog tinted
+/// by the sky each frame, zoom for aiming, and the whole rig off while the player sits in a unit.
+/// </summary>
+public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, IPlayerViewCameras
+{
+    public const float NormalViewDistance = 500f;
+    public const float UnderwaterViewDistance = 20f;
+    public const float UnderwaterBlur = 3.2f;
+    public const int BlurIterations = 2;
+    public const float SurfacingBlurSeconds = 2f;
+    public const float FogStartFraction = 0.8f;
+    public const float TreeDistanceFraction = 0.75f;
+    public const float DeathPitch = -90f;
+    public const float SkySearchInterval = 1f;
+
+    private PlayerCameraModeSettings normal = new(PlayerCameraMode.Normal, NormalViewDistance, solidColorClear: false);
+    private PlayerCameraModeSettings underwater = new(PlayerCameraMode.Underwater, UnderwaterViewDistance, solidColorClear: true);
+    private bool subscribed;
+    private bool modeApplied;
+    private UiTweenBase? zoomTween;
+    private SkyRenderer? sky;
+    private float skySearchDelay;
+
+    public Transform? CamerasRotationRoot { get; set; }
+
+    public SceneObject? CamerasRoot { get; set; }
+
+    public Color UnderwaterFogColor { get; set; } = new(0.25f, 0.55f, 0.6f);
+
+    public Camera? PlayerCamera { get; private set; }
+
+    public CameraFxController? PlayerCameraFxController { get; private set; }
+
+    public PlayerCameraModeSettings CurrentSettings { get; private set; } = null!;
+
+    public float DefaultFieldOfView { get; private set; }
+
+    public Vector3 DefaultLocalPosition { get; private set; }
+
+    public float FogHeight { get; private set; }
+
+    public bool IsActive { get; private set; }
+
+    public void Init(PlayerViewController? owner)
+    {
+        EventBus.Instance.Subscribe(Topic.PlayerWaterStateUpdate, this);
+        subscribed = true;
+        if (PlayerPartMarker.Find(SceneObject, PlayerPart.MainPlayerCamera) is { } cameraObject)
+        {
+            PlayerCamera = cameraObject.GetComponent<Camera>();
+            PlayerCameraFxController = cameraObject.GetComponent<CameraFxController>() ?? cameraObject.AddComponent<CameraFxController>();
+            (cameraObject.GetComponent<PlayerCameraRenderHook>() ?? cameraObject.AddComponent<PlayerCameraRenderHook>()).Cameras = this;
+        }
+        DefaultFieldOfView = PlayerCamera?.FieldOfView ?? 60f;
+        normal = new PlayerCameraModeSettings(PlayerCameraMode.Normal, NormalViewDistance, solidColorClear: false);
+        underwater = new PlayerCameraModeSettings(PlayerCameraMode.Underwater, UnderwaterViewDistance, solidColorClear: true);
+        CurrentSettings = normal;
+        DefaultLocalPosition = CamerasRotationRoot?.LocalPosition ?? Vector3.Zero;
+        IsActive = true;
+    }
+
+    public void Activate()
+    {
+        CamerasRoot?.SetActive(true);
+        IsActive = true;
+    }
+
+    public void Deactivate()
+    {
+        if (ReferenceEquals(CurrentSettings, normal)) PlayerCameraFxController?.SetBlur(0f, BlurIterations);
+        CamerasRoot?.SetActive(false);
+        IsActive = false;
+    }
+
+    /// <summary>The fog colour this frame: the sky's, tinted under water; the camera takes it just before it draws.</summary>
+    public Color FogColor { get; private set; } = Color.Gray;
+
+    public void Tick()
+    {
+        if (!IsActive || PlayerCamera is null) return;
+        if (!modeApplied) ApplyMode();
+        if (sky is null)
+        {
+            // A scene without a sky is searched again now and then, not every frame: the search walks the scene.
+            skySearchDelay -= GameTime.UnscaledDeltaTime;
+            if (skySearchDelay > 0f) return;
+            skySearchDelay = SkySearchInterval;
+            sky = SceneManager.FindFirst<SkyRenderer>();
+            return;
+        }
+        var skyFog = sky.State.FogColor;
+        FogColor = ReferenceEquals(CurrentSettings, underwater) ? UnderwaterFogColor * skyFog : skyFog;
+    }
+
+    /// <summary>The sky writes the main camera's fog too; the mode's distances and colour go on top, just before drawing.</summary>
+    public void ApplyToCamera(Camera camera)
+    {
+        if (!IsActive || CurrentSettings is null) return;
+        float distance = CurrentSettings.ViewDistance;
+        camera.FarClip = distance;
+        camera.FogEnabled = true;
+        camera.FogStart = FogStartFraction * distance;
+        camera.FogEnd = distance;
+        if (sky is null) return;
+        camera.FogColor = FogColor;
+        if (ReferenceEquals(CurrentSettings, underwater)) camera.ClearColor = FogColor;
+    }
+
+    public void SetMode(PlayerCameraMode mode)
+    {
+        if (CurrentSettings.Mode == mode) return;
+        var previous = CurrentSettings;
+        if (mode == PlayerCameraMode.Underwater)
+        {
+            CurrentSettings = underwater;
+            ApplyMode();
+            PlayerCameraFxController?.SetBlur(UnderwaterBlur, BlurIterations);
+            return;
+        }
+        CurrentSettings = normal;
+        ApplyMode();
+        if (ReferenceEquals(previous, underwater)) PlayerCameraFxController?.FadeBlur(UnderwaterBlur, 0f, SurfacingBlurSeconds, 1);
+        else PlayerCameraFxController?.SetBlur(0f, BlurIterations);
+    }
+
+    public void SetViewDistance(float distance)
+    {
+        normal.ViewDistance = distance;
+        ApplyMode();
+    }
+
+    public void SetFarDistance(float metres) => SetViewDistance(metres);
+
+    /// <summary>The renderer has one path; the setting is accepted and changes nothing.</summary>
+    public void SetDeferredRendering(bool enabled)
+    {
+    }
+
+    public void TweenFieldOfView(float fieldOfView, float duration)
+    {
+        if (PlayerCamera is not { } camera) return;
+        zoomTween?.Kill();
+        zoomTween = UiTweens.Value(this, () => camera.FieldOfView, value => camera.FieldOfView = value, fieldOfView, duration).SetEase(UiEase.InOutCubic);
+    }
+
+    public void ResetZoom()
+    {
+        zoomTween?.Kill();
+        zoomTween = null;
+        if (PlayerCamera is not null) PlayerCamera.FieldOfView = DefaultFieldOfView;
+        if (CamerasRotationRoot is not null) CamerasRotationRoot.LocalPosition = DefaultLocalPosition;
+    }
+
+    /// <summary>The death camera: the view tips up to the sky before the respawn.</summary>
+    public Quaternion DeathRotation()
+    {
+        var current = CamerasRotationRoot?.LocalRotation ?? Quaternion.Identity;
+        var angles = EulerAngles.FromQuaternion(current);
+        return EulerAngles.ToQuaternion(new Vector3(DeathPitch, angles.Y, angles.Z));
+    }
+
+    public void LevelCamera()
+    {
+        if (CamerasRotationRoot is not null) CamerasRotationRoot.LocalRotation = Quaternion.Identity;
+    }
+
+    public void OnEvent(EventBusMessage message)
+    {
+        if (message.Topic != Topic.PlayerWaterStateUpdate || message.Payload is not PlayerInWaterState state) return;
+        SetMode(state == PlayerInWaterState.UnderWater ? PlayerCameraMode.Underwater : PlayerCameraMode.Normal);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribed) EventBus.Instance.Unsubscribe(Topic.PlayerWaterStateUpdate, this);
+        subscribed = false;
+    }
+
+    private void ApplyMode()
+    {
+        modeApplied = true;
+        float distance = CurrentSettings.ViewDistance;
+        if (PlayerCamera is { } camera)
+        {
+            camera.FarClip = distance;
+            camera.ClearBackground = CurrentSettings.SolidColorClear || camera.ClearBackground;
+            camera.FogStart = FogStartFraction * distance;
+            camera.FogEnd = distance;
+        }
+        FogHeight = 20f + (15f - 20f) * Math.Clamp(distance / 500f, 0f, 1f);
+        foreach (var terrain in PhysicsSystem.World.Terrains) terrain.TreeDrawDistance = TreeDistanceFraction * distance;
+    }
+}

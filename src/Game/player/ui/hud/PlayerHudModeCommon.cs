@@ -1,0 +1,7 @@
+namespace Coastborne.Game.Player.Ui.Hud;
+
+public enum PlayerHudModeCommon
+{
+    Show = 0,
+    Hide = 1,
+}

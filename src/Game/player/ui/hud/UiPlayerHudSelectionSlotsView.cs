@@ -1,0 +1,38 @@
+using Coastborne.Game.Ui;
+
+namespace Coastborne.Game.Player.Ui.Hud;
+
+/// <summary>The bar at the bottom: quick slots, the construction item bar or the furniture-move view, or none.</summary>
+public sealed class UiPlayerHudSelectionSlotsView : UiBaseWidgetView
+{
+    public UiHudSectionView? QuickSlots { get; set; }
+
+    public UiHudSectionView? ConstructionItemBar { get; set; }
+
+    public UiHudSectionView? FurnitureMoveView { get; set; }
+
+    public SelectionSlotsMode Mode { get; private set; } = SelectionSlotsMode.HideAll;
+
+    protected override void OnInit(UiParams? parameters)
+    {
+        QuickSlots?.Init(this);
+        ConstructionItemBar?.Init(this);
+        FurnitureMoveView?.Init(this);
+        Apply();
+    }
+
+    /// <summary>Only a change of mode touches the bars.</summary>
+    public void SetMode(SelectionSlotsMode mode)
+    {
+        if (mode == Mode) return;
+        Mode = mode;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        QuickSlots?.Root.SetActive(Mode == SelectionSlotsMode.Quickslots);
+        ConstructionItemBar?.Root.SetActive(Mode == SelectionSlotsMode.Construction);
+        FurnitureMoveView?.Root.SetActive(Mode == SelectionSlotsMode.FurnitureMove);
+    }
+}

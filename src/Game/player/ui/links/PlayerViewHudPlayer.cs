@@ -1,0 +1,82 @@
+using System.Numerics;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Player.Input;
+using Coastborne.Game.Player.Stats;
+using Coastborne.Game.Player.View;
+
+namespace Coastborne.Game.Player.Ui.Links;
+
+/// <summary>The HUD's player over the player view controller: its vitals, level, input handler and commands.</summary>
+public sealed class PlayerViewHudPlayer : IHudPlayer
+{
+    private readonly PlayerViewController player;
+
+    private readonly PlayerStatHudView[] stats;
+
+    public PlayerViewHudPlayer(PlayerViewController player, PlayerVitals vitals)
+    {
+        this.player = player;
+        stats = [new(vitals.Health), new(vitals.Hunger), new(vitals.Thirst), new(vitals.Energy), new(vitals.O2Level)];
+    }
+
+    public IHudStat Health => stats[0];
+
+    public IHudStat Hunger => stats[1];
+
+    public IHudStat Thirst => stats[2];
+
+    public IHudStat Energy => stats[3];
+
+    public IHudStat O2Level => stats[4];
+
+    /// <summary>Stops following the vitals.</summary>
+    public void Detach()
+    {
+        foreach (var stat in stats) stat.Detach();
+    }
+
+    public int Level => player.GlobalEntity?.LevelProgress.Level ?? 1;
+
+    public float LevelProgress => player.GlobalEntity?.LevelProgress.GetProgress() ?? 0f;
+
+    public int FreeSkillPoints => player.GlobalEntity?.LevelProgress.FreeSkillPoints ?? 0;
+
+    public bool IsNoHostileNearby() => player.IsNoHostileNearby();
+
+    public void PressControlButton(HudControlButton button, bool pressed) => player.InputHandler?.OnControlButton(ToControlButton(button), pressed);
+
+    public void Jump() => player.Movement?.Jump();
+
+    public void PickUpNearestItem() => player.WorldInteraction?.Picker?.PickUpNearest();
+
+    public void SetMoveInput(Vector2 move) => player.InputHandler?.OnJoystickMove(move.X, move.Y);
+
+    public void SetLookInput(Vector2 look) => player.InputHandler?.OnTouchLook(look.X, look.Y);
+
+    public void DispatchCommand(HudCommand command)
+    {
+        if (ToActionCommand(command) is { } action) player.ActionCommands.Execute(action);
+        else Log.Debug($"HUD command {command}: nothing catches it until weapons arrive");
+    }
+
+    private static ControlButtonType ToControlButton(HudControlButton button) => button switch
+    {
+        HudControlButton.Use => ControlButtonType.Use,
+        HudControlButton.Jump => ControlButtonType.Jump,
+        HudControlButton.Throw => ControlButtonType.Throw,
+        HudControlButton.Shop => ControlButtonType.Shop,
+        HudControlButton.Inventory => ControlButtonType.Inventory,
+        HudControlButton.Craft => ControlButtonType.Craft,
+        HudControlButton.ConstructionModeEnable => ControlButtonType.ConstructionModeEnable,
+        _ => ControlButtonType.ShowConstructionPlaceView,
+    };
+
+    private static PlayerActionCommand? ToActionCommand(HudCommand command) => command switch
+    {
+        HudCommand.UsePressed => PlayerActionCommand.UsePressed,
+        HudCommand.UseReleased => PlayerActionCommand.UseReleased,
+        HudCommand.ActionPressed => PlayerActionCommand.ActionPressed,
+        HudCommand.ActionReleased => PlayerActionCommand.ActionReleased,
+        _ => null,
+    };
+}

@@ -1,0 +1,95 @@
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Ui;
+using Coastborne.Engine.Ui.Art;
+using Coastborne.Engine.Ui.Controls;
+using Coastborne.Engine.Ui.Text;
+using Coastborne.Game.Player.Ui.Dialogs;
+using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Templates;
+
+namespace Coastborne.Game.Player.Ui.Templates;
+
+/// <summary>Builds the player's dialogs: a centred card over a dimmed screen, in the house style of the panels.</summary>
+public static class PlayerDialogTemplates
+{
+    public const int Width = 760;
+    public const int Height = 520;
+    private const int RewardCell = 120;
+
+    public static SceneObject LevelUp()
+    {
+        var (obj, card) = Card(PlayerViewUiComponent.LevelUpDialogName, "ui-level_up");
+        var view = obj.AddComponent<LevelUpDialogView>();
+        view.Root = obj;
+        HudBuilder.Ui(card, "LevelBadge", UiSpriteLibrary.Circle, 96, 96, 4, HudStyle.Fill with { A = 1f }, x: 0f, y: 120f);
+        view.LevelLabel = UiBuilder.Label(card, "Level", string.Empty, UiStyle.TitleSize, 90, 56, 5, alignment: UiTextAlignment.Center, y: 120f);
+        UiBuilder.LocalizedLabel(card, "RewardsCaption", "ui-level_up_rewards", UiStyle.CaptionSize, Width - 2 * UiStyle.Padding, 30, 4,
+            UiStyle.TextSecondary, UiTextAlignment.Center, y: 48f);
+        var gridObject = UiBuilder.Object("Rewards", card, 0f, -20f);
+        var grid = gridObject.AddComponent<UiGrid>();
+        grid.CellWidth = RewardCell;
+        grid.CellHeight = RewardCell;
+        grid.Pivot = UiPivot.Center;
+        view.Grid = grid;
+        view.HintLabel = UiBuilder.LocalizedLabel(card, "Hint", "ui-level_up_hint", UiStyle.CaptionSize, Width - 2 * UiStyle.Padding, 30, 4,
+            UiStyle.TextSecondary, UiTextAlignment.Center, y: -100f);
+        view.OkButton = UiBuilder.Button(card, "OkButton", "ui-ok", 240, 4, y: -Height / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f).GetSceneObject();
+        return obj;
+    }
+
+    public static SceneObject RewardItem()
+    {
+        var obj = new SceneObject(UiRewardWidget.TemplateName);
+        obj.AddComponent<UiWidget>().SetSize(RewardCell - 12, RewardCell - 12);
+        var reward = obj.AddComponent<UiRewardWidget>();
+        UiBuilder.Sprite(obj, "Slot", UiSpriteLibrary.Panel, RewardCell - 12, RewardCell - 12, 4, UiStyle.ListRow);
+        reward.Icon = UiBuilder.Sprite(obj, "Icon", UiSpriteLibrary.GlyphStar, 64, 64, 5, null, UiSpriteType.Simple, y: 10f);
+        reward.CountLabel = UiBuilder.Label(obj, "Count", string.Empty, UiStyle.CaptionSize, RewardCell - 24, 28, 6, alignment: UiTextAlignment.Right, y: -36f);
+        return obj;
+    }
+
+    public static SceneObject AfterDeath()
+    {
+        var (obj, card) = Card(UiAfterDeathDialog.TemplateName, "ui-after_death_title");
+        var view = obj.AddComponent<UiAfterDeathDialog>();
+        view.Root = obj;
+        Body(card, "ui-after_death_text");
+        view.OkButton = UiBuilder.Button(card, "OkButton", "ui-ok", 240, 4, y: -Height / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f).GetSceneObject();
+        return obj;
+    }
+
+    public static SceneObject Sleep()
+    {
+        var (obj, card) = Card(UiSleepView.TemplateName, "ui-sleep_title");
+        var view = obj.AddComponent<UiSleepView>();
+        view.Root = obj;
+        Body(card, "ui-sleep_text");
+        float y = -Height / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f;
+        view.SaveAndExitButton = UiBuilder.Button(card, "SaveAndExitButton", "ui-save_and_exit", 300, 4, x: -170f, y: y).GetSceneObject();
+        view.OpenShopButton = UiBuilder.Button(card, "OpenShopButton", "ui-open_shop", 300, 4, UiStyle.Neutral, x: 170f, y: y).GetSceneObject();
+        return obj;
+    }
+
+    private static (SceneObject Dialog, SceneObject Card) Card(string name, string titleKey)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<UiPanel>().Depth = HudStyle.DialogDepth;
+        // The dim is far larger than any screen, so it covers every aspect without anchors.
+        var dim = UiBuilder.Sprite(obj, "Dim", UiSpriteLibrary.White, 8000, 8000, 0);
+        dim.Color = Color.Black with { A = 0.55f };
+        dim.SceneObject.AddComponent<UiCollider>();
+        var card = UiBuilder.Object("Card", obj);
+        card.AddComponent<UiWidget>().SetSize(Width, Height);
+        UiBuilder.Sprite(card, "Shadow", UiSpriteLibrary.Shadow, Width + 80, Height + 80, 1, y: -10).Color = Color.Black with { A = 0.7f };
+        UiBuilder.Sprite(card, "Background", UiSpriteLibrary.Panel, Width, Height, 2, UiStyle.PanelBackground);
+        UiBuilder.Sprite(card, "Frame", UiSpriteLibrary.PanelFrame, Width, Height, 3, UiStyle.PanelFrame);
+        UiBuilder.LocalizedLabel(card, "Title", titleKey, UiStyle.TitleSize, Width - 2 * UiStyle.Padding, 56, 4, alignment: UiTextAlignment.Center,
+            y: Height / 2f - 56f);
+        return (obj, card);
+    }
+
+    private static void Body(SceneObject card, string key) =>
+        UiBuilder.LocalizedLabel(card, "Text", key, UiStyle.BodySize, Width - 2 * UiStyle.Padding, 200, 4, UiStyle.TextSecondary, UiTextAlignment.Center, y: 20f);
+
+}

@@ -1,0 +1,19 @@
+using Coastborne.Game.Player.Ui.Dialogs;
+using Coastborne.Game.Ui;
+
+namespace Coastborne.Game.Player.Ui.Templates;
+
+/// <summary>Registers the player's HUD, effects layer and dialogs under the names they are opened by.</summary>
+public static class PlayerUiTemplates
+{
+    public static void RegisterAll()
+    {
+        UiTemplates.Register(PlayerHudPanelTemplate.Name, PlayerHudPanelTemplate.Build);
+        UiTemplates.Register(CommonHudPanelTemplate.Name, CommonHudPanelTemplate.Build);
+        UiTemplates.Register(PlayerScreenEffectsPanelTemplate.Name, PlayerScreenEffectsPanelTemplate.Build);
+        UiTemplates.Register(PlayerViewUiComponent.LevelUpDialogName, PlayerDialogTemplates.LevelUp);
+        UiTemplates.Register(UiRewardWidget.TemplateName, PlayerDialogTemplates.RewardItem);
+        UiTemplates.Register(UiAfterDeathDialog.TemplateName, PlayerDialogTemplates.AfterDeath);
+        UiTemplates.Register(UiSleepView.TemplateName, PlayerDialogTemplates.Sleep);
+    }
+}

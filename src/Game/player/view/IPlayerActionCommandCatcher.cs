@@ -1,0 +1,6 @@
+namespace Coastborne.Game.Player.View;
+
+public interface IPlayerActionCommandCatcher
+{
+    void OnActionCommand(PlayerActionCommand command);
+}

@@ -1,0 +1,29 @@
+namespace Coastborne.Game.Player.View;
+
+/// <summary>The player's held-item equipment (the held-items subsystem implements it).</summary>
+public interface IPlayerEquipment
+{
+    void Bind(PlayerViewController player);
+
+    void Tick(float dt);
+
+    void ActivateCurrent();
+
+    void EnableUpdates();
+
+    void DisableUpdates();
+
+    void CancelCurrentAction();
+
+    /// <summary>Makes the empty-hands manager current.</summary>
+    void EquipNone();
+
+    void UnequipToEmptyHands();
+
+    void EquipConstructionPlan();
+
+    /// <summary>The movable object the player carries, or none.</summary>
+    object? CarriedObject { get; }
+
+    void Release();
+}

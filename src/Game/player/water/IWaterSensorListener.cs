@@ -1,0 +1,6 @@
+namespace Coastborne.Game.Player.Water;
+
+public interface IWaterSensorListener
+{
+    void OnSensorChanged(WaterSensor sensor);
+}

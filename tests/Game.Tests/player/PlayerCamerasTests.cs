@@ -1,0 +1,72 @@
+using System.Numerics;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Player.Cameras;
+using Coastborne.Game.Player.Water;
+
+namespace Coastborne.Game.Tests.Player;
+
+public sealed class PlayerCamerasTests : PlayerEngineTest
+{
+    [Fact]
+    public void Diving_NarrowsTheViewAndBlurs_SurfacingFadesTheBlurOutOverTwoSeconds()
+    {
+        var cameras = StandingCameras();
+        var fx = cameras.PlayerCameraFxController!;
+
+        Water(PlayerInWaterState.UnderWater);
+        RunSeconds(0.1f);
+        Assert.Equal(PlayerCameraMode.Underwater, cameras.CurrentSettings.Mode);
+        Assert.Equal(20f, cameras.PlayerCamera!.FarClip);
+        Assert.Equal((true, 3.2f), (fx.BlurOn, fx.BlurSize));
+
+        Water(PlayerInWaterState.Swimming);
+        RunSeconds(1f);
+        Assert.True(fx.BlurOn);
+        Assert.InRange(fx.BlurSize, 1.3f, 1.9f);
+        RunSeconds(1.1f);
+        Assert.False(fx.BlurOn);
+
+        Water(PlayerInWaterState.UnderWater);
+        Water(PlayerInWaterState.Swimming);
+        Water(PlayerInWaterState.UnderWater);
+        Assert.Equal((true, 3.2f), (fx.BlurOn, fx.BlurSize));
+    }
+
+    [Fact]
+    public void ViewDistanceSetUnderWater_WaitsForTheSurface()
+    {
+        var cameras = StandingCameras();
+        Water(PlayerInWaterState.UnderWater);
+        cameras.SetViewDistance(190f);
+        RunSeconds(0.05f);
+        Assert.Equal(20f, cameras.PlayerCamera!.FarClip);
+
+        Water(PlayerInWaterState.Ground);
+        RunSeconds(0.05f);
+
+        var camera = cameras.PlayerCamera;
+        Assert.Equal((190f, 152f, 190f), (camera.FarClip, camera.FogStart, camera.FogEnd));
+        Assert.Equal(20f + (15f - 20f) * 0.38f, cameras.FogHeight, 4);
+    }
+
+    [Fact]
+    public void ResetZoom_WithoutATween_RestoresTheDefaults()
+    {
+        var cameras = StandingCameras();
+        cameras.PlayerCamera!.FieldOfView = 30f;
+        cameras.CamerasRotationRoot!.LocalPosition = Vector3.Zero;
+        cameras.ResetZoom();
+        Assert.Equal(60f, cameras.PlayerCamera.FieldOfView);
+        Assert.Equal(new Vector3(0f, 1.7f, 0f), cameras.CamerasRotationRoot.LocalPosition);
+    }
+
+    private PlayerViewCamerasComponent StandingCameras()
+    {
+        Block(Vector3.Zero, new Vector3(20f, 1f, 20f));
+        var player = SpawnPlayer(new Vector3(0f, 0.05f, 0f));
+        RunSeconds(0.2f);
+        return player.Cameras!;
+    }
+
+    private static void Water(PlayerInWaterState state) => EventBus.Instance.Publish(Topic.PlayerWaterStateUpdate, "PlayerWaterStateUpdate", state);
+}

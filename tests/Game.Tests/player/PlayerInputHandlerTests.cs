@@ -1,0 +1,103 @@
+using System.Numerics;
+using Coastborne.Engine.Input;
+using Coastborne.Game.Player.View;
+
+namespace Coastborne.Game.Tests.Player;
+
+public sealed class PlayerInputHandlerTests : PlayerEngineTest
+{
+    [Fact]
+    public void HeldWAndD_MoveDiagonally_AndReleasingSendsOneZeroMove()
+    {
+        var player = StandingPlayer();
+        var data = player.Movement!.Data!;
+
+        RunSeconds(0.1f, () =>
+        {
+            Keys.SetKey(Key.W, true);
+            Keys.SetKey(Key.D, true);
+        });
+        Assert.Equal(new Vector2(1f, 1f), data.MoveInput);
+
+        RunSeconds(0.05f, () => Keys.ReleaseAll());
+        Assert.Equal(Vector2.Zero, data.MoveInput);
+
+        data.MoveInput = new Vector2(0.3f, 0.3f);
+        RunSeconds(0.05f);
+        Assert.Equal(new Vector2(0.3f, 0.3f), data.MoveInput);
+    }
+
+    [Fact]
+    public void LeftControl_TogglesCrouch()
+    {
+        var player = StandingPlayer();
+        var mover = player.Movement!.Mover!;
+
+        Press(Key.LeftControl);
+        Assert.True(mover.IsCrouched);
+        Press(Key.LeftControl);
+        Assert.False(mover.IsCrouched);
+    }
+
+    [Fact]
+    public void ControlsOff_KeysDoNothing_AndTheCursorIsReleased()
+    {
+        var player = StandingPlayer();
+        var catcher = new CommandRecorder();
+        player.ActionCommands.AddCatcher(catcher);
+        Assert.True(InputDevices.Mouse.CursorCaptured);
+
+        player.DisableControls();
+        Press(Key.E);
+        Assert.Empty(catcher.Commands);
+        Assert.False(InputDevices.Mouse.CursorCaptured);
+
+        player.EnableControls();
+        Press(Key.E);
+        Assert.Equal([PlayerActionCommand.UsePressed, PlayerActionCommand.UseReleased], catcher.Commands);
+    }
+
+    [Fact]
+    public void RightStick_TurnsByDegreesPerSecond_NotPerFrame()
+    {
+        var player = StandingPlayer();
+        player.InputHandler!.RightStick(Coastborne.Game.Player.Input.GamepadStickType.Right, new Vector2(0.5f, 0f));
+
+        RunSeconds(1f);
+
+        Assert.Equal(90f, player.Movement!.Data!.Yaw, 0);
+    }
+
+    [Fact]
+    public void CapturedMouse_TurnsTheView_AtTheSensitivityOfTheTouchLook()
+    {
+        var player = StandingPlayer();
+        var state = InputDevices.State.Mouse;
+
+        RunSeconds(1f / 60f, () => state.SetPointer(new Vector2(640f, 0f), new Vector2(0f, -720f)));
+
+        // A full screen height up at sensitivity 0.5 is 108 degrees, clamped to the pitch limit.
+        Assert.Equal(-55f, player.Movement!.Data!.Pitch, 3);
+    }
+
+    private PlayerViewController StandingPlayer()
+    {
+        Block(Vector3.Zero, new Vector3(20f, 1f, 20f));
+        var player = SpawnPlayer(new Vector3(0f, 0.05f, 0f));
+        RunSeconds(0.2f);
+        return player;
+    }
+
+    private void Press(Key key)
+    {
+        RunSeconds(1f / 60f, () => Keys.SetKey(key, true));
+        RunSeconds(1f / 60f, () => Keys.SetKey(key, false));
+    }
+
+    private sealed class CommandRecorder : IPlayerActionCommandCatcher
+    {
+        public List<PlayerActionCommand> Commands { get; } = [];
+
+        public void OnActionCommand(PlayerActionCommand command) => Commands.Add(command);
+    }
+}

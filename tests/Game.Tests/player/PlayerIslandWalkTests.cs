@@ -1,0 +1,40 @@
+using System.Numerics;
+using Coastborne.Engine.Input;
+using Coastborne.Engine.Input.Scripts;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Player.Spawn;
+using Coastborne.Game.Tests.World;
+using Coastborne.Game.World.Island;
+
+namespace Coastborne.Game.Tests.Player;
+
+public sealed class PlayerIslandWalkTests : PlayerEngineTest
+{
+    /// <summary>The CI run's script: W held from 1 s to 11 s.</summary>
+    [Fact]
+    public void CiWalkScript_WalksTheSpawnedPlayerOverTheTerrain_AndLogsItsPosition()
+    {
+        var island = IslandBuilder.Build(new SceneObject("Island"), GeneratedIsland.Layout);
+        var player = PlayerSpawner.Spawn(island, NewState(), GeneratedIsland.Layout.RespawnPosition, newGame: true);
+        var script = new InputScriptPlayer(InputScript.Load(Path.Combine(PlayerTables.ContentFolder(), "..", "ci", "walk.input")), InputDevices.State);
+        double time = 0;
+        void Script()
+        {
+            time += FrameTime;
+            script.Update(time);
+        }
+
+        RunSeconds(1f, Script);
+        var settled = player.Transform.Position;
+        RunSeconds(11f, Script);
+
+        var end = player.Transform.Position;
+        float walked = Vector2.Distance(new Vector2(settled.X, settled.Z), new Vector2(end.X, end.Z));
+        float ground = GeneratedIsland.Ground.GetHeight(end.X, end.Z);
+        Assert.InRange(walked, 30f, 55f);
+        Assert.InRange(end.Y - ground, -0.15f, 0.3f);
+        Assert.Contains(Messages, m => m.Level == LogLevel.Info && m.Text.StartsWith("Player position (", StringComparison.Ordinal));
+        Assert.Empty(Problems());
+    }
+}
