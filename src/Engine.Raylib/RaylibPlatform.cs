@@ -2,6 +2,7 @@ using Coastborne.Engine.Hosting;
 using Coastborne.Engine.Input.Scripts;
 using Coastborne.Engine.Raylib.Input;
 using Coastborne.Engine.Raylib.Rendering;
+using Coastborne.Engine.Raylib.Ui;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Services;
 using Raylib_cs;
@@ -16,7 +17,12 @@ public sealed class RaylibPlatform : IHostPlatform
 
     private readonly RaylibInputBackend input;
     private readonly WorldRenderer world;
+    private readonly RaylibUiRenderer ui;
     private bool firstFrame = true;
+    private readonly System.Diagnostics.Stopwatch drawTime = new();
+    private double totalDrawSeconds;
+    private double worstDrawSeconds;
+    private int drawnFrames;
     private int appliedVSyncCount = -1;
     private int appliedTargetFrameRate = -1;
 
@@ -32,6 +38,8 @@ public sealed class RaylibPlatform : IHostPlatform
         Screen.RefreshRate = Math.Max(30, RL.GetMonitorRefreshRate(RL.GetCurrentMonitor()));
         input = new RaylibInputBackend(script);
         world = new WorldRenderer();
+        ui = new RaylibUiRenderer();
+        RenderRegistry.AddOverlay(ui);
         UpdateScreenSize();
         Log.Info($"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, refresh {Screen.RefreshRate} Hz");
     }
@@ -64,6 +72,7 @@ public sealed class RaylibPlatform : IHostPlatform
     {
         UpdateScreenSize();
         ApplyFrameRateSettings();
+        drawTime.Restart();
         RL.BeginDrawing();
         world.Draw();
         var overlays = RenderRegistry.Overlays;
@@ -79,6 +88,11 @@ public sealed class RaylibPlatform : IHostPlatform
             }
         }
         bool captured = capturePath is not null && Capture(capturePath);
+        // Measured before the swap, which waits for the display.
+        double seconds = drawTime.Elapsed.TotalSeconds;
+        totalDrawSeconds += seconds;
+        worstDrawSeconds = Math.Max(worstDrawSeconds, seconds);
+        drawnFrames++;
         RL.EndDrawing();
         return captured;
     }
@@ -110,6 +124,10 @@ public sealed class RaylibPlatform : IHostPlatform
 
     public void Dispose()
     {
+        if (drawnFrames > 0)
+            Log.Info($"Frame cost: {drawnFrames} frames drawn, {totalDrawSeconds / drawnFrames * 1000:F2} ms on average to draw, worst {worstDrawSeconds * 1000:F2} ms; last frame {world.LastDrawCalls} draw calls, {world.LastTriangles} triangles");
+        RenderRegistry.RemoveOverlay(ui);
+        ui.Dispose();
         world.Dispose();
         RL.CloseWindow();
     }

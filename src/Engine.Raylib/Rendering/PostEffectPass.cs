@@ -45,12 +45,15 @@ internal sealed class PostEffectPass : IDisposable
             hasTarget = true;
         }
         RL.SetTextureFilter(target.Texture, QualitySettings.TextureFiltering ? TextureFilter.Bilinear : TextureFilter.Point);
+        RL.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         RL.BeginTextureMode(target);
     }
 
     /// <summary>Ends the off-screen image and draws it to the screen with every camera's effects, in order.</summary>
     public void End(IReadOnlyList<EngineCamera> cameras)
     {
+        // Overlays go into the image before the blur: a flat colour stays flat, and the blurred pass keeps it.
+        DrawOverlays(cameras);
         RL.EndTextureMode();
         float blurSize = 0f;
         for (int c = 0; c < cameras.Count; c++)
@@ -75,11 +78,12 @@ internal sealed class PostEffectPass : IDisposable
         {
             RL.DrawTexturePro(target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
-        DrawOverlays(cameras);
     }
 
-    private static void DrawOverlays(IReadOnlyList<EngineCamera> cameras)
+    private void DrawOverlays(IReadOnlyList<EngineCamera> cameras)
     {
+        int width = target.Texture.Width;
+        int height = target.Texture.Height;
         for (int c = 0; c < cameras.Count; c++)
         {
             var effects = cameras[c].PostEffects;
@@ -88,7 +92,7 @@ internal sealed class PostEffectPass : IDisposable
                 if (!string.Equals(effects[i].ShaderName, PostEffectShaders.ColorOverlay, StringComparison.Ordinal)) continue;
                 var color = effects[i].Color;
                 if (color.A <= 0f) continue;
-                RL.DrawRectangle(0, 0, Screen.Width, Screen.Height, WorldRenderer.ToRaylib(color));
+                RL.DrawRectangle(0, 0, width, height, WorldRenderer.ToRaylib(color));
             }
         }
     }

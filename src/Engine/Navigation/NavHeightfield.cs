@@ -18,6 +18,8 @@ internal sealed class NavHeightfield
     private int[] spanNext = new int[1024];
     private int spanCount;
     private int freeList = -1;
+    private SolidColumns? solidColumns;
+    private bool fillingSolid;
 
     public NavHeightfield(int width, int depth, float originX, float originZ, float minY, float maxY, float cellSize)
     {
@@ -127,9 +129,29 @@ internal sealed class NavHeightfield
                 }
                 if (max < MinY || min > MaxY)
                     continue;
-                AddSpan(x + z * Width, MathF.Max(min, MinY), MathF.Min(max, MaxY), code, mergeClimb);
+                int columnIndex = x + z * Width;
+                if (fillingSolid)
+                    solidColumns!.Add(columnIndex, MathF.Max(min, MinY), MathF.Min(max, MaxY), code, mergeClimb);
+                else
+                    AddSpan(columnIndex, MathF.Max(min, MinY), MathF.Min(max, MaxY), code, mergeClimb);
             }
         }
+    }
+
+    /// <summary>From here until <see cref="EndSolid"/>, triangles only widen one span per column: the solid's full height.</summary>
+    public void BeginSolid()
+    {
+        solidColumns ??= new SolidColumns(Width * Depth);
+        solidColumns.Clear();
+        fillingSolid = true;
+    }
+
+    public void EndSolid(float mergeClimb)
+    {
+        fillingSolid = false;
+        var columns = solidColumns!;
+        foreach (int column in columns.Touched)
+            AddSpan(column, columns.Min[column], columns.Max[column], columns.Code[column], mergeClimb);
     }
 
     /// <summary>Adds a solid span to a column, merging it with the spans it touches.</summary>

@@ -29,9 +29,23 @@ public static class NavMeshBuilder
     private static void Rasterize(NavMeshSourceGeometry geometry, NavMeshBuildSettings settings, NavHeightfield field, CancellationToken cancel)
     {
         float walkableNormalY = MathF.Cos(settings.AgentSlopeDegrees * MathF.PI / 180f);
+        int next = 0;
+        foreach (var (first, count) in geometry.Solids)
+        {
+            RasterizeRange(geometry, next, first, walkableNormalY, settings.AgentClimb, field, cancel);
+            field.BeginSolid();
+            RasterizeRange(geometry, first, first + count, walkableNormalY, settings.AgentClimb, field, cancel);
+            field.EndSolid(settings.AgentClimb);
+            next = first + count;
+        }
+        RasterizeRange(geometry, next, geometry.TriangleCount, walkableNormalY, settings.AgentClimb, field, cancel);
+    }
+
+    private static void RasterizeRange(NavMeshSourceGeometry geometry, int from, int to, float walkableNormalY, float climb, NavHeightfield field, CancellationToken cancel)
+    {
         var vertices = geometry.Vertices;
         var indices = geometry.Indices;
-        for (int triangle = 0; triangle < geometry.TriangleCount; triangle++)
+        for (int triangle = from; triangle < to; triangle++)
         {
             if ((triangle & 1023) == 0)
                 cancel.ThrowIfCancellationRequested();
@@ -43,10 +57,10 @@ public static class NavMeshBuilder
             if (!(length > 1e-12f))
                 continue;
             int area = geometry.TriangleAreas[triangle];
-            // Either winding counts: collider meshes from content are not all wound the same way.
-            bool walkable = MathF.Abs(normal.Y / length) >= walkableNormalY && area is >= 0 and < NavAreas.Count and not NavAreas.NotWalkable;
+            // Only faces turned up can be walked on.
+            bool walkable = normal.Y / length >= walkableNormalY && area is >= 0 and < NavAreas.Count and not NavAreas.NotWalkable;
             byte code = walkable ? (byte)(area + 1) : NavHeightfield.NullCode;
-            field.RasterizeTriangle(a, b, c, code, settings.AgentClimb);
+            field.RasterizeTriangle(a, b, c, code, climb);
         }
     }
 }

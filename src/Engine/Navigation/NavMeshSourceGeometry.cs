@@ -17,6 +17,9 @@ public sealed class NavMeshSourceGeometry
 
     public List<NavModifierVolume> Volumes { get; } = [];
 
+    /// <summary>Runs of triangles that close a convex solid: the builder fills them from bottom to top.</summary>
+    public List<(int FirstTriangle, int TriangleCount)> Solids { get; } = [];
+
     public int TriangleCount => TriangleAreas.Count;
 
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, int area)
@@ -42,8 +45,17 @@ public sealed class NavMeshSourceGeometry
             TriangleAreas.Add(area);
     }
 
+    /// <summary>Adds the closed surface of a convex solid, so nothing is walkable inside it.</summary>
+    public void AddSolid(IReadOnlyList<Vector3> vertices, IReadOnlyList<int> indices, int area)
+    {
+        int first = TriangleCount;
+        AddMesh(vertices, indices, area);
+        Solids.Add((first, TriangleCount - first));
+    }
+
     public void Clear()
     {
+        Solids.Clear();
         Vertices.Clear();
         Indices.Clear();
         TriangleAreas.Clear();

@@ -45,9 +45,9 @@ internal static class TemplateInstantiator
 
             for (int i = 0; i < node.Components.Count; i++)
             {
-                var spec = node.Components[i];
-                var component = sceneObject.AddComponent(spec.Type);
-                for (int m = 0; m < spec.Members.Count; m++) spec.Members[m].Apply(component, source);
+                var entry = node.Components[i];
+                var component = sceneObject.AddComponent(entry.Type);
+                for (int m = 0; m < entry.Members.Count; m++) entry.Members[m].Apply(component, source);
             }
             for (int i = 0; i < node.Children.Count; i++)
             {

@@ -25,7 +25,7 @@ internal sealed class TemplateNode
 
     public bool? SurvivesSceneLoad { get; init; }
 
-    public IReadOnlyList<ComponentSpec> Components { get; init; } = Array.Empty<ComponentSpec>();
+    public IReadOnlyList<ComponentEntry> Components { get; init; } = Array.Empty<ComponentEntry>();
 
     public IReadOnlyList<TemplateNode> Children { get; init; } = Array.Empty<TemplateNode>();
 }

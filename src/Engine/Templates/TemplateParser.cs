@@ -85,7 +85,7 @@ internal static class TemplateParser
             EulerRotation = Optional<Vector3?>(element, "rotation", source, path),
             Scale = Optional<Vector3?>(element, "scale", source, path),
             SurvivesSceneLoad = Optional<bool?>(element, "survivesSceneLoad", source, path),
-            Components = element.TryGetProperty("components", out var components) ? ParseComponents(components, source, $"{path}.components") : Array.Empty<ComponentSpec>(),
+            Components = element.TryGetProperty("components", out var components) ? ParseComponents(components, source, $"{path}.components") : Array.Empty<ComponentEntry>(),
             Children = element.TryGetProperty("children", out var children) ? ParseNodes(children, source, $"{path}.children") : Array.Empty<TemplateNode>(),
         };
     }
@@ -98,10 +98,10 @@ internal static class TemplateParser
         return layer;
     }
 
-    private static List<ComponentSpec> ParseComponents(JsonElement array, string source, string path)
+    private static List<ComponentEntry> ParseComponents(JsonElement array, string source, string path)
     {
         if (array.ValueKind != JsonValueKind.Array) throw TemplateException.At(source, path, "expected an array of components");
-        var specs = new List<ComponentSpec>();
+        var specs = new List<ComponentEntry>();
         int index = 0;
         foreach (var item in array.EnumerateArray())
         {
@@ -111,7 +111,7 @@ internal static class TemplateParser
         return specs;
     }
 
-    private static ComponentSpec ParseComponent(JsonElement element, string source, string path)
+    private static ComponentEntry ParseComponent(JsonElement element, string source, string path)
     {
         if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty("type", out var typeElement) || typeElement.ValueKind != JsonValueKind.String)
             throw TemplateException.At(source, path, "a component needs \"type\" with its class name");
@@ -130,7 +130,7 @@ internal static class TemplateParser
             TemplateValues.Convert(value.Value, value.ValueType, source, memberPath);
             members.Add(value);
         }
-        return new ComponentSpec(type, members, path);
+        return new ComponentEntry(type, members, path);
     }
 
     private static T? Optional<T>(JsonElement element, string key, string source, string path)

@@ -93,6 +93,17 @@ public sealed class NavMeshQueryTests : IDisposable
     }
 
     [Fact]
+    public void ClosedBuilding_HasNoWalkablePocketInsideButItsRoofIsWalkable()
+    {
+        world.AddBox(new Vector3(0, 2, 0), new Vector3(6, 4, 6));
+        world.Bake();
+
+        Assert.False(world.Mesh.SamplePosition(new Vector3(0, 0, 0), 1f, RuntimeBakeMask, out _));
+        Assert.True(world.Mesh.SamplePosition(new Vector3(0, 4, 0), 0.5f, RuntimeBakeMask, out var roof));
+        Assert.Equal(4f, roof.Position.Y, 2);
+    }
+
+    [Fact]
     public void AgentRadius_KeepsTheMeshAwayFromWalls()
     {
         world.AddBox(new Vector3(0, 2, 0), new Vector3(2, 4, 2));

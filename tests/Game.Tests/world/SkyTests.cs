@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Core.Events;
 using Coastborne.Game.World.Sky;
 
 namespace Coastborne.Game.Tests.World;
@@ -100,9 +101,9 @@ public class SkyControllerTests : WorldEngineTest
         RunFrames(2);
         clock.DayFraction = 0f;
 
-        controller.OnEvent("time_seconds_changed");
+        EventBus.Instance.Publish(Topic.TimeEvents, MessageNames.TimeEvents.TimeSecondsChanged);
         Assert.False(controller.GetComponent<SkyRenderer>()!.State.IsNight);
-        controller.OnEvent(SkyTimeChangeController.ForcedUpdateEvent);
+        EventBus.Instance.Publish(Topic.TimeEvents, MessageNames.TimeEvents.ForcedUpdate);
 
         Assert.True(controller.GetComponent<SkyRenderer>()!.State.IsNight);
         Assert.Equal(SkyCycle.At(0f).SkyColor, camera.ClearColor);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Pool;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Terrain;
 
@@ -15,7 +16,7 @@ public class TerrainTreeTests : WorldEngineTest
         var grid = new FakeGrid(p => p.X < 50f);
         var marker = new SceneObject("Marker").AddComponent<TerrainControllerMarker>();
 
-        marker.OnLevelStart(grid, new FakePool());
+        marker.OnLevelStart(grid, new ObjectPool());
 
         var item = Assert.Single(marker.RegisteredTrees);
         Assert.Equal(new Vector3(-100f + 100f, 0.5f, -100f + 50f), item.Position);
@@ -30,7 +31,7 @@ public class TerrainTreeTests : WorldEngineTest
     {
         Terrain(new TerrainTreeData(1, new Vector3(0.5f, 0.02f, 0.5f), 1.5f));
         var grid = new FakeGrid(_ => true);
-        var pool = new FakePool();
+        var pool = new ObjectPool();
         var marker = new SceneObject("Marker").AddComponent<TerrainControllerMarker>();
         marker.OnLevelStart(grid, pool);
         var item = grid.Items.Single();
@@ -42,11 +43,13 @@ public class TerrainTreeTests : WorldEngineTest
         Assert.Equal("tree_controller_1", standIn.GetComponent<TerrainTreeController>()!.GetName());
 
         item.OnActivation(item, false);
-        Assert.Equal(("tree_controller_1", standIn), pool.Returned.Single());
+        Assert.Equal(1, pool.CountOf("tree_controller_1"));
+        Assert.False(standIn.ActiveSelf);
 
         item.OnActivation(item, true);
         Assert.Equal(1, marker.ControllersRoot.Transform.ChildCount);
-        Assert.Equal(new[] { "tree_controller_1", "tree_controller_1" }, pool.Asked);
+        Assert.True(standIn.ActiveSelf);
+        Assert.Equal(0, pool.CountOf("tree_controller_1"));
     }
 
     [Fact]
@@ -55,7 +58,7 @@ public class TerrainTreeTests : WorldEngineTest
         Terrain(new TerrainTreeData(5, new Vector3(0.1f, 0f, 0.1f), 1f), new TerrainTreeData(5, new Vector3(0.2f, 0f, 0.2f), 1f));
         var grid = new FakeGrid(_ => true);
         var marker = new SceneObject("Marker").AddComponent<TerrainControllerMarker>();
-        marker.OnLevelStart(grid, new FakePool());
+        marker.OnLevelStart(grid, new ObjectPool());
 
         foreach (var item in grid.Items) item.OnActivation(item, true);
 
@@ -105,28 +108,6 @@ public class TerrainTreeTests : WorldEngineTest
             if (!hasCell(position)) return false;
             Items.Add(item);
             return true;
-        }
-    }
-
-    private sealed class FakePool : ITreeControllerPool
-    {
-        private readonly Dictionary<string, Stack<SceneObject>> stored = new();
-
-        public List<string> Asked { get; } = new();
-
-        public List<(string, SceneObject)> Returned { get; } = new();
-
-        public SceneObject? Take(string name)
-        {
-            Asked.Add(name);
-            return stored.TryGetValue(name, out var stack) && stack.Count > 0 ? stack.Pop() : null;
-        }
-
-        public void Return(string name, SceneObject pooled)
-        {
-            Returned.Add((name, pooled));
-            if (!stored.TryGetValue(name, out var stack)) stored[name] = stack = new Stack<SceneObject>();
-            stack.Push(pooled);
         }
     }
 }

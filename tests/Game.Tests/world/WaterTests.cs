@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Core.Events;
 using Coastborne.Game.World.Water;
 
 namespace Coastborne.Game.Tests.World;
@@ -30,15 +31,18 @@ public class WaterTests : WorldEngineTest
     [InlineData(3, true)]
     [InlineData(2, false)]
     [InlineData(0, false)]
-    public void PlayerWaterState_FlipsToTheUnderWaterMeshOnlyWhenDiving(int state, bool underWater)
+    public void PlayerWaterState_FlipsEveryVolumeToTheUnderWaterMeshOnlyWhenDiving(int state, bool underWater)
     {
-        var volume = WaterView.Build(new SceneObject("Root"), GeneratedIsland.Layout)[0];
+        var volumes = WaterView.Build(new SceneObject("Root"), GeneratedIsland.Layout);
         RunFrames(1);
 
-        volume.OnPlayerWaterStateUpdate(state);
+        EventBus.Instance.Publish(Topic.PlayerWaterStateUpdate, MessageNames.PlayerWaterStateUpdate.PlayerWaterStateUpdateName, state);
 
-        Assert.Equal(!underWater, volume.WaterMeshHiQuality!.Enabled);
-        Assert.Equal(underWater, volume.WaterMeshHiQualityFliped!.Enabled);
+        Assert.All(volumes, volume =>
+        {
+            Assert.Equal(!underWater, volume.WaterMeshHiQuality!.Enabled);
+            Assert.Equal(underWater, volume.WaterMeshHiQualityFliped!.Enabled);
+        });
     }
 
     [Fact]

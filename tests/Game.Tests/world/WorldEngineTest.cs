@@ -1,6 +1,7 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
+using Coastborne.Game.Core.Events;
 
 namespace Coastborne.Game.Tests.World;
 
@@ -20,6 +21,7 @@ public abstract class WorldEngineTest : IDisposable
     protected WorldEngineTest()
     {
         SceneRuntime.ResetForTests();
+        EventBus.ResetForTests();
         sink = message =>
         {
             lock (Messages) Messages.Add(message);
@@ -42,6 +44,7 @@ public abstract class WorldEngineTest : IDisposable
     {
         Log.RemoveSink(sink);
         SceneRuntime.ResetForTests();
+        EventBus.ResetForTests();
         GC.SuppressFinalize(this);
     }
 }

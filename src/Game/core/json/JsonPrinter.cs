@@ -132,6 +132,11 @@ public static class JsonPrinter
 
         Span<char> shortest = stackalloc char[32];
         value.TryFormat(shortest, out int length, "R", CultureInfo.InvariantCulture);
+        if (IsFixedWithinLayout(shortest[..length]))
+        {
+            builder.Append(shortest[..length]);
+            return;
+        }
         Span<char> digits = stackalloc char[16];
         int digitCount = SplitDigits(shortest[..length], digits, out bool negative, out int exponent);
 
@@ -143,6 +148,22 @@ public static class JsonPrinter
         }
         if (exponent > -5 && exponent < 7) AppendFixed(builder, digits[..digitCount], exponent);
         else AppendScientific(builder, digits[..digitCount], exponent);
+    }
+
+    // Most floats come out of the shortest form already laid out as we print them: fixed notation
+    // with at most 7 integer digits, and no more than 4 zeros after the point before the first digit.
+    private static bool IsFixedWithinLayout(ReadOnlySpan<char> text)
+    {
+        if (text.IndexOfAny('E', 'e') >= 0) return false;
+        if (text[0] == '-') text = text[1..];
+        int point = text.IndexOf('.');
+        int integerDigits = point < 0 ? text.Length : point;
+        if (integerDigits > 7) return false;
+        if (integerDigits > 1 || text[0] != '0') return true;
+        // "0.000012" has exponent -5: it must print as 1.2E-05.
+        var fraction = point < 0 ? ReadOnlySpan<char>.Empty : text[(point + 1)..];
+        int zeros = fraction.IndexOfAnyExcept('0');
+        return zeros < 0 || zeros < 4;
     }
 
     // Reads "-1.25E-07" or "0.00125" into significant digits "125" and the exponent of the first digit.

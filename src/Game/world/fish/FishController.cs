@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Core.Pool;
 using Coastborne.Game.World.Common;
 
 namespace Coastborne.Game.World.Fish;
@@ -8,7 +9,7 @@ namespace Coastborne.Game.World.Fish;
 /// A pooled fish of a fishing area. Swimming works out where to go, how fast and how long it takes, and turns the
 /// fish to face there; moving it along the way is left to whoever ticks it, so for now it stays where it was placed.
 /// </summary>
-public sealed class FishController : Component
+public sealed class FishController : Component, IPoolable
 {
     public const float IdleSpeed = 1.5f;
     public const float SwimSpeed = 3.0f;

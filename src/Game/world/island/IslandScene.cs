@@ -1,5 +1,7 @@
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Physics;
 using Coastborne.Game.World.Sky;
 using Coastborne.Game.World.Terrain;
 using Coastborne.Game.World.Water;
@@ -7,10 +9,33 @@ using Coastborne.Game.World.Water;
 namespace Coastborne.Game.World.Island;
 
 /// <summary>What building the island put into the scene, for the systems that hook into it.</summary>
-public sealed record IslandScene(
-    SceneObject Root,
-    IslandLayout Layout,
-    TerrainSurface Terrain,
-    SkyTimeChangeController Sky,
-    IReadOnlyList<WaterVolumeLogicComponent> WaterVolumes,
-    TerrainControllerMarker TreeControllers);
+public sealed class IslandScene
+{
+    public IslandScene(SceneObject root, IslandLayout layout, TerrainSurface terrain, SkyTimeChangeController sky, IReadOnlyList<WaterVolumeLogicComponent> waterVolumes, TerrainControllerMarker treeControllers)
+    {
+        Root = root;
+        Layout = layout;
+        Terrain = terrain;
+        Sky = sky;
+        WaterVolumes = waterVolumes;
+        TreeControllers = treeControllers;
+    }
+
+    public SceneObject Root { get; }
+
+    public IslandLayout Layout { get; }
+
+    public TerrainSurface Terrain { get; }
+
+    public SkyTimeChangeController Sky { get; }
+
+    public IReadOnlyList<WaterVolumeLogicComponent> WaterVolumes { get; }
+
+    public TerrainControllerMarker TreeControllers { get; }
+
+    /// <summary>The terrain's physics, once <see cref="AddColliders"/> has run.</summary>
+    public PhysicsTerrain? PhysicsTerrain { get; private set; }
+
+    /// <summary>Adds the island's static colliders and water triggers to the physics world, once.</summary>
+    public PhysicsTerrain AddColliders(PhysicsWorld world) => PhysicsTerrain ??= IslandColliders.Build(world, Layout, WaterVolumes);
+}

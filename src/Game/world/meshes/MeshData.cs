@@ -10,14 +10,23 @@ public sealed class MeshData
 {
     public const int MaxVertices = 65_535;
 
-    public List<Vector3> Positions { get; } = new();
+    public MeshData(int expectedTriangles = 0)
+    {
+        int vertices = Math.Min(expectedTriangles * 3, MaxVertices);
+        Positions = new List<Vector3>(vertices);
+        Normals = new List<Vector3>(vertices);
+        Colors = new List<Vector4>(vertices);
+        Indices = new List<ushort>(vertices);
+    }
 
-    public List<Vector3> Normals { get; } = new();
+    public List<Vector3> Positions { get; }
+
+    public List<Vector3> Normals { get; }
 
     /// <summary>Linear RGBA, 0 to 1.</summary>
-    public List<Vector4> Colors { get; } = new();
+    public List<Vector4> Colors { get; }
 
-    public List<ushort> Indices { get; } = new();
+    public List<ushort> Indices { get; }
 
     public int VertexCount => Positions.Count;
 

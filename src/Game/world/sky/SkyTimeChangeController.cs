@@ -1,18 +1,18 @@
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Time;
+using Coastborne.Game.Core.Events;
 
 namespace Coastborne.Game.World.Sky;
 
 /// <summary>
-/// Drives the sky renderer's hour from the time of day: a full refresh when the level starts and on a forced
-/// update, only the hour every frame. It runs itself (start, per frame, destroy) until a level manager drives
-/// its hooks.
+/// Drives the sky renderer's hour from the time of day: a full refresh when the level starts and on the clock's
+/// forced update, only the hour every frame. It runs itself (start, per frame, destroy) until a level manager
+/// drives its hooks.
 /// </summary>
-public sealed class SkyTimeChangeController : Component, IFrameTicker
+public sealed class SkyTimeChangeController : Component, IFrameTicker, IEventBusListener
 {
     public const float HoursPerDay = 24.0f;
-    public const string ForcedUpdateEvent = "forced_update";
 
     private SkyRenderer? skyRenderer;
     private bool levelStarted;
@@ -28,6 +28,7 @@ public sealed class SkyTimeChangeController : Component, IFrameTicker
     {
         skyRenderer = GetComponent<SkyRenderer>();
         levelStarted = true;
+        EventBus.Instance.Subscribe(Topic.TimeEvents, this);
         SyncSky();
     }
 
@@ -41,14 +42,15 @@ public sealed class SkyTimeChangeController : Component, IFrameTicker
 
     public void OnLevelUnload()
     {
+        if (levelStarted) EventBus.Instance.Unsubscribe(Topic.TimeEvents, this);
         levelStarted = false;
         skyRenderer = null;
     }
 
     /// <summary>Time events: a forced update (the clock jumped) refreshes the sky fully.</summary>
-    public void OnEvent(string eventName)
+    public void OnEvent(EventBusMessage message)
     {
-        if (string.Equals(eventName, ForcedUpdateEvent, StringComparison.Ordinal)) SyncSky();
+        if (message.Topic == Topic.TimeEvents && string.Equals(message.Name, MessageNames.TimeEvents.ForcedUpdate, StringComparison.Ordinal)) SyncSky();
     }
 
     public void SyncSky()

@@ -1,6 +1,7 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Templates;
+using Coastborne.Game.Core.Pool;
 
 namespace Coastborne.Game.World.Terrain;
 
@@ -19,7 +20,7 @@ public sealed class TerrainControllerMarker : Component
     private readonly HashSet<int> reportedPrototypes = new();
     private string[] controllerNames = Array.Empty<string>();
     private SceneObject? root;
-    private ITreeControllerPool? pool;
+    private ObjectPool? pool;
 
     /// <summary>The most detail objects a terrain shows, at full graphics setting.</summary>
     public float MaxDetailsDensity { get; set; } = 1f;
@@ -31,7 +32,7 @@ public sealed class TerrainControllerMarker : Component
 
     public SceneObject? ControllersRoot => root;
 
-    public void OnLevelStart(ITreeCellGrid grid, ITreeControllerPool levelPool)
+    public void OnLevelStart(ITreeCellGrid grid, ObjectPool levelPool)
     {
         pool = levelPool;
         root = new SceneObject(RootName);
@@ -74,16 +75,11 @@ public sealed class TerrainControllerMarker : Component
         }
 
         string name = controllerNames[item.PrototypeIndex];
-        var controller = pool.Take(name)?.GetComponent<TerrainTreeController>();
-        if (controller is null)
+        if (pool.Take(name) is not TerrainTreeController controller)
         {
             var instance = TemplateRegistry.Instantiate(TreeShadowCastersPrefabs[item.PrototypeIndex], root);
             controller = instance.GetComponent<TerrainTreeController>() ?? instance.AddComponent<TerrainTreeController>();
             controller.Setup(name);
-        }
-        else
-        {
-            controller.OnTakeFromPool();
         }
 
         var transform = controller.GetTransform();
@@ -95,8 +91,7 @@ public sealed class TerrainControllerMarker : Component
     private void Release(TerrainTreeItem item)
     {
         if (pool is null || controllers.GetValueOrDefault(item) is not { } controller) return;
-        controller.OnReturnToPool();
-        pool.Return(controller.GetName(), controller.SceneObject);
+        pool.Return(controller.GetName(), controller, underRoot: false);
         controllers[item] = null;
     }
 }

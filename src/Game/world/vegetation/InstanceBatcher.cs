@@ -11,14 +11,17 @@ public static class InstanceBatcher
 {
     public static List<MeshData> Bake(IReadOnlyList<(MeshData Mesh, Matrix4x4 Transform)> placements)
     {
+        int totalTriangles = 0;
+        foreach (var (mesh, _) in placements) totalTriangles += mesh.TriangleCount;
         var pieces = new List<MeshData>();
-        var current = new MeshData();
+        var current = new MeshData(totalTriangles);
         foreach (var (mesh, transform) in placements)
         {
             if (current.VertexCount + mesh.VertexCount > MeshData.MaxVertices)
             {
                 pieces.Add(current);
-                current = new MeshData();
+                totalTriangles -= current.TriangleCount;
+                current = new MeshData(totalTriangles);
             }
 
             current.Append(mesh, transform);

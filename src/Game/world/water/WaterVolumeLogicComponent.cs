@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Core.Events;
 
 namespace Coastborne.Game.World.Water;
 
@@ -8,7 +9,7 @@ namespace Coastborne.Game.World.Water;
 /// A body of water: its surface height is the top of its trigger box; it tells water sensors when they enter and
 /// leave, and swaps its surface for the under-water one while the player is diving.
 /// </summary>
-public sealed class WaterVolumeLogicComponent : Component
+public sealed class WaterVolumeLogicComponent : Component, IEventBusListener
 {
     /// <summary>The player's water state that means the view is below the surface.</summary>
     public const int UnderWaterState = 3;
@@ -17,6 +18,7 @@ public sealed class WaterVolumeLogicComponent : Component
     private const float SurfaceOffset = 0.1f;
 
     private float surfaceHeight;
+    private bool subscribed;
 
     /// <summary>The surface seen from above.</summary>
     public MeshRenderer? WaterMeshHiQuality { get; set; }
@@ -32,6 +34,12 @@ public sealed class WaterVolumeLogicComponent : Component
     public bool IsUnderWaterView { get; private set; }
 
     protected override void Start() => OnInit();
+
+    protected override void OnDestroy()
+    {
+        if (subscribed) EventBus.Instance.Unsubscribe(Topic.PlayerWaterStateUpdate, this);
+        subscribed = false;
+    }
 
     public void OnInit()
     {
@@ -50,6 +58,15 @@ public sealed class WaterVolumeLogicComponent : Component
         }
 
         ShowUnderWater(false);
+        EventBus.Instance.Subscribe(Topic.PlayerWaterStateUpdate, this);
+        subscribed = true;
+    }
+
+    /// <summary>The player's water state arrives as the message payload (its in-water state value).</summary>
+    public void OnEvent(EventBusMessage message)
+    {
+        if (message.Topic != Topic.PlayerWaterStateUpdate || message.Payload is null) return;
+        if (message.Payload is Enum or int) OnPlayerWaterStateUpdate(Convert.ToInt32(message.Payload));
     }
 
     public Transform GetTransform() => Transform;

@@ -1,9 +1,9 @@
 namespace Coastborne.Engine.Templates;
 
 /// <summary>A component of a template node: its type and the member values to set on it.</summary>
-internal sealed class ComponentSpec
+internal sealed class ComponentEntry
 {
-    public ComponentSpec(Type type, IReadOnlyList<MemberValue> members, string jsonPath)
+    public ComponentEntry(Type type, IReadOnlyList<MemberValue> members, string jsonPath)
     {
         Type = type;
         Members = members;

@@ -1,0 +1,162 @@
+using Coastborne.Engine.Scene;
+
+namespace Coastborne.Engine.Physics;
+
+/// <summary>
+/// Makes its object a rigid body while enabled. Colliders on it and its children join the body; the body follows
+/// transform changes made by the game and, when it moves itself, writes its pose back after each step.
+/// </summary>
+public sealed class RigidBodyComponent : Component
+{
+    private readonly List<ColliderComponent> colliderScratch = [];
+    private float mass = 1f;
+    private float drag;
+    private float angularDrag = 0.05f;
+    private bool useGravity = true;
+    private bool isKinematic;
+    private RotationLock rotationLock;
+    private bool continuousCollision;
+    private int syncedVersion;
+
+    public PhysicsBody? Body { get; private set; }
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = value;
+            if (Body != null)
+                Body.Mass = value;
+        }
+    }
+
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = value;
+            if (Body != null)
+                Body.Drag = value;
+        }
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = value;
+            if (Body != null)
+                Body.AngularDrag = value;
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (Body != null)
+                Body.UseGravity = value;
+        }
+    }
+
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            isKinematic = value;
+            if (Body != null)
+                Body.IsKinematic = value;
+        }
+    }
+
+    public RotationLock RotationLock
+    {
+        get => rotationLock;
+        set
+        {
+            rotationLock = value;
+            if (Body != null)
+                Body.RotationLock = value;
+        }
+    }
+
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set
+        {
+            continuousCollision = value;
+            if (Body != null)
+                Body.ContinuousCollision = value;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        var body = PhysicsSystem.World.CreateBody(isKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic, Transform.Position, Transform.Rotation);
+        body.Owner = SceneObject;
+        body.Mass = mass;
+        body.Drag = drag;
+        body.AngularDrag = angularDrag;
+        body.UseGravity = useGravity;
+        body.RotationLock = rotationLock;
+        body.ContinuousCollision = continuousCollision;
+        Body = body;
+        syncedVersion = Transform.Version;
+        PhysicsSystem.Register(this);
+        RebindColliders();
+    }
+
+    protected override void OnDisable()
+    {
+        PhysicsSystem.Unregister(this);
+        var body = Body;
+        Body = null;
+        RebindColliders();
+        body?.Remove();
+    }
+
+    /// <summary>Transform changes made by the game since the last step move the body: kinematic ones smoothly, others at once.</summary>
+    internal void PushTransform()
+    {
+        if (Body == null)
+            return;
+        int version = Transform.Version;
+        if (version == syncedVersion)
+            return;
+        syncedVersion = version;
+        if (Body.Motion == BodyMotion.Kinematic)
+        {
+            Body.MovePosition(Transform.Position);
+            Body.MoveRotation(Transform.Rotation);
+        }
+        else
+        {
+            Body.Position = Transform.Position;
+            Body.Rotation = Transform.Rotation;
+        }
+    }
+
+    internal void PullTransform()
+    {
+        if (Body == null || Body.Motion != BodyMotion.Dynamic || Body.IsSleeping)
+            return;
+        Transform.SetPositionAndRotation(Body.Position, Body.Rotation);
+        syncedVersion = Transform.Version;
+    }
+
+    private void RebindColliders()
+    {
+        colliderScratch.Clear();
+        SceneObject.GetComponentsInChildren(colliderScratch);
+        foreach (var collider in colliderScratch)
+            collider.Rebind();
+        colliderScratch.Clear();
+    }
+}

@@ -1,0 +1,9 @@
+using Coastborne.Engine.Scene;
+
+namespace Coastborne.Game.Entities.Level;
+
+/// <summary>A ticked part of the level that follows observers: the space grid and the level-of-detail manager.</summary>
+public interface ILevelObservedPart : ILevelTickedPart
+{
+    void AddObserver(Transform observer);
+}

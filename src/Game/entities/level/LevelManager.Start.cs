@@ -1,0 +1,145 @@
+using System.Collections;
+using Coastborne.Engine.Routines;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Pool;
+using Coastborne.Game.Core.Records;
+using Coastborne.Game.Entities.Saves;
+
+namespace Coastborne.Game.Entities.Level;
+
+public sealed partial class LevelManager
+{
+    /// <summary>The loader's step codes of the level start, in the order they are shown.</summary>
+    public static class LoaderSteps
+    {
+        public const string Services = "L008";
+        public const string PlayerView = "L009";
+        public const string LevelParts = "L010";
+        public const string EntityRegistry = "L0101";
+        public const string LodManager = "L0102";
+        public const string SpaceGrid = "L0103";
+        public const string Sounds = "L0104";
+        public const string NavMesh = "L0105";
+        public const string Minimap = "L0106";
+        public const string Observers = "L0107";
+        public const string WorldDocument = "L011";
+        public const string SceneRestore = "L012";
+        public const string LocationLoaded = "L013";
+        public const string Initialized = "L014";
+    }
+
+    private void OnSceneLoaded(SceneData scene)
+    {
+        if (State != LevelManagerState.SceneLoading)
+        {
+            ReportStateError(LoadedInWrongStateMessage);
+            return;
+        }
+        State = LevelManagerState.SceneLoaded;
+        EventBus.Instance.Unsubscribe(Topic.SceneLoading, this);
+        CurrentScene = scene;
+
+        ShowStep(LoaderSteps.Services);
+        services.Sound?.StopMusic(0f);
+        ObjectPool = new ObjectPool();
+        ObjectPool.CreateRoot();
+        EntityViewPool = services.Parts?.CreateEntityViewPool();
+        FixedUpdateQueue = new FixedUpdateQueue();
+
+        ShowStep(LoaderSteps.PlayerView);
+        CreatePlayerView();
+
+        ShowStep(LoaderSteps.LevelParts);
+        BuildLevelParts(scene);
+
+        ShowStep(LoaderSteps.WorldDocument);
+        var document = TakeWorldDocument();
+        ShowStep(LoaderSteps.SceneRestore);
+        RestoreScene(document, scene.SceneName);
+
+        ShowStep(LoaderSteps.LocationLoaded);
+        EventBus.Instance.Publish(Topic.LocationLoading, LOCATION_LOADED_MESSAGE_NAME);
+
+        ShowStep(LoaderSteps.Initialized);
+        State = LevelManagerState.SceneInitialized;
+        services.Loader?.Hide();
+        EventBus.Instance.Publish(Topic.SaveGame, MessageNames.SaveGame.EnableAutoSave);
+    }
+
+    private void CreatePlayerView()
+    {
+        PlayerView = services.Parts?.CreatePlayerView();
+        if (PlayerView is null) return;
+        PlayerView.Initialize();
+        PlayerView.SetMovementLocked(true);
+        StartRoutine(UnlockPlayerMovement());
+    }
+
+    private IEnumerator UnlockPlayerMovement()
+    {
+        yield return new WaitForSeconds(PlayerMovementLockSeconds);
+        if (PlayerView is { Exists: true } player) player.SetMovementLocked(false);
+    }
+
+    private void BuildLevelParts(SceneData scene)
+    {
+        var parts = services.Parts;
+        EntitiesManager = LevelEntitiesManager.Create(services.FindTemplate);
+        EntitiesManager.ViewPool = EntityViewPool;
+        ShowStep(LoaderSteps.EntityRegistry);
+        LodManager = parts?.CreateLodManager();
+        ShowStep(LoaderSteps.LodManager);
+        SpaceGrid = parts?.CreateSpaceGrid(scene);
+        ShowStep(LoaderSteps.SpaceGrid);
+        AmbientSounds = parts?.CreateAmbientSounds();
+        if (services.Sound is { } sound)
+        {
+            SoundSourcePool = new LevelSoundSourcePool(sound);
+            SoundSourcePool.Build();
+        }
+        ShowStep(LoaderSteps.Sounds);
+        if (PlayerView is not null) NavMeshBuilder = parts?.CreateNavMeshBuilder(PlayerView.Transform);
+        ShowStep(LoaderSteps.NavMesh);
+        MinimapRegistry = parts?.CreateMinimapRegistry(PlayerView);
+        ShowStep(LoaderSteps.Minimap);
+        if (PlayerView is not null)
+        {
+            LodManager?.AddObserver(PlayerView.Transform);
+            SpaceGrid?.AddObserver(PlayerView.Transform);
+        }
+        ShowStep(LoaderSteps.Observers);
+        levelLogic.Clear();
+        SceneManager.FindAll(levelLogic);
+        levelLogicFound = true;
+        for (int i = 0; i < levelLogic.Count; i++) RunLogicHook(levelLogic[i], LogicHook.Init, 0);
+    }
+
+    private GameSaveData TakeWorldDocument()
+    {
+        if (services.WorldSave?.GetDocument() is GameSaveData document) return document;
+        // Without the world's document the scene starts as new, and nothing of it can reach a save.
+        Log.Error("LevelManager: the world document is not loaded; the scene starts without its save");
+        return new GameSaveData(null);
+    }
+
+    private void RestoreScene(GameSaveData document, string sceneName)
+    {
+        var scenes = document.ScenesSaveModel.Scenes;
+        SceneSaveModel? saved = null;
+        bool hadSave = !document.IsNewGame && scenes.TryGetValue(sceneName, out saved);
+        if (saved is null || !hadSave)
+        {
+            saved = new SceneSaveModel { SceneName = sceneName };
+            scenes[sceneName] = saved;
+        }
+        EntitiesManager!.Restore(saved);
+        EntitiesManager.ApplyOfflineTime(saved.OfflineSeconds);
+        for (int i = 0; i < levelLogic.Count; i++) RunLogicHook(levelLogic[i], LogicHook.Start, 0);
+        if (!hadSave) return;
+        for (int i = 0; i < levelLogic.Count; i++) RunLogicHook(levelLogic[i], LogicHook.OfflineTime, saved.OfflineSeconds);
+    }
+
+    private void ShowStep(string code) => services.Loader?.ShowStep(code);
+}

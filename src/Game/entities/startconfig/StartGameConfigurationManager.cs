@@ -1,0 +1,91 @@
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Entities.Saves;
+
+namespace Coastborne.Game.Entities.StartConfig;
+
+/// <summary>
+/// Gives, once per world, the items that each newer start-game configuration adds: car wheels in the player's base
+/// plot (version 1) and a christmas tree in the construction inbox (version 2). A new game starts at version 0.
+/// </summary>
+public sealed class StartGameConfigurationManager : LevelLogicPreplacedController
+{
+    public const int CurrentConfigurationVersion = 2;
+    public const string SaveKey = "StartGameConfigurationManagerSaveModel";
+    public const string BasePlotTemplateName = "city_player_base_building_plot";
+    public const string WheelItemName = "car_wheel_5";
+    public const int WheelCount = 4;
+    public const float WheelConditionMin = 0.6f;
+    public const float WheelConditionMax = 0.9f;
+    public const string TreeItemName = "christmas_tree";
+
+    private StartGameConfigurationManagerSaveModel saveModel = new();
+    private bool saveAfterGrants;
+
+    /// <summary>Set by the subsystems that own the plot inventory and the construction inbox; without them no grant is given.</summary>
+    public static IStartGameGrantTargets? GrantTargets { get; set; }
+
+    protected override void OnLevelStart()
+    {
+        saveModel = StartGameConfigurationManagerSaveModel.FromJson(PreplacedLevelLogicSaveStorage.Get(SaveKey));
+        ApplyConfiguration();
+    }
+
+    protected override void OnSave() => PreplacedLevelLogicSaveStorage.Set(SaveKey, saveModel.ToJson());
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (!saveAfterGrants) return;
+        saveAfterGrants = false;
+        // Saved at once, so a quit before the next auto-save cannot give the grants a second time.
+        EventBus.Instance.Publish(Topic.SaveGame, MessageNames.SaveGame.SaveGameSync);
+    }
+
+    private void ApplyConfiguration()
+    {
+        int version = saveModel.LastStartConfigurationVersion;
+        if (version == CurrentConfigurationVersion) return;
+        if (version < CurrentConfigurationVersion)
+        {
+            if (GrantTargets is not { } targets)
+            {
+                // Keeping the version lets a build that has the inventories give the grants later.
+                Log.Warning($"Start-game grants of version {version + 1} to {CurrentConfigurationVersion} wait: no inventory takes them in this build");
+                return;
+            }
+            if (version <= 0) GrantBasePlotWheels(targets);
+            GrantInboxTree(targets);
+        }
+        saveModel.LastStartConfigurationVersion = CurrentConfigurationVersion;
+        saveAfterGrants = true;
+    }
+
+    private static void GrantBasePlotWheels(IStartGameGrantTargets targets)
+    {
+        var plot = FindBasePlot();
+        if (plot is null) return;
+        int overflow = 0;
+        for (int i = 0; i < WheelCount; i++)
+        {
+            float condition = GameRandom.Range(WheelConditionMin, WheelConditionMax);
+            overflow += targets.PutIntoBuildingPlot(plot, WheelItemName, condition);
+        }
+        // What the plot cannot hold goes to the construction inbox instead of being lost.
+        if (overflow > 0) targets.AddToConstructionInbox(WheelItemName, overflow);
+    }
+
+    private static void GrantInboxTree(IStartGameGrantTargets targets)
+    {
+        if (!targets.ConstructionInboxHolds(TreeItemName, 1)) targets.AddToConstructionInbox(TreeItemName, 1);
+    }
+
+    private static EntityController? FindBasePlot()
+    {
+        var registry = LevelEntitiesManager.Instance;
+        if (registry is null) return null;
+        foreach (var entity in registry.EnumerateEntities(static e => string.Equals(e.TemplateName, BasePlotTemplateName, StringComparison.Ordinal)))
+            return entity;
+        return null;
+    }
+}

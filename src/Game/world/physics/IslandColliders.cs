@@ -1,0 +1,69 @@
+using System.Numerics;
+using Coastborne.Engine.Physics;
+using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Water;
+
+namespace Coastborne.Game.World.Physics;
+
+/// <summary>
+/// The island's static physics: the terrain from the same heightmap and cell split the meshes use, a box per
+/// building, a box per rock, and a trigger box per water volume that tells water sensors when they go in and out.
+/// </summary>
+public static class IslandColliders
+{
+    public const int TerrainLayer = PhysicsLayers.Default;
+    public const int BuildingLayer = PhysicsLayers.Buildings;
+    public const int RockLayer = PhysicsLayers.Default;
+
+    /// <summary>Rays (aim, interaction, camera) pass through water.</summary>
+    public const int WaterLayer = PhysicsLayers.IgnoreRaycast;
+
+    public static PhysicsTerrain Build(PhysicsWorld world, IslandLayout layout, IReadOnlyList<WaterVolumeLogicComponent> waterVolumes)
+    {
+        var map = layout.Heightmap;
+        var heightfield = new TerrainHeightfield(map.Origin.X, map.Origin.Y, map.CellSize, map.SamplesX, map.SamplesZ, map.ToArray());
+        var terrain = world.AddTerrain(heightfield, PhysicsMaterial.Default, TerrainLayer);
+
+        foreach (var building in layout.Buildings) AddBuilding(world, building);
+        foreach (var rock in layout.Rocks) AddRock(world, rock);
+        foreach (var volume in waterVolumes) AddWaterTrigger(world, volume);
+        return terrain;
+    }
+
+    private static void AddBuilding(PhysicsWorld world, CityBuilding building)
+    {
+        var footprint = building.Footprint;
+        float height = building.IsHouse ? building.Height * 1.3f : building.Height;
+        var center = new Vector3(footprint.Center.X, building.BaseHeight + height * 0.5f, footprint.Center.Y);
+        var body = world.CreateBody(BodyMotion.Static, center);
+        body.Owner = building;
+        body.AddCollider(new BoxGeometry(new Vector3(footprint.Width, height, footprint.Depth))).Layer = BuildingLayer;
+    }
+
+    private static void AddRock(PhysicsWorld world, RockInstance rock)
+    {
+        float size = 1.6f * rock.Scale;
+        var body = world.CreateBody(BodyMotion.Static, rock.Position + new Vector3(0f, size * 0.2f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, rock.Yaw * MathF.PI / 180f));
+        body.Owner = rock;
+        body.AddCollider(new BoxGeometry(new Vector3(size * 1.2f, size * 0.7f, size))).Layer = RockLayer;
+    }
+
+    private static void AddWaterTrigger(PhysicsWorld world, WaterVolumeLogicComponent volume)
+    {
+        var bounds = volume.TriggerBounds;
+        var body = world.CreateBody(BodyMotion.Static, bounds.Center);
+        body.Owner = volume;
+        var trigger = body.AddCollider(new BoxGeometry(bounds.Size), isTrigger: true);
+        trigger.Layer = WaterLayer;
+        trigger.TriggerEnter += contact =>
+        {
+            if (SensorOf(contact.OtherThan(trigger)) is { } sensor) volume.OnSensorEntered(sensor);
+        };
+        trigger.TriggerExit += contact =>
+        {
+            if (SensorOf(contact.OtherThan(trigger)) is { } sensor) volume.OnSensorExited(sensor);
+        };
+    }
+
+    private static IWaterSensor? SensorOf(Collider collider) => collider.Owner as IWaterSensor ?? collider.Body.Owner as IWaterSensor;
+}

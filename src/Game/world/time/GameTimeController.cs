@@ -1,0 +1,224 @@
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Entities.Records;
+using Coastborne.Game.World.Sky;
+
+namespace Coastborne.Game.World.Time;
+
+/// <summary>
+/// The one game clock: real seconds into the game day, day of year and month, hour and minute, its messages on
+/// <see cref="Topic.TimeEvents"/> and the time-window subscriptions.
+/// </summary>
+public sealed class GameTimeController : ITimeOfDaySource
+{
+    public const string SecondClockMessage = "Attempt of creating second Game Time Controller";
+    public const string NullListenerMessage = "GameTimeEventListener is null";
+    public const string EmptyNameMessage = "GameTimeEventName is null or empty";
+
+    private static GameTimeController? instance;
+
+    private readonly EventBus events;
+    private readonly IClock wallClock;
+    private readonly WorldCalendar? calendar;
+    private readonly Dictionary<int, List<GameTimeEvent>> timeEvents = new();
+
+    /// <param name="calendar">The world-time table; null keeps the built-in defaults.</param>
+    /// <param name="wallClock">The source of UTC "now"; the engine's clock when null.</param>
+    public GameTimeController(WorldCalendar? calendar, EventBus events, IClock? wallClock = null)
+    {
+        this.events = events;
+        this.wallClock = wallClock ?? Clock.Current;
+        this.calendar = calendar;
+        if (instance is not null)
+        {
+            Log.Error(SecondClockMessage);
+            return;
+        }
+        instance = this;
+        if (calendar is not null) LoadFromTimeTable(calendar);
+    }
+
+    public static GameTimeController? Instance => instance;
+
+    public GameTimeState State { get; } = new();
+
+    float ITimeOfDaySource.DayFraction => State.DayFraction >= 1f ? 0f : State.DayFraction;
+
+    /// <summary>UTC wall-clock now: the reference of every real-time cooldown and drop time, never game time.</summary>
+    public static DateTime GetCurrentDateTime() => instance?.wallClock.UtcNow ?? Clock.UtcNow;
+
+    public float GetDayFraction() => State.DayFraction;
+
+    public GameMonthData? GetCurrentMonth() => State.CurrentMonth;
+
+    public int GetDayOfMonth() => State.DayOfMonth;
+
+    public float GetDayTemperature() => State.DayTemperature;
+
+    public float GetNightTemperature() => State.NightTemperature;
+
+    public int GetMinute() => State.Minute;
+
+    public int GetHour() => State.Hour;
+
+    public float GetSecondsOfDay() => State.SecondsOfDay;
+
+    public int GetDayIndex() => State.DayIndex;
+
+    public float GetDayLength() => State.DayLength;
+
+    internal int GetMinuteOfDay() => State.Hour * GameTimeEvent.MinutesPerHour + State.Minute;
+
+    public void SetTimeScale(int value) => State.TimeScale = Math.Clamp(value, 0, 1);
+
+    /// <summary>New-game start: the table's start values, then "forced_update".</summary>
+    public void ForceUpdate()
+    {
+        if (calendar is not null) LoadFromTimeTable(calendar);
+        LookUpMonth();
+        events.Publish(Topic.TimeEvents, MessageNames.TimeEvents.ForcedUpdate);
+    }
+
+    /// <summary>Load: the saved day and cycle time, then the time the game was closed, then "forced_update".</summary>
+    public void RestoreFromSave(int savedGameDay, float savedCycleTime, int offlineSeconds)
+    {
+        State.DayIndex = savedGameDay;
+        State.SecondsOfDay = savedCycleTime;
+        AdvanceSeconds(Math.Max(0, offlineSeconds));
+        events.Publish(Topic.TimeEvents, MessageNames.TimeEvents.ForcedUpdate);
+    }
+
+    /// <summary>Per-frame advance; at most one day rolls per call.</summary>
+    public void Advance(float deltaTime)
+    {
+        State.SecondsOfDay += State.TimeScale * deltaTime;
+        if (State.SecondsOfDay > State.DayLength)
+        {
+            State.SecondsOfDay -= State.DayLength;
+            State.DayIndex++;
+            LookUpMonth();
+            events.Publish(Topic.TimeEvents, MessageNames.TimeEvents.NewDayStarted);
+        }
+        State.DayFraction = State.SecondsOfDay / State.DayLength;
+        UpdateHourAndMinute();
+    }
+
+    /// <summary>Arithmetic advance by whole seconds; posts no "new_day_started" however many days pass.</summary>
+    public void AdvanceSeconds(long seconds)
+    {
+        FoldDays((State.SecondsOfDay + (double)seconds) / State.DayLength + State.DayIndex);
+        State.DayFraction = State.SecondsOfDay / State.DayLength;
+        UpdateHourAndMinute();
+        LookUpMonth();
+    }
+
+    /// <summary>Sleep and taxi rides: whole hours on, then every subscription whose state changed is told once.</summary>
+    public void SkipHours(long hours)
+    {
+        State.SecondsOfDay += State.DayLength * hours / GameTimeEvent.HoursPerDay;
+        double days = (double)State.SecondsOfDay / State.DayLength + State.DayIndex;
+        FoldDays(days);
+        if (days > 0) LookUpMonth();
+        Advance(0f);
+        int now = GetMinuteOfDay();
+        foreach (var bucket in timeEvents.Values)
+        {
+            foreach (var timeEvent in bucket)
+            {
+                if (GameTimeEvent.IsActiveAt(timeEvent, now) != timeEvent.IsActive) timeEvent.Notify(now);
+            }
+        }
+    }
+
+    public GameTimeEvent AddTimeEvent(IGameTimeEventListener? listener, string? name, GameTimeValue start, GameTimeValue end)
+    {
+        if (listener is null) Log.Error(NullListenerMessage);
+        if (string.IsNullOrEmpty(name)) Log.Error(EmptyNameMessage);
+        bool usable = listener is not null && !string.IsNullOrEmpty(name);
+        var timeEvent = new GameTimeEvent(name ?? string.Empty, start, end, usable ? listener : null);
+        timeEvent.IsActive = GameTimeEvent.IsActiveAt(timeEvent, GetMinuteOfDay());
+        AddToBucket(start.Hour, timeEvent);
+        // Listed once per hour it has a boundary in, so a window inside one hour is told once per boundary.
+        if (end.Hour != start.Hour) AddToBucket(end.Hour, timeEvent);
+        return timeEvent;
+    }
+
+    public void RemoveTimeEvent(GameTimeEvent timeEvent)
+    {
+        foreach (var bucket in timeEvents.Values) bucket.Remove(timeEvent);
+    }
+
+    internal static void ResetForTests() => instance = null;
+
+    private void LoadFromTimeTable(WorldCalendar table)
+    {
+        State.DaysInYear = table.DaysInYear;
+        State.DayLength = table.DayLength;
+        State.SecondsOfDay = table.StartSecondsOfDay;
+        State.DayIndex = table.StartDay;
+        State.DayFraction = State.SecondsOfDay / State.DayLength;
+        UpdateHourAndMinute();
+    }
+
+    private void FoldDays(double days)
+    {
+        double whole = Math.Floor(days);
+        State.DayIndex = (int)(((long)whole % State.DaysInYear + State.DaysInYear) % State.DaysInYear);
+        State.SecondsOfDay = (float)(State.DayLength * (days - whole));
+    }
+
+    private void UpdateHourAndMinute()
+    {
+        int oldHour = State.Hour;
+        int oldMinute = State.Minute;
+        State.Hour = (int)MathF.Floor(State.DayFraction * GameTimeEvent.HoursPerDay);
+        State.Minute = (int)MathF.Floor(State.DayFraction * GameTimeEvent.MinutesPerDay) - State.Hour * GameTimeEvent.MinutesPerHour;
+        if (State.Hour == oldHour && State.Minute == oldMinute) return;
+        NotifyBoundaries(oldHour * GameTimeEvent.MinutesPerHour + oldMinute, GetMinuteOfDay());
+        int gained = (State.Hour - oldHour) * GameTimeEvent.MinutesPerHour + (State.Minute - oldMinute);
+        if (gained >= 1) events.Publish(Topic.TimeEvents, MessageNames.TimeEvents.TimeSecondsChanged, gained);
+    }
+
+    // Every boundary minute passed since the last update is told, in order, so a long frame skips no window.
+    private void NotifyBoundaries(int fromMinute, int toMinute)
+    {
+        int passed = toMinute - fromMinute;
+        if (passed <= 0) passed += GameTimeEvent.MinutesPerDay;
+        int now = GetMinuteOfDay();
+        for (int step = 1; step <= passed; step++)
+        {
+            int minute = (fromMinute + step) % GameTimeEvent.MinutesPerDay;
+            if (!timeEvents.TryGetValue(minute / GameTimeEvent.MinutesPerHour, out var bucket)) continue;
+            for (int i = 0; i < bucket.Count; i++)
+            {
+                var timeEvent = bucket[i];
+                if (timeEvent.Start.TotalMinutes == minute || timeEvent.End.TotalMinutes == minute) timeEvent.Notify(now);
+            }
+        }
+    }
+
+    private void LookUpMonth()
+    {
+        if (State.DayIndex > State.DaysInYear) State.DayIndex = 0;
+        if (calendar is null) return;
+        foreach (var month in calendar.Months)
+        {
+            if (month.StartDay > State.DayIndex || State.DayIndex > month.EndDay) continue;
+            State.CurrentMonth = month;
+            State.DayOfMonth = State.DayIndex - month.StartDay + 1;
+            State.DayTemperature = month.DayTemperature;
+            State.NightTemperature = month.NightTemperature;
+            return;
+        }
+    }
+
+    private void AddToBucket(int hour, GameTimeEvent timeEvent)
+    {
+        if (!timeEvents.TryGetValue(hour, out var bucket))
+        {
+            bucket = new List<GameTimeEvent>();
+            timeEvents.Add(hour, bucket);
+        }
+        bucket.Add(timeEvent);
+    }
+}
