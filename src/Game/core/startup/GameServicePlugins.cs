@@ -1,10 +1,11 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Core.Startup.World;
 
 namespace Coastborne.Game.Core.Startup;
 
 /// <summary>
 /// The services that later subsystems provide, as the start-up driver creates them. A service left unset
-/// is skipped; the global world falls back to the start-up flow's own controller.
+/// is skipped.
 /// </summary>
 public sealed class GameServicePlugins
 {
@@ -20,5 +21,5 @@ public sealed class GameServicePlugins
     public Action? ManualRespawn { get; init; }
 
     /// <summary>Adds the global world controller to the given "GlobalWorldController" object.</summary>
-    public Func<SceneObject, IGlobalWorldController> GlobalWorld { get; init; } = static obj => obj.AddComponent<StartupGlobalWorldController>();
+    public Func<SceneObject, IGlobalWorldController> GlobalWorld { get; init; } = static obj => new GameGlobalWorld(obj);
 }
