@@ -1,5 +1,6 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Startup.World;
+using Coastborne.Game.Ui.Screens.Ingame;
 
 namespace Coastborne.Game.Core.Startup;
 
@@ -9,7 +10,8 @@ namespace Coastborne.Game.Core.Startup;
 /// </summary>
 public sealed class GameServicePlugins
 {
-    public Func<IGameInputManager>? Input { get; init; }
+    /// <summary>The input manager; until it exists, Escape opening the in-game menu.</summary>
+    public Func<IGameInputManager>? Input { get; init; } = static () => new IngameMenuKey();
 
     /// <summary>Adds the sound manager to the given "GameManagerScripts" object.</summary>
     public Func<SceneObject, IGameSoundManager>? Sound { get; init; }
