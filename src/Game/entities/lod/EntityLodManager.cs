@@ -1,5 +1,6 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
+using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.Entities.Lod;
 
@@ -7,7 +8,7 @@ namespace Coastborne.Game.Entities.Lod;
 /// Sorts LOD entities into four distance tiers and re-evaluates near tiers more often than far ones:
 /// within 25 m every 0.1 s, 50 m every 0.25 s, 100 m every 0.5 s, beyond once a second.
 /// </summary>
-public sealed class EntityLodManager
+public sealed class EntityLodManager : ILevelObservedPart
 {
     public const int TierCount = 4;
     public const string UnexpectedTierMessage = "Unexpected tier index ";

@@ -9,14 +9,13 @@ namespace Coastborne.Game.Entities.Lod;
 /// Keeps the view parts that far entities gave back, stacked by view template name under
 /// "EntityViewPoolManagerRoot", so crossing the Disabled boundary creates no object once a part of that kind is pooled.
 /// </summary>
-public sealed class EntityViewPoolManager
+public sealed class EntityViewPoolManager : IEntityViewPool
 {
     public const string RootName = "EntityViewPoolManagerRoot";
     public const string InvalidViewPartMessage = "Invalid ViewPartPrefabName at ";
 
-    private readonly Dictionary<string, Stack<SceneObject>> stacks = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Stack<EntityRootViewController>> stacks = new(StringComparer.Ordinal);
     private readonly Func<string, SceneObject?> instantiate;
-    private readonly List<ILodViewAttachment> attachments = new();
 
     /// <param name="instantiate">Makes a view part from its short template name; the game's asset manager when null.</param>
     public EntityViewPoolManager(Func<string, SceneObject?>? instantiate = null)
@@ -26,8 +25,16 @@ public sealed class EntityViewPoolManager
 
     public SceneObject? Root { get; private set; }
 
-    /// <summary>View parts created since the level began; the pool's reuse shows in how slowly this grows.</summary>
+    /// <summary>View parts made since the level began; the pool's reuse shows in how slowly this grows.</summary>
     public int CreatedCount { get; private set; }
+
+    /// <summary>The level's pool with its root object, as the level start makes it.</summary>
+    public static EntityViewPoolManager CreateWithRoot(Func<string, SceneObject?>? instantiate = null)
+    {
+        var pool = new EntityViewPoolManager(instantiate);
+        pool.CreateRoot();
+        return pool;
+    }
 
     public int PooledCount(string viewName) => stacks.TryGetValue(viewName, out var stack) ? stack.Count : 0;
 
@@ -37,52 +44,51 @@ public sealed class EntityViewPoolManager
         Root.Transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
     }
 
-    /// <summary>Detaches the view part from the entity and keeps it under the root; an entity without a state holder keeps it.</summary>
-    public void Release(IViewPartOwner entity, SceneObject viewPart)
+    /// <summary>Detaches the view part and keeps it under the root; an entity without a LOD state holder keeps it.</summary>
+    public void ReturnView(EntityController entity, EntityRootViewController view)
     {
-        var holder = entity.FindLodStateHolder();
+        var holder = entity.GetLogicComponentByInterface<ILodStateHolder>();
         if (holder is null) return;
-        viewPart.Transform.SetParent(Root?.Transform, keepWorldPose: false);
-        viewPart.GetComponentsInChildren(attachments, includeInactive: true);
-        for (int i = 0; i < attachments.Count; i++) attachments[i].OnDetach();
-        attachments.Clear();
-        viewPart.SetActive(false);
+        view.Transform.SetParent(Root?.Transform, keepWorldPose: false);
+        view.Detach();
         string name = holder.GetViewPrefabName();
         if (!stacks.TryGetValue(name, out var stack))
         {
-            stack = new Stack<SceneObject>();
+            stack = new Stack<EntityRootViewController>();
             stacks.Add(name, stack);
         }
-        stack.Push(viewPart);
-        Log.Debug($"View part \"{name}\" pooled from {entity.ObjectName}");
+        stack.Push(view);
+        if (Log.MinimumLevel <= LogLevel.Debug) Log.Debug($"View part \"{name}\" pooled from {entity.Name}");
     }
 
     /// <summary>A pooled view part of the entity's view template (a new one when the stack is empty), attached to the entity.</summary>
-    public SceneObject? Take(IViewPartOwner entity)
+    public EntityRootViewController? TakeView(EntityController entity)
     {
-        var holder = entity.FindLodStateHolder();
+        var holder = entity.GetLogicComponentByInterface<ILodStateHolder>();
         if (holder is null) return null;
         string name = holder.GetViewPrefabName();
         if (string.IsNullOrEmpty(name)) return null;
-        SceneObject? viewPart;
-        if (stacks.TryGetValue(name, out var stack) && stack.Count > 0) viewPart = stack.Pop();
-        else
+        if (!stacks.TryGetValue(name, out var stack) || !stack.TryPop(out var view))
         {
-            viewPart = instantiate(name);
-            if (viewPart is null)
+            view = CreateView(name);
+            if (view is null)
             {
-                Log.Error(InvalidViewPartMessage + entity.ObjectName);
+                Log.Error(InvalidViewPartMessage + entity.Name);
                 return null;
             }
-            CreatedCount++;
         }
-        viewPart.Transform.SetParent(entity.Transform, keepWorldPose: false);
-        viewPart.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
-        viewPart.SetActive(true);
-        viewPart.GetComponentsInChildren(attachments, includeInactive: true);
-        for (int i = 0; i < attachments.Count; i++) attachments[i].OnAttach(entity);
-        attachments.Clear();
-        Log.Debug($"View part \"{name}\" shown on {entity.ObjectName}");
-        return viewPart;
+        view.Attach(entity);
+        if (Log.MinimumLevel <= LogLevel.Debug) Log.Debug($"View part \"{name}\" shown on {entity.Name}");
+        return view;
+    }
+
+    private EntityRootViewController? CreateView(string name)
+    {
+        var created = instantiate(name);
+        if (created is null) return null;
+        var view = created.GetComponent<EntityRootViewController>() ?? created.AddComponent<EntityRootViewController>();
+        view.Collect();
+        CreatedCount++;
+        return view;
     }
 }

@@ -1,7 +1,7 @@
 namespace Coastborne.Game.Entities.Lod;
 
-/// <summary>The part of an entity that holds its level of detail and names its pooled view part.</summary>
-public interface ILodStateHolder
+/// <summary>The logic of an entity that holds its level of detail and names its pooled view part.</summary>
+public interface ILodStateHolder : IEntityLogicInterface
 {
     string GetViewPrefabName();
 

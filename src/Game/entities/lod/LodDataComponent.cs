@@ -2,8 +2,8 @@ using Coastborne.Game.Entities.Grid;
 
 namespace Coastborne.Game.Entities.Lod;
 
-/// <summary>An entity's LOD settings from its template and its LOD state; nothing of it is saved.</summary>
-public sealed class LodDataComponent
+/// <summary>An entity's LOD settings from its object template and its LOD state; nothing of it is saved.</summary>
+public sealed class LodDataComponent : EntityDataComponent
 {
     /// <summary>Short name of the view part's object template.</summary>
     public string ViewPartPrefabName { get; set; } = string.Empty;
@@ -26,7 +26,7 @@ public sealed class LodDataComponent
 
     public EntityLodState LastLodState { get; set; } = EntityLodState.Lod0;
 
-    public void OnInit()
+    public override void OnInit()
     {
         LodDistancesSqr = new float[LodDistances.Count];
         for (int i = 0; i < LodDistances.Count; i++) LodDistancesSqr[i] = LodDistances[i] * LodDistances[i];

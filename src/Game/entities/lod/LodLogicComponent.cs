@@ -1,6 +1,8 @@
+using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Entities.Grid;
+using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.Entities.Lod;
 
@@ -8,27 +10,24 @@ namespace Coastborne.Game.Entities.Lod;
 /// Chooses the entity's LOD state from the nearest observer's distance and posts "lod_state_changed"; a static
 /// entity takes part only while its grid cell is active. Runs in the entity's last restore layer.
 /// </summary>
-public sealed class LodLogicComponent : ILodTierItem, ISpaceCellListener
+public sealed class LodLogicComponent : EntityLogicComponent, ILodTierItem, ISpaceCellListener
 {
     public const string NoLodStatesMessage = "No LOD states in LodDataComponent on ";
 
-    private readonly ILodEntity entity;
-    private readonly EntityLodManager lodManager;
-    private readonly SpacePartitioningGrid? grid;
     private LodDataComponent? data;
 
-    public LodLogicComponent(ILodEntity entity, EntityLodManager lodManager, SpacePartitioningGrid? grid)
-    {
-        this.entity = entity;
-        this.lodManager = lodManager;
-        this.grid = grid;
-    }
+    /// <summary>The level's LOD manager, taken from the level manager at restore when not set.</summary>
+    public EntityLodManager? LodManager { get; set; }
+
+    /// <summary>The level's space grid, taken from the level manager at restore when not set.</summary>
+    public SpacePartitioningGrid? Grid { get; set; }
 
     public LodDataComponent? Data => data;
 
-    public void OnInit(LodDataComponent? lodData)
+    public override void OnInit()
     {
-        data = lodData;
+        RestoreOrder = LogicRestoreOrder.LevelOfDetails;
+        data = Owner?.GetDataComponent<LodDataComponent>();
         if (data is null) return;
         data.ComponentEnabled = true;
         data.UpdatingStateEnabled = true;
@@ -36,27 +35,29 @@ public sealed class LodLogicComponent : ILodTierItem, ISpaceCellListener
         data.CurrentLodState = EntityLodState.Disabled;
     }
 
-    public void OnRestore()
+    public override void OnRestore()
     {
         if (data is null) return;
-        if (data.LodDistancesSqr.Length == 0) Log.Error(NoLodStatesMessage + entity.ObjectName);
+        LodManager ??= LevelManager.Instance?.LodManager as EntityLodManager;
+        Grid ??= LevelManager.Instance?.SpaceGrid as SpacePartitioningGrid;
+        if (data.LodDistancesSqr.Length == 0) Log.Error(NoLodStatesMessage + EntityName);
         UpdateCell();
-        if (data.UpdatingStateEnabled) lodManager.Register(this);
+        if (data.UpdatingStateEnabled) LodManager?.Register(this);
     }
 
-    public void OnDestroy()
+    public override void OnDestroy()
     {
-        lodManager.Unregister(this);
+        LodManager?.Unregister(this);
         LeaveCell();
     }
 
-    public void OnEvent(string name, object? payload)
+    public override void OnEvent(string name, object? payload)
     {
         if (data is null) return;
         switch (name)
         {
             case LodEvents.ForceUpdateLodState:
-                if (data.ComponentEnabled) lodManager.UpdateItem(this);
+                if (data.ComponentEnabled) LodManager?.UpdateItem(this);
                 break;
             case LodEvents.EnableComponent:
                 EnableComponent();
@@ -99,11 +100,11 @@ public sealed class LodLogicComponent : ILodTierItem, ISpaceCellListener
 
     public float GetSqrDistanceToObservers(IReadOnlyList<Transform> observers, bool force)
     {
-        var position = entity.Position;
+        var position = EntityPosition;
         float nearest = float.MaxValue;
         for (int i = 0; i < observers.Count; i++)
         {
-            float distance = System.Numerics.Vector3.DistanceSquared(position, observers[i].Position);
+            float distance = Vector3.DistanceSquared(position, observers[i].Position);
             if (distance < nearest) nearest = distance;
         }
         if (data is null) return nearest;
@@ -135,11 +136,11 @@ public sealed class LodLogicComponent : ILodTierItem, ISpaceCellListener
     /// <summary>Follows the entity into the cell under it; the new cell tells its state at once.</summary>
     public void UpdateCell()
     {
-        if (data is null || grid is null) return;
-        var position = entity.Position;
-        if (grid.IsInCell(data.ParentCluster, position)) return;
+        if (data is null || Grid is null) return;
+        var position = EntityPosition;
+        if (Grid.IsInCell(data.ParentCluster, position)) return;
         LeaveCell();
-        data.ParentCluster = grid.GetCell(position);
+        data.ParentCluster = Grid.GetCell(position);
         data.ParentCluster?.AddListener(this);
     }
 
@@ -149,6 +150,10 @@ public sealed class LodLogicComponent : ILodTierItem, ISpaceCellListener
         data.ParentCluster?.RemoveListener(this);
         data.ParentCluster = null;
     }
+
+    private Vector3 EntityPosition => (Owner?.Transform ?? Transform).Position;
+
+    private string EntityName => Owner?.Name ?? Name;
 
     private bool IsInCurrentBand(float[] bounds, float sqrDistance)
     {
@@ -161,7 +166,7 @@ public sealed class LodLogicComponent : ILodTierItem, ISpaceCellListener
     {
         if (data!.ComponentEnabled) return;
         data.ComponentEnabled = true;
-        if (data.UpdatingStateEnabled) lodManager.Register(this);
+        if (data.UpdatingStateEnabled) LodManager?.Register(this);
         else ApplyLodState(data.LastLodState);
     }
 
@@ -169,7 +174,7 @@ public sealed class LodLogicComponent : ILodTierItem, ISpaceCellListener
     {
         if (!data!.ComponentEnabled) return;
         data.LastLodState = data.CurrentLodState;
-        lodManager.Unregister(this);
+        LodManager?.Unregister(this);
         ApplyLodState(EntityLodState.Disabled);
         data.ComponentEnabled = false;
     }
@@ -178,23 +183,23 @@ public sealed class LodLogicComponent : ILodTierItem, ISpaceCellListener
     {
         if (!data!.UpdatingStateEnabled) return;
         data.UpdatingStateEnabled = false;
-        lodManager.Unregister(this);
+        LodManager?.Unregister(this);
     }
 
     private void ResumeUpdating()
     {
         if (data!.UpdatingStateEnabled) return;
         data.UpdatingStateEnabled = true;
-        lodManager.Register(this);
+        LodManager?.Register(this);
     }
 
     // The view part is taken before the state changes, so a pooled view first hides everything, then the event shows the right group.
     private void ApplyLodState(EntityLodState state)
     {
         if (state == data!.CurrentLodState) return;
-        if (state == EntityLodState.Disabled) entity.ReleaseViewPart();
-        else if (data.CurrentLodState == EntityLodState.Disabled) entity.TakeViewPart();
+        if (state == EntityLodState.Disabled) Owner?.ReleaseViewPart();
+        else if (data.CurrentLodState == EntityLodState.Disabled) Owner?.TakeViewPart();
         data.CurrentLodState = state;
-        entity.PostEvent(LodEvents.LodStateChanged, LodEvents.Payload(state));
+        SendEvent(LodEvents.LodStateChanged, LodEvents.Payload(state));
     }
 }

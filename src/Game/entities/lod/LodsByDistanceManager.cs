@@ -1,5 +1,6 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Entities.Grid;
+using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.Entities.Lod;
 
@@ -7,7 +8,7 @@ namespace Coastborne.Game.Entities.Lod;
 /// A level logic placed in the scene: sets up every distance-LOD controller of the level at its start and then
 /// re-checks them about once a second, carrying the remainder of the gathered time.
 /// </summary>
-public sealed class LodsByDistanceManager : Component
+public sealed class LodsByDistanceManager : LevelLogicPreplacedController
 {
     public const float CheckPeriod = 1f;
 
@@ -17,8 +18,16 @@ public sealed class LodsByDistanceManager : Component
 
     public IReadOnlyList<LodByDistanceController> Controllers => lodControllers;
 
-    /// <summary>Called during level set-up, after the grid has its observer; controllers created later are not added.</summary>
-    public void OnLevelInit(SpacePartitioningGrid? grid, Transform player)
+    protected override void OnLevelInit()
+    {
+        var level = LevelManager.Instance;
+        if (level?.PlayerView is { } player) SetUp(level.SpaceGrid as SpacePartitioningGrid, player.Transform);
+    }
+
+    protected override void OnUpdate(float deltaTime) => Check(deltaTime);
+
+    /// <summary>Level set-up, after the grid has its observer; controllers created later are not added.</summary>
+    public void SetUp(SpacePartitioningGrid? grid, Transform player)
     {
         lodControllers.Clear();
         SceneManager.FindAll(lodControllers);
@@ -31,7 +40,8 @@ public sealed class LodsByDistanceManager : Component
         }
     }
 
-    public void OnUpdate(float deltaTime)
+    /// <summary>Gathers frame time; each whole second (strictly more) checks every controller once.</summary>
+    public void Check(float deltaTime)
     {
         gatheredTime += deltaTime;
         if (gatheredTime <= CheckPeriod || observed is null) return;

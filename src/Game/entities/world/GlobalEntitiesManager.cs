@@ -1,3 +1,5 @@
+using Coastborne.Game.Entities.Saves;
+
 namespace Coastborne.Game.Entities.World;
 
 /// <summary>The global entities other than the player: the bags.</summary>
@@ -10,9 +12,9 @@ public sealed class GlobalEntitiesManager
 
     public void Tick(float deltaTime) => Bags.Tick(deltaTime);
 
-    public void Save(IGameWorldSaveModel model) => Bags.Save(model);
+    public void Save(GameWorldSaveModel model) => Bags.Save(model);
 
-    public void Restore(IGameWorldSaveModel model) => Bags.Restore(model);
+    public void Restore(GameWorldSaveModel model) => Bags.Restore(model);
 
     /// <summary>A new game leaves the bags as they are.</summary>
     public void StartNewGame()

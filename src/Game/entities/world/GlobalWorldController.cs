@@ -2,8 +2,13 @@ using System.Collections;
 using Coastborne.Engine.Routines;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
-using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Records;
+using Coastborne.Game.Core.Saves;
+using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Entities.Lod;
+using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.World.Time;
 
 namespace Coastborne.Game.Entities.World;
@@ -12,7 +17,7 @@ namespace Coastborne.Game.Entities.World;
 /// The root of the game world: owns what lives outside every scene (the player's global entity, the bags, the map
 /// places, the clock and temperature, the level), ticks them in a fixed order, and starts, restores and saves the world.
 /// </summary>
-public sealed class GlobalWorldController : Component, IGlobalWorldContext
+public sealed class GlobalWorldController : Component, IGlobalWorldContext, IWorldSaveContributor, IGlobalWorldController
 {
     public const string SecondInstanceMessage = "Instance of GlobalWorldController != null";
     public const string LoadDataErrorDialog = "LoadDataErrorDialog";
@@ -46,9 +51,23 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
 
     public GlobalMapPlacesRegistry MapPlaces => mapPlaces ?? throw NotSetUp();
 
-    public IWorldLevel? Level { get; private set; }
+    public LevelManager? Level { get; private set; }
 
     public IGlobalMapView? MapView { get; private set; }
+
+    /// <summary>Set-up by the start-up driver: the services it made, then <see cref="Init()"/>; services already set are kept.</summary>
+    public void Init(GameManager game)
+    {
+        Services.WorldSave ??= game.WorldSaveController;
+        Services.Loader ??= new LoaderScreenSteps();
+        Services.Dialogs ??= new DisplayWorldDialogs();
+        Services.OnWorldStarted ??= newGame => game.DataManager?.GameUtilities?.PlayTime?.OnWorldStarted(newGame);
+        var level = Services.Level;
+        level.Loader ??= Services.Loader;
+        level.Parts ??= new LodLevelParts();
+        if (game.SceneLoader is { } sceneLoader) level.SceneLoader ??= new StartupSceneLoader(sceneLoader);
+        Init();
+    }
 
     public void Init()
     {
@@ -61,10 +80,13 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
         globalEntities = new GlobalEntitiesManager(this, Services.BagInventories);
         mapPlaces = new GlobalMapPlacesRegistry();
         ambience = new AmbienceManager();
-        skyLink = new SkyClockLink(ambience.Clock, EventBus.Instance);
+        skyLink = new SkyClockLink(ambience.Clock);
         MapView = SceneManager.FindFirst<IGlobalMapView>(includeInactive: true);
         MapView?.Initialize(this);
-        Level = Services.CreateLevel?.Invoke(SceneObject);
+        Level = SceneObject.AddComponent<LevelManager>();
+        Services.Level.WorldSave ??= Services.WorldSave;
+        Level.Init(Services.Level);
+        if (Services.WorldSave is { } worldSave) worldSave.Sources.WorldState = this;
         instance = this;
         IsReady = true;
     }
@@ -92,7 +114,7 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
     /// <summary>Reads the world save and builds the world from it; an unreadable save asks the player before a new world starts.</summary>
     public void LoadWorld()
     {
-        var save = Services.Save;
+        var save = Services.WorldSave;
         if (save is null)
         {
             Log.Error("GlobalWorldController.LoadWorld: no world save controller; the world cannot start");
@@ -120,7 +142,7 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
 
     public void StartNewWorld()
     {
-        Services.Save?.DeleteSave();
+        Services.WorldSave?.DeleteSave();
         LoadWorld();
     }
 
@@ -133,9 +155,9 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
     }
 
     /// <summary>The world-state part of a save: the player's scene and pose when it has a place, and the bags.</summary>
-    public T BuildWorldSaveModel<T>() where T : IGameWorldSaveModel, new()
+    public GameWorldSaveModel BuildWorldSaveModel()
     {
-        var model = new T();
+        var model = new GameWorldSaveModel();
         if (Player.Place is { } place)
         {
             model.PlayerScene = place.Name;
@@ -163,20 +185,16 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
 
     public bool IsGlobalMapOpen() => MapView?.IsOpen ?? false;
 
-    /// <summary>Whole seconds from the saved logout time to now, 0 when the logout lies in the future.</summary>
-    public static int OfflineSeconds(long logoutTsBinary, DateTime nowUtc)
+    /// <summary>
+    /// Before each save: the world state, and the clock's keys in the player save model (the logout time is now),
+    /// so the clock goes on from where it was when the game comes back.
+    /// </summary>
+    public void WriteInto(IWorldSaveDocument document)
     {
-        DateTime logout;
-        try
-        {
-            logout = DateTime.FromBinary(logoutTsBinary).ToUniversalTime();
-        }
-        catch (ArgumentException)
-        {
-            return 0;
-        }
-        double seconds = (nowUtc - logout).TotalSeconds;
-        return seconds <= 0 ? 0 : (int)Math.Min(seconds, int.MaxValue);
+        if (!IsReady || document is not GameSaveData world) return;
+        world.WorldStateSaveModel = BuildWorldSaveModel();
+        world.PlayerSaveModel ??= JsonNode.NewObject();
+        PlayerClockSaveData.Capture(Ambience.Clock).WriteInto(world.PlayerSaveModel);
     }
 
     internal static void ResetForTests() => instance = null;
@@ -189,16 +207,17 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
 
     private void BuildWorld()
     {
-        var document = Services.Save?.Document;
+        var document = Services.WorldSave?.GetDocument() as GameSaveData;
         if (document is not null) ApplySave(document);
+        else Log.Error("GlobalWorldController: the world save left no world document; the world starts without it");
         Services.Loader?.ShowStep(ApplyStepCode);
         var scene = GetPlayerSceneData();
         if (scene is not null) Level?.LoadScene(scene);
         Services.Loader?.ShowStep(SceneStepCode);
-        Services.OnWorldStarted?.Invoke();
+        Services.OnWorldStarted?.Invoke(document?.IsNewGame ?? true);
     }
 
-    private void ApplySave(IGlobalWorldDocument document)
+    private void ApplySave(GameSaveData document)
     {
         if (document.IsNewGame)
         {
@@ -210,11 +229,15 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext
             return;
         }
         Services.PlayerRestorer?.Restore(document);
-        if (document.WorldState is { } worldState) GlobalEntities.Restore(worldState);
-        if (document.Player is { } saved)
-            Ambience.RestoreFromSave(saved, OfflineSeconds(saved.LogoutTsBinary, GameTimeController.GetCurrentDateTime()));
-        else
-            Ambience.ForceTimeUpdate();
+        if (document.WorldStateSaveModel is { } worldState) GlobalEntities.Restore(worldState);
+        if (PlayerClockSaveData.TryRead(document.PlayerSaveModel, out var clock))
+        {
+            Ambience.RestoreFromSave(clock, clock.OfflineSecondsUntil(GameTimeController.GetCurrentDateTime()));
+            return;
+        }
+        // A save without the clock's keys would otherwise put the world at day 0, midnight.
+        Log.Warning($"World save: the player save model has no \"{PlayerClockSaveData.CurrentGameDayKey}\" or \"{PlayerClockSaveData.CurrentCycleTimeKey}\"; the clock starts as in a new game");
+        Ambience.ForceTimeUpdate();
     }
 
     private IEnumerator OpenAtEndOfFrame(GlobalMapOpenRequest request)

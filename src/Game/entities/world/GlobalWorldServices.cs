@@ -1,4 +1,5 @@
-using Coastborne.Engine.Scene;
+using Coastborne.Game.Core.Saves;
+using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.Entities.World;
 
@@ -8,12 +9,13 @@ namespace Coastborne.Game.Entities.World;
 /// </summary>
 public sealed class GlobalWorldServices
 {
-    /// <summary>Adds the level manager to the controller's object and initialises it.</summary>
-    public Func<SceneObject, IWorldLevel>? CreateLevel { get; set; }
+    /// <summary>The world save module; its documents are <see cref="Saves.GameSaveData"/>.</summary>
+    public WorldSaveController? WorldSave { get; set; }
 
-    public IWorldSaveAccess? Save { get; set; }
+    /// <summary>What the level manager is initialised with; it gets the world save when it has none.</summary>
+    public LevelServices Level { get; set; } = new();
 
-    public IWorldLoaderScreen? Loader { get; set; }
+    public ILevelLoaderScreen? Loader { get; set; }
 
     public IWorldDialogs? Dialogs { get; set; }
 
@@ -22,8 +24,8 @@ public sealed class GlobalWorldServices
     /// <summary>Resets the soft currency to its starting amount for a new game.</summary>
     public Action? ResetSoftCurrency { get; set; }
 
-    /// <summary>Starts the play-time counting of this run.</summary>
-    public Action? OnWorldStarted { get; set; }
+    /// <summary>Starts the play-time counting of this run; true for a new game.</summary>
+    public Action<bool>? OnWorldStarted { get; set; }
 
     public IPlayerControls? PlayerControls { get; set; }
 

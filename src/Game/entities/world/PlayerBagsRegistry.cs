@@ -1,4 +1,6 @@
 using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Json;
+using Coastborne.Game.Entities.Saves;
 
 namespace Coastborne.Game.Entities.World;
 
@@ -50,19 +52,20 @@ public sealed class PlayerBagsRegistry
     }
 
     /// <summary>No bags write nothing, so the world save has no "PlayerBags" key.</summary>
-    public void Save(IGameWorldSaveModel model)
+    public void Save(GameWorldSaveModel model)
     {
         if (bags.Count == 0) return;
-        var saved = new List<PlayerBagSaveModel>(bags.Count);
-        for (int i = 0; i < bags.Count; i++) saved.Add(bags[i].ToSaveModel());
+        var saved = new List<JsonNode>(bags.Count);
+        for (int i = 0; i < bags.Count; i++) saved.Add(bags[i].ToSaveModel().ToJson());
         model.PlayerBags = saved;
     }
 
-    public void Restore(IGameWorldSaveModel model)
+    public void Restore(GameWorldSaveModel model)
     {
         if (model.PlayerBags is null) return;
-        foreach (var saved in model.PlayerBags)
+        foreach (var node in model.PlayerBags)
         {
+            var saved = PlayerBagSaveModel.FromJson(node);
             var bag = new PlayerBagGlobalEntity(Controller, this);
             if (!bag.Restore(saved, Inventories))
             {

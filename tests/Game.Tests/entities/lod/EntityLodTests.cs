@@ -1,26 +1,37 @@
 using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Records;
+using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Grid;
+using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Entities.Lod;
-using Coastborne.Game.Tests.Core;
 
 namespace Coastborne.Game.Tests.Entities.Lod;
 
-[Collection(EngineSceneCollection.Name)]
-public sealed class EntityLodTests : EngineSceneTest
+public sealed class EntityLodTests : EntityTest
 {
     private readonly EntityLodManager manager = new();
+    private readonly SpacePartitioningGrid grid = new(new MapBoundsRect(0f, 0f, 4000f, 4000f));
     private readonly Transform player = new SceneObject("player").Transform;
     private readonly EntityViewPoolManager pool;
+    private readonly LevelEntitiesManager registry;
     private int viewsMade;
 
     public EntityLodTests()
     {
         manager.AddObserver(player);
-        pool = new EntityViewPoolManager(MakeView);
-        pool.CreateRoot();
+        grid.AddObserver(player);
+        pool = EntityViewPoolManager.CreateWithRoot(MakeView);
+        registry = CreateRegistry();
+        registry.Restore(null);
+        registry.ViewPool = pool;
+        Define("crate", staticObject: false, 10f, 30f, 60f);
+        Define("far_crate", staticObject: false, 100f);
+        Define("house", staticObject: true, 1000f);
+        Define("no_states", staticObject: false);
+        DefineEntity("bad_view", root => AddLod(root, "no_such_view", false, 10f));
     }
 
     [Theory]
@@ -32,200 +43,186 @@ public sealed class EntityLodTests : EngineSceneTest
     [InlineData(60.01f, EntityLodState.Disabled)]
     public void StateFollowsTheBandsInclusiveAtTheirOuterEdge(float distance, EntityLodState expected)
     {
-        var entity = Entity(new Vector3(distance, 0f, 0f));
+        var crate = Spawn("crate", new Vector3(distance, 0f, 0f));
 
-        entity.Logic.OnRestore();
-
-        Assert.Equal(expected, entity.Logic.GetLodState());
+        Assert.Equal(expected, Lod(crate).GetLodState());
     }
 
     [Fact]
     public void WithoutObserversEveryEntityIsDisabled()
     {
         manager.RemoveObserver(player);
-        var entity = Entity(Vector3.Zero);
 
-        entity.Logic.OnRestore();
-
-        Assert.Equal(EntityLodState.Disabled, entity.Logic.GetLodState());
+        Assert.Equal(EntityLodState.Disabled, Lod(Spawn("crate", Vector3.Zero)).GetLodState());
     }
 
     [Fact]
     public void NewEntityStartsInTierZeroAndMovesToItsTierAtTheNextTick()
     {
-        var entity = Entity(new Vector3(80f, 0f, 0f), 100f);
-        entity.Logic.OnRestore();
-        Assert.True(manager.TryGetTier(entity.Logic, out int tier) && tier == 0);
+        var crate = Spawn("far_crate", new Vector3(80f, 0f, 0f));
+        Assert.True(manager.TryGetTier(Lod(crate), out int tier) && tier == 0);
 
         manager.Tick(0.01f);
 
-        Assert.True(manager.TryGetTier(entity.Logic, out tier) && tier == 2);
+        Assert.True(manager.TryGetTier(Lod(crate), out tier) && tier == 2);
     }
 
     [Fact]
     public void FarTiersAreReEvaluatedLessOften()
     {
-        var entity = Entity(new Vector3(200f, 0f, 0f), 150f);
-        entity.Logic.OnRestore();
+        var crate = Spawn("crate", new Vector3(200f, 0f, 0f));
         manager.Tick(0.01f);
-        Assert.Equal(EntityLodState.Disabled, entity.Logic.GetLodState());
 
-        entity.Position = new Vector3(5f, 0f, 0f);
+        crate.Transform.Position = new Vector3(5f, 0f, 0f);
         for (int i = 0; i < 9; i++) manager.Tick(0.1f);
-        Assert.Equal(EntityLodState.Disabled, entity.Logic.GetLodState());
+        Assert.Equal(EntityLodState.Disabled, Lod(crate).GetLodState());
         manager.Tick(0.1f);
 
-        Assert.Equal(EntityLodState.Lod0, entity.Logic.GetLodState());
+        Assert.Equal(EntityLodState.Lod0, Lod(crate).GetLodState());
     }
 
     [Fact]
     public void DisabledReturnsTheViewBeforeTheEvent_AndLeavingItTakesThePooledView()
     {
-        var entity = Entity(new Vector3(5f, 0f, 0f));
-        entity.Logic.OnRestore();
-        var firstView = entity.ViewPart;
+        var crate = Spawn("crate", new Vector3(5f, 0f, 0f));
+        var firstView = crate.ViewPart!;
 
-        entity.Position = new Vector3(500f, 0f, 0f);
-        manager.UpdateItem(entity.Logic);
-        Assert.Equal(1, pool.PooledCount("crate_view"));
-        Assert.Same(pool.Root, firstView!.Parent);
-        Assert.False(firstView.ActiveSelf);
+        crate.Transform.Position = new Vector3(500f, 0f, 0f);
+        manager.UpdateItem(Lod(crate));
+        Assert.Same(pool.Root, firstView.SceneObject.Parent);
+        Assert.False(firstView.SceneObject.ActiveSelf);
+        crate.Transform.Position = new Vector3(20f, 0f, 0f);
+        manager.UpdateItem(Lod(crate));
 
-        entity.Position = new Vector3(20f, 0f, 0f);
-        manager.UpdateItem(entity.Logic);
-
-        Assert.Same(firstView, entity.ViewPart);
+        Assert.Same(firstView, crate.ViewPart);
         Assert.Equal(1, viewsMade);
-        Assert.Equal(new[]
-        {
-            "take crate_view while Disabled", "lod_state_changed Lod0",
-            "release while Lod0", "lod_state_changed Disabled",
-            "take crate_view while Disabled", "lod_state_changed Lod1",
-        }, entity.Log);
+        Assert.Equal(new[] { "Lod0 with view, 0 pooled", "Disabled without view, 1 pooled", "Lod1 with view, 0 pooled" },
+            crate.GetLogicComponent<LodEventLog>()!.Lines);
     }
 
     [Fact]
-    public void PooledViewShowsTheGroupOfTheState()
+    public void PooledViewShowsTheGroupOfTheState_AndNoneBeyondItsGroups()
     {
-        var entity = Entity(new Vector3(20f, 0f, 0f));
-        entity.Logic.OnRestore();
-        var groups = entity.ViewPart!.GetComponent<LodViewComponent>()!.LodGroups;
+        var crate = Spawn("crate", new Vector3(20f, 0f, 0f));
+        var groups = crate.ViewPart!.SceneObject.GetComponent<LodViewComponent>()!.LodGroups;
         Assert.Equal(new[] { false, true }, groups.Select(g => g.IsShown));
 
-        entity.Logic.SetLodState(EntityLodState.Lod3);
+        Lod(crate).SetLodState(EntityLodState.Lod3);
 
         Assert.Equal(new[] { false, false }, groups.Select(g => g.IsShown));
         Assert.All(groups, g => Assert.All(g.MeshRenderers, r => Assert.False(r!.Enabled)));
     }
 
     [Fact]
-    public void SetStateFixesItUntilUpdatingResumes()
+    public void SetStateEventFixesItUntilUpdatingResumes()
     {
-        var entity = Entity(new Vector3(5f, 0f, 0f));
-        entity.Logic.OnRestore();
+        var crate = Spawn("crate", new Vector3(5f, 0f, 0f));
 
-        entity.Logic.OnEvent(LodEvents.SetLodState, EntityLodState.Lod1);
-        entity.Position = new Vector3(500f, 0f, 0f);
+        crate.SendEvent(LodEvents.SetLodState, EntityLodState.Lod1);
+        crate.Transform.Position = new Vector3(500f, 0f, 0f);
         for (int i = 0; i < 20; i++) manager.Tick(0.1f);
-        Assert.Equal(EntityLodState.Lod1, entity.Logic.GetLodState());
+        Assert.Equal(EntityLodState.Lod1, Lod(crate).GetLodState());
         Assert.Equal(0, manager.RegisteredCount);
 
-        entity.Logic.OnEvent(LodEvents.ResumeUpdateLod, null);
+        crate.SendEvent(LodEvents.ResumeUpdateLod, null);
 
-        Assert.Equal(EntityLodState.Disabled, entity.Logic.GetLodState());
+        Assert.Equal(EntityLodState.Disabled, Lod(crate).GetLodState());
     }
 
     [Fact]
     public void ForceUpdateReEvaluatesAPausedEntityWithoutRegisteringIt()
     {
-        var entity = Entity(new Vector3(5f, 0f, 0f));
-        entity.Logic.OnRestore();
-        entity.Logic.OnEvent(LodEvents.PauseUpdateLod, null);
-        entity.Position = new Vector3(40f, 0f, 0f);
+        var crate = Spawn("crate", new Vector3(5f, 0f, 0f));
+        crate.SendEvent(LodEvents.PauseUpdateLod, null);
+        crate.Transform.Position = new Vector3(40f, 0f, 0f);
 
-        entity.Logic.OnEvent(LodEvents.ForceUpdateLodState, null);
+        crate.SendEvent(LodEvents.ForceUpdateLodState, null);
 
-        Assert.Equal(EntityLodState.Lod2, entity.Logic.GetLodState());
+        Assert.Equal(EntityLodState.Lod2, Lod(crate).GetLodState());
         Assert.Equal(0, manager.RegisteredCount);
     }
 
     [Fact]
     public void DisableThenEnableWhilePausedReturnsToTheRememberedState()
     {
-        var entity = Entity(new Vector3(40f, 0f, 0f));
-        entity.Logic.OnRestore();
-        entity.Logic.OnEvent(LodEvents.PauseUpdateLod, null);
+        var crate = Spawn("crate", new Vector3(40f, 0f, 0f));
+        crate.SendEvent(LodEvents.PauseUpdateLod, null);
 
-        entity.Logic.OnEvent(LodEvents.DisableComponent, null);
-        Assert.Equal(EntityLodState.Disabled, entity.Logic.GetLodState());
-        entity.Position = new Vector3(1f, 0f, 0f);
-        entity.Logic.OnEvent(LodEvents.EnableComponent, null);
+        crate.SendEvent(LodEvents.DisableComponent, null);
+        Assert.Equal(EntityLodState.Disabled, Lod(crate).GetLodState());
+        crate.Transform.Position = new Vector3(1f, 0f, 0f);
+        crate.SendEvent(LodEvents.EnableComponent, null);
 
-        Assert.Equal(EntityLodState.Lod2, entity.Logic.GetLodState());
+        Assert.Equal(EntityLodState.Lod2, Lod(crate).GetLodState());
     }
 
     [Fact]
-    public void StaticEntityFollowsItsGridCell()
+    public void StaticEntityTakesPartOnlyWhileItsGridCellIsActive()
     {
-        var grid = new SpacePartitioningGrid(new MapBoundsRect(0f, 0f, 4000f, 4000f));
-        grid.AddObserver(player);
-        var entity = Entity(new Vector3(250f, 0f, 0f), grid, staticObject: true, 1000f);
-        entity.Logic.OnRestore();
-        Assert.Equal(EntityLodState.Lod0, entity.Logic.GetLodState());
+        var house = Spawn("house", new Vector3(250f, 0f, 0f));
+        Assert.Equal(EntityLodState.Lod0, Lod(house).GetLodState());
 
         player.Position = new Vector3(-600f, 0f, 0f);
         grid.Refresh();
-        Assert.Equal(EntityLodState.Disabled, entity.Logic.GetLodState());
-        Assert.Null(entity.ViewPart);
+        Assert.Equal(EntityLodState.Disabled, Lod(house).GetLodState());
+        Assert.Null(house.ViewPart);
         Assert.Equal(0, manager.RegisteredCount);
 
         player.Position = Vector3.Zero;
         grid.Refresh();
-        Assert.Equal(EntityLodState.Lod0, entity.Logic.GetLodState());
+        Assert.Equal(EntityLodState.Lod0, Lod(house).GetLodState());
+        Assert.Equal(1, manager.RegisteredCount);
+    }
+
+    [Fact]
+    public void DestroyedEntityLeavesTheManagerAndItsCell()
+    {
+        var house = Spawn("house", new Vector3(250f, 0f, 0f));
+        var cell = house.GetDataComponent<LodDataComponent>()!.ParentCluster!;
+
+        house.Destroy();
+        registry.Update(0.1f);
+
+        Assert.Equal(0, manager.RegisteredCount);
+        Assert.Equal(0, cell.ListenerCount);
+        Assert.Equal(1, pool.PooledCount("crate_view"));
     }
 
     [Fact]
     public void UnregisteringDuringItsTiersWalkLeavesAnEntryDroppedByTheWalk()
     {
-        var first = Entity(new Vector3(1f, 0f, 0f));
-        var second = Entity(new Vector3(2f, 0f, 0f));
-        var third = Entity(new Vector3(3f, 0f, 0f));
-        first.Logic.OnRestore();
-        second.Logic.OnRestore();
-        third.Logic.OnRestore();
-        var unregisterer = new UnregisterOnEvaluate(manager, first.Logic);
+        var first = Lod(Spawn("crate", new Vector3(1f, 0f, 0f)));
+        var second = Lod(Spawn("crate", new Vector3(2f, 0f, 0f)));
+        var third = Lod(Spawn("crate", new Vector3(3f, 0f, 0f)));
+        var unregisterer = new UnregisterOnEvaluate(manager, first);
         manager.Register(unregisterer);
+
         manager.Tick(0.01f);
 
         Assert.Equal(3, manager.GetTierList(0)!.Count);
         Assert.DoesNotContain(null, manager.GetTierList(0)!);
-        Assert.False(manager.TryGetTier(first.Logic, out _));
-        manager.Unregister(second.Logic);
-        Assert.Equal(new ILodTierItem?[] { unregisterer, third.Logic }.ToHashSet(), manager.GetTierList(0)!.ToHashSet());
+        Assert.False(manager.TryGetTier(first, out _));
+        manager.Unregister(second);
+        Assert.Equal(new ILodTierItem?[] { unregisterer, third }.ToHashSet(), manager.GetTierList(0)!.ToHashSet());
     }
 
     [Fact]
-    public void MissingStatesAndViewTemplatesAreLogged()
+    public void MissingStatesViewTemplatesAndTiersAreLogged()
     {
-        using var log = new LogCapture();
-        var noStates = Entity(Vector3.Zero, null, false);
-        var badView = new LodTestEntity("bad", Vector3.Zero, manager, pool, null, false, "no_such_view", 10f);
+        var noStates = Spawn("no_states", Vector3.Zero);
+        var badView = Spawn("bad_view", Vector3.Zero);
 
-        noStates.Logic.OnRestore();
-        badView.Logic.OnRestore();
         Assert.Null(manager.GetTierList(4));
-
-        Assert.Equal(EntityLodState.Disabled, noStates.Logic.GetLodState());
-        Assert.Equal(EntityLodState.Lod0, badView.Logic.GetLodState());
-        Assert.True(log.Contains(Engine.Services.LogLevel.Error, LodLogicComponent.NoLodStatesMessage + noStates.ObjectName));
-        Assert.True(log.Contains(Engine.Services.LogLevel.Error, EntityViewPoolManager.InvalidViewPartMessage + "bad"));
-        Assert.True(log.Contains(Engine.Services.LogLevel.Error, EntityLodManager.UnexpectedTierMessage + "4"));
+        Assert.Equal(EntityLodState.Disabled, Lod(noStates).GetLodState());
+        Assert.Equal(EntityLodState.Lod0, Lod(badView).GetLodState());
+        Assert.True(Log.Contains(LogLevel.Error, LodLogicComponent.NoLodStatesMessage + noStates.Name));
+        Assert.True(Log.Contains(LogLevel.Error, EntityViewPoolManager.InvalidViewPartMessage + badView.Name));
+        Assert.True(Log.Contains(LogLevel.Error, EntityLodManager.UnexpectedTierMessage + "4"));
     }
 
     [Fact]
     public void LodGroupDropsAMissingRendererAndSaysWhere()
     {
-        using var log = new LogCapture();
         var renderer = new SceneObject("mesh").AddComponent<MeshRenderer>();
         var group = new EntityLodGroup(new List<MeshRenderer?> { renderer, null });
 
@@ -234,19 +231,40 @@ public sealed class EntityLodTests : EngineSceneTest
 
         Assert.Single(group.MeshRenderers);
         Assert.True(renderer.Enabled);
-        Assert.True(log.Contains(Engine.Services.LogLevel.Error, EntityLodGroup.MissingRendererMessage + "crate_view"));
+        Assert.True(Log.Contains(LogLevel.Error, EntityLodGroup.MissingRendererMessage + "crate_view"));
     }
 
-    private LodTestEntity Entity(Vector3 position, params float[] distances) => Entity(position, null, false, distances.Length == 0 ? new[] { 10f, 30f, 60f } : distances);
+    private static LodLogicComponent Lod(EntityController entity) => entity.GetLogicComponent<LodLogicComponent>()!;
 
-    private LodTestEntity Entity(Vector3 position, SpacePartitioningGrid? grid, bool staticObject, params float[] distances) =>
-        new("entity", position, manager, pool, grid, staticObject, "crate_view", distances);
+    private EntityController Spawn(string template, Vector3 position)
+    {
+        var entity = registry.CreateEntityByTemplateName(template, null, false)!;
+        entity.Transform.Position = position;
+        registry.RestorePendingEntities();
+        return entity;
+    }
+
+    private void Define(string name, bool staticObject, params float[] distances) =>
+        DefineEntity(name, root => AddLod(root, "crate_view", staticObject, distances));
+
+    private void AddLod(SceneObject root, string viewName, bool staticObject, params float[] distances)
+    {
+        var data = root.AddComponent<LodDataComponent>();
+        data.ViewPartPrefabName = viewName;
+        data.StaticObject = staticObject;
+        data.LodDistances = distances.ToList();
+        var logic = root.AddComponent<LodLogicComponent>();
+        logic.LodManager = manager;
+        logic.Grid = grid;
+        root.AddComponent<LodEventLog>().Pool = pool;
+    }
 
     private SceneObject? MakeView(string name)
     {
         if (name != "crate_view") return null;
         viewsMade++;
         var view = new SceneObject(name);
+        view.AddComponent<EntityRootViewController>();
         var lod = view.AddComponent<LodViewComponent>();
         for (int i = 0; i < 2; i++)
         {
@@ -280,5 +298,19 @@ public sealed class EntityLodTests : EngineSceneTest
         }
 
         public EntityLodState GetLodState() => EntityLodState.Lod0;
+    }
+}
+
+/// <summary>Writes down each "lod_state_changed" with whether the entity held a view and how many the pool kept at that moment.</summary>
+internal sealed class LodEventLog : EntityLogicComponent
+{
+    public EntityViewPoolManager? Pool { get; set; }
+
+    public List<string> Lines { get; } = new();
+
+    public override void OnEvent(string name, object? payload)
+    {
+        if (name != LodEvents.LodStateChanged) return;
+        Lines.Add($"{payload} {(Owner!.ViewPart is null ? "without" : "with")} view, {Pool!.PooledCount("crate_view")} pooled");
     }
 }

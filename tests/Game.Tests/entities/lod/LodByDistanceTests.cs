@@ -37,14 +37,14 @@ public sealed class LodByDistanceTests : EngineSceneTest
         var manager = SetUpLevel();
         player.Position = new Vector3(80f, 0f, 0f);
 
-        manager.OnUpdate(0.5f);
-        manager.OnUpdate(0.5f);
+        manager.Check(0.5f);
+        manager.Check(0.5f);
         Assert.Equal(new[] { "enter" }, receiver.Calls);
-        manager.OnUpdate(0.5f);
+        manager.Check(0.5f);
         Assert.Equal(new[] { "enter", "leave" }, receiver.Calls);
-        manager.OnUpdate(0.5f);
-        manager.OnUpdate(0.5f);
-        manager.OnUpdate(0.5f);
+        manager.Check(0.5f);
+        manager.Check(0.5f);
+        manager.Check(0.5f);
 
         Assert.Equal(new[] { "enter", "leave" }, receiver.Calls);
     }
@@ -57,11 +57,11 @@ public sealed class LodByDistanceTests : EngineSceneTest
         Assert.True(controller.IsCellActive == false && receiver.Calls.SequenceEqual(new[] { "leave" }));
 
         player.Position = new Vector3(800f, 0f, 0f);
-        manager.OnUpdate(1.1f);
+        manager.Check(1.1f);
         Assert.Equal(new[] { "leave" }, receiver.Calls);
 
         grid.Refresh();
-        manager.OnUpdate(1.1f);
+        manager.Check(1.1f);
         Assert.Equal(new[] { "leave", "enter" }, receiver.Calls);
     }
 
@@ -72,7 +72,7 @@ public sealed class LodByDistanceTests : EngineSceneTest
         var manager = SetUpLevel();
 
         player.Position = new Vector3(5000f, 0f, 0f);
-        manager.OnUpdate(1.1f);
+        manager.Check(1.1f);
 
         Assert.Null(controller.Cell);
         Assert.Equal(new[] { "leave" }, receiver.Calls);
@@ -100,7 +100,7 @@ public sealed class LodByDistanceTests : EngineSceneTest
     {
         grid.Refresh();
         var manager = new SceneObject("lods").AddComponent<LodsByDistanceManager>();
-        manager.OnLevelInit(grid, player);
+        manager.SetUp(grid, player);
         return manager;
     }
 
