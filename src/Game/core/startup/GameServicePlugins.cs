@@ -1,6 +1,5 @@
 using Coastborne.Engine.Scene;
-using Coastborne.Game.Core.Startup.World;
-using Coastborne.Game.Ui.Screens.Ingame;
+using Coastborne.Game.Entities.World;
 
 namespace Coastborne.Game.Core.Startup;
 
@@ -10,11 +9,10 @@ namespace Coastborne.Game.Core.Startup;
 /// </summary>
 public sealed class GameServicePlugins
 {
-    /// <summary>The input manager; until it exists, Escape opening the in-game menu.</summary>
-    public Func<IGameInputManager>? Input { get; init; } = static () => new IngameMenuKey();
+    public Func<IGameInputManager>? Input { get; init; } = static () => new GameInputManager();
 
     /// <summary>Adds the sound manager to the given "GameManagerScripts" object.</summary>
-    public Func<SceneObject, IGameSoundManager>? Sound { get; init; }
+    public Func<SceneObject, IGameSoundManager>? Sound { get; init; } = static scripts => new GameSoundManager(scripts);
 
     /// <summary>Adds the shop holder to the given "ShopManager" object.</summary>
     public Func<SceneObject, IShopService>? Shop { get; init; }
@@ -23,5 +21,5 @@ public sealed class GameServicePlugins
     public Action? ManualRespawn { get; init; }
 
     /// <summary>Adds the global world controller to the given "GlobalWorldController" object.</summary>
-    public Func<SceneObject, IGlobalWorldController> GlobalWorld { get; init; } = static obj => new GameGlobalWorld(obj);
+    public Func<SceneObject, IGlobalWorldController> GlobalWorld { get; init; } = static obj => obj.AddComponent<GlobalWorldController>();
 }

@@ -2,12 +2,11 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Events;
-using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.Core.Startup;
 
 /// <summary>Loads a scene by name in single mode and, once it is loaded, posts its record as "OnSceneLoaded".</summary>
-public sealed class SceneLoader : ILevelSceneLoader
+public sealed class SceneLoader
 {
     public const string OnSceneLoaded = MessageNames.SceneLoading.OnSceneLoaded;
     public const string MissingSceneDataMessage = "ModelsData does not contain scene data of scene name: ";

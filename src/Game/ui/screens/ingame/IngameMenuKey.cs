@@ -1,14 +1,13 @@
 using Coastborne.Engine.Input;
-using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.Ui.Screens.Ingame;
 
 /// <summary>
-/// The start-up's input step until the game's input manager plugs in: on the desktop, Escape opens the in-game
+/// On the desktop, Escape opens the in-game
 /// menu once the location is shown and no dialog is open.
 /// </summary>
-public sealed class IngameMenuKey : IGameInputManager
+public sealed class IngameMenuKey
 {
     public void Tick(float deltaTime)
     {
