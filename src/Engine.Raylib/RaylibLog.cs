@@ -15,6 +15,9 @@ internal static unsafe class RaylibLog
         RL.SetTraceLogCallback(&Write);
     }
 
+    /// <summary>raylib warns for every wide glyph of a TTF atlas; the glyph is still drawn, so it is only chatter.</summary>
+    private static bool IsGlyphSizeNotice(string message) => message.Contains("FONT: Character", StringComparison.Ordinal);
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void Write(int level, sbyte* text, sbyte* args)
     {
@@ -27,7 +30,7 @@ internal static unsafe class RaylibLog
                 case TraceLogLevel.Fatal:
                     Log.Error(message);
                     break;
-                case TraceLogLevel.Warning:
+                case TraceLogLevel.Warning when !IsGlyphSizeNotice(message):
                     Log.Warning(message);
                     break;
                 default:

@@ -1,11 +1,15 @@
+using System.Diagnostics;
 using Coastborne.Engine.Audio;
+using Coastborne.Engine.Content;
 using Coastborne.Engine.Hosting;
 using Coastborne.Engine.Input.Scripts;
 using Coastborne.Engine.Raylib;
 using Coastborne.Engine.Raylib.Audio;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Storage;
+using Coastborne.Engine.Resources;
 using Coastborne.Engine.Time;
+using Coastborne.Game.Core.Startup;
 
 namespace Coastborne.App;
 
@@ -76,13 +80,32 @@ public static class Program
         AudioSystem.SetInstance(audio);
         using (platform)
         {
-            var boot = new PlaceholderBoot();
-            var driver = new FrameDriver(boot);
-            boot.Start();
-            var host = new GameHost(platform, driver);
+            GameHost? host = null;
+            var root = GameBoot.Start(new GameBootOptions
+            {
+                Configuration = GameConfiguration.Load(Path.Combine(Resources.RootFolder, GameConfiguration.FileName)),
+                RequestQuit = () => host!.QuitRequested = true,
+                OpenInBrowser = OpenInBrowser,
+            });
+            host = new GameHost(platform, new FrameDriver(root));
             host.Run(options.Frames, options.Screenshot);
+            // A quit by any road (window, menu, frame budget) saves the world and waits for the disk.
+            GameBoot.Quit();
             Log.Info($"Coastborne quit after {host.FramesRun} frames");
         }
         return ExitOk;
+    }
+
+    /// <summary>The game has already checked that the address is http or https from its own settings.</summary>
+    private static void OpenInBrowser(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true });
+        }
+        catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"No browser could open {address.AbsoluteUri}: {error.Message}");
+        }
     }
 }
