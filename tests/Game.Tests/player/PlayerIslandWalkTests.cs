@@ -11,13 +11,15 @@ namespace Coastborne.Game.Tests.Player;
 
 public sealed class PlayerIslandWalkTests : PlayerEngineTest
 {
-    /// <summary>The CI run's script: W held from 1 s to 11 s.</summary>
+    /// <summary>Like the CI run: W held for ten seconds once the player has settled.</summary>
+    private const string WalkScript = "1.0 key down W\n11.0 key up W\n";
+
     [Fact]
     public void CiWalkScript_WalksTheSpawnedPlayerOverTheTerrain_AndLogsItsPosition()
     {
         var island = IslandBuilder.Build(new SceneObject("Island"), GeneratedIsland.Layout);
         var player = PlayerSpawner.Spawn(island, NewState(), GeneratedIsland.Layout.RespawnPosition, newGame: true);
-        var script = new InputScriptPlayer(InputScript.Load(Path.Combine(PlayerTables.ContentFolder(), "..", "ci", "walk.input")), InputDevices.State);
+        var script = new InputScriptPlayer(InputScript.Parse(WalkScript, "walk"), InputDevices.State);
         double time = 0;
         void Script()
         {

@@ -1,6 +1,7 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Game.World.City;
 using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Sky;
 using Coastborne.Game.World.Terrain;
 using Coastborne.Game.World.Water;
@@ -21,6 +22,7 @@ public static class IslandBuilder
         CityView.Build(root, layout);
         var water = WaterView.Build(root, layout);
         var sky = SkyView.Build(root, timeSource ?? new FixedTimeOfDay(DefaultDayFraction));
+        LooseCrates.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
 }
