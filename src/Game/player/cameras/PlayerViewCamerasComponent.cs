@@ -118,7 +118,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         camera.FogEnd = distance;
         if (sky is null) return;
         camera.FogColor = FogColor;
-        if (ReferenceEquals(CurrentSettings, underwater)) camera.ClearColor = FogColor;
+        if (CurrentSettings.SolidColorClear) camera.ClearColor = FogColor;
     }
 
     public void SetMode(PlayerCameraMode mode)
@@ -198,7 +198,6 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         if (PlayerCamera is { } camera)
         {
             camera.FarClip = distance;
-            camera.ClearBackground = CurrentSettings.SolidColorClear || camera.ClearBackground;
             camera.FogStart = FogStartFraction * distance;
             camera.FogEnd = distance;
         }
