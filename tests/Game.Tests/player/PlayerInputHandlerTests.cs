@@ -33,10 +33,14 @@ public sealed class PlayerInputHandlerTests : PlayerEngineTest
         var player = StandingPlayer();
         var mover = player.Movement!.Mover!;
 
+        var cameras = player.Cameras!.CamerasRoot!.Transform;
+
         Press(Key.LeftControl);
         Assert.True(mover.IsCrouched);
+        Assert.True(cameras.Position.Y < 1f);
         Press(Key.LeftControl);
         Assert.False(mover.IsCrouched);
+        Assert.Equal(1.7f, cameras.Position.Y, 1);
     }
 
     [Fact]
