@@ -4,7 +4,10 @@ using Coastborne.Engine.Physics;
 
 namespace Coastborne.Bench;
 
-/// <summary>Aims: a fixed step with 1,000 awake bodies under 2 ms; a ray over a 4 km terrain with 5,000 static colliders under 5 µs.</summary>
+/// <summary>
+/// Aims: a fixed step with 1,000 awake bodies under 2 ms; a ray over a 4 km terrain with 5,000 static colliders under 5 µs.
+/// Also a step of that terrain world with a sea-sized water trigger and 200 bodies dropped into it, so trigger upkeep shows.
+/// </summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmarks
 {
@@ -31,6 +34,9 @@ public class PhysicsBenchmarks
             stepWorld.Step(0.02f);
 
         rayWorld = BuildTerrainWorld();
+        rayWorld.CreateBody(BodyMotion.Static, new Vector3(0, 10, 0)).AddCollider(ColliderGeometry.Box(new Vector3(4000, 20, 4000)), isTrigger: true);
+        for (int i = 0; i < 200; i++)
+            rayWorld.CreateBody(BodyMotion.Dynamic, new Vector3(1900 + i % 10 * 3f, 80f, 1900 + i / 10 * 3f)).AddCollider(ColliderGeometry.Sphere(0.5f));
         var random = new Random(7);
         rayOrigins = new Vector3[RayCount];
         for (int i = 0; i < RayCount; i++)
@@ -46,6 +52,9 @@ public class PhysicsBenchmarks
 
     [Benchmark]
     public void StepWith1000AwakeBodies() => stepWorld.Step(0.02f);
+
+    [Benchmark]
+    public void StepTerrainWorldWithSeaTrigger() => rayWorld.Step(0.02f);
 
     [Benchmark(OperationsPerInvoke = RayCount)]
     public int RaycastDownOverTerrain()

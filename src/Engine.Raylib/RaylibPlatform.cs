@@ -2,6 +2,7 @@ using Coastborne.Engine.Hosting;
 using Coastborne.Engine.Input.Scripts;
 using Coastborne.Engine.Raylib.Input;
 using Coastborne.Engine.Raylib.Rendering;
+using Coastborne.Engine.Raylib.Ui;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Services;
 using Raylib_cs;
@@ -16,6 +17,7 @@ public sealed class RaylibPlatform : IHostPlatform
 
     private readonly RaylibInputBackend input;
     private readonly WorldRenderer world;
+    private readonly RaylibUiRenderer ui;
     private bool firstFrame = true;
     private readonly System.Diagnostics.Stopwatch drawTime = new();
     private double totalDrawSeconds;
@@ -36,6 +38,8 @@ public sealed class RaylibPlatform : IHostPlatform
         Screen.RefreshRate = Math.Max(30, RL.GetMonitorRefreshRate(RL.GetCurrentMonitor()));
         input = new RaylibInputBackend(script);
         world = new WorldRenderer();
+        ui = new RaylibUiRenderer();
+        RenderRegistry.AddOverlay(ui);
         UpdateScreenSize();
         Log.Info($"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, refresh {Screen.RefreshRate} Hz");
     }
@@ -122,6 +126,8 @@ public sealed class RaylibPlatform : IHostPlatform
     {
         if (drawnFrames > 0)
             Log.Info($"Frame cost: {drawnFrames} frames drawn, {totalDrawSeconds / drawnFrames * 1000:F2} ms on average to draw, worst {worstDrawSeconds * 1000:F2} ms; last frame {world.LastDrawCalls} draw calls, {world.LastTriangles} triangles");
+        RenderRegistry.RemoveOverlay(ui);
+        ui.Dispose();
         world.Dispose();
         RL.CloseWindow();
     }

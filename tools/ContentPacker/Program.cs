@@ -45,6 +45,7 @@ foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDi
 }
 
 AtlasGenerator.GenerateFromTable(Path.Combine(source, "tables", AtlasGenerator.TableName), target);
+Coastborne.SoundSynth.SoundLibrary.WriteAll(target);
 
 byte[] archive = DataArchiveWriter.Pack(tables, DataArchiveKeys.Password(configuration));
 string archivePath = Path.Combine(target, DataArchiveKeys.ResourceName);

@@ -57,11 +57,18 @@ internal static class Shaders
         uniform vec3 pointLightColor[4];
         uniform float pointLightRange[4];
         uniform float specularStrength;
+        uniform int unlit;
         out vec4 finalColor;
         void main()
         {
             vec3 normal = normalize(fragNormal);
             vec4 base = fragColor * colDiffuse;
+            // Sun and moon discs and other self-lit things: their own colour, no light, no fog.
+            if (unlit != 0)
+            {
+                finalColor = base;
+                return;
+            }
             vec3 toSun = normalize(-sunDirection);
             float diffuse = max(dot(normal, toSun), 0.0);
             vec3 light = ambientColor + sunColor * diffuse;

@@ -4,6 +4,7 @@ using Coastborne.Engine.Time;
 using Raylib_cs;
 using EngineCamera = Coastborne.Engine.Rendering.Camera;
 using EngineColor = Coastborne.Engine.Rendering.Color;
+using EngineMaterial = Coastborne.Engine.Rendering.Material;
 using RL = Raylib_cs.Raylib;
 
 namespace Coastborne.Engine.Raylib.Rendering;
@@ -16,7 +17,6 @@ namespace Coastborne.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
-    public const string WaterShaderName = "water";
     private const float DefaultWaveAmplitude = 0.35f;
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -129,13 +129,15 @@ internal sealed class WorldRenderer : IDisposable
         return true;
     }
 
-    private void DrawRenderer(MeshRenderer renderer, Coastborne.Engine.Rendering.Material? material)
+    private void DrawRenderer(MeshRenderer renderer, EngineMaterial? material)
     {
         if (!meshes.TryGet(renderer.Mesh!, out var gpu)) return;
-        bool water = material is not null && string.Equals(material.ShaderName, WaterShaderName, StringComparison.Ordinal);
-        float wave = water ? (material!.HasFloat("_WaveAmplitude") ? material.GetFloat("_WaveAmplitude") : DefaultWaveAmplitude) : 0f;
+        bool water = material is not null && string.Equals(material.ShaderName, EngineMaterial.WaterShader, StringComparison.Ordinal);
+        float wave = water ? (material!.HasFloat(EngineMaterial.WaveAmplitudeParameter) ? material.GetFloat(EngineMaterial.WaveAmplitudeParameter) : DefaultWaveAmplitude) : 0f;
         RL.SetShaderValue(shader, locations.WaveAmplitude, wave, ShaderUniformDataType.Float);
         RL.SetShaderValue(shader, locations.Specular, water ? 0.6f : 0f, ShaderUniformDataType.Float);
+        bool unlit = material is not null && string.Equals(material.ShaderName, EngineMaterial.UnlitShader, StringComparison.Ordinal);
+        RL.SetShaderValue(shader, locations.Unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
         unsafe
         {
             drawMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(material?.Color ?? EngineColor.White);
@@ -256,6 +258,7 @@ internal sealed class WorldRenderer : IDisposable
             Time = RL.GetShaderLocation(shader, "time");
             WaveAmplitude = RL.GetShaderLocation(shader, "waveAmplitude");
             Specular = RL.GetShaderLocation(shader, "specularStrength");
+            Unlit = RL.GetShaderLocation(shader, "unlit");
             SunDirection = RL.GetShaderLocation(shader, "sunDirection");
             SunColor = RL.GetShaderLocation(shader, "sunColor");
             Ambient = RL.GetShaderLocation(shader, "ambientColor");
@@ -272,6 +275,7 @@ internal sealed class WorldRenderer : IDisposable
         public int Time { get; }
         public int WaveAmplitude { get; }
         public int Specular { get; }
+        public int Unlit { get; }
         public int SunDirection { get; }
         public int SunColor { get; }
         public int Ambient { get; }

@@ -3,6 +3,7 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Text;
 using Raylib_cs;
+using EngineColor = Coastborne.Engine.Rendering.Color;
 using RaylibColor = Raylib_cs.Color;
 using Rl = Raylib_cs.Raylib;
 
@@ -86,7 +87,7 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
         return new Rectangle(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
     }
 
-    private static RaylibColor ToRaylib(Engine.Rendering.Color c) =>
+    private static RaylibColor ToRaylib(EngineColor c) =>
         new((byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
             (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
 
@@ -101,7 +102,7 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
         return texture;
     }
 
-    private void DrawSprite(UiRoot root, UiSprite sprite, Engine.Rendering.Color color)
+    private void DrawSprite(UiRoot root, UiSprite sprite, EngineColor color)
     {
         if (sprite.Atlas is not { } atlas || sprite.SpriteData is not { } data || TextureOf(atlas) is not { } texture) return;
         var dst = ScreenRect(root, sprite.WorldRect);
@@ -230,7 +231,7 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
         }
     }
 
-    private void DrawLabel(UiRoot root, UiLabel label, Engine.Rendering.Color color)
+    private void DrawLabel(UiRoot root, UiLabel label, EngineColor color)
     {
         var layout = label.Layout;
         if (layout.Lines.Count == 0) return;
@@ -255,8 +256,10 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
         var font = fonts.For(pixelSize);
         string text = layout.PlainText;
         var runs = layout.Runs;
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        for (int l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             float y = blockTop - line.Top - (lineHeight - layout.FontSize) / 2f;
             for (int r = line.FirstRun; r < line.FirstRun + line.RunCount; r++)
             {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Coastborne.Engine.Physics;
 
 namespace Coastborne.Engine.Navigation;
@@ -253,9 +254,9 @@ internal sealed class NavGraph
         return best;
     }
 
-    private System.Numerics.Vector3 Position(int node)
+    private Vector3 Position(int node)
     {
         int column = nodeColumn[node];
-        return new System.Numerics.Vector3(originX + (column % width + 0.5f) * cellSize, nodeY[node], originZ + (column / width + 0.5f) * cellSize);
+        return new Vector3(originX + (column % width + 0.5f) * cellSize, nodeY[node], originZ + (column / width + 0.5f) * cellSize);
     }
 }

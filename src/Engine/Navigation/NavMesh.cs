@@ -23,7 +23,8 @@ public sealed class NavMesh
 
     public int DataCount => entries.Count;
 
-    internal IReadOnlyList<NavMeshAgent> Agents => agents;
+    /// <summary>A list, not an interface, so the agents' per-frame avoidance loop does not box an enumerator.</summary>
+    internal List<NavMeshAgent> Agents => agents;
 
     public NavMeshDataHandle AddData(NavMeshData data)
     {

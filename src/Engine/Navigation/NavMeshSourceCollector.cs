@@ -14,10 +14,11 @@ public sealed class NavMeshSourceCollector
     public NavMeshSourceCollector(int maxColliders = 16384) => overlapBuffer = new Collider[maxColliders];
 
     /// <summary>
-    /// Adds every enabled, solid collider on the mask that touches the box. Mesh colliders give only their triangles
-    /// near the box; <paramref name="include"/> may refuse a collider (objects with their own agent, carving obstacles).
+    /// Adds every enabled, solid collider on the mask that touches the box, except those of objects marked
+    /// <see cref="INavMeshSourceExcluded"/>. Mesh colliders give only their triangles near the box.
+    /// <paramref name="areaOf"/> gets each collider with the default area and gives its area, or -1 to leave it out.
     /// </summary>
-    public void Collect(PhysicsWorld world, PhysicsBounds box, int layerMask, int defaultArea, NavMeshSourceGeometry into, Func<Collider, bool>? include = null)
+    public void Collect(PhysicsWorld world, PhysicsBounds box, int layerMask, int defaultArea, NavMeshSourceGeometry into, Func<Collider, int, int>? areaOf = null)
     {
         taken.Clear();
         int count = world.OverlapBox(box.Center, box.Extents, Quaternion.Identity, overlapBuffer, layerMask, QueryTriggerMode.Ignore);
@@ -27,22 +28,29 @@ public sealed class NavMeshSourceCollector
         {
             var collider = overlapBuffer[i];
             overlapBuffer[i] = null!;
-            if (collider.IsTrigger || (include != null && !include(collider)) || !taken.Add(collider))
+            if (collider.IsTrigger || IsExcluded(collider) || !taken.Add(collider))
+                continue;
+            int area = areaOf?.Invoke(collider, defaultArea) ?? defaultArea;
+            if (area < 0)
                 continue;
             shapeVertices.Clear();
             shapeIndices.Clear();
             if (collider.Geometry is MeshGeometry mesh)
             {
                 AppendMeshNear(collider, mesh, box);
-                into.AddMesh(shapeVertices, shapeIndices, defaultArea);
+                into.AddMesh(shapeVertices, shapeIndices, area);
             }
             else
             {
                 collider.Geometry.AppendTriangles(collider.LocalToWorld, shapeVertices, shapeIndices);
-                into.AddSolid(shapeVertices, shapeIndices, defaultArea);
+                into.AddSolid(shapeVertices, shapeIndices, area);
             }
         }
     }
+
+    /// <summary>Objects marked as agents' bodies or carving obstacles are never ground.</summary>
+    private static bool IsExcluded(Collider collider)
+        => collider.Owner is Scene.SceneObject owner && owner.GetComponent<INavMeshSourceExcluded>() != null;
 
     private void AppendMeshNear(Collider collider, MeshGeometry mesh, PhysicsBounds box)
     {

@@ -11,4 +11,16 @@ internal sealed class LayerCollisionFilter(CollisionMatrix matrix) : IBroadPhase
             return matrix.Collides(a.Collider.Layer, b.Collider.Layer);
         return true;
     }
+
+    /// <summary>
+    /// Keeps pairs of two static colliders (a building standing in the terrain) out of the tree's pair set,
+    /// where every step would otherwise walk them for nothing.
+    /// </summary>
+    public static bool KeepTreePair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is IColliderShape a && proxyB is IColliderShape b
+            && a.Collider.Body.Motion == BodyMotion.Static && b.Collider.Body.Motion == BodyMotion.Static)
+            return false;
+        return Jitter2.World.DefaultDynamicTreeFilter(proxyA, proxyB);
+    }
 }

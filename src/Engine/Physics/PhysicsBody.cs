@@ -13,7 +13,7 @@ public sealed class PhysicsBody
 {
     private readonly RigidBody rigid;
     private readonly List<Collider> colliders = [];
-    private readonly Dictionary<PhysicsBody, int> touching = [];
+    private Dictionary<PhysicsBody, int>? touching;
     private float mass = 1f;
     private float drag;
     private float angularDrag = 0.05f;
@@ -511,8 +511,9 @@ public sealed class PhysicsBody
 
     private void HookContacts()
     {
-        if (collisionEnter != null || collisionExit != null)
+        if (touching != null)
             return;
+        touching = [];
         rigid.BeginCollide += OnBeginCollide;
         rigid.EndCollide += OnEndCollide;
     }
@@ -520,7 +521,7 @@ public sealed class PhysicsBody
     private void OnBeginCollide(Arbiter arbiter)
     {
         var other = OtherBody(arbiter);
-        if (other == null)
+        if (other == null || touching == null)
             return;
         touching.TryGetValue(other, out int count);
         touching[other] = count + 1;
@@ -531,7 +532,7 @@ public sealed class PhysicsBody
     private void OnEndCollide(Arbiter arbiter)
     {
         var other = OtherBody(arbiter);
-        if (other == null || !touching.TryGetValue(other, out int count))
+        if (other == null || touching == null || !touching.TryGetValue(other, out int count))
             return;
         if (count > 1)
         {
@@ -553,8 +554,8 @@ public sealed class PhysicsBody
         var body1 = arbiter.Body1;
         var point = (body1.Position + data.Contact0.RelativePosition1).ToNumerics();
         var normal = data.Contact0.Normal.ToNumerics();
-        // Jitter's normal points from body 2 towards body 1; report it pointing at this body.
-        if (!ReferenceEquals(body1, rigid))
+        // Jitter's normal points from body 1 towards body 2; report it pointing at this body.
+        if (ReferenceEquals(body1, rigid))
             normal = -normal;
         return new PhysicsCollision(other, point, normal);
     }

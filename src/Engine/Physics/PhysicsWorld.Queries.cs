@@ -140,12 +140,19 @@ public sealed partial class PhysicsWorld
 
     public bool CheckSphere(Vector3 center, float radius,
         int layerMask = PhysicsLayers.AllLayers, QueryTriggerMode triggers = QueryTriggerMode.Default, PhysicsBody? ignore = null)
-        => Overlap(SupportPrimitives.CreateSphere(radius), Quaternion.Identity, center, new Vector3(radius), anyCollider, layerMask, triggers, ignore) > 0;
+        => AnyFound(Overlap(SupportPrimitives.CreateSphere(radius), Quaternion.Identity, center, new Vector3(radius), anyCollider, layerMask, triggers, ignore));
 
     public bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion rotation,
         int layerMask = PhysicsLayers.AllLayers, QueryTriggerMode triggers = QueryTriggerMode.Default, PhysicsBody? ignore = null)
-        => Overlap(SupportPrimitives.CreateBox(halfExtents.ToJ()), rotation, center, RotatedExtents(halfExtents, rotation), anyCollider, layerMask, triggers, ignore) > 0;
+        => AnyFound(Overlap(SupportPrimitives.CreateBox(halfExtents.ToJ()), rotation, center, RotatedExtents(halfExtents, rotation), anyCollider, layerMask, triggers, ignore));
 
+
+    /// <summary>Lets go of the collider the one-slot buffer held, so a removed collider is not kept alive by a check.</summary>
+    private bool AnyFound(int count)
+    {
+        anyCollider[0] = null!;
+        return count > 0;
+    }
 
     private void InitialiseQueries() => rayFilter = proxy => proxy is IColliderShape shape && Accepts(shape.Collider);
 

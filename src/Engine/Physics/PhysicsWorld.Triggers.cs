@@ -10,6 +10,8 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> triggerCandidates = [];
     private readonly List<TriggerPair> triggerEvents = [];
     private readonly List<long> forgottenPairs = [];
+    private readonly List<Collider> movingSolids = [];
+    private readonly List<JBoundingBox> movingSolidBoxes = [];
     private Dictionary<long, TriggerPair> triggerPairs = [];
     private Dictionary<long, TriggerPair> nextTriggerPairs = [];
 
@@ -40,20 +42,16 @@ public sealed partial class PhysicsWorld
     private void UpdateTriggers()
     {
         nextTriggerPairs.Clear();
+        if (triggerColliders.Count > 0)
+            GatherMovingSolids();
         for (int i = 0; i < triggerColliders.Count; i++)
         {
             var trigger = triggerColliders[i];
             var box = trigger.ComputeWorldBox();
-            triggerCandidates.Clear();
-            Jitter.DynamicTree.Query(triggerCandidates, box);
-            foreach (var proxy in triggerCandidates)
-            {
-                if (proxy is not IColliderShape { Collider: var other } || !CanPair(trigger, other))
-                    continue;
-                long key = PairKey(trigger, other);
-                if (!nextTriggerPairs.ContainsKey(key) && Overlaps(trigger, (RigidBodyShape)proxy, other))
-                    KeepPair(key, trigger, other);
-            }
+            if (trigger.Body.Motion == BodyMotion.Static)
+                PairWithMovingSolids(trigger, box);
+            else
+                PairWithTreeShapes(trigger, box);
             for (int j = i + 1; j < triggerColliders.Count; j++)
             {
                 var other = triggerColliders[j];
@@ -66,6 +64,8 @@ public sealed partial class PhysicsWorld
                 KeepPair(PairKey(first, second), first, second);
             }
         }
+        movingSolids.Clear();
+        movingSolidBoxes.Clear();
 
         triggerEvents.Clear();
         foreach (var (key, pair) in triggerPairs)
@@ -93,6 +93,68 @@ public sealed partial class PhysicsWorld
                 pair.Entered = true;
                 pair.Contact.Trigger.RaiseTriggerEnter(pair.Contact);
                 pair.Contact.Other.RaiseTriggerEnter(pair.Contact);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A static trigger can only pair with colliders on moving bodies; asking the tree instead would gather every
+    /// terrain triangle under a sea-sized water volume on every step.
+    /// </summary>
+    private void PairWithMovingSolids(Collider trigger, in JBoundingBox box)
+    {
+        for (int k = 0; k < movingSolids.Count; k++)
+        {
+            var other = movingSolids[k];
+            if (JBoundingBox.Disjoint(box, movingSolidBoxes[k]) || !CanPair(trigger, other))
+                continue;
+            long key = PairKey(trigger, other);
+            if (nextTriggerPairs.ContainsKey(key))
+                continue;
+            var shapes = other.Shapes;
+            for (int s = 0; s < shapes.Count; s++)
+            {
+                if (Overlaps(trigger, shapes[s], other))
+                {
+                    KeepPair(key, trigger, other);
+                    break;
+                }
+            }
+        }
+    }
+
+    private void PairWithTreeShapes(Collider trigger, in JBoundingBox box)
+    {
+        triggerCandidates.Clear();
+        Jitter.DynamicTree.Query(triggerCandidates, box);
+        foreach (var proxy in triggerCandidates)
+        {
+            if (proxy is not IColliderShape { Collider: var other } || !CanPair(trigger, other))
+                continue;
+            long key = PairKey(trigger, other);
+            if (!nextTriggerPairs.ContainsKey(key) && Overlaps(trigger, (RigidBodyShape)proxy, other))
+                KeepPair(key, trigger, other);
+        }
+    }
+
+    private void GatherMovingSolids()
+    {
+        movingSolids.Clear();
+        movingSolidBoxes.Clear();
+        // Index loops: the colliders and shapes are exposed as read-only lists, whose enumerators would box every step.
+        foreach (var body in bodies)
+        {
+            if (body.Motion == BodyMotion.Static)
+                continue;
+            var colliders = body.Colliders;
+            for (int c = 0; c < colliders.Count; c++)
+            {
+                var collider = colliders[c];
+                if (collider.IsActive && !collider.IsTrigger)
+                {
+                    movingSolids.Add(collider);
+                    movingSolidBoxes.Add(collider.ComputeWorldBox());
+                }
             }
         }
     }

@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld : IDisposable
             AllowDeactivation = true,
         };
         Jitter.BroadPhaseFilter = new LayerCollisionFilter(CollisionMatrix);
+        Jitter.DynamicTree.Filter = LayerCollisionFilter.KeepTreePair;
         InitialiseQueries();
     }
 
@@ -33,10 +34,16 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>What <see cref="QueryTriggerMode.Default"/> means for queries.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
-    /// <summary>Lets Jitter use its worker threads inside a step; callbacks still arrive on the owner thread.</summary>
-    public bool MultiThreaded { get; set; } = true;
+    /// <summary>
+    /// Lets Jitter use its worker threads inside a step; callbacks still arrive on the owner thread. Off by default:
+    /// Jitter's pool is shared by the whole process, so only the game's one world (<see cref="PhysicsSystem"/>) turns it on.
+    /// </summary>
+    public bool MultiThreaded { get; set; }
 
-    /// <summary>Off keeps every body awake (benchmarks, replays).</summary>
+    /// <summary>
+    /// Off keeps every body awake (benchmarks, replays). Jitter then also refreshes every static collider's bounds
+    /// each step, which costs tens of milliseconds in a terrain world: keep it on in the game.
+    /// </summary>
     public bool AllowSleeping
     {
         get => Jitter.AllowDeactivation;

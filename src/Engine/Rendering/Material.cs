@@ -11,6 +11,13 @@ public sealed class Material
     public const string InstanceSuffix = " (Instance)";
     public const string ColorParameter = "_Color";
     public const string DefaultShader = "Lit";
+
+    /// <summary>Drawn in its own colour, without light or fog (sun and moon discs).</summary>
+    public const string UnlitShader = "Unlit";
+
+    /// <summary>A lit, translucent surface the backend animates with swells ("_WaveAmplitude" metres).</summary>
+    public const string WaterShader = "water";
+    public const string WaveAmplitudeParameter = "_WaveAmplitude";
     public const int OpaqueQueue = 2000;
     public const int TransparentQueue = 3000;
 

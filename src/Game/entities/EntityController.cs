@@ -1,3 +1,4 @@
+using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data.Templates;
@@ -173,8 +174,9 @@ public sealed partial class EntityController : Component, IEntityUpdatable
     public EntitySaveModel Save()
     {
         var model = SaveModel ??= new EntitySaveModel(TemplateName);
-        model.Position = Transform.Position;
-        model.Rotation = Transform.EulerAnglesWorld;
+        // Adding zero turns a negative zero into zero, so an unmoved entity saves the text it was read from.
+        model.Position = Transform.Position + Vector3.Zero;
+        model.Rotation = Transform.EulerAnglesWorld + Vector3.Zero;
         model.InstanceId = GetInstanceId();
         model.ParentId = Parent?.GetInstanceId() ?? -1;
         foreach (var data in dataComponents.Values) data.WriteSave();

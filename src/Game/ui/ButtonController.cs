@@ -2,6 +2,7 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Ui;
+using Coastborne.Game.Core.Utils;
 
 namespace Coastborne.Game.Ui;
 
@@ -32,7 +33,7 @@ public sealed class ButtonController : Component
             Log.Warning("Icon sprite is null");
             return;
         }
-        UiSpriteKeys.Apply(IconSprite, spriteKey);
+        ItemIconHelper.SetItemSprite(IconSprite, spriteKey);
     }
 
     public void SetIconColor(Color color)

@@ -31,6 +31,7 @@ public sealed class EndlessScrollListWrapper : Component
     private float firstRowY;
     private float scrollLimit;
     private EndlessScrollDataSource? dataSource;
+    private bool layingOut;
 
     public ScrollDirection Direction { get; set; } = ScrollDirection.Vertical;
 
@@ -104,18 +105,24 @@ public sealed class EndlessScrollListWrapper : Component
         if (panel is not null) panel.ClipMoved -= OnClippingMoved;
     }
 
-    private void OnClippingMoved(UiPanel _) => UpdateVisibleRows(forced: false);
+    private void OnClippingMoved(UiPanel _)
+    {
+        // Laying out the content resets the scroll; the refresh that follows places every line.
+        if (!layingOut) UpdateVisibleRows(forced: false);
+    }
 
     private void CreateBoundMarkers()
     {
-        topBound = CreateMarker(TopBoundName);
-        bottomBound = CreateMarker(BottomBoundName);
+        // Each marker lies inside the content's extent, so the extent is exactly the content length.
+        topBound = CreateMarker(TopBoundName, Vertical ? UiPivot.Top : UiPivot.Left);
+        bottomBound = CreateMarker(BottomBoundName, Vertical ? UiPivot.Bottom : UiPivot.Right);
     }
 
-    private SceneObject CreateMarker(string name)
+    private SceneObject CreateMarker(string name, UiPivot pivot)
     {
         var marker = new SceneObject(name, panel!.SceneObject);
         var widget = marker.AddComponent<UiWidget>();
+        widget.Pivot = pivot;
         // Invisible: the markers only give the scroll view the extent of the whole content.
         widget.Alpha = 0f;
         if (Vertical) widget.SetSize((int)viewSize.X, 2);
@@ -126,6 +133,7 @@ public sealed class EndlessScrollListWrapper : Component
     private void SetContentLength(float length)
     {
         if (panel is null || scrollView is null) return;
+        layingOut = true;
         scrollView.InvalidateBounds();
         // The centre of the clip region before any scrolling: the layout below resets the scroll to the start.
         var centre = panel.BaseClipCenter;
@@ -155,6 +163,7 @@ public sealed class EndlessScrollListWrapper : Component
         }
         scrollView.InvalidateBounds();
         scrollView.DisableSpring();
+        layingOut = false;
     }
 
     private void RebuildRowViews(int lines)

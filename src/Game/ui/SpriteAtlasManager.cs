@@ -77,6 +77,8 @@ public sealed class SpriteAtlasManager
     /// <summary>Installs a manager built elsewhere (tests, tools without the data archive); none makes the next use read the archive.</summary>
     public static void Install(SpriteAtlasManager? manager) => instance = manager;
 
+    internal static void SetInstanceForTests(SpriteAtlasManager? manager) => Install(manager);
+
     private static SpriteAtlasManager FromGameData()
     {
         var archive = GameDataArchive.Instance;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Navigation;
+using Coastborne.Engine.Services;
+using Coastborne.Engine.Tests.TestSupport;
 
 namespace Coastborne.Engine.Tests.Navigation;
 
@@ -53,8 +55,7 @@ public sealed class NavMeshDataSlotTests : IDisposable
     {
         using var slot = new NavMeshDataSlot(world.Mesh, runner);
         int first = slot.BuildSync(world.Collect());
-        var logged = new List<string>();
-        using var sink = LogCapture.Start(logged);
+        using var log = new LogCapture();
 
         slot.BuildAsync(world.Collect());
         runner.Fail(0, new InvalidOperationException("worker lost"));
@@ -62,7 +63,7 @@ public sealed class NavMeshDataSlotTests : IDisposable
 
         Assert.Equal(first, slot.AppliedRequest);
         Assert.NotNull(slot.Data);
-        Assert.Contains(logged, line => line.Contains("worker lost", StringComparison.Ordinal));
+        Assert.True(log.Has(LogLevel.Error, "worker lost"));
     }
 
     [Fact]

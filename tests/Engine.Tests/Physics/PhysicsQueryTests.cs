@@ -118,6 +118,45 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.Equal(-1f, hits[0].Normal.Y, 2);
     }
 
+    // A wall whose near face is at x = 5; each cast's leading surface starts 0.5 m ahead of its centre.
+    [Theory]
+    [InlineData("sphere")]
+    [InlineData("box")]
+    [InlineData("capsule")]
+    [InlineData("turned box")]
+    public void ShapeCasts_StopWhereTheirLeadingSurfaceMeetsTheWall(string cast)
+    {
+        var wall = StaticBox(world, new Vector3(5.5f, 0, 0), new Vector3(1, 10, 10));
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+        PhysicsHit hit;
+        bool found = cast switch
+        {
+            "sphere" => world.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitX, 20f, out hit),
+            "box" => world.BoxCast(Vector3.Zero, new Vector3(0.5f), Quaternion.Identity, Vector3.UnitX, 20f, out hit),
+            "capsule" => world.CapsuleCast(new Vector3(0, -1, 0), new Vector3(0, 1, 0), 0.5f, Vector3.UnitX, 20f, out hit),
+            _ => world.BoxCast(Vector3.Zero, new Vector3(0.5f / MathF.Sqrt(2f)), turned, Vector3.UnitX, 20f, out hit),
+        };
+
+        Assert.True(found);
+        Assert.Same(wall, hit.Collider);
+        Assert.Equal(4.5f, hit.Distance, 2);
+        Assert.Equal(5f, hit.Point.X, 2);
+        Assert.Equal(-1f, hit.Normal.X, 2);
+    }
+
+    [Fact]
+    public void CapsuleOverlap_FindsWhatTheSweptVolumeTouches()
+    {
+        var above = StaticBox(world, new Vector3(0, 12, 0), Vector3.One);
+        StaticBox(world, new Vector3(3, 6, 0), Vector3.One);
+        Span<Collider> found = new Collider[5];
+
+        int count = world.OverlapCapsule(Vector3.Zero, new Vector3(0, 15, 0), 2f, found);
+
+        Assert.Equal(1, count);
+        Assert.Same(above, found[0]);
+    }
+
     [Fact]
     public void Overlaps_FillTheCallersBufferAndFilterByLayer()
     {

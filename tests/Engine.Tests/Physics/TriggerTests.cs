@@ -114,6 +114,27 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
+    public void MovingTrigger_MeetsStaticCollidersAndTerrain()
+    {
+        FlatTerrain(world, -20, -20, height: 0f);
+        var wall = StaticBox(world, new Vector3(5, 1, 0), new Vector3(1, 2, 4));
+        var sensorBody = world.CreateBody(BodyMotion.Kinematic, new Vector3(0, 3, 0));
+        var sensor = sensorBody.AddCollider(ColliderGeometry.Sphere(0.5f), isTrigger: true);
+        var touched = new List<Collider>();
+        sensor.TriggerEnter += contact => touched.Add(contact.Other);
+
+        world.Step(FixedStep);
+        sensorBody.MovePosition(new Vector3(5, 1, 0));
+        world.Step(FixedStep);
+        sensorBody.MovePosition(new Vector3(0, 0.2f, 0));
+        world.Step(FixedStep);
+
+        Assert.Equal(2, touched.Count);
+        Assert.Same(wall, touched[0]);
+        Assert.True(touched[1].IsTerrain);
+    }
+
+    [Fact]
     public void CallbackRemovingTheOtherBody_DoesNotRepeatTheExit()
     {
         world.Gravity = Vector3.Zero;

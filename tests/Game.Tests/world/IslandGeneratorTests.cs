@@ -63,7 +63,9 @@ public class IslandGeneratorTests
         Assert.Equal(2, layout.Towns.Count(t => t.Kind == TownKind.Town));
         Assert.Equal(CityPlanner.BlocksX * CityPlanner.BlocksZ, layout.Blocks.Count);
         Assert.Contains(layout.Blocks, b => b.IsPark);
-        Assert.Equal(layout.Lots.Count, layout.Buildings.Count);
+        Assert.Equal(layout.Lots.Count - layout.PlayerPlots.Count(), layout.Buildings.Count);
+        Assert.Equal(2 * TownPlanner.PlayerPlotsPerTown, layout.PlayerPlots.Count());
+        Assert.All(layout.PlayerPlots, plot => Assert.DoesNotContain(layout.Buildings, b => b.LotId == plot.Id));
         Assert.True(layout.Trees.Count > 3000, $"only {layout.Trees.Count} trees");
         Assert.NotEmpty(layout.Rocks);
         Assert.Contains(layout.WaterBodies, w => w.FreshWater);
@@ -127,7 +129,7 @@ public class IslandGeneratorTests
     }
 
     [Fact]
-    public void TreesAndBuildings_StayOffStreetsAndOutOfTheWater()
+    public void TreesAndBuildings_StayOffStreetsAndOutOfTheWater_CityTreesOnlyInParks()
     {
         var layout = GeneratedIsland.Layout;
         var ground = GeneratedIsland.Ground;
@@ -137,7 +139,9 @@ public class IslandGeneratorTests
         {
             Assert.True(tree.Position.Y > layout.WaterLevel, $"tree at {tree.Position}");
             Assert.False(lake.Bounds.Inset(10f).Contains(new Vector2(tree.Position.X, tree.Position.Z)), $"tree in the lake at {tree.Position}");
-            Assert.False(layout.City.Bounds.Contains(new Vector2(tree.Position.X, tree.Position.Z)), $"tree in the city at {tree.Position}");
+            var spot = new Vector2(tree.Position.X, tree.Position.Z);
+            if (layout.City.Bounds.Contains(spot))
+                Assert.Contains(layout.Blocks, b => b.IsPark && b.Bounds.Contains(spot));
         }
 
         foreach (var building in layout.Buildings)

@@ -1,7 +1,8 @@
 using System.Numerics;
-using System.Text.Json;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Core.Json;
+using Coastborne.Game.Core.Records;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Island;
 using Coastborne.Game.World.Sky;
@@ -87,27 +88,26 @@ public class IslandSceneTests : WorldEngineTest
 
 public class ScenesTableTests
 {
-    private static JsonElement Record()
+    private static SceneData Record()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Coastborne.slnx"))) folder = folder.Parent;
         Assert.NotNull(folder);
-        string path = Path.Combine(folder.FullName, "content", "tables", "ScenesData.json");
-        using var document = JsonDocument.Parse(File.ReadAllText(path));
-        return document.RootElement.GetProperty(IslandSceneRoot.SceneName).Clone();
+        var table = JsonNode.Parse(File.ReadAllText(Path.Combine(folder.FullName, "content", "tables", "ScenesData.json")));
+        return new SceneData(table.Find(IslandSceneRoot.SceneName)!);
     }
 
     [Fact]
-    public void Record_NamesTheSceneAndItsWaterLevel()
+    public void Record_ReadsAsAStaticLevelWithEveryContent()
     {
         var record = Record();
 
-        Assert.Equal(IslandSceneRoot.SceneName, record.GetProperty("SceneName").GetString());
-        Assert.Equal("Static", record.GetProperty("Type").GetString());
-        Assert.Equal(IslandDimensions.WaterLevel, record.GetProperty("WaterLevel").GetSingle());
-        var contents = record.GetProperty("LevelContents");
-        Assert.True(contents.GetProperty("Enviroment").GetBoolean());
-        Assert.True(contents.GetProperty("Terrain").GetBoolean());
+        Assert.Equal(IslandSceneRoot.SceneName, record.SceneName);
+        Assert.Equal(SceneMapType.Static, record.MapType);
+        Assert.Equal(GameSceneType.GameLevel, record.SceneType);
+        Assert.Equal(IslandDimensions.WaterLevel, record.WaterLevel);
+        foreach (var content in new[] { LevelContentType.SkyboxAndWeather, LevelContentType.Terrain, LevelContentType.Environment, LevelContentType.Transport, LevelContentType.PrePlacedBuilding })
+            Assert.Equal(true, record.GetLevelContent(content));
     }
 
     [Fact]
@@ -116,25 +116,21 @@ public class ScenesTableTests
         var record = Record();
         var ground = GeneratedIsland.Ground;
 
-        foreach (var point in new[] { record.GetProperty("RespawnPosition"), record.GetProperty("AfterTravelPoint").GetProperty("position") })
+        foreach (var point in new[] { record.RespawnPosition, record.AfterTravelPosition })
         {
-            var p = new Vector3(point[0].GetSingle(), point[1].GetSingle(), point[2].GetSingle());
-            float floor = ground.GetHeight(p.X, p.Z);
-            Assert.True(floor > IslandDimensions.WaterLevel + 0.3f, $"{p} stands at {floor}");
-            Assert.InRange(p.Y - floor, 0f, 2f);
-            Assert.True(Vector3.Distance(p, GeneratedIsland.Layout.RespawnPosition) < 1f, "the table and the generator disagree on the respawn point");
+            float floor = ground.GetHeight(point.X, point.Z);
+            Assert.True(floor > IslandDimensions.WaterLevel + 0.3f, $"{point} stands at {floor}");
+            Assert.InRange(point.Y - floor, 0f, 2f);
+            Assert.True(Vector3.Distance(point, GeneratedIsland.Layout.RespawnPosition) < 1f, "the table and the generator disagree on the respawn point");
         }
     }
 
     [Fact]
     public void MapBounds_CoverTheGeneratedWorld()
     {
-        var bounds = Record().GetProperty("MapBounds");
+        var bounds = Assert.IsType<MapBoundsRect>(Record().GetLevelContent(LevelContentType.MapBounds));
         var world = GeneratedIsland.Layout.Bounds;
 
-        Assert.Equal(world.Center.X, bounds.GetProperty("center_x").GetSingle());
-        Assert.Equal(world.Center.Y, bounds.GetProperty("center_y").GetSingle());
-        Assert.Equal(world.Width, bounds.GetProperty("width").GetSingle());
-        Assert.Equal(world.Depth, bounds.GetProperty("height").GetSingle());
+        Assert.Equal(new MapBoundsRect(world.Center.X, world.Center.Y, world.Width, world.Depth), bounds);
     }
 }

@@ -49,7 +49,7 @@ public class TerrainChunkTests
                 float x = random.Range(chunk.Bounds.MinX, chunk.Bounds.MaxX);
                 float z = random.Range(chunk.Bounds.MinZ, chunk.Bounds.MaxZ);
                 float sampled = ground.GetHeight(x, z);
-                Assert.Equal(sampled, HeightOnTriangles(chunk.Detailed.Positions, chunk.Detailed.Indices.Select(i => (int)i).ToList(), x, z), 0.001);
+                Assert.Equal(sampled, HeightOnTriangles(chunk.Detailed.Positions, chunk.Detailed.Indices.Take(TerrainChunk.DetailedSurfaceTriangles * 3).Select(i => (int)i).ToList(), x, z), 0.001);
                 Assert.Equal(sampled, HeightOnTriangles(chunk.ColliderVertices, chunk.ColliderIndices, x, z), 0.001);
                 checkedPoints++;
             }
@@ -59,11 +59,35 @@ public class TerrainChunkTests
     }
 
     [Fact]
-    public void Faces_PointUpwards()
+    public void SurfaceFaces_PointUpwards()
     {
         foreach (var chunk in Chunks.Value.Take(10))
         {
-            for (int i = 0; i < chunk.Detailed.VertexCount; i++) Assert.True(chunk.Detailed.Normals[i].Y > 0f);
+            for (int i = 0; i < TerrainChunk.DetailedSurfaceTriangles * 3; i++) Assert.True(chunk.Detailed.Normals[i].Y > 0f);
+        }
+    }
+
+    [Fact]
+    public void Skirts_ReachPastTheMostTheTwoDetailsDifferAlongAnyEdge()
+    {
+        var map = GeneratedIsland.Layout.Heightmap;
+        const int cells = TerrainChunkBuilder.ChunkCells;
+        foreach (var chunk in Chunks.Value)
+        {
+            int x0 = chunk.ChunkX * cells;
+            int z0 = chunk.ChunkZ * cells;
+            for (int i = 1; i < cells; i += 2)
+            {
+                foreach (var (x, z, dx, dz) in new[] { (x0 + i, z0, 1, 0), (x0 + i, z0 + cells, 1, 0), (x0, z0 + i, 0, 1), (x0 + cells, z0 + i, 0, 1) })
+                {
+                    float gap = MathF.Abs(map[x, z] - (map[x - dx, z - dz] + map[x + dx, z + dz]) * 0.5f);
+                    Assert.True(chunk.SkirtDepth > gap, $"chunk {chunk.ChunkX},{chunk.ChunkZ}: skirt {chunk.SkirtDepth} m, gap {gap} m");
+                }
+            }
+
+            Vector3 corner = map.SamplePosition(x0, z0);
+            Assert.Contains(corner - new Vector3(0f, chunk.SkirtDepth, 0f), chunk.Coarse.Positions);
+            Assert.Contains(corner - new Vector3(0f, chunk.SkirtDepth, 0f), chunk.Detailed.Positions);
         }
     }
 

@@ -10,9 +10,16 @@ namespace Coastborne.Engine.Ui.Art;
 public static class ItemIconLibrary
 {
     public const int Size = 128;
+    public const string DefaultSpriteName = "Item_Default";
 
     private static readonly Dictionary<string, Action<ArtCanvas, int, int>> Drawn = new(StringComparer.Ordinal)
     {
+        // The icon shown for a key the sprite table lacks: a neutral tile with a ring.
+        [DefaultSpriteName] = (c, x, y) =>
+        {
+            Fill(c, x, y, Shapes.RoundedBox(14, 14, 100, 100, 20), Rgb(0x56606a));
+            Fill(c, x, y, Shapes.Ring(new(64, 64), 26, 8), Rgb(0xc9d1d9));
+        },
         ["icon_wood"] = (c, x, y) =>
         {
             Fill(c, x, y, Shapes.RoundedBox(14, 44, 100, 40, 20), Rgb(0x8a5a36));

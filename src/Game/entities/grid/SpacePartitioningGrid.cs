@@ -3,6 +3,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Records;
 using Coastborne.Game.Core.Utils;
+using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.Entities.Grid;
 
@@ -10,7 +11,7 @@ namespace Coastborne.Game.Entities.Grid;
 /// Splits the level's ground plane into 100 m cells and keeps the 7 × 7 block around each observer active,
 /// re-checking the observers every 0.25 s.
 /// </summary>
-public sealed class SpacePartitioningGrid
+public sealed class SpacePartitioningGrid : ILevelObservedPart
 {
     public const float CellSize = 100f;
     public const int ObserverRadius = 3;
@@ -145,14 +146,22 @@ public sealed class SpacePartitioningGrid
         }
         if (!anyChanged) return;
         // Every deactivation comes before any activation, and a cell still held by some block is never switched off.
-        DeactivateUnheldCandidates();
+        int deactivated = DeactivateUnheldCandidates();
+        int activated = 0;
         for (int i = 0; i < observers.Count; i++)
         {
             var observer = observers[i];
             if (!observer.Changed) continue;
-            for (int c = 0; c < observer.HeldCells.Count; c++) observer.HeldCells[c].Activate();
+            for (int c = 0; c < observer.HeldCells.Count; c++)
+            {
+                var cell = observer.HeldCells[c];
+                if (!cell.IsActive) activated++;
+                cell.Activate();
+            }
             observer.Changed = false;
         }
+        if ((deactivated > 0 || activated > 0) && Log.MinimumLevel <= LogLevel.Debug)
+            Log.Debug($"Space grid: {deactivated} cells deactivated, {activated} activated");
     }
 
     private void ReleaseObserver(SpaceObserver observer)
@@ -181,14 +190,18 @@ public sealed class SpacePartitioningGrid
         observer.HeldCells.Add(cell);
     }
 
-    private void DeactivateUnheldCandidates()
+    private int DeactivateUnheldCandidates()
     {
+        int deactivated = 0;
         for (int i = 0; i < releaseCandidates.Count; i++)
         {
             var cell = releaseCandidates[i];
             cell.IsReleaseCandidate = false;
-            if (cell.HoldCount == 0) cell.Deactivate();
+            if (cell.HoldCount != 0 || !cell.IsActive) continue;
+            cell.Deactivate();
+            deactivated++;
         }
         releaseCandidates.Clear();
+        return deactivated;
     }
 }

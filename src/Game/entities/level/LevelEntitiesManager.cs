@@ -1,3 +1,4 @@
+using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data.Templates;
 using Coastborne.Game.Entities.Saves;
 
@@ -64,13 +65,26 @@ public sealed partial class LevelEntitiesManager
         if (queuedDestroys.Count > 0) RunDeferredDestroys();
     }
 
-    /// <summary>Rewrites the model of every live, saveable entity and returns the scene's entity save.</summary>
+    public const string EntitySaveFailedMessage = "Can't write entity save model of ";
+
+    /// <summary>
+    /// Rewrites the model of every live, saveable entity and returns the scene's entity save. An entity whose
+    /// components fail to write keeps what its model held, so one broken entity cannot stop the world's save.
+    /// </summary>
     public LevelEntitiesManagerSaveModel Save()
     {
         for (int i = 0; i < slotCount; i++)
         {
             var slot = slots[i];
-            if (slot is { Busy: true, Saveable: true, Entity: { } entity }) entity.Save();
+            if (slot is not { Busy: true, Saveable: true, Entity: { } entity }) continue;
+            try
+            {
+                entity.Save();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, EntitySaveFailedMessage + entity.Name);
+            }
         }
         SaveModel.CurrentMaxInstanceId = slotCount;
         return SaveModel;

@@ -86,7 +86,7 @@ public sealed partial class LevelManager
     private void BuildLevelParts(SceneData scene)
     {
         var parts = services.Parts;
-        EntitiesManager = LevelEntitiesManager.Create();
+        EntitiesManager = LevelEntitiesManager.Create(services.FindTemplate);
         EntitiesManager.ViewPool = EntityViewPool;
         ShowStep(LoaderSteps.EntityRegistry);
         LodManager = parts?.CreateLodManager();
@@ -113,7 +113,7 @@ public sealed partial class LevelManager
         levelLogic.Clear();
         SceneManager.FindAll(levelLogic);
         levelLogicFound = true;
-        for (int i = 0; i < levelLogic.Count; i++) levelLogic[i].LevelInit();
+        for (int i = 0; i < levelLogic.Count; i++) RunLogicHook(levelLogic[i], LogicHook.Init, 0);
     }
 
     private GameSaveData TakeWorldDocument()
@@ -127,19 +127,18 @@ public sealed partial class LevelManager
     private void RestoreScene(GameSaveData document, string sceneName)
     {
         var scenes = document.ScenesSaveModel.Scenes;
-        if (document.IsNewGame || !scenes.TryGetValue(sceneName, out var saved))
+        SceneSaveModel? saved = null;
+        bool hadSave = !document.IsNewGame && scenes.TryGetValue(sceneName, out saved);
+        if (saved is null || !hadSave)
         {
-            var fresh = new SceneSaveModel { SceneName = sceneName };
-            scenes[sceneName] = fresh;
-            EntitiesManager!.Restore(fresh);
-            EntitiesManager.ApplyOfflineTime(fresh.OfflineSeconds);
-            for (int i = 0; i < levelLogic.Count; i++) levelLogic[i].LevelStart();
-            return;
+            saved = new SceneSaveModel { SceneName = sceneName };
+            scenes[sceneName] = saved;
         }
         EntitiesManager!.Restore(saved);
         EntitiesManager.ApplyOfflineTime(saved.OfflineSeconds);
-        for (int i = 0; i < levelLogic.Count; i++) levelLogic[i].LevelStart();
-        for (int i = 0; i < levelLogic.Count; i++) levelLogic[i].OfflineTime(saved.OfflineSeconds);
+        for (int i = 0; i < levelLogic.Count; i++) RunLogicHook(levelLogic[i], LogicHook.Start, 0);
+        if (!hadSave) return;
+        for (int i = 0; i < levelLogic.Count; i++) RunLogicHook(levelLogic[i], LogicHook.OfflineTime, saved.OfflineSeconds);
     }
 
     private void ShowStep(string code) => services.Loader?.ShowStep(code);

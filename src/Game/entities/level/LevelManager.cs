@@ -120,7 +120,7 @@ public sealed partial class LevelManager : Component, IEventBusListener, IWorldS
         if (CurrentScene is null) return null;
         var model = new SceneSaveModel { SceneName = CurrentScene.SceneName };
         if (EntitiesManager is not null) model.EntitiesSaveModel = EntitiesManager.Save();
-        for (int i = 0; i < levelLogic.Count; i++) levelLogic[i].SaveState();
+        for (int i = 0; i < levelLogic.Count; i++) RunLogicHook(levelLogic[i], LogicHook.Save, 0);
         return model;
     }
 
@@ -144,6 +144,41 @@ public sealed partial class LevelManager : Component, IEventBusListener, IWorldS
     }
 
     internal static void ResetForTests() => Instance = null;
+
+    private enum LogicHook
+    {
+        Init,
+        Start,
+        OfflineTime,
+        Save,
+    }
+
+    // One failing level logic must not stop the level from starting nor the world from being saved.
+    private static void RunLogicHook(LevelLogicPreplacedController logic, LogicHook hook, double offlineSeconds)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case LogicHook.Init:
+                    logic.LevelInit();
+                    break;
+                case LogicHook.Start:
+                    logic.LevelStart();
+                    break;
+                case LogicHook.OfflineTime:
+                    logic.OfflineTime(offlineSeconds);
+                    break;
+                default:
+                    logic.SaveState();
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"Level logic {logic.GetType().Name} on \"{logic.Name}\" failed in {hook}");
+        }
+    }
 
     private static void ReportStateError(string text)
     {

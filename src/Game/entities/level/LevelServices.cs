@@ -1,3 +1,4 @@
+using Coastborne.Game.Core.Data.Templates;
 using Coastborne.Game.Core.Saves;
 
 namespace Coastborne.Game.Entities.Level;
@@ -15,4 +16,7 @@ public sealed class LevelServices
 
     /// <summary>Holds the world document the level restores its scene from and saves it into.</summary>
     public WorldSaveController? WorldSave { get; set; }
+
+    /// <summary>Finds entity templates (name, empty-template flag); null means the entity template catalogue.</summary>
+    public Func<string, bool, EntityTemplate?>? FindTemplate { get; set; }
 }

@@ -85,7 +85,7 @@ public class EntitySaveModel
         return node;
     }
 
-    /// <summary>Stores the model under its class (models kept opaque: under their type name), replacing an earlier one in its place.</summary>
+    /// <summary>Stores the model under its class (a model kept opaque: under its type name), replacing an earlier one in its place.</summary>
     public void SetComponentSaveModel(EntityComponentSaveModel model)
     {
         for (int i = 0; i < components.Count; i++)
@@ -109,9 +109,11 @@ public class EntitySaveModel
         return null;
     }
 
+    // A model kept opaque gives way to the real class of its type name, should that class register later.
     private static bool IsSameSlot(EntityComponentSaveModel stored, EntityComponentSaveModel added)
     {
-        if (stored.GetType() != added.GetType()) return false;
-        return stored is not UnknownComponentSaveModel || string.Equals(stored.GetTypeName(), added.GetTypeName(), StringComparison.Ordinal);
+        if (stored is UnknownComponentSaveModel || added is UnknownComponentSaveModel)
+            return string.Equals(stored.GetTypeName(), added.GetTypeName(), StringComparison.Ordinal);
+        return stored.GetType() == added.GetType();
     }
 }

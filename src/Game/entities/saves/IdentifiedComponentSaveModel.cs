@@ -18,7 +18,7 @@ public abstract class IdentifiedComponentSaveModel : EntityComponentSaveModel
     public override JsonNode Write()
     {
         var body = WriteBody();
-        body.SetString(IdKey, Id);
+        body.Set(IdKey, JsonNode.From(Id));
         return body;
     }
 }

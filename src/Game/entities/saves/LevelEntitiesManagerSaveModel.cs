@@ -25,6 +25,8 @@ public sealed class LevelEntitiesManagerSaveModel
     {
         var model = new LevelEntitiesManagerSaveModel { CurrentMaxInstanceId = node.GetInt(CurrentMaxInstanceIdKey, 0) };
         var preplaced = node.GetNode(PreplacedKey);
+        // Only an object has keys; a damaged save may hold anything here.
+        if (!preplaced.IsObject) preplaced = JsonNode.Null();
         var keys = preplaced.Keys;
         for (int i = 0; i < preplaced.Count; i++)
         {
@@ -77,6 +79,4 @@ public sealed class LevelEntitiesManagerSaveModel
     {
         if (placedSet.Remove(model)) PlacedEntities.Remove(model);
     }
-
-    public bool ContainsPlaced(EntitySaveModel model) => placedSet.Contains(model);
 }

@@ -24,7 +24,7 @@ public static class PreplacedLevelLogicSaveStorage
     public static void LoadFrom(JsonNode sceneNode)
     {
         entries = new OrderedDictionary<string, JsonNode>(StringComparer.Ordinal);
-        if (sceneNode.Find(Key) is not { } stored) return;
+        if (sceneNode.Find(Key) is not { IsObject: true } stored) return;
         var keys = stored.Keys;
         for (int i = 0; i < stored.Count; i++) entries[keys[i]] = stored[i];
     }

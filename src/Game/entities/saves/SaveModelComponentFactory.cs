@@ -66,8 +66,6 @@ public static class SaveModelComponentFactory
 
     public static void Register<T>(string typeName) where T : EntityComponentSaveModel, new() => Register(typeName, static () => new T());
 
-    public static bool IsKnownTypeName(string typeName) => KnownNames.Contains(typeName);
-
     /// <summary>A new empty model of the class registered under the name, or null (logged once per name).</summary>
     public static EntityComponentSaveModel? Create(string typeName)
     {

@@ -46,7 +46,7 @@ public sealed class SceneSaveModel
         if (!node.HasField(LastEnterTimeKey)) return 0;
         if (!TryReadUtc(node.GetLong(LastEnterTimeKey, 0), out var lastEnter))
         {
-            Log.Error($"{InvalidLastEnterTimeMessage}: scene \"{sceneName}\" holds no date-time");
+            Log.Error($"{InvalidLastEnterTimeMessage}: scene \"{sceneName}\" holds no UTC date-time");
             return 0;
         }
         double seconds = (Clock.UtcNow - lastEnter).TotalSeconds;
@@ -56,13 +56,13 @@ public sealed class SceneSaveModel
         return 0;
     }
 
+    /// <summary>Only the UTC form is ever written; any other kind (or no date-time at all) is a damaged value.</summary>
     private static bool TryReadUtc(long binary, out DateTime utc)
     {
         try
         {
-            var stored = DateTime.FromBinary(binary);
-            utc = stored.Kind == DateTimeKind.Local ? stored.ToUniversalTime() : DateTime.SpecifyKind(stored, DateTimeKind.Utc);
-            return true;
+            utc = DateTime.FromBinary(binary);
+            return utc.Kind == DateTimeKind.Utc;
         }
         catch (ArgumentException)
         {

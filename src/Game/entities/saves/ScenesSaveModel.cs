@@ -13,8 +13,7 @@ public sealed class ScenesSaveModel
 
     public ScenesSaveModel(JsonNode? node)
     {
-        var scenes = node?.Find(ScenesDataKey);
-        if (scenes is null || scenes.IsNull) return;
+        if (node?.Find(ScenesDataKey) is not { IsObject: true } scenes) return;
         var keys = scenes.Keys;
         for (int i = 0; i < scenes.Count; i++) Scenes[keys[i]] = new SceneSaveModel(scenes[i], keys[i]);
     }

@@ -26,8 +26,6 @@ public sealed class StartGameConfigurationManager : LevelLogicPreplacedControlle
     /// <summary>Set by the subsystems that own the plot inventory and the construction inbox; without them no grant is given.</summary>
     public static IStartGameGrantTargets? GrantTargets { get; set; }
 
-    public int LastAppliedVersion => saveModel.LastStartConfigurationVersion;
-
     protected override void OnLevelStart()
     {
         saveModel = StartGameConfigurationManagerSaveModel.FromJson(PreplacedLevelLogicSaveStorage.Get(SaveKey));

@@ -3,6 +3,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
 using Coastborne.Engine.Ui.Controls;
+using Coastborne.Engine.Ui.Localization;
 using Coastborne.Engine.Ui.Text;
 
 namespace Coastborne.Game.Ui.Templates;
@@ -46,11 +47,20 @@ public static class UiBuilder
         return label;
     }
 
+    /// <summary>A label showing the localised text of a key, following language changes.</summary>
+    public static UiLabel LocalizedLabel(SceneObject parent, string name, string key, int size, int width, int height, int depth,
+        string colorKey = UiStyle.TextPrimary, UiTextAlignment alignment = UiTextAlignment.Left, float x = 0f, float y = 0f)
+    {
+        var label = Label(parent, name, string.Empty, size, width, height, depth, colorKey, alignment, x, y);
+        label.SceneObject.AddComponent<UiLocalize>().Key = key;
+        return label;
+    }
+
     /// <summary>
     /// A rounded button with a centred caption, hover and pressed looks and a hit area; the button's object is returned
     /// with a <see cref="UiBackgroundAndLabelButton"/> holding its parts.
     /// </summary>
-    public static UiBackgroundAndLabelButton Button(SceneObject parent, string name, string caption, int width, int depth,
+    public static UiBackgroundAndLabelButton Button(SceneObject parent, string name, string captionKey, int width, int depth,
         string colorKey = UiStyle.SafeAction, float x = 0f, float y = 0f)
     {
         var obj = Object(name, parent, x, y);
@@ -61,7 +71,7 @@ public static class UiBuilder
         var background = Sprite(obj, "Background", UiSpriteLibrary.Button, width, UiStyle.ButtonHeight, depth, colorKey);
         var veil = Sprite(obj, "Veil", UiSpriteLibrary.Button, width, UiStyle.ButtonHeight, depth + 1);
         veil.Alpha = 0f;
-        var label = Label(obj, "Label", caption, UiStyle.BodySize, width - 2 * UiStyle.Gap, UiStyle.ButtonHeight - UiStyle.Gap, depth + 2,
+        var label = LocalizedLabel(obj, "Label", captionKey, UiStyle.BodySize, width - 2 * UiStyle.Gap, UiStyle.ButtonHeight - UiStyle.Gap, depth + 2,
             alignment: UiTextAlignment.Center);
         obj.AddComponent<UiButtonHighlight>().Veil = veil;
         var button = obj.AddComponent<UiBackgroundAndLabelButton>();

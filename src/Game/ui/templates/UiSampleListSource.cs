@@ -4,6 +4,7 @@ using Coastborne.Engine.Ui.Art;
 using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Engine.Ui.Localization;
+using Coastborne.Game.Core.Utils;
 
 namespace Coastborne.Game.Ui.Templates;
 
@@ -38,7 +39,7 @@ public sealed class UiSampleListSource : EndlessScrollDataSource
         veil.Alpha = 0f;
         row.AddComponent<UiButtonHighlight>().Veil = veil;
         float left = -rowWidth / 2f;
-        var icon = UiBuilder.Sprite(row, "Icon", "icon_default", 72, 72, 3, null, UiSpriteType.Simple, x: left + UiStyle.Gap + 36);
+        var icon = UiBuilder.Sprite(row, "Icon", ItemIconLibrary.DefaultSpriteName, 72, 72, 3, null, UiSpriteType.Simple, x: left + UiStyle.Gap + 36);
         var name = UiBuilder.Label(row, "Name", string.Empty, UiStyle.BodySize, rowWidth - 300, 36, 3, x: left + 112 + (rowWidth - 300) / 2f, y: 16);
         var description = UiBuilder.Label(row, "Description", string.Empty, UiStyle.CaptionSize, rowWidth - 300, 30, 3, UiStyle.TextSecondary,
             x: left + 112 + (rowWidth - 300) / 2f, y: -18);
@@ -83,7 +84,7 @@ public sealed class UiSampleRow : UiBaseWidgetView
     {
         Index = index;
         string key = ItemKey;
-        if (Icon is not null) UiSpriteKeys.Apply(Icon, key);
+        if (Icon is not null) ItemIconHelper.SetItemSprite(Icon, key);
         if (NameLabel is not null) NameLabel.Text = $"{index + 1}. {LocalizationTable.Get("item-" + key)}";
         if (DescriptionLabel is not null) DescriptionLabel.Text = LocalizationTable.Get("item-" + key + "-description");
         if (AmountLabel is not null) AmountLabel.Text = $"×{index % 7 + 1}";

@@ -3,7 +3,6 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
 using Coastborne.Engine.Ui.Controls;
-using Coastborne.Engine.Ui.Localization;
 using Coastborne.Engine.Ui.Text;
 
 namespace Coastborne.Game.Ui.Templates;
@@ -33,9 +32,9 @@ public static class UiSamplePanelTemplate
         UiBuilder.Sprite(obj, "Frame", UiSpriteLibrary.PanelFrame, Width, Height, 2, UiStyle.PanelFrame);
 
         const int titleWidth = 800;
-        UiBuilder.Label(obj, "Title", LocalizationTable.Get("sample-title"), UiStyle.TitleSize, titleWidth, 56, 3,
+        UiBuilder.LocalizedLabel(obj, "Title", "sample-title", UiStyle.TitleSize, titleWidth, 56, 3,
             x: left + UiStyle.Padding + titleWidth / 2f, y: top - 60);
-        UiBuilder.Label(obj, "Subtitle", LocalizationTable.Get("sample-subtitle"), UiStyle.CaptionSize, titleWidth, 30, 3, UiStyle.TextSecondary,
+        UiBuilder.LocalizedLabel(obj, "Subtitle", "sample-subtitle", UiStyle.CaptionSize, titleWidth, 30, 3, UiStyle.TextSecondary,
             x: left + UiStyle.Padding + titleWidth / 2f, y: top - 104);
         view.CloseButton = UiBuilder.IconButton(obj, "CloseButton", UiSpriteLibrary.GlyphClose, 64, 3, UiStyle.Neutral, right - UiStyle.Padding - 32, top - 64);
         UiBuilder.Sprite(obj, "Divider", UiSpriteLibrary.White, Width - 2 * UiStyle.Padding, 2, 3, UiStyle.PanelFrame, y: top - 136);
@@ -49,9 +48,9 @@ public static class UiSamplePanelTemplate
         BuildSlider(obj, view, columnX, -150);
         float buttonWidth = (ColumnWidth - UiStyle.Gap) / 2f;
         float buttonY = bottom + UiStyle.Padding + UiStyle.ButtonHeight / 2f;
-        view.TakeButton = UiBuilder.Button(obj, "TakeButton", LocalizationTable.Get("sample-take"), (int)buttonWidth, 4,
+        view.TakeButton = UiBuilder.Button(obj, "TakeButton", "sample-take", (int)buttonWidth, 4,
             x: columnX - (buttonWidth + UiStyle.Gap) / 2f, y: buttonY);
-        view.DropButton = UiBuilder.Button(obj, "DropButton", LocalizationTable.Get("sample-drop"), (int)buttonWidth, 4, UiStyle.Neutral,
+        view.DropButton = UiBuilder.Button(obj, "DropButton", "sample-drop", (int)buttonWidth, 4, UiStyle.Neutral,
             x: columnX + (buttonWidth + UiStyle.Gap) / 2f, y: buttonY);
 
         var tooltipLayer = UiBuilder.Object("TooltipLayer", obj);
@@ -97,7 +96,7 @@ public static class UiSamplePanelTemplate
         const int cardHeight = 300;
         float y = top - cardHeight / 2f;
         UiBuilder.Sprite(obj, "PreviewCard", UiSpriteLibrary.Panel, ColumnWidth, cardHeight, 3, UiStyle.ListRow, x: x, y: y);
-        view.PreviewIcon = UiBuilder.Sprite(obj, "PreviewIcon", "icon_default", 128, 128, 4, null, UiSpriteType.Simple, x: x, y: top - 90);
+        view.PreviewIcon = UiBuilder.Sprite(obj, "PreviewIcon", ItemIconLibrary.DefaultSpriteName, 128, 128, 4, null, UiSpriteType.Simple, x: x, y: top - 90);
         view.PreviewName = UiBuilder.Label(obj, "PreviewName", string.Empty, UiStyle.HeadingSize, ColumnWidth - 2 * UiStyle.Padding, 44, 4,
             alignment: UiTextAlignment.Center, x: x, y: top - 184);
         view.PreviewDescription = UiBuilder.Label(obj, "PreviewDescription", string.Empty, UiStyle.CaptionSize, ColumnWidth - 2 * UiStyle.Padding, 64, 4,
@@ -107,7 +106,7 @@ public static class UiSamplePanelTemplate
     private static void BuildSlider(SceneObject obj, UiSamplePanelView view, float x, float y)
     {
         float half = ColumnWidth / 2f;
-        UiBuilder.Label(obj, "VolumeCaption", LocalizationTable.Get("sample-volume"), UiStyle.BodySize, 240, 36, 4,
+        UiBuilder.LocalizedLabel(obj, "VolumeCaption", "sample-volume", UiStyle.BodySize, 240, 36, 4,
             x: x - half + 120, y: y + 40);
         view.VolumeValue = UiBuilder.Label(obj, "VolumeValue", string.Empty, UiStyle.BodySize, 120, 36, 4, UiStyle.Accent, UiTextAlignment.Right,
             x: x + half - 60, y: y + 40);

@@ -5,6 +5,7 @@ using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Engine.Ui.Localization;
+using Coastborne.Game.Core.Utils;
 
 namespace Coastborne.Game.Ui.Templates;
 
@@ -57,6 +58,7 @@ public sealed class UiSamplePanelView : UiBasePanelView
             ShowVolume(VolumeSlider.Value);
         }
         if (CloseButton is not null) UiEventListener.Get(CloseButton).Click += _ => Hide();
+        LocalizationTable.LanguageChanged += OnLanguageChanged;
         if (TakeButton is not null) UiEventListener.Get(TakeButton.GetSceneObject()).Click += _ => Log.Info($"Sample panel: take {SelectedItem}");
         if (DropButton is not null) UiEventListener.Get(DropButton.GetSceneObject()).Click += _ => Log.Info($"Sample panel: drop {SelectedItem}");
     }
@@ -65,6 +67,14 @@ public sealed class UiSamplePanelView : UiBasePanelView
     {
         Tooltip?.Init(this);
         Tooltip?.Root.SetActive(false);
+        Select(SelectedItem);
+    }
+
+    protected override void OnRelease() => LocalizationTable.LanguageChanged -= OnLanguageChanged;
+
+    private void OnLanguageChanged()
+    {
+        List?.Refresh();
         Select(SelectedItem);
     }
 
@@ -81,13 +91,14 @@ public sealed class UiSamplePanelView : UiBasePanelView
         Tooltip.SetText(LocalizationTable.Get("item-" + row.ItemKey), LocalizationTable.Get("sample-tooltip"));
         Tooltip.Show();
         var p = row.Transform.Position;
-        Tooltip.PlaceAt(new Vector3(p.X + ListRowWidth / 2f - UiSampleTooltip.Width / 2f + 40f, p.Y, 0f));
+        // Above the row's top edge, over its right part and clear of the scroll bar.
+        Tooltip.PlaceAt(new Vector3(p.X + ListRowWidth / 2f - UiSampleTooltip.Width / 2f - 24f, p.Y + UiStyle.RowHeight / 2f, 0f));
     }
 
     private void Select(string itemKey)
     {
         SelectedItem = itemKey;
-        if (PreviewIcon is not null) UiSpriteKeys.Apply(PreviewIcon, itemKey);
+        if (PreviewIcon is not null) ItemIconHelper.SetItemSprite(PreviewIcon, itemKey);
         if (PreviewName is not null) PreviewName.Text = LocalizationTable.Get("item-" + itemKey);
         if (PreviewDescription is not null) PreviewDescription.Text = LocalizationTable.Get("item-" + itemKey + "-description");
     }

@@ -10,7 +10,6 @@ public static class StreetMeshes
     /// <summary>City ground is level, so streets sit just above it; country roads follow a coarser bed and sit higher.</summary>
     private const float StreetLift = 0.1f;
     private const float RoadLift = 0.3f;
-    public const float PavementHeight = 0.22f;
     private const int JointSides = 8;
 
     public static void AddStreets(MeshData mesh, StreetGraph streets)
@@ -45,7 +44,7 @@ public static class StreetMeshes
         {
             var b = block.Bounds;
             Vector3 min = new(b.MinX, block.GroundHeight - 0.3f, b.MinZ);
-            Vector3 max = new(b.MaxX, block.GroundHeight + PavementHeight, b.MaxZ);
+            Vector3 max = new(b.MaxX, block.GroundHeight + IslandDimensions.PavementRise, b.MaxZ);
             Solids.Block(mesh, min, max, WorldPalette.Kerb, block.IsPark ? WorldPalette.ParkLawn : WorldPalette.Kerb);
         }
     }

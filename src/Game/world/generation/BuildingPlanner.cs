@@ -1,6 +1,6 @@
 namespace Coastborne.Game.World.Generation;
 
-/// <summary>Stands a building on every lot: tall blocks towards the city centre, low houses in the towns.</summary>
+/// <summary>Stands a building on every lot not kept for the player: tall blocks towards the city centre, low houses in the towns.</summary>
 public static class BuildingPlanner
 {
     public const int PaletteSize = 6;
@@ -14,6 +14,7 @@ public static class BuildingPlanner
         float cityReach = city.Bounds.Width * 0.5f;
         foreach (var lot in lots)
         {
+            if (lot.Use != LotUse.Building) continue;
             bool inCity = city.Bounds.Contains(lot.Bounds.Center);
             float variation = random.Range(0.7f, 1.25f);
             int palette = random.Range(0, PaletteSize);

@@ -24,4 +24,7 @@ public static class IslandDimensions
 
     public const float RailwayInland = 95f;
     public const float CityGroundRise = 4f;
+
+    /// <summary>Height of the city blocks' raised pavements and lawns above their ground.</summary>
+    public const float PavementRise = 0.22f;
 }

@@ -24,30 +24,15 @@ public static class IslandGenerator
         var main = new IslandShape(ids.Next(LayoutTemplates.Island), Vector2.Zero, MainRadius, 0.14f, 280f, seed ^ 0x1001);
         float cityBearing = -MathF.PI / 2f + random.Range(-0.3f, 0.3f);
         var islands = new List<IslandShape> { main };
-        float[] smallBearings = [cityBearing + 0.95f, cityBearing + 3.3f, cityBearing - 1.25f];
-        foreach (float bearing in smallBearings)
-        {
-            float radius = random.Range(150f, 210f);
-            float distance = MainRadius * 1.14f + 260f + radius;
-            var center = new Vector2(MathF.Cos(bearing), MathF.Sin(bearing)) * distance;
-            islands.Add(new IslandShape(ids.Next(LayoutTemplates.Island), center, radius, 0.2f, random.Range(25f, 45f), seed ^ (0x2000 + islands.Count)));
-        }
+        AddSmallIslands(islands, random, ids, cityBearing, seed);
 
         var cityRect = SitePlanner.PlaceInland(main, cityBearing, CityPlanner.Width, CityPlanner.Depth, IslandDimensions.SettlementCoastMargin);
-        var townPlans = new List<(float Bearing, LayoutRect Rect, bool AlongX)>();
-        foreach (float offset in new[] { 2.15f + random.Range(-0.15f, 0.15f), -2.0f + random.Range(-0.15f, 0.15f) })
-        {
-            float bearing = cityBearing + offset;
-            bool alongX = MathF.Abs(MathF.Sin(bearing)) > MathF.Abs(MathF.Cos(bearing));
-            float width = alongX ? TownPlanner.Length : TownPlanner.Breadth;
-            float depth = alongX ? TownPlanner.Breadth : TownPlanner.Length;
-            townPlans.Add((bearing, SitePlanner.PlaceInland(main, bearing, width, depth, 200f), alongX));
-        }
+        var townPlans = TownSites(main, random, cityBearing);
 
         float lakeBearing = cityBearing + MathF.PI + random.Range(-0.3f, 0.3f);
         Vector2 lakeCenter = main.PointAt(lakeBearing, 820f);
 
-        var calmAreas = new List<CalmArea> { new(cityRect, 260f), new(LayoutRect.FromCenter(lakeCenter, LakeRadius * 2f, LakeRadius * 2f), 160f) };
+        var calmAreas = new List<CalmArea> { new(cityRect, 260f), new(LayoutRect.FromCenter(lakeCenter, LakeRadius * 2f, LakeRadius * 2f), 380f) };
         foreach (var plan in townPlans) calmAreas.Add(new CalmArea(plan.Rect, 180f));
 
         var map = new Heightmap(new Vector2(-half, -half), IslandDimensions.CellSize, IslandDimensions.Cells, IslandDimensions.Cells);
@@ -77,18 +62,7 @@ public static class IslandGenerator
         CityPlanner.Build(city, ids, streets, blocks, lots, townAreas);
         foreach (var town in towns) TownPlanner.Build(town, ids, streets, lots, townAreas);
 
-        var roads = new RoadPlanner(main);
-        var roadLines = new List<List<Vector3>>();
-        for (int i = 0; i < townAreas.Count; i++)
-        {
-            var from = townAreas[i];
-            var to = townAreas[(i + 1) % townAreas.Count];
-            int fromNode = NodeFacing(streets, from, main.BearingOf(to.Bounds.Center), main);
-            int toNode = NodeFacing(streets, to, main.BearingOf(from.Bounds.Center), main);
-            roadLines.Add(roads.AddRoad(ids, streets, fromNode, toNode, ground));
-        }
-
-        foreach (var line in roadLines)
+        foreach (var line in JoinByRoads(main, townAreas, streets, ids, ground))
         {
             sculptor.Grade(line, closed: false, RoadPlanner.RoadWidth * 0.5f + 6f, 18f);
             MarkLine(occupied, line, false, RoadPlanner.RoadWidth * 0.5f + 3f);
@@ -120,6 +94,7 @@ public static class IslandGenerator
         }
 
         var buildings = BuildingPlanner.Plan(random, ids, lots, townAreas[0]);
+        PlantParks(random, blocks, trees);
 
         return new IslandLayout
         {
@@ -142,6 +117,74 @@ public static class IslandGenerator
             RespawnPosition = RespawnOnBeach(main, cityBearing + 0.35f, ground),
             Viewpoint = ViewOver(main, townAreas[0]),
         };
+    }
+
+    private static void AddSmallIslands(List<IslandShape> islands, LayoutRandom random, StableIds ids, float cityBearing, int seed)
+    {
+        float[] bearings = [cityBearing + 0.95f, cityBearing + 3.3f, cityBearing - 1.25f];
+        foreach (float bearing in bearings)
+        {
+            float radius = random.Range(150f, 210f);
+            float distance = MainRadius * 1.14f + 260f + radius;
+            var center = new Vector2(MathF.Cos(bearing), MathF.Sin(bearing)) * distance;
+            islands.Add(new IslandShape(ids.Next(LayoutTemplates.Island), center, radius, 0.2f, random.Range(25f, 45f), seed ^ (0x2000 + islands.Count)));
+        }
+    }
+
+    /// <summary>Two town sites round the island from the city, each with its main street along the coast.</summary>
+    private static List<(LayoutRect Rect, bool AlongX)> TownSites(IslandShape main, LayoutRandom random, float cityBearing)
+    {
+        var sites = new List<(LayoutRect Rect, bool AlongX)>();
+        float[] offsets = [2.15f + random.Range(-0.15f, 0.15f), -2.0f + random.Range(-0.15f, 0.15f)];
+        foreach (float offset in offsets)
+        {
+            float bearing = cityBearing + offset;
+            bool alongX = MathF.Abs(MathF.Sin(bearing)) > MathF.Abs(MathF.Cos(bearing));
+            float width = alongX ? TownPlanner.Length : TownPlanner.Breadth;
+            float depth = alongX ? TownPlanner.Breadth : TownPlanner.Length;
+            sites.Add((SitePlanner.PlaceInland(main, bearing, width, depth, 200f), alongX));
+        }
+
+        return sites;
+    }
+
+    /// <summary>A road from each settlement to the next round the island, closing the ring; returns their centre lines.</summary>
+    private static List<List<Vector3>> JoinByRoads(IslandShape main, IReadOnlyList<TownArea> settlements, StreetGraph streets, StableIds ids, HeightSampler ground)
+    {
+        var roads = new RoadPlanner(main);
+        var lines = new List<List<Vector3>>();
+        for (int i = 0; i < settlements.Count; i++)
+        {
+            var from = settlements[i];
+            var to = settlements[(i + 1) % settlements.Count];
+            int fromNode = NodeFacing(streets, from, main.BearingOf(to.Bounds.Center), main);
+            int toNode = NodeFacing(streets, to, main.BearingOf(from.Bounds.Center), main);
+            lines.Add(roads.AddRoad(ids, streets, fromNode, toNode, ground));
+        }
+
+        return lines;
+    }
+
+    /// <summary>A few shade trees in rows on each park block's lawn.</summary>
+    private static void PlantParks(LayoutRandom random, IReadOnlyList<CityBlock> blocks, List<TreeInstance> trees)
+    {
+        const int rows = 3;
+        const float inset = 10f;
+        foreach (var block in blocks)
+        {
+            if (!block.IsPark) continue;
+            var lawn = block.Bounds.Inset(inset);
+            for (int iz = 0; iz < rows; iz++)
+            {
+                for (int ix = 0; ix < rows; ix++)
+                {
+                    float x = lawn.MinX + lawn.Width * ix / (rows - 1);
+                    float z = lawn.MinZ + lawn.Depth * iz / (rows - 1);
+                    var position = new Vector3(x, block.GroundHeight + IslandDimensions.PavementRise, z);
+                    trees.Add(new TreeInstance(TreePrototypes.Broadleaf, position, random.Range(0.8f, 1.1f), random.Range(0f, 360f)));
+                }
+            }
+        }
     }
 
     /// <summary>The settlement's street node whose bearing round the island lies closest to the target bearing.</summary>

@@ -47,4 +47,7 @@ public sealed class IslandLayout
     public required IslandViewpoint Viewpoint { get; init; }
 
     public TownArea City => Towns[0];
+
+    /// <summary>The empty lots kept for the player to buy and build on.</summary>
+    public IEnumerable<BuildingLot> PlayerPlots => Lots.Where(lot => lot.Use == LotUse.PlayerPlot);
 }

@@ -12,6 +12,9 @@ public static class TownPlanner
     private const float Verge = 4f;
     private const int StreetSegments = 4;
 
+    /// <summary>How many lots at the far end of each town's second row stay empty as player plots.</summary>
+    public const int PlayerPlotsPerTown = 2;
+
     public static float Breadth => StreetWidth + 2f * (Verge + LotDepth);
 
     public static void Build(SettlementPlan town, StableIds ids, StreetGraph streets, List<BuildingLot> lots, List<TownArea> towns)
@@ -39,7 +42,8 @@ public static class TownPlanner
                 Vector2 near = center + along * (start + i * LotWidth) + across * side * (StreetWidth * 0.5f + Verge);
                 Vector2 far = near + along * LotWidth + across * side * LotDepth;
                 var lotBounds = new LayoutRect(MathF.Min(near.X, far.X), MathF.Min(near.Y, far.Y), MathF.Max(near.X, far.X), MathF.Max(near.Y, far.Y));
-                lots.Add(new BuildingLot(ids.Next(LayoutTemplates.BuildingLot), town.Id, lotBounds, y, FacingYaw(-across * side)));
+                var use = side > 0 && i >= count - PlayerPlotsPerTown ? LotUse.PlayerPlot : LotUse.Building;
+                lots.Add(new BuildingLot(ids.Next(LayoutTemplates.BuildingLot), town.Id, lotBounds, y, FacingYaw(-across * side), use));
             }
         }
 

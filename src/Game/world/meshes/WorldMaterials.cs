@@ -7,7 +7,7 @@ namespace Coastborne.Game.World.Meshes;
 public static class WorldMaterials
 {
     /// <summary>Drawn without lighting or fog, for the sun and moon discs.</summary>
-    public const string UnlitShader = "Unlit";
+    public const string UnlitShader = Material.UnlitShader;
 
     public static Material Lit(string name) => new(name) { Color = Color.White };
 

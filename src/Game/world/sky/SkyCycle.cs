@@ -18,7 +18,7 @@ public static class SkyCycle
         Sky: new Color(0.55f, 0.74f, 0.90f), Fog: new Color(0.74f, 0.83f, 0.90f), Light: new Color(1.00f, 0.96f, 0.88f), Intensity: 0.85f, Ambient: new Color(0.36f, 0.39f, 0.45f), FogStart: 350f, FogEnd: 2800f);
 
     private static readonly Palette Dusk = new(
-        Sky: new Color(0.60f, 0.52f, 0.60f), Fog: new Color(0.88f, 0.64f, 0.50f), Light: new Color(1.00f, 0.68f, 0.46f), Intensity: 0.65f, Ambient: new Color(0.34f, 0.29f, 0.33f), FogStart: 280f, FogEnd: 2300f);
+        Sky: new Color(0.60f, 0.52f, 0.60f), Fog: new Color(0.88f, 0.64f, 0.50f), Light: new Color(1.00f, 0.68f, 0.46f), Intensity: 0.65f, Ambient: new Color(0.42f, 0.36f, 0.40f), FogStart: 280f, FogEnd: 2300f);
 
     private static readonly Palette Night = new(
         Sky: new Color(0.05f, 0.07f, 0.14f), Fog: new Color(0.08f, 0.10f, 0.17f), Light: new Color(0.58f, 0.66f, 0.86f), Intensity: 0.28f, Ambient: new Color(0.11f, 0.13f, 0.21f), FogStart: 150f, FogEnd: 1500f);

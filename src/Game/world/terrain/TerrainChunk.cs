@@ -7,13 +7,14 @@ namespace Coastborne.Game.World.Terrain;
 /// <summary>One square piece of the terrain: a detailed mesh, a coarse mesh for distance, and the collider's triangles.</summary>
 public sealed class TerrainChunk
 {
-    public TerrainChunk(int chunkX, int chunkZ, LayoutRect bounds, float minHeight, float maxHeight, MeshData detailed, MeshData coarse, Vector3[] colliderVertices, int[] colliderIndices)
+    public TerrainChunk(int chunkX, int chunkZ, LayoutRect bounds, float minHeight, float maxHeight, float skirtDepth, MeshData detailed, MeshData coarse, Vector3[] colliderVertices, int[] colliderIndices)
     {
         ChunkX = chunkX;
         ChunkZ = chunkZ;
         Bounds = bounds;
         MinHeight = minHeight;
         MaxHeight = maxHeight;
+        SkirtDepth = skirtDepth;
         Detailed = detailed;
         Coarse = coarse;
         ColliderVertices = colliderVertices;
@@ -30,10 +31,13 @@ public sealed class TerrainChunk
 
     public float MaxHeight { get; }
 
-    /// <summary>Full resolution: one heightmap cell per two triangles. The height sampler matches it exactly.</summary>
+    /// <summary>How far the skirts hang below the chunk's edges.</summary>
+    public float SkirtDepth { get; }
+
+    /// <summary>Full resolution: one heightmap cell per two triangles (the height sampler matches them exactly), then skirts.</summary>
     public MeshData Detailed { get; }
 
-    /// <summary>Every second sample, with skirts hanging below its edges to hide cracks against detailed neighbours.</summary>
+    /// <summary>Every second sample, then skirts. Skirts hang below both details' edges to hide cracks where they meet.</summary>
     public MeshData Coarse { get; }
 
     /// <summary>The detailed surface with shared vertices, for a static triangle-mesh collider.</summary>
@@ -43,4 +47,7 @@ public sealed class TerrainChunk
     public int[] ColliderIndices { get; }
 
     public Vector3 Center => new(Bounds.Center.X, (MinHeight + MaxHeight) * 0.5f, Bounds.Center.Y);
+
+    /// <summary>Triangles of the detailed surface, which come before its skirts.</summary>
+    public static int DetailedSurfaceTriangles => TerrainChunkBuilder.ChunkCells * TerrainChunkBuilder.ChunkCells * 2;
 }

@@ -12,7 +12,8 @@ public sealed class TerrainChunkBuilder
 {
     public const int ChunkCells = 32;
     public const int CoarseStep = 2;
-    private const float SkirtDepth = 4f;
+    /// <summary>Skirts reach this far below the lowest point a neighbour of the other detail could show.</summary>
+    private const float SkirtMargin = 1f;
     private readonly Heightmap map;
     private readonly TerrainPalette palette;
 
@@ -50,17 +51,19 @@ public sealed class TerrainChunkBuilder
         int x0 = chunkX * ChunkCells;
         int z0 = chunkZ * ChunkCells;
         var bounds = new LayoutRect(map.SampleX(x0), map.SampleZ(z0), map.SampleX(x0 + ChunkCells), map.SampleZ(z0 + ChunkCells));
+        float skirtDepth = SkirtMargin + CoarseEdgeDeviation(x0, z0);
         var detailed = Surface(x0, z0, 1);
+        AddSkirts(detailed, x0, z0, 1, skirtDepth);
         var coarse = Surface(x0, z0, CoarseStep);
-        AddSkirts(coarse, x0, z0, CoarseStep);
+        AddSkirts(coarse, x0, z0, CoarseStep, skirtDepth);
         BuildCollider(x0, z0, out var vertices, out var indices);
-        return new TerrainChunk(chunkX, chunkZ, bounds, min, max, detailed, coarse, vertices, indices);
+        return new TerrainChunk(chunkX, chunkZ, bounds, min, max, skirtDepth, detailed, coarse, vertices, indices);
     }
 
     private MeshData Surface(int x0, int z0, int step)
     {
         int cells = ChunkCells / step;
-        var mesh = new MeshData(cells * cells * 2 + (step > 1 ? cells * 16 : 0));
+        var mesh = new MeshData(cells * cells * 2 + cells * 16);
         for (int iz = z0; iz < z0 + ChunkCells; iz += step)
         {
             for (int ix = x0; ix < x0 + ChunkCells; ix += step)
@@ -83,10 +86,14 @@ public sealed class TerrainChunkBuilder
         mesh.AddTriangle(a, b, c, palette.ColorOf((a + b + c) / 3f, normal, Variation(ix, iz, half)));
     }
 
-    /// <summary>Vertical strips under each border edge, facing both ways, in earth colour.</summary>
-    private void AddSkirts(MeshData mesh, int x0, int z0, int step)
+    /// <summary>
+    /// Vertical strips under each border edge, facing both ways, in earth colour. Where a detailed chunk meets a
+    /// coarse one their edges differ by up to the coarse edge's deviation; both skirts reach past it, so the
+    /// gap between the two edges is always covered from either side.
+    /// </summary>
+    private void AddSkirts(MeshData mesh, int x0, int z0, int step, float depth)
     {
-        Vector3 down = new(0f, SkirtDepth, 0f);
+        Vector3 down = new(0f, depth, 0f);
         for (int i = 0; i < ChunkCells; i += step)
         {
             AddSkirt(mesh, map.SamplePosition(x0 + i, z0), map.SamplePosition(x0 + i + step, z0), down);
@@ -101,6 +108,24 @@ public sealed class TerrainChunkBuilder
         mesh.AddQuad(a, b, b - down, a - down, WorldPalette.Earth);
         mesh.AddQuad(b, a, a - down, b - down, WorldPalette.Earth);
     }
+
+    /// <summary>The most any skipped border sample lies off the straight coarse edge beside it.</summary>
+    private float CoarseEdgeDeviation(int x0, int z0)
+    {
+        float most = 0f;
+        for (int i = 1; i < ChunkCells; i += CoarseStep)
+        {
+            most = MathF.Max(most, MidDeviation(x0 + i, z0, 1, 0));
+            most = MathF.Max(most, MidDeviation(x0 + i, z0 + ChunkCells, 1, 0));
+            most = MathF.Max(most, MidDeviation(x0, z0 + i, 0, 1));
+            most = MathF.Max(most, MidDeviation(x0 + ChunkCells, z0 + i, 0, 1));
+        }
+
+        return most;
+    }
+
+    private float MidDeviation(int ix, int iz, int dx, int dz) =>
+        MathF.Abs(map[ix, iz] - (map[ix - dx, iz - dz] + map[ix + dx, iz + dz]) * 0.5f);
 
     private void BuildCollider(int x0, int z0, out Vector3[] vertices, out int[] indices)
     {

@@ -12,7 +12,7 @@ namespace Coastborne.Game.World.Terrain;
 public sealed class TerrainLodSwitcher : Component, ILateFrameTicker
 {
     public const float DetailDistance = 650f;
-    public const float TreeDistance = 1150f;
+    public const float TreeDistance = 1500f;
     private const float Hysteresis = 40f;
 
     private readonly List<ChunkView> chunks = new();

@@ -36,5 +36,5 @@ public sealed class AmbienceManager
     public void ForceTimeUpdate() => Clock.ForceUpdate();
 
     /// <summary>The saved day and cycle time, advanced by the seconds the game was closed.</summary>
-    public void RestoreFromSave(IClockSaveData save, int offlineSeconds) => Clock.RestoreFromSave(save.CurrentGameDay, save.CurrentCycleTime, offlineSeconds);
+    public void RestoreFromSave(PlayerClockSaveData save, int offlineSeconds) => Clock.RestoreFromSave(save.CurrentGameDay, save.CurrentCycleTime, offlineSeconds);
 }

@@ -192,7 +192,10 @@ public sealed class GameTimeController : ITimeOfDaySource
             for (int i = 0; i < bucket.Count; i++)
             {
                 var timeEvent = bucket[i];
-                if (timeEvent.Start.TotalMinutes == minute || timeEvent.End.TotalMinutes == minute) timeEvent.Notify(now);
+                if (timeEvent.Start.TotalMinutes != minute && timeEvent.End.TotalMinutes != minute) continue;
+                timeEvent.Notify(now);
+                // A listener that removed its own window must not make the next one in the list be skipped.
+                if (i < bucket.Count && !ReferenceEquals(bucket[i], timeEvent)) i--;
             }
         }
     }

@@ -48,7 +48,7 @@ public abstract class ClockTest : IDisposable, IEventBusListener
     protected static void SetTime(GameTimeController clock, int hour, int minute)
     {
         clock.RestoreFromSave(clock.GetDayIndex(), 0f, 0);
-        clock.AdvanceSeconds((long)Math.Round((hour * 60 + minute) * clock.GetDayLength() / 1440.0));
+        clock.AdvanceSeconds((long)Math.Ceiling((hour * 60 + minute) * clock.GetDayLength() / 1440.0));
     }
 
     public void OnEvent(EventBusMessage message) => Posted.Add((message.Name, message.Payload));

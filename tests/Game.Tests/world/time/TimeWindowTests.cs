@@ -94,6 +94,22 @@ public sealed class TimeWindowTests : ClockTest
     }
 
     [Fact]
+    public void AListenerRemovingItsWindowWhenToldDoesNotHideTheNextWindow()
+    {
+        var clock = NewClock();
+        SetTime(clock, 9, 59);
+        var next = new RecordingTimeListener();
+        var selfRemoving = new SelfRemovingListener(clock);
+        selfRemoving.Window = clock.AddTimeEvent(selfRemoving, "once", new GameTimeValue(10, 0), new GameTimeValue(11, 0));
+        clock.AddTimeEvent(next, "shop", new GameTimeValue(10, 0), new GameTimeValue(12, 0));
+
+        clock.Advance(clock.GetDayLength() / 1440f);
+
+        Assert.Equal(1, selfRemoving.Calls);
+        Assert.Equal(new[] { true }, next.Calls);
+    }
+
+    [Fact]
     public void WindowWithoutListenerOrNameIsLoggedAndNeverTold()
     {
         var clock = NewClock();
@@ -108,5 +124,22 @@ public sealed class TimeWindowTests : ClockTest
         Assert.True(log.Contains(Engine.Services.LogLevel.Error, GameTimeController.NullListenerMessage));
         Assert.True(log.Contains(Engine.Services.LogLevel.Error, GameTimeController.EmptyNameMessage));
         Assert.Empty(listener.Calls);
+    }
+
+    private sealed class SelfRemovingListener : IGameTimeEventListener
+    {
+        private readonly GameTimeController clock;
+
+        public SelfRemovingListener(GameTimeController clock) => this.clock = clock;
+
+        public GameTimeEvent? Window { get; set; }
+
+        public int Calls { get; private set; }
+
+        public void OnGameTimeEvent(GameTimeEvent timeEvent)
+        {
+            Calls++;
+            clock.RemoveTimeEvent(Window!);
+        }
     }
 }

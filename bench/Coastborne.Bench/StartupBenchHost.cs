@@ -1,0 +1,83 @@
+using Coastborne.Engine.Audio;
+using Coastborne.Engine.Content;
+using Coastborne.Engine.Input;
+using Coastborne.Engine.Resources;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Engine.Storage;
+using Coastborne.Engine.Time;
+using Coastborne.Engine.Ui.Localization;
+using Coastborne.Engine.Ui.Tweens;
+using Coastborne.Game.Core.Analytics;
+using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Core.Data.Templates;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Saves;
+using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Screens;
+
+namespace Coastborne.Bench;
+
+/// <summary>Boots the shipped game headless in a fresh save folder (consent already given) and runs 1/60 s frames to the shown location.</summary>
+internal static class StartupBenchHost
+{
+    public const float FrameTime = 1f / 60f;
+    private const int FrameLimit = 60 * 30;
+
+    /// <summary>Frames run until the location was shown; with <paramref name="skipPause"/> the 3-second pause is cut short at once.</summary>
+    public static int BootToLocation(string saveFolder, bool skipPause)
+    {
+        Reset();
+        AppDataFolder.Initialize(saveFolder);
+        var preferences = Preferences.Instance;
+        preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
+        preferences.Save();
+        var root = GameBoot.Start(new GameBootOptions
+        {
+            Configuration = GameConfiguration.Load(Path.Combine(Resources.RootFolder, GameConfiguration.FileName)),
+            SystemLanguage = "en-US",
+        });
+        var driver = new FrameDriver(root);
+        for (int frame = 1; frame <= FrameLimit; frame++)
+        {
+            InputDevices.State.BeginFrame();
+            driver.RunFrame(FrameTime);
+            if (skipPause && SceneManager.FindFirst<UiMainLoadingPausePanelView>() is { Controller.IsWaiting: true } pause)
+            {
+                pause.Controller!.CancelWait();
+                pause.ContinueLoading();
+            }
+            if (GameManager.Instance?.GlobalWorldController is StartupGlobalWorldController { IsLocationShown: true }) return frame;
+        }
+        throw new InvalidOperationException($"The location was not shown within {FrameLimit} frames");
+    }
+
+    public static void Reset()
+    {
+        if (GameManager.Instance?.WorldSaveController is not null) SaveFileStore.Instance.CompletePendingWrites();
+        GameManager.ResetForTests();
+        GameBootContext.ResetForTests();
+        GameUtilitiesManager.ResetForTests();
+        AnalyticsService.ResetForTests();
+        DisplayManager.ResetForTests();
+        SceneRuntime.ResetForTests();
+        EventBus.ResetForTests();
+        UiEventBus.ResetForTests();
+        MainThreadDispatcher.ResetForTests();
+        SaveFileStore.ResetForTests();
+        Preferences.ResetForTests();
+        AppDataFolder.ResetForTests();
+        GameDataArchive.ResetForTests();
+        ItemCatalog.ResetForTests();
+        EntityTemplateCatalog.ResetForTests();
+        GameDataModel.ResetForTests();
+        AssetResourcesManager.ResetForTests();
+        FactoryManager.ResetForTests();
+        ColorSchemeManager.ResetForTests();
+        LocalizationTable.ResetForTests();
+        UiTweenRunner.ResetForTests();
+        AudioSystem.ResetForTests();
+    }
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+using Coastborne.Engine.Content;
+
+namespace Coastborne.Game.Core.Startup;
+
+/// <summary>What the program hands the game at start.</summary>
+public sealed class GameBootOptions
+{
+    /// <summary>The settings of content/config.json (with the environment's overrides).</summary>
+    public required GameConfiguration Configuration { get; init; }
+
+    /// <summary>Ends the run after the current frame (the exit dialog and the fatal-error screen's quit button).</summary>
+    public Action RequestQuit { get; init; } = static () => { };
+
+    /// <summary>Opens an address in the system browser; the game has already checked it is http or https.</summary>
+    public Action<Uri> OpenInBrowser { get; init; } = static _ => { };
+
+    /// <summary>The device's language as a culture name ("ru-RU") or an English language name.</summary>
+    public string? SystemLanguage { get; init; } = CultureInfo.CurrentUICulture.Name;
+
+    public GameServicePlugins Services { get; init; } = new();
+}

@@ -1,0 +1,24 @@
+using Coastborne.Engine.Scene;
+
+namespace Coastborne.Game.Core.Startup;
+
+/// <summary>
+/// The services that later subsystems provide, as the start-up driver creates them. A service left unset
+/// is skipped; the global world falls back to the start-up flow's own controller.
+/// </summary>
+public sealed class GameServicePlugins
+{
+    public Func<IGameInputManager>? Input { get; init; }
+
+    /// <summary>Adds the sound manager to the given "GameManagerScripts" object.</summary>
+    public Func<SceneObject, IGameSoundManager>? Sound { get; init; }
+
+    /// <summary>Adds the shop holder to the given "ShopManager" object.</summary>
+    public Func<SceneObject, IShopService>? Shop { get; init; }
+
+    /// <summary>The in-game menu's respawn: the level's player view respawns the player when its cooldown allows.</summary>
+    public Action? ManualRespawn { get; init; }
+
+    /// <summary>Adds the global world controller to the given "GlobalWorldController" object.</summary>
+    public Func<SceneObject, IGlobalWorldController> GlobalWorld { get; init; } = static obj => obj.AddComponent<StartupGlobalWorldController>();
+}

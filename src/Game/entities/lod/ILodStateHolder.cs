@@ -1,0 +1,11 @@
+namespace Coastborne.Game.Entities.Lod;
+
+/// <summary>The logic of an entity that holds its level of detail and names its pooled view part.</summary>
+public interface ILodStateHolder : IEntityLogicInterface
+{
+    string GetViewPrefabName();
+
+    void SetLodState(EntityLodState state);
+
+    EntityLodState GetLodState();
+}

@@ -1,0 +1,8 @@
+namespace Coastborne.Game.Ui.Effects;
+
+public enum GlobalFogMode
+{
+    Linear = 1,
+    Exponential = 2,
+    ExponentialSquared = 3,
+}

@@ -1,0 +1,44 @@
+using Coastborne.Engine.Input;
+
+namespace Coastborne.Game.Ui.Input;
+
+/// <summary>Reports the game's keys to one receiver each frame: edges of the event keys, then the held keys.</summary>
+public sealed class KeyboardInputController
+{
+    // Escape and the arrow keys come after the gameplay keys: the arcade game and the vehicles read them.
+    private static readonly Key[] EventKeys =
+    [
+        Key.E, Key.F, Key.I, Key.Q, Key.P, Key.R, Key.Space, Key.W, Key.S, Key.A, Key.D, Key.LeftControl, Key.G,
+        Key.Escape, Key.Up, Key.Down, Key.Left, Key.Right,
+    ];
+
+    private static readonly Key[] HeldKeys =
+    [
+        Key.W, Key.S, Key.A, Key.D, Key.LeftShift, Key.Space,
+        Key.Up, Key.Down, Key.Left, Key.Right,
+    ];
+
+    private readonly NullKeyboardReceiver nullReceiver = new();
+    private IKeyboardInputReceiver? receiver;
+
+    public IKeyboardInputReceiver? Receiver => receiver;
+
+    /// <summary>None installs the do-nothing receiver.</summary>
+    public void SetReceiver(IKeyboardInputReceiver? newReceiver) => receiver = newReceiver ?? nullReceiver;
+
+    public void Tick(float deltaTime)
+    {
+        var current = receiver;
+        if (current is null) return;
+        var keyboard = InputDevices.Keyboard;
+        for (int i = 0; i < EventKeys.Length; i++)
+        {
+            var key = EventKeys[i];
+            if (keyboard.WentDown(key)) current.OnKeyDown(key);
+            else if (keyboard.WentUp(key)) current.OnKeyUp(key);
+        }
+        for (int i = 0; i < HeldKeys.Length; i++)
+            if (keyboard.IsDown(HeldKeys[i])) current.OnKeyHeld(HeldKeys[i]);
+        current.OnKeysPolled();
+    }
+}

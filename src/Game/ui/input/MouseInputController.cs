@@ -1,0 +1,30 @@
+using System.Numerics;
+using Coastborne.Engine.Input;
+
+namespace Coastborne.Game.Ui.Input;
+
+/// <summary>Reports the left mouse button and the wheel to one receiver.</summary>
+public sealed class MouseInputController
+{
+    private const float MoveThresholdSquared = 1e-10f;
+
+    private Vector2 currentPosition;
+    private Vector2 previousPosition;
+
+    public IPointerInputReceiver? Receiver { get; private set; }
+
+    public void SetReceiver(IPointerInputReceiver? receiver) => Receiver = receiver;
+
+    public void Tick(float deltaTime)
+    {
+        var receiver = Receiver;
+        if (receiver is null) return;
+        var mouse = InputDevices.Mouse;
+        currentPosition = mouse.Position;
+        if (mouse.WentDown(MouseButton.Left)) receiver.OnPointerDown(currentPosition);
+        else if (mouse.IsDown(MouseButton.Left) && Vector2.DistanceSquared(currentPosition, previousPosition) >= MoveThresholdSquared) receiver.OnPointerDrag(currentPosition);
+        else if (mouse.WentUp(MouseButton.Left)) receiver.OnPointerUp(currentPosition);
+        if (mouse.WheelDelta != 0f) receiver.OnPointerScroll(currentPosition, mouse.WheelDelta);
+        previousPosition = currentPosition;
+    }
+}

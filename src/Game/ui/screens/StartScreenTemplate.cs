@@ -1,0 +1,37 @@
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Ui;
+using Coastborne.Engine.Ui.Art;
+using Coastborne.Engine.Ui.Localization;
+using Coastborne.Engine.Ui.Text;
+using Coastborne.Game.Ui.Templates;
+
+namespace Coastborne.Game.Ui.Screens;
+
+/// <summary>The start screen's widgets under the UI root: the title on a cover, and the pane telling why the game cannot start.</summary>
+public static class StartScreenTemplate
+{
+    public const string RootName = "StartScreen";
+    private const int PaneWidth = 1200;
+    private const int PaneHeight = 420;
+
+    public static void Build(StartGamePlaceholderScreen screen, SceneObject uiRoot)
+    {
+        var root = UiBuilder.Object(RootName, uiRoot);
+        root.AddComponent<UiPanel>().Depth = ScreenParts.LoaderDepth - 1;
+        root.AddComponent<UiWidget>().SetSize(ScreenParts.DimWidth, ScreenParts.DimHeight);
+        UiBuilder.Sprite(root, "Cover", UiSpriteLibrary.White, ScreenParts.DimWidth, ScreenParts.DimHeight, 0, UiStyle.PanelBackground);
+        UiBuilder.Label(root, "Title", LocalizationTable.Get(LoaderTemplate.TitleKey), 72, 1200, 100, 2, alignment: UiTextAlignment.Center, y: 120);
+
+        var pane = UiBuilder.Object("NoDataFileErrorContent", root, 0, -200);
+        UiBuilder.Sprite(pane, "Background", UiSpriteLibrary.Panel, PaneWidth, PaneHeight, 3, UiStyle.PanelBackground);
+        UiBuilder.Sprite(pane, "Frame", UiSpriteLibrary.PanelFrame, PaneWidth, PaneHeight, 4, UiStyle.PanelFrame).Color = Color.White;
+        screen.NoDataFileMessage = UiBuilder.Label(pane, "Message", string.Empty, UiStyle.BodySize, PaneWidth - 2 * UiStyle.Padding, 200, 5,
+            alignment: UiTextAlignment.Center, y: 60);
+        screen.QuitButton = ScreenParts.TextButton(pane, "QuitButton", "ui-quit", 320, 0, ScreenParts.BottomRow(PaneHeight));
+        pane.SetActive(false);
+
+        screen.StartRoot = root;
+        screen.NoDataFileErrorContent = pane;
+    }
+}

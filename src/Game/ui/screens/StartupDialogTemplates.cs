@@ -1,0 +1,62 @@
+using Coastborne.Engine.Scene;
+using Coastborne.Game.Core.Saves;
+using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Ui.Templates;
+
+namespace Coastborne.Game.Ui.Screens;
+
+/// <summary>The dialogs of start-up: privacy consent, new-game confirmation, unreadable save, failed write and a plain warning.</summary>
+public static class StartupDialogTemplates
+{
+    public const string WarningDialog = "WarningDialog";
+    private const int Width = 1100;
+    private const int Height = 560;
+    private const int ButtonWidth = 320;
+
+    public static SceneObject BuildAcceptPrivacyPolicyDialog()
+    {
+        var view = ScreenParts.Dialog<UiAcceptPrivacyPolicyDialog>(PauseLoadingController.AcceptPrivacyPolicyDialog, ScreenParts.StartupDialogDepth,
+            Width, Height, "ui-privacy_title", "ui-privacy_text");
+        float y = ScreenParts.BottomRow(Height);
+        float step = ButtonWidth + UiStyle.Gap;
+        view.OpenPrivacyPolicyButton = ScreenParts.TextButton(view.SceneObject, "OpenPrivacyPolicyButton", "ui-privacy_policy", ButtonWidth, -step, y, UiStyle.Neutral);
+        view.OpenTermsAndConditionsButton = ScreenParts.TextButton(view.SceneObject, "OpenTermsAndConditionsButton", "ui-terms", ButtonWidth, 0, y, UiStyle.Neutral);
+        view.OkButton = ScreenParts.TextButton(view.SceneObject, "OkButton", "ui-accept", ButtonWidth, step, y);
+        return view.SceneObject;
+    }
+
+    public static SceneObject BuildConfirmStartNewGameDialog()
+    {
+        var view = ScreenParts.Dialog<UiConfirmStartNewGameDialogView>(UiMainLoadingPausePanelView.ConfirmStartNewGameDialog, ScreenParts.StartupDialogDepth,
+            Width, Height, "ui-new_game", "ui-confirm_new_game_text");
+        float y = ScreenParts.BottomRow(Height);
+        float half = (ButtonWidth + UiStyle.Gap) / 2f;
+        view.CancelButton = ScreenParts.TextButton(view.SceneObject, "CancelButton", "ui-cancel", ButtonWidth, -half, y, UiStyle.Neutral);
+        view.AcceptButton = ScreenParts.TextButton(view.SceneObject, "AcceptButton", "ui-new_game", ButtonWidth, half, y);
+        return view.SceneObject;
+    }
+
+    public static SceneObject BuildLoadDataErrorDialog()
+    {
+        var view = ScreenParts.Dialog<UiLoadDataErrorDialog>(StartupGlobalWorldController.LoadDataErrorDialog, ScreenParts.StartupDialogDepth,
+            Width, Height, "ui-load_error_title", "ui-load_error_text");
+        view.AcceptButton = ScreenParts.TextButton(view.SceneObject, "AcceptButton", "ui-new_game", ButtonWidth, 0, ScreenParts.BottomRow(Height));
+        return view.SceneObject;
+    }
+
+    public static SceneObject BuildWriteFileErrorDialog()
+    {
+        var view = ScreenParts.Dialog<UiErrorWriteFileDialog>(WorldSaveController.WriteFileErrorDialog, ScreenParts.StartupDialogDepth,
+            Width, Height, "ui-write_error_title", "ui-write_error_text");
+        view.AcceptButton = ScreenParts.TextButton(view.SceneObject, "AcceptButton", "ui-ok", ButtonWidth, 0, ScreenParts.BottomRow(Height));
+        return view.SceneObject;
+    }
+
+    public static SceneObject BuildWarningDialog()
+    {
+        var view = ScreenParts.Dialog<UiWarningDialogView>(WarningDialog, ScreenParts.StartupDialogDepth, Width, Height, "ui-warning_title", null);
+        view.OkButton = ScreenParts.TextButton(view.SceneObject, "OkButton", "ui-ok", ButtonWidth, 0, ScreenParts.BottomRow(Height));
+        view.FadeBackground = view.SceneObject.FindChild("FadeBackground");
+        return view.SceneObject;
+    }
+}

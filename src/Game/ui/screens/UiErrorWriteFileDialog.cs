@@ -1,0 +1,15 @@
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Ui.Events;
+
+namespace Coastborne.Game.Ui.Screens;
+
+/// <summary>A save file could not be written; the player only acknowledges it.</summary>
+public sealed class UiErrorWriteFileDialog : UiBaseDialogView
+{
+    public SceneObject? AcceptButton { get; set; }
+
+    protected override void OnPostInit()
+    {
+        if (AcceptButton is not null) UiEventListener.Get(AcceptButton).Click += _ => Release();
+    }
+}

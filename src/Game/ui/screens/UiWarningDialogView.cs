@@ -1,0 +1,18 @@
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Ui.Events;
+
+namespace Coastborne.Game.Ui.Screens;
+
+/// <summary>A plain warning; its button and its dimmed background both close it.</summary>
+public sealed class UiWarningDialogView : UiBaseDialogView
+{
+    public SceneObject? OkButton { get; set; }
+
+    public SceneObject? FadeBackground { get; set; }
+
+    protected override void OnPostInit()
+    {
+        if (OkButton is not null) UiEventListener.Get(OkButton).Click += _ => Release();
+        if (FadeBackground is not null) UiEventListener.Get(FadeBackground).Click += _ => Release();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Coastborne.Game.World.Generation;
+
+public enum LotUse
+{
+    /// <summary>A city building or town house stands on it.</summary>
+    Building,
+
+    /// <summary>Left empty for the player to buy and build on.</summary>
+    PlayerPlot,
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Coastborne.Engine.Content;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Engine.Time;
+using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Json;
+using Coastborne.Game.Core.Records;
+using Coastborne.Game.Core.Saves;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Entities.Saves;
+using Coastborne.Game.Tests.Core.Saves;
+using EngineResources = Coastborne.Engine.Resources.Resources;
+
+namespace Coastborne.Game.Tests.Entities;
+
+/// <summary>The level over the shipped island scene and scene table: entities restored, ticked, saved with the world, and back in a second run.</summary>
+public sealed class IslandLevelTests : EntityTest
+{
+    private const string IslandName = "PlayerBigIsland";
+
+    private SaveStoreFixture store = new();
+    private readonly FrameDriver frames = new();
+    private WorldSaveController worldSave = null!;
+    private LevelManager level = null!;
+
+    public override void Dispose()
+    {
+        store.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheIsland_RestoresItsEntitiesFromTheWorldSave_InASecondRun()
+    {
+        StartRun();
+        var boat = level.EntitiesManager!.CreateEntityByTemplateName("crate", null, false)!;
+        var cargo = level.EntitiesManager.CreateEntityByTemplateName("crate", null, false)!;
+        boat.Transform.Position = new Vector3(640, 7, -907);
+        boat.AddChildEntity(cargo, zeroLocalPose: true);
+        level.EntitiesManager.RestorePendingEntities();
+        cargo.GetDataComponent<CounterData>()!.Value = 11;
+        Tick(3);
+        EventBus.Instance.Publish(Topic.SaveGame, MessageNames.SaveGame.SaveGameSync);
+        string firstRun = SavedIsland();
+
+        QuitAndStartAgain();
+
+        var restored = level.EntitiesManager!.FindEntities(e => e.GetParent() is not null).Single();
+        Assert.Equal(11, restored.GetDataComponent<CounterData>()!.Value);
+        Assert.Equal(new Vector3(640, 7, -907), restored.GetParent()!.Transform.Position);
+        Assert.Equal(firstRun, SavedIsland());
+        Assert.Equal(2 * 3, Journal.Lines.Count(line => line == "logic update"));
+        Assert.DoesNotContain(Log.Messages, m => m.Level >= LogLevel.Error);
+    }
+
+    private void Tick(int count)
+    {
+        for (int i = 0; i < count; i++) level.UpdateLevel(1f / 60f);
+    }
+
+    private string SavedIsland()
+    {
+        EventBus.Instance.Publish(Topic.SaveGame, MessageNames.SaveGame.SaveGameSync);
+        var text = new GameSaveData(store.ReadText());
+        return JsonPrinter.Print(text.ScenesSaveModel.Scenes[IslandName].EntitiesSaveModel!.ToJson());
+    }
+
+    private void StartRun()
+    {
+        DefineEntity("crate", root =>
+        {
+            root.AddComponent<CounterData>();
+            var logic = root.AddComponent<RecordingLogic>();
+            logic.SaveItself = true;
+            logic.TickEveryFrame = true;
+        });
+        var archive = new GameDataArchive(() => EngineResources.LoadBytes(DataArchiveKeys.ResourceName), DataArchiveKeys.DefaultPassword);
+        var island = new SceneData(GameDataTables.Parse(archive, ReferencesNames.ScenesData).GetNode(IslandName));
+        worldSave = new WorldSaveController(store.Store, EventBus.Instance, WorldSaveController.DefaultPassPhrase, text => new GameSaveData(text));
+        worldSave.Load();
+        var globalWorld = new SceneObject("GlobalWorld");
+        globalWorld.SurvivesSceneLoad = true;
+        level = globalWorld.AddComponent<LevelManager>();
+        level.Init(new LevelServices { SceneLoader = new EngineSceneLoader(island), WorldSave = worldSave, FindTemplate = FindTemplate });
+
+        level.LoadScene(island);
+        for (int i = 0; i < 10 && level.State != LevelManagerState.SceneInitialized; i++) frames.RunFrame(1f / 60f);
+
+        Assert.Equal(LevelManagerState.SceneInitialized, level.State);
+        Assert.True(worldSave.IsAutoSaveOn);
+    }
+
+    private void QuitAndStartAgain()
+    {
+        worldSave.SaveForQuit();
+        store = store.Restart();
+        SceneRuntime.ResetForTests();
+        EventBus.ResetForTests();
+        LevelManager.ResetForTests();
+        Journal.Lines.Clear();
+        StartRun();
+        Tick(3);
+    }
+
+    /// <summary>Loads through the engine and announces the scene's record once its objects exist, as the game's scene loader does.</summary>
+    private sealed class EngineSceneLoader : ILevelSceneLoader
+    {
+        private readonly SceneData scene;
+
+        public EngineSceneLoader(SceneData scene) => this.scene = scene;
+
+        public void LoadScene(string sceneName)
+        {
+            SceneManager.SceneLoaded += Announce;
+            SceneManager.LoadSceneAsync(sceneName);
+        }
+
+        private void Announce(string name)
+        {
+            SceneManager.SceneLoaded -= Announce;
+            EventBus.Instance.Publish(Topic.SceneLoading, MessageNames.SceneLoading.OnSceneLoaded, scene);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Coastborne.Engine.Scene;
+using Coastborne.Game.Entities.Meta;
+
+namespace Coastborne.Game.Tests.Entities;
+
+public sealed class SceneMetaDataManagerTests : EntityTest
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("coastborne-meta-").FullName;
+
+    public override void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        base.Dispose();
+    }
+
+    private SceneMetaDataManager Load(string metaPath)
+    {
+        var manager = new SceneObject("meta").AddComponent<SceneMetaDataManager>();
+        manager.Load(metaPath);
+        return manager;
+    }
+
+    [Fact]
+    public void IdsCountPerTemplateFromOne_AndAFrameOfIdsCostsOneWrite()
+    {
+        string path = SceneMetaDataManager.MetaFilePathOf(Path.Combine(folder, "Island.json"));
+        var manager = Load(path);
+
+        var ids = new[] { manager.NextId("village_lootbox_3"), manager.NextId("village_lootbox_3"), manager.NextId("crate") };
+        Assert.False(File.Exists(path));
+        manager.Tick(0.1f);
+        var written = File.GetLastWriteTimeUtc(path);
+        manager.Tick(0.1f);
+
+        Assert.Equal(new[] { "village_lootbox_3@1", "village_lootbox_3@2", "crate@1" }, ids);
+        Assert.Equal(Path.Combine(folder, "Island_meta.dt"), path);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(path));
+        Assert.Equal("village_lootbox_3@3", Load(path).NextId("village_lootbox_3"));
+    }
+
+    [Fact]
+    public void TheFile_HoldsOneLengthPrefixedJsonText()
+    {
+        string path = Path.Combine(folder, "Island_meta.dt");
+        var manager = Load(path);
+        manager.NextId("crate");
+        manager.Tick(0.1f);
+
+        byte[] bytes = File.ReadAllBytes(path);
+
+        string text = """{"unique_ids":{"crate":1}}""";
+        Assert.Equal(text.Length, bytes[0]);
+        Assert.Equal(text, System.Text.Encoding.UTF8.GetString(bytes, 1, bytes.Length - 1));
+    }
+}

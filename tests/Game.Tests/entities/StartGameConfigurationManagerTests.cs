@@ -1,0 +1,132 @@
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Json;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Entities.Saves;
+using Coastborne.Game.Entities.StartConfig;
+
+namespace Coastborne.Game.Tests.Entities;
+
+public sealed class StartGameConfigurationManagerTests : EntityTest
+{
+    private readonly FakeTargets targets = new();
+    private readonly StartGameConfigurationManager manager;
+    private readonly SaveRequests saves = new();
+
+    public StartGameConfigurationManagerTests()
+    {
+        GameRandom.Seed(5);
+        DefineEntity(StartGameConfigurationManager.BasePlotTemplateName, _ => { });
+        var registry = CreateRegistry();
+        registry.Restore(null);
+        registry.CreateEntityByTemplateName(StartGameConfigurationManager.BasePlotTemplateName, null, false);
+        registry.RestorePendingEntities();
+        StartGameConfigurationManager.GrantTargets = targets;
+        manager = new SceneObject("config").AddComponent<StartGameConfigurationManager>();
+        EventBus.Instance.Subscribe(Topic.SaveGame, saves);
+    }
+
+    private void StartLevelAt(int? savedVersion)
+    {
+        if (savedVersion is { } version)
+            PreplacedLevelLogicSaveStorage.Set(StartGameConfigurationManager.SaveKey, JsonNode.Parse($$"""{"last_start_configuration_version":{{version}}}"""));
+        manager.LevelStart();
+    }
+
+    private int SavedVersion()
+    {
+        manager.SaveState();
+        return PreplacedLevelLogicSaveStorage.Get(StartGameConfigurationManager.SaveKey).GetInt(StartGameConfigurationManagerSaveModel.VersionKey, -1);
+    }
+
+    [Fact]
+    public void ANewGame_GetsFourWornWheelsInThePlot_AndATreeInTheInbox_AndIsSavedAtOnce()
+    {
+        StartLevelAt(null);
+        Assert.Equal(0, saves.Count);
+        manager.UpdateLogic(0.1f);
+
+        Assert.Equal(4, targets.Plot.Count);
+        Assert.All(targets.Plot, wheel => Assert.InRange(wheel.Condition, 0.6f, 0.9f));
+        Assert.All(targets.Plot, wheel => Assert.Equal("car_wheel_5", wheel.Item));
+        Assert.Equal(1, targets.Inbox.GetValueOrDefault("christmas_tree"));
+        Assert.Equal(2, SavedVersion());
+        Assert.Equal(1, saves.Count);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(2, 0, 0)]
+    [InlineData(5, 0, 0)]
+    public void AnOlderSave_GetsOnlyTheGrantsItLacks(int version, int wheels, int trees)
+    {
+        StartLevelAt(version);
+
+        Assert.Equal(wheels, targets.Plot.Count);
+        Assert.Equal(trees, targets.Inbox.GetValueOrDefault("christmas_tree"));
+        Assert.Equal(2, SavedVersion());
+    }
+
+    [Fact]
+    public void AnInboxThatHoldsATree_GetsNoSecond_AndWheelsThatDoNotFitGoToTheInbox()
+    {
+        targets.Inbox["christmas_tree"] = 1;
+        targets.PlotRoom = 3;
+
+        StartLevelAt(0);
+
+        Assert.Equal(1, targets.Inbox["christmas_tree"]);
+        Assert.Equal(1, targets.Inbox["car_wheel_5"]);
+        Assert.Equal(3, targets.Plot.Count);
+    }
+
+    [Fact]
+    public void WithoutInventoriesToTakeThem_TheGrantsWait()
+    {
+        StartGameConfigurationManager.GrantTargets = null;
+
+        StartLevelAt(null);
+        manager.UpdateLogic(0.1f);
+
+        Assert.Equal(0, SavedVersion());
+        Assert.Equal(0, saves.Count);
+        Assert.True(Log.Contains(LogLevel.Warning, "Start-game grants"));
+    }
+
+    private sealed class FakeTargets : IStartGameGrantTargets
+    {
+        public List<(string Item, float Condition)> Plot { get; } = new();
+
+        public Dictionary<string, int> Inbox { get; } = new();
+
+        public int PlotRoom { get; set; } = int.MaxValue;
+
+        public int PutIntoBuildingPlot(EntityController plot, string itemName, float condition)
+        {
+            Assert.Equal(StartGameConfigurationManager.BasePlotTemplateName, plot.TemplateName);
+            if (Plot.Count >= PlotRoom) return 1;
+            Plot.Add((itemName, condition));
+            return 0;
+        }
+
+        public bool ConstructionInboxHolds(string itemName, int amount) => Inbox.GetValueOrDefault(itemName) >= amount;
+
+        public int AddToConstructionInbox(string itemName, int amount)
+        {
+            Inbox[itemName] = Inbox.GetValueOrDefault(itemName) + amount;
+            return 0;
+        }
+    }
+
+    private sealed class SaveRequests : IEventBusListener
+    {
+        public int Count { get; private set; }
+
+        public void OnEvent(EventBusMessage message)
+        {
+            if (message.Name == MessageNames.SaveGame.SaveGameSync) Count++;
+        }
+    }
+}

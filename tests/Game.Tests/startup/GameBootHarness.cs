@@ -1,0 +1,146 @@
+using Coastborne.Engine.Audio;
+using Coastborne.Engine.Content;
+using Coastborne.Engine.Input;
+using Coastborne.Engine.Resources;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Engine.Storage;
+using Coastborne.Engine.Time;
+using Coastborne.Engine.Ui.Localization;
+using Coastborne.Engine.Ui.Tweens;
+using Coastborne.Game.Core.Analytics;
+using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Core.Data.Templates;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Saves;
+using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Screens;
+
+namespace Coastborne.Game.Tests.Startup;
+
+/// <summary>
+/// Boots the real game headless from the content packed beside the tests, in its own save folder, and runs
+/// frames of a fixed length. Every process-wide service starts empty and is emptied again on dispose.
+/// </summary>
+internal sealed class GameBootHarness : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    private readonly List<LogMessage> messages = new();
+    private readonly Action<LogMessage> sink;
+    private FrameDriver? driver;
+
+    public GameBootHarness(string saveFolder)
+    {
+        SaveFolder = saveFolder;
+        ResetAll();
+        AppDataFolder.Initialize(saveFolder);
+        sink = message =>
+        {
+            lock (messages) messages.Add(message);
+        };
+        Log.AddSink(sink);
+    }
+
+    public string SaveFolder { get; }
+
+    public int QuitRequests { get; private set; }
+
+    public List<Uri> OpenedLinks { get; } = new();
+
+    public IReadOnlyList<LogMessage> Messages
+    {
+        get
+        {
+            lock (messages) return messages.ToArray();
+        }
+    }
+
+    /// <summary>The step codes the loader logged, in order.</summary>
+    public List<string> StepCodes => Messages.Where(m => m.Text.StartsWith(LoaderScreen.StepLogPrefix, StringComparison.Ordinal))
+        .Select(m => m.Text[LoaderScreen.StepLogPrefix.Length..]).ToList();
+
+    public IEnumerable<string> Errors => Messages.Where(m => m.Level >= LogLevel.Error).Select(m => m.Text);
+
+    public static GameConfiguration ShippedConfiguration() =>
+        GameConfiguration.Load(Path.Combine(Resources.RootFolder, GameConfiguration.FileName));
+
+    public GameManager? Game => GameManager.Instance;
+
+    public DisplayManager? Display => DisplayManager.Instance;
+
+    public void Boot(GameConfiguration? configuration = null)
+    {
+        var root = GameBoot.Start(new GameBootOptions
+        {
+            Configuration = configuration ?? ShippedConfiguration(),
+            RequestQuit = () => QuitRequests++,
+            OpenInBrowser = OpenedLinks.Add,
+            SystemLanguage = "en-US",
+        });
+        driver = new FrameDriver(root);
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            InputDevices.State.BeginFrame();
+            driver!.RunFrame(FrameTime);
+        }
+    }
+
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameTime));
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 10f)
+    {
+        int limit = (int)MathF.Ceiling(maxSeconds / FrameTime);
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition()) return true;
+            RunFrames(1);
+        }
+        return condition();
+    }
+
+    public bool RunUntilStep(string code, float maxSeconds = 10f) => RunUntil(() => StepCodes.Contains(code), maxSeconds);
+
+    public T? FindView<T>() where T : class => SceneManager.FindFirst<T>();
+
+    public void Dispose()
+    {
+        Log.RemoveSink(sink);
+        ResetAll();
+    }
+
+    private static void ResetAll()
+    {
+        // Workers still writing would land in the next test's folder.
+        if (GameManager.Instance?.WorldSaveController is not null) SaveFileStore.Instance.CompletePendingWrites();
+        GameManager.ResetForTests();
+        GameBootContext.ResetForTests();
+        GameUtilitiesManager.ResetForTests();
+        AnalyticsService.ResetForTests();
+        DisplayManager.ResetForTests();
+        SceneRuntime.ResetForTests();
+        EventBus.ResetForTests();
+        UiEventBus.ResetForTests();
+        MainThreadDispatcher.ResetForTests();
+        SaveFileStore.ResetForTests();
+        Preferences.ResetForTests();
+        AppDataFolder.ResetForTests();
+        GameDataArchive.ResetForTests();
+        ItemCatalog.ResetForTests();
+        EntityTemplateCatalog.ResetForTests();
+        GameDataModel.ResetForTests();
+        AssetResourcesManager.ResetForTests();
+        FactoryManager.ResetForTests();
+        ColorSchemeManager.ResetForTests();
+        LocalizationTable.ResetForTests();
+        UiTweenRunner.ResetForTests();
+        AudioSystem.ResetForTests();
+    }
+}

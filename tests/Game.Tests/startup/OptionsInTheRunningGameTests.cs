@@ -1,0 +1,198 @@
+using Coastborne.Engine.Audio;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Engine.Ui.Events;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Settings;
+using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Tests.Support;
+using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Screens.Ingame;
+using Coastborne.Game.Ui.Screens.Menu;
+using Coastborne.Game.Ui.Screens.Options;
+
+namespace Coastborne.Game.Tests.Startup;
+
+/// <summary>The options dialog and the in-game menu in the booted game, and what of them survives a restart.</summary>
+[Collection(WholeProcessCollection.Name)]
+public sealed class OptionsInTheRunningGameTests : IDisposable
+{
+    private readonly string saveFolder = Directory.CreateTempSubdirectory("coastborne-options-").FullName;
+    private GameBootHarness harness;
+
+    public OptionsInTheRunningGameTests()
+    {
+        harness = new GameBootHarness(saveFolder);
+        var preferences = Preferences.Open(saveFolder);
+        preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
+        preferences.Save();
+    }
+
+    private GameSettings Settings => harness.Game!.DataManager!.GameResources!.SettingsStore!.Current;
+
+    [Fact]
+    public void LanguageColourSchemeGraphicsAndVolumes_AreKeptAfterARestart()
+    {
+        BootToTheLocation();
+        var options = OpenOptions();
+        Assert.Equal(GameOptionsCategory.Common, options.CurrentCategory);
+        string schemeBefore = ColorSchemeManager.GetCurrentScheme()!.Name;
+
+        Click(options.CommonOptionsView!.LanguageSelectorWidget!.NextLanguageButton);
+        Click(options.CommonOptionsView.ColorSchemeSelectorWidget!.NextColorSchemeButton);
+        SelectCategory(options, 2);
+        var graphics = options.GraphicsOptionsView!;
+        ClickRowButton(graphics.GraphicsPresetsSelectionView!.PresetSelectionButtonsView!, 3);
+        Assert.True(graphics.IsApplyShown);
+        Click(graphics.ApplySettingsButton!.SceneObject);
+        Assert.False(graphics.IsApplyShown);
+        SelectCategory(options, 3);
+        var sound = options.SoundOptionsView!;
+        sound.MusicVolumeSlider!.SetValue(0.25f);
+        Click(sound.ApplySoundSettingsButton!.SceneObject);
+        string schemeAfter = ColorSchemeManager.GetCurrentScheme()!.Name;
+        Assert.NotEqual(schemeBefore, schemeAfter);
+        harness.Game!.DataManager!.GameResources!.SettingsStore!.Save();
+        GameBoot.Quit();
+
+        Restart();
+        BootToTheLocation();
+
+        Assert.Equal("Russian", Settings.Language.CurrentLanguage);
+        Assert.Equal(schemeAfter, Settings.Common.CurrentUiColorScheme);
+        Assert.Equal(GraphicsSettingsPresetTypes.Ultra, Settings.Graphics.PresetType);
+        Assert.Equal(ShadowsQualityLevel.Max, Settings.Graphics.Shadows.Level);
+        Assert.Equal(5f / 19f, Settings.Sound.Music.Volume, 3);
+    }
+
+    [Fact]
+    public void APresetEqualToTheStoredValues_ShowsNoApply_AndTouchingASettingMakesItCustom()
+    {
+        BootToTheLocation();
+        var options = OpenOptions();
+        SelectCategory(options, 2);
+        var graphics = options.GraphicsOptionsView!;
+        var stored = graphics.SelectedPreset;
+        Assert.NotEqual(GraphicsSettingsPresetTypes.Custom, stored);
+
+        ClickRowButton(graphics.ShadowQualityView!.ButtonsView!, graphics.ShadowQualityView.Pending == ShadowsQualityLevel.Off ? 1 : 0);
+        Assert.Equal(GraphicsSettingsPresetTypes.Custom, graphics.SelectedPreset);
+        Assert.Equal(1f, graphics.CustomPresetsRootView!.Alpha);
+        Assert.True(graphics.IsApplyShown);
+
+        ClickRowButton(graphics.GraphicsPresetsSelectionView!.PresetSelectionButtonsView!, (int)stored);
+        Assert.Equal(stored, graphics.SelectedPreset);
+        Assert.False(graphics.IsApplyShown);
+        Assert.Equal(UiGameOptionsGraphicsCategoryView.DimmedAlpha, graphics.CustomPresetsRootView.Alpha);
+    }
+
+    [Fact]
+    public void AResolutionChangeLeftUnconfirmed_RevertsAfterTenSeconds()
+    {
+        BootToTheLocation();
+        var before = Settings.Graphics.ResolutionScale.Level;
+        var options = OpenOptions();
+        SelectCategory(options, 2);
+        var graphics = options.GraphicsOptionsView!;
+        int other = before == ScreenResolutionScaleFactorLevel.NoScale ? 0 : 2;
+
+        ClickRowButton(graphics.ScreenResolutionView!.ButtonsView!, other);
+        Click(graphics.ApplySettingsButton!.SceneObject);
+        Assert.NotEqual(before, Settings.Graphics.ResolutionScale.Level);
+        Assert.NotNull(harness.FindView<UiConfirmDisplayChangeDialog>());
+        harness.RunSeconds(10.2f);
+
+        Assert.Equal(before, Settings.Graphics.ResolutionScale.Level);
+        Assert.Null(harness.FindView<UiConfirmDisplayChangeDialog>());
+    }
+
+    [Fact]
+    public void ClosingTheDialog_UndoesAnUnappliedSoundPreview()
+    {
+        BootToTheLocation();
+        var mixer = AudioSystem.Instance.Mixer;
+        mixer.GetFloat(AudioMixerNames.MusicVolume, out float stored);
+        var options = OpenOptions();
+        SelectCategory(options, 3);
+
+        options.SoundOptionsView!.MusicVolumeSlider!.SetValue(0f);
+        mixer.GetFloat(AudioMixerNames.MusicVolume, out float previewed);
+        Assert.NotEqual(stored, previewed);
+        Assert.False(options.SoundOptionsView.MusicOnToggleButton!.IsOn());
+        Click(options.CloseButton);
+
+        mixer.GetFloat(AudioMixerNames.MusicVolume, out float after);
+        Assert.Equal(stored, after);
+    }
+
+    [Fact]
+    public void InGameSave_SaysSavedOnlyOnceTheWorldIsOnDisk()
+    {
+        BootToTheLocation();
+        var notifications = new NotificationListener();
+        EventBus.Instance.Subscribe(Topic.NotificationEvents, notifications);
+
+        var menu = (UiIngameOptionsView)harness.Display!.ShowDialog(UiIngameOptionsView.TemplateName, null)!;
+        Click(menu.SaveButton);
+        Assert.Equal([NotificationNames.GameSaved], notifications.Names);
+        Assert.True(File.Exists(Path.Combine(saveFolder, "WorldData.bds")) || File.Exists(Path.Combine(saveFolder, "WorldData_v2.bds")));
+
+        // Both data files blocked by folders of their names: the write cannot land.
+        foreach (string name in new[] { "WorldData.bds", "WorldData_v2.bds" })
+        {
+            string path = Path.Combine(saveFolder, name);
+            if (File.Exists(path)) File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+        menu = (UiIngameOptionsView)harness.Display!.ShowDialog(UiIngameOptionsView.TemplateName, null)!;
+        Click(menu.SaveButton);
+
+        Assert.Single(notifications.Names);
+        Assert.Contains(harness.Display.GetCurrentScreen()!.DialogViews, d => d.GetName() == "WriteFileErrorDialog");
+    }
+
+    private void BootToTheLocation()
+    {
+        harness.Boot();
+        Assert.True(harness.RunUntilStep("L014"));
+        harness.RunFrames(2);
+    }
+
+    private void Restart()
+    {
+        harness.Dispose();
+        harness = new GameBootHarness(saveFolder);
+    }
+
+    private UiGameOptionsDialogView OpenOptions() =>
+        (UiGameOptionsDialogView)harness.Display!.ShowDialog(UiGameOptionsDialogView.TemplateName, null)!;
+
+    private void SelectCategory(UiGameOptionsDialogView options, int index) =>
+        ClickRowButton(options.OptionsCategorySelector!.GameOptionsCategorySelectionButtonsView!, index);
+
+    /// <summary>Clicks a row's button and lets its 0.2 s transition end, when the owner hears of it.</summary>
+    private void ClickRowButton(UiToggleMenuButtonsView row, int index)
+    {
+        Click(row.GetButtons()[index].SceneObject);
+        harness.RunSeconds(0.3f);
+    }
+
+    private static void Click(SceneObject? target)
+    {
+        Assert.NotNull(target);
+        UiEventListener.Get(target).OnClick();
+    }
+
+    public void Dispose()
+    {
+        harness.Dispose();
+        Directory.Delete(saveFolder, recursive: true);
+    }
+
+    private sealed class NotificationListener : IEventBusListener
+    {
+        public List<string> Names { get; } = new();
+
+        public void OnEvent(EventBusMessage message) => Names.Add(message.Name);
+    }
+}

@@ -1,0 +1,107 @@
+using Coastborne.Engine.Audio;
+
+namespace Coastborne.SoundSynth;
+
+/// <summary>Every sound the game names, by file name under content/sounds, and the writer the content packer calls.</summary>
+public static class SoundLibrary
+{
+    public const string FolderName = "sounds";
+
+    public static IReadOnlyDictionary<string, Func<SynthesizedSound>> Sounds { get; } = new Dictionary<string, Func<SynthesizedSound>>(StringComparer.Ordinal)
+    {
+        ["button_click"] = () => Mono(InterfaceSounds.Click(1900f, 1)),
+        ["button_click_2"] = () => Mono(InterfaceSounds.Click(1250f, 2)),
+        ["ui_open"] = () => Mono(InterfaceSounds.Swish(rising: true, 3)),
+        ["ui_close"] = () => Mono(InterfaceSounds.Swish(rising: false, 4)),
+        ["ui_notification"] = () => Mono(InterfaceSounds.Chime(0.11f, 0.9f, 1.2f, 88, 95)),
+        ["ui_success"] = () => Mono(InterfaceSounds.Chime(0.09f, 1f, 1f, 84, 88, 91, 96)),
+        ["ui_denied"] = () => Mono(InterfaceSounds.Denied()),
+        ["coins"] = () => Mono(InterfaceSounds.Coins(5)),
+
+        ["ground_step_1"] = () => Mono(PlayerSounds.GrassStep(11)),
+        ["ground_step_2"] = () => Mono(PlayerSounds.GrassStep(12)),
+        ["ground_step_3"] = () => Mono(PlayerSounds.GrassStep(13)),
+        ["concrete_ground_step_1"] = () => Mono(PlayerSounds.ConcreteStep(21)),
+        ["concrete_ground_step_2"] = () => Mono(PlayerSounds.ConcreteStep(22)),
+        ["jump_concrete"] = () => Mono(PlayerSounds.JumpOnConcrete()),
+        ["swim_1"] = () => Mono(PlayerSounds.Swim(31)),
+        ["swim_2"] = () => Mono(PlayerSounds.Swim(32)),
+        ["swim_3"] = () => Mono(PlayerSounds.Swim(33)),
+        ["player_hurt"] = () => Mono(PlayerSounds.Hurt()),
+        ["drink_water"] = () => Mono(PlayerSounds.DrinkWater()),
+        ["consume_item"] = () => Mono(PlayerSounds.Consume()),
+        ["pick_up"] = () => Mono(PlayerSounds.PickUp()),
+        ["gather_item"] = () => Mono(PlayerSounds.PickUp()),
+        ["put_down"] = () => Mono(PlayerSounds.PutDown()),
+        ["throw_object"] = () => Mono(ImpactSounds.SwingAir(41)),
+        ["backpack_movement_1"] = () => Mono(PlayerSounds.Rustle(42)),
+
+        ["swing_air"] = () => Mono(ImpactSounds.SwingAir(51)),
+        ["hit_wood"] = () => Mono(ImpactSounds.Chop(52)),
+        ["hit_stone"] = () => Mono(ImpactSounds.Mine(53)),
+        ["hit_body"] = () => Mono(ImpactSounds.HitBody(54)),
+        ["body_hit_1"] = () => Mono(ImpactSounds.HitBody(55)),
+        ["pistol_shot"] = () => Mono(ImpactSounds.Shot(56)),
+        ["pistol_tail"] = () => Mono(ImpactSounds.ShotTail()),
+        ["pistol_shutter"] = () => Mono(ImpactSounds.Clicks((0f, 2100f, 1f), (0.09f, 1600f, 0.8f))),
+        ["pistol_reload"] = () => Mono(ImpactSounds.Clicks((0f, 1400f, 0.7f), (0.35f, 1100f, 0.9f), (0.4f, 1900f, 0.6f), (0.75f, 2100f, 1f), (0.84f, 1600f, 0.8f))),
+        ["weapon_empty"] = () => Mono(ImpactSounds.Clicks((0f, 2600f, 1f))),
+        ["bow_draw"] = () => Mono(ImpactSounds.BowDraw()),
+        ["bow_shot"] = () => Mono(ImpactSounds.BowShot()),
+        ["explosion_sound"] = () => Mono(ImpactSounds.Explosion()),
+        ["ak47_fire_loop"] = () => Mono(ImpactSounds.AutomaticFireLoop()),
+        ["car_crash_1"] = () => Mono(ImpactSounds.CarCrash()),
+
+        ["car_engine_loop"] = () => Mono(MachineSounds.EngineLoop(40f, 0.6f, 61)),
+        ["boat_engine_loop"] = () => Mono(MachineSounds.BoatEngineLoop()),
+        ["train_moving_loop"] = () => Mono(MachineSounds.TrainMovingLoop()),
+        ["train_stopped_loop"] = () => Mono(MachineSounds.TrainStoppedLoop()),
+        ["train_horn"] = () => Mono(MachineSounds.TrainHorn()),
+        ["alarm_sound"] = () => Mono(MachineSounds.AlarmLoop()),
+        ["rotated_door_open"] = () => Mono(MachineSounds.HingedDoor(opening: true)),
+        ["rotated_door_close"] = () => Mono(MachineSounds.HingedDoor(opening: false)),
+        ["sliding_door_open"] = () => Mono(MachineSounds.SlidingDoor(opening: true, 1f)),
+        ["sliding_door_close"] = () => Mono(MachineSounds.SlidingDoor(opening: false, 1f)),
+        ["sliding_window_close"] = () => Mono(MachineSounds.SlidingDoor(opening: false, 0.3f)),
+        ["car_trunk_open"] = () => Mono(MachineSounds.Trunk(opening: true)),
+        ["car_trunk_close"] = () => Mono(MachineSounds.Trunk(opening: false)),
+        ["teleport_sound"] = () => Mono(MachineSounds.Teleport()),
+
+        ["rain_looped"] = () => Mono(AmbienceSounds.RainLoop()),
+        ["wind_background_loop_sound"] = () => Mono(AmbienceSounds.WindLoop()),
+        ["sea_shore_sounds"] = () => Mono(AmbienceSounds.WavesLoop()),
+        ["birds_sounds"] = () => Mono(AmbienceSounds.BirdsLoop()),
+        ["night_nature_sounds"] = () => Mono(AmbienceSounds.NightLoop()),
+        ["underwater_sounds"] = () => Mono(AmbienceSounds.UnderwaterLoop()),
+        ["car_interior_ambient"] = () => Mono(AmbienceSounds.CarInteriorLoop()),
+        ["thunder_near"] = () => Mono(AmbienceSounds.Thunder(near: true)),
+        ["thunder_far"] = () => Mono(AmbienceSounds.Thunder(near: false)),
+
+        ["music_calm"] = MusicLoops.Calm,
+        ["music_day"] = MusicLoops.Day,
+        ["music_night"] = MusicLoops.Night,
+    };
+
+    /// <summary>
+    /// Writes every sound as a 16-bit WAV file into the sounds folder under <paramref name="contentFolder"/>. A file
+    /// whose bytes would not change is left alone, so a rebuild does not touch it.
+    /// </summary>
+    public static int WriteAll(string contentFolder)
+    {
+        string folder = Path.Combine(contentFolder, FolderName);
+        Directory.CreateDirectory(folder);
+        int written = 0;
+        foreach (var (name, make) in Sounds)
+        {
+            var sound = make();
+            byte[] file = WavFile.Write(sound.Samples, sound.Channels, Synth.SampleRate);
+            string path = Path.Combine(folder, name + AudioClipLoader.WavExtension);
+            if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(file)) continue;
+            File.WriteAllBytes(path, file);
+            written++;
+        }
+        return written;
+    }
+
+    private static SynthesizedSound Mono(float[] samples) => SynthesizedSound.Mono(samples);
+}
