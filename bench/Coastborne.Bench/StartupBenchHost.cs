@@ -15,6 +15,7 @@ using Coastborne.Game.Core.Data.Templates;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Ui.Screens;
 
@@ -49,7 +50,7 @@ internal static class StartupBenchHost
                 pause.Controller!.CancelWait();
                 pause.ContinueLoading();
             }
-            if (GameManager.Instance?.GlobalWorldController is StartupGlobalWorldController { IsLocationShown: true }) return frame;
+            if (LevelManager.Instance?.State == LevelManagerState.SceneInitialized) return frame;
         }
         throw new InvalidOperationException($"The location was not shown within {FrameLimit} frames");
     }
@@ -59,6 +60,13 @@ internal static class StartupBenchHost
         if (GameManager.Instance?.WorldSaveController is not null) SaveFileStore.Instance.CompletePendingWrites();
         GameManager.ResetForTests();
         GameBootContext.ResetForTests();
+        Coastborne.Game.Ui.Input.InputManager.ResetForTests();
+        Coastborne.Game.Ui.Sound.SoundManager.ResetForTests();
+        Coastborne.Game.Entities.World.GlobalWorldController.ResetForTests();
+        Coastborne.Game.Entities.Level.LevelManager.ResetForTests();
+        Coastborne.Game.Entities.Level.LevelEntitiesManager.ResetForTests();
+        Coastborne.Game.Entities.Meta.SceneMetaDataManager.ResetForTests();
+        Coastborne.Game.World.Time.GameTimeController.ResetForTests();
         GameUtilitiesManager.ResetForTests();
         AnalyticsService.ResetForTests();
         DisplayManager.ResetForTests();

@@ -122,6 +122,13 @@ internal sealed class GameBootHarness : IDisposable
         if (GameManager.Instance?.WorldSaveController is not null) SaveFileStore.Instance.CompletePendingWrites();
         GameManager.ResetForTests();
         GameBootContext.ResetForTests();
+        Coastborne.Game.Ui.Input.InputManager.ResetForTests();
+        Coastborne.Game.Ui.Sound.SoundManager.ResetForTests();
+        Coastborne.Game.Entities.World.GlobalWorldController.ResetForTests();
+        Coastborne.Game.Entities.Level.LevelManager.ResetForTests();
+        Coastborne.Game.Entities.Level.LevelEntitiesManager.ResetForTests();
+        Coastborne.Game.Entities.Meta.SceneMetaDataManager.ResetForTests();
+        Coastborne.Game.World.Time.GameTimeController.ResetForTests();
         GameUtilitiesManager.ResetForTests();
         AnalyticsService.ResetForTests();
         DisplayManager.ResetForTests();

@@ -151,6 +151,34 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
         Assert.Contains(harness.Display.GetCurrentScreen()!.DialogViews, d => d.GetName() == "WriteFileErrorDialog");
     }
 
+    [Fact]
+    public void Escape_OpensTheInGameMenuOnceTheLocationIsShown_AndItsCloseButtonClosesIt()
+    {
+        harness.Boot();
+        Assert.True(harness.RunUntilStep("W004"));
+        PressEscape();
+        Assert.Null(harness.FindView<UiIngameOptionsView>());
+        Assert.True(harness.RunUntilStep("L014"));
+        foreach (var dialog in harness.Display!.GetCurrentScreen()!.DialogViews.ToList()) dialog.Release();
+        harness.RunFrames(1);
+
+        PressEscape();
+        var menu = harness.FindView<UiIngameOptionsView>();
+        Assert.NotNull(menu);
+        Click(menu.CloseWindowButton);
+        harness.RunFrames(1);
+
+        Assert.Null(harness.FindView<UiIngameOptionsView>());
+    }
+
+    private void PressEscape()
+    {
+        Engine.Input.InputDevices.State.BeginFrame();
+        Engine.Input.InputDevices.State.Keyboard.SetKey(Engine.Input.Key.Escape, true);
+        GameManager.Instance!.OnFrame(GameBootHarness.FrameTime);
+        Engine.Input.InputDevices.State.Keyboard.SetKey(Engine.Input.Key.Escape, false);
+    }
+
     private void BootToTheLocation()
     {
         harness.Boot();

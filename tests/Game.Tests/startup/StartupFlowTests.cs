@@ -222,7 +222,7 @@ public sealed class StartupFlowTests : IDisposable
         harness.Boot();
         Assert.True(harness.RunUntilStep("L014"));
 
-        Assert.Contains(harness.Display!.GetCurrentScreen()!.DialogViews, d => d.GetName() == StartupGlobalWorldController.HelpMenuPanel);
+        Assert.Contains(harness.Display!.GetCurrentScreen()!.DialogViews, d => d.GetName() == Coastborne.Game.Entities.World.GlobalWorldController.HelpMenuPanel);
     }
 
     [Fact]
@@ -237,7 +237,7 @@ public sealed class StartupFlowTests : IDisposable
         Assert.NotNull(root.FindChild("DataManagerScripts")?.FindChild("GameUtilitiesManager")?.GetComponent<GameUtilitiesManager>());
         Assert.NotNull(root.FindChild("DataManagerScripts")?.FindChild("ShopManager"));
         Assert.NotNull(root.FindChild("GameManagerScripts")?.GetComponent<Coastborne.Game.Ui.DisplayManager>());
-        Assert.NotNull(root.FindChild("GlobalWorldController")?.GetComponent<StartupGlobalWorldController>());
+        Assert.NotNull(root.FindChild("GlobalWorldController")?.GetComponent<Coastborne.Game.Entities.World.GlobalWorldController>());
         Assert.True(root.SurvivesSceneLoad);
     }
 

@@ -1,17 +1,18 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Entities.World;
 
 namespace Coastborne.Game.Core.Startup;
 
 /// <summary>
 /// The services that later subsystems provide, as the start-up driver creates them. A service left unset
-/// is skipped; the global world falls back to the start-up flow's own controller.
+/// is skipped.
 /// </summary>
 public sealed class GameServicePlugins
 {
-    public Func<IGameInputManager>? Input { get; init; }
+    public Func<IGameInputManager>? Input { get; init; } = static () => new GameInputManager();
 
     /// <summary>Adds the sound manager to the given "GameManagerScripts" object.</summary>
-    public Func<SceneObject, IGameSoundManager>? Sound { get; init; }
+    public Func<SceneObject, IGameSoundManager>? Sound { get; init; } = static scripts => new GameSoundManager(scripts);
 
     /// <summary>Adds the shop holder to the given "ShopManager" object.</summary>
     public Func<SceneObject, IShopService>? Shop { get; init; }
@@ -20,5 +21,5 @@ public sealed class GameServicePlugins
     public Action? ManualRespawn { get; init; }
 
     /// <summary>Adds the global world controller to the given "GlobalWorldController" object.</summary>
-    public Func<SceneObject, IGlobalWorldController> GlobalWorld { get; init; } = static obj => obj.AddComponent<StartupGlobalWorldController>();
+    public Func<SceneObject, IGlobalWorldController> GlobalWorld { get; init; } = static obj => obj.AddComponent<GlobalWorldController>();
 }

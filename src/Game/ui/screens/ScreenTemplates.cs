@@ -13,7 +13,7 @@ public static class ScreenTemplates
         UiTemplates.Register(LoadingPanelsTemplates.MainLoadingPausePanel, LoadingPanelsTemplates.BuildMainLoadingPausePanel);
         UiTemplates.Register(Core.Startup.PauseLoadingController.AcceptPrivacyPolicyDialog, StartupDialogTemplates.BuildAcceptPrivacyPolicyDialog);
         UiTemplates.Register(UiMainLoadingPausePanelView.ConfirmStartNewGameDialog, StartupDialogTemplates.BuildConfirmStartNewGameDialog);
-        UiTemplates.Register(Core.Startup.StartupGlobalWorldController.LoadDataErrorDialog, StartupDialogTemplates.BuildLoadDataErrorDialog);
+        UiTemplates.Register(Entities.World.GlobalWorldController.LoadDataErrorDialog, StartupDialogTemplates.BuildLoadDataErrorDialog);
         UiTemplates.Register(Core.Saves.WorldSaveController.WriteFileErrorDialog, StartupDialogTemplates.BuildWriteFileErrorDialog);
         UiTemplates.Register(StartupDialogTemplates.WarningDialog, StartupDialogTemplates.BuildWarningDialog);
         UiTemplates.Register(UiHelpPanel.TemplateName, HelpPanelTemplate.Build);

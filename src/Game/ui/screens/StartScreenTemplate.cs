@@ -1,4 +1,3 @@
-using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
@@ -25,7 +24,7 @@ public static class StartScreenTemplate
 
         var pane = UiBuilder.Object("NoDataFileErrorContent", root, 0, -200);
         UiBuilder.Sprite(pane, "Background", UiSpriteLibrary.Panel, PaneWidth, PaneHeight, 3, UiStyle.PanelBackground);
-        UiBuilder.Sprite(pane, "Frame", UiSpriteLibrary.PanelFrame, PaneWidth, PaneHeight, 4, UiStyle.PanelFrame).Color = Color.White;
+        UiBuilder.Sprite(pane, "Frame", UiSpriteLibrary.PanelFrame, PaneWidth, PaneHeight, 4, UiStyle.PanelFrame);
         screen.NoDataFileMessage = UiBuilder.Label(pane, "Message", string.Empty, UiStyle.BodySize, PaneWidth - 2 * UiStyle.Padding, 200, 5,
             alignment: UiTextAlignment.Center, y: 60);
         screen.QuitButton = ScreenParts.TextButton(pane, "QuitButton", "ui-quit", 320, 0, ScreenParts.BottomRow(PaneHeight));

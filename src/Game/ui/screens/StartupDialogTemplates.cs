@@ -1,6 +1,7 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Entities.World;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Ui.Screens;
@@ -38,7 +39,7 @@ public static class StartupDialogTemplates
 
     public static SceneObject BuildLoadDataErrorDialog()
     {
-        var view = ScreenParts.Dialog<UiLoadDataErrorDialog>(StartupGlobalWorldController.LoadDataErrorDialog, ScreenParts.StartupDialogDepth,
+        var view = ScreenParts.Dialog<UiLoadDataErrorDialog>(GlobalWorldController.LoadDataErrorDialog, ScreenParts.StartupDialogDepth,
             Width, Height, "ui-load_error_title", "ui-load_error_text");
         view.AcceptButton = ScreenParts.TextButton(view.SceneObject, "AcceptButton", "ui-new_game", ButtonWidth, 0, ScreenParts.BottomRow(Height));
         return view.SceneObject;
