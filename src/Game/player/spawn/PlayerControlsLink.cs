@@ -13,5 +13,8 @@ public sealed class PlayerControlsLink : IPlayerControls
 
     public void EnableControls() => Current()?.EnableControls();
 
+    /// <summary>The in-game menu's respawn (the start-up's "ManualRespawn" plugin).</summary>
+    public static void ManualRespawn() => Current()?.Movement?.ManualRespawn();
+
     private static PlayerViewController? Current() => LevelManager.Instance?.PlayerView as PlayerViewController;
 }
