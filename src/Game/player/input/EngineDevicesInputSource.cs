@@ -20,7 +20,7 @@ public sealed class EngineDevicesInputSource : IPlayerInputSource
     private readonly GamepadStick rightStick = new(GamepadStickType.Right);
 
     /// <summary>"control_sensitivity" of the settings (0..1).</summary>
-    public Func<float> Sensitivity { get; set; } = static () => 0.5f;
+    public Func<float> Sensitivity { get; set; } = ControlSensitivity.Current;
 
     public void Poll(PlayerInputHandler receiver, float dt)
     {

@@ -9,7 +9,7 @@ namespace Coastborne.Game.Player.Input;
 public sealed class InputManagerInputSource(InputManager manager) : IPlayerInputSource
 {
     /// <summary>"control_sensitivity" of the settings (0..1).</summary>
-    public Func<float> Sensitivity { get; set; } = static () => 0.5f;
+    public Func<float> Sensitivity { get; set; } = ControlSensitivity.Current;
 
     public void Poll(PlayerInputHandler receiver, float dt) => MouseLook.Feed(receiver, Sensitivity());
 
