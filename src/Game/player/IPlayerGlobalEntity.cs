@@ -1,7 +1,5 @@
 using System.Numerics;
 using Coastborne.Game.Core.Events;
-using Coastborne.Game.Player.Level;
-using Coastborne.Game.Player.Stats;
 
 namespace Coastborne.Game.Player;
 
@@ -11,9 +9,7 @@ public interface IPlayerGlobalEntity
     /// <summary>Carries "on_player_death", "on_player_respawn" and "on_manual_update".</summary>
     ModelViewEventSource Events { get; }
 
-    PlayerStatsHub StatsHub { get; }
-
-    PlayerLevelProgress LevelProgress { get; }
+    PlayerModel Model { get; }
 
     Vector3 Position { get; }
 

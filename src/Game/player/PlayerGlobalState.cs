@@ -1,15 +1,16 @@
 using System.Numerics;
 using Coastborne.Game.Core.Events;
-using Coastborne.Game.Player.Level;
+using Coastborne.Game.Entities.World;
 using Coastborne.Game.Player.Records;
 using Coastborne.Game.Player.Saves;
 using Coastborne.Game.Player.Stats;
+using Coastborne.Game.World.Time;
 
 namespace Coastborne.Game.Player;
 
 /// <summary>
-/// The player's lasting state between scenes: vitals, level, pose and the blocks other subsystems keep in the
-/// player save. Each frame it ticks the vitals and crafting while the player lives, then posts "on_manual_update".
+/// A player entity of its own, for runs without the global world (tools, tests, a bare island scene): it keeps
+/// the pose and, each frame, ticks the model while the player lives and then posts "on_manual_update".
 /// </summary>
 public sealed class PlayerGlobalState : IPlayerGlobalEntity
 {
@@ -17,25 +18,18 @@ public sealed class PlayerGlobalState : IPlayerGlobalEntity
 
     public PlayerGlobalState(PlayerStatsTable stats, PlayerLevelTable levels, float energyRecoverySpeed, EventBus bus, string startScene)
     {
-        StatsHub = new PlayerStatsHub(new PlayerVitals(stats, Events, energyRecoverySpeed, bus));
-        LevelProgress = new PlayerLevelProgress(levels, bus);
+        Model = new PlayerModel(stats, levels, energyRecoverySpeed, bus, Events);
         SaveCoordinator = new PlayerSaveCoordinator(this);
         SceneName = startScene;
     }
 
     public ModelViewEventSource Events { get; } = new();
 
-    public PlayerStatsHub StatsHub { get; }
+    public PlayerModel Model { get; }
 
-    public PlayerLevelProgress LevelProgress { get; }
+    public PlayerStatsHub StatsHub => Model.StatsHub;
 
     public PlayerSaveCoordinator SaveCoordinator { get; }
-
-    public IPlayerSaveBlock? Appearance { get; set; }
-
-    public IPlayerSaveBlock? Inventory { get; set; }
-
-    public IPlayerCraftController? Craft { get; set; }
 
     public Vector3 Position { get; private set; }
 
@@ -45,13 +39,13 @@ public sealed class PlayerGlobalState : IPlayerGlobalEntity
 
     public void Tick(float dt)
     {
-        if (StatsHub.IsAlive)
+        if (Model.IsAlive)
         {
-            StatsHub.Tick(dt);
-            Craft?.Tick(dt);
+            Model.TickStats(dt);
+            Model.TickCrafting(dt);
         }
         manualUpdate.DeltaTime = dt;
-        Events.Notify(PlayerEvents.ManualUpdate, manualUpdate);
+        Events.Notify(GlobalEntity.OnManualUpdate, manualUpdate);
     }
 
     public void SetPose(Vector3 position, Vector3 eulerAngles)
@@ -66,10 +60,9 @@ public sealed class PlayerGlobalState : IPlayerGlobalEntity
         SetPose(position, eulerAngles);
     }
 
-    /// <summary>A new game: the damage factor is reset and the vitals keep their defaults.</summary>
     public void ResetForNewGame(string startScene, Vector3 startPosition)
     {
-        StatsHub.DamageFactor.Reset();
+        Model.ResetForNewGame(GameTimeController.GetCurrentDateTime());
         SetPlace(startScene, startPosition, Vector3.Zero);
     }
 }

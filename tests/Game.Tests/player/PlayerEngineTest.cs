@@ -98,5 +98,6 @@ public abstract class PlayerEngineTest : IDisposable
         LevelManager.ResetForTests();
         PlayerGlobalEntityLink.ResetForTests();
         UiPlayerViewLink.ResetForTests();
+        Coastborne.Game.Ui.Input.InputManager.ResetForTests();
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Coastborne.Engine.Input;
+using Coastborne.Game.Player.Input;
 using Coastborne.Game.Player.View;
+using Coastborne.Game.Ui.Input;
 
 namespace Coastborne.Game.Tests.Player;
 
@@ -33,10 +35,14 @@ public sealed class PlayerInputHandlerTests : PlayerEngineTest
         var player = StandingPlayer();
         var mover = player.Movement!.Mover!;
 
+        var cameras = player.Cameras!.CamerasRoot!.Transform;
+
         Press(Key.LeftControl);
         Assert.True(mover.IsCrouched);
+        Assert.True(cameras.Position.Y < 1f);
         Press(Key.LeftControl);
         Assert.False(mover.IsCrouched);
+        Assert.Equal(1.7f, cameras.Position.Y, 1);
     }
 
     [Fact]
@@ -61,7 +67,9 @@ public sealed class PlayerInputHandlerTests : PlayerEngineTest
     public void RightStick_TurnsByDegreesPerSecond_NotPerFrame()
     {
         var player = StandingPlayer();
-        player.InputHandler!.RightStick(Coastborne.Game.Player.Input.GamepadStickType.Right, new Vector2(0.5f, 0f));
+        var stick = new GamepadStick(GamepadStickType.Right);
+        stick.Update(new Vector2(0.5f, 0f));
+        player.InputHandler!.OnRightStickChanged(stick);
 
         RunSeconds(1f);
 
@@ -78,6 +86,25 @@ public sealed class PlayerInputHandlerTests : PlayerEngineTest
 
         // A full screen height up at sensitivity 0.5 is 108 degrees, clamped to the pitch limit.
         Assert.Equal(-55f, player.Movement!.Data!.Pitch, 3);
+    }
+
+    [Fact]
+    public void WithTheInputManager_TheHandlerIsItsReceiverOnlyWhileTheControlsAreOn()
+    {
+        var manager = new InputManager();
+        var player = StandingPlayer();
+        Assert.IsType<InputManagerInputSource>(player.InputHandler!.InputSource);
+        Assert.Same(player.InputHandler, manager.GetKeyboard().Receiver);
+
+        RunSeconds(0.5f, () =>
+        {
+            Keys.SetKey(Key.W, true);
+            manager.Tick(FrameTime);
+        });
+        Assert.Equal(new Vector2(0f, 1f), player.Movement!.Data!.MoveInput);
+
+        player.DisableControls();
+        Assert.NotSame(player.InputHandler, manager.GetKeyboard().Receiver);
     }
 
     private PlayerViewController StandingPlayer()

@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Input.Scripts;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
+using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.Player.Spawn;
 using Coastborne.Game.Tests.World;
 using Coastborne.Game.World.Island;
@@ -38,5 +40,27 @@ public sealed class PlayerIslandWalkTests : PlayerEngineTest
         Assert.InRange(end.Y - ground, -0.15f, 0.3f);
         Assert.Contains(Messages, m => m.Level == LogLevel.Info && m.Text.StartsWith("Player position (", StringComparison.Ordinal));
         Assert.Empty(Problems());
+    }
+
+    [Fact]
+    public void RestartFromASave_StandsWhereItWas_WithTheSameVitals()
+    {
+        var island = IslandBuilder.Build(new SceneObject("Island"), GeneratedIsland.Layout);
+        var spot = GeneratedIsland.Layout.RespawnPosition + new Vector3(6f, 0f, 3f);
+        spot.Y = GeneratedIsland.Ground.GetHeight(spot.X, spot.Z);
+        var saved = new GameSaveData(
+            "{\"PlayerSaveModel\":{\"PlayerStats\":{\"health\":64,\"hunger\":41,\"thirst\":37,\"energy\":55,\"is_dead\":false}}," +
+            "\"AllScenesSaveModel\":{},\"GameWorldSaveModel\":{\"PlayerScene\":\"PlayerBigIsland\"," +
+            string.Create(CultureInfo.InvariantCulture, $"\"PlayerPosition\":[{spot.X},{spot.Y},{spot.Z}],\"PlayerRotation\":[0,30,0]}}}}"));
+        var state = NewState();
+
+        var player = PlayerSpawner.SpawnFromSave(island, state, saved, worldSave: null);
+        RunSeconds(0.5f);
+
+        var vitals = state.StatsHub.Vitals;
+        Assert.Equal(64f, vitals.Health.Value);
+        Assert.InRange(vitals.Hunger.Value, 40.9f, 41f);
+        Assert.InRange(Vector3.Distance(spot, player.Transform.Position), 0f, 0.2f);
+        Assert.Equal(30f, player.Movement!.Data!.Yaw, 1);
     }
 }

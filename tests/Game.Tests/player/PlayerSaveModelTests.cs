@@ -75,7 +75,7 @@ public sealed class PlayerSaveModelTests : PlayerEngineTest
         saved.SaveCoordinator.Restore(document, "PlayerBigIsland", Vector3.Zero);
         saved.StatsHub.Vitals.Hunger.SetValue(33f);
         saved.StatsHub.Vitals.Health.SetValue(80f);
-        saved.LevelProgress.AddExperience(120f);
+        saved.Model.LevelProgress.AddExperience(120f);
         saved.SetPose(new Vector3(10f, 4f, -7f), new Vector3(0f, 90f, 0f));
         saved.SaveCoordinator.WriteInto(document);
         string text = document.ToJson().ToString();
@@ -85,7 +85,7 @@ public sealed class PlayerSaveModelTests : PlayerEngineTest
 
         Assert.Equal(80f, loaded.StatsHub.Vitals.Health.Value);
         Assert.InRange(loaded.StatsHub.Vitals.Hunger.Value, 33f, 33.01f);
-        Assert.Equal((2, 20f), (loaded.LevelProgress.Level, loaded.LevelProgress.Experience));
+        Assert.Equal((2, 20f), (loaded.Model.LevelProgress.Level, loaded.Model.LevelProgress.Experience));
         Assert.Equal(("PlayerBigIsland", new Vector3(10f, 4f, -7f), 90f), (loaded.SceneName, loaded.Position, loaded.Rotation.Y));
         Assert.Contains("\"PlayerInventory\":{\"slots\":[7]}", text, StringComparison.Ordinal);
     }

@@ -27,6 +27,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
     public const float TreeDistanceFraction = 0.75f;
     public const float DeathPitch = -90f;
     public const float SkySearchInterval = 1f;
+    public const float CrouchEyeDrop = 0.75f;
 
     private PlayerCameraModeSettings normal = new(PlayerCameraMode.Normal, NormalViewDistance, solidColorClear: false);
     private PlayerCameraModeSettings underwater = new(PlayerCameraMode.Underwater, UnderwaterViewDistance, solidColorClear: true);
@@ -118,7 +119,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         camera.FogEnd = distance;
         if (sky is null) return;
         camera.FogColor = FogColor;
-        if (ReferenceEquals(CurrentSettings, underwater)) camera.ClearColor = FogColor;
+        if (CurrentSettings.SolidColorClear) camera.ClearColor = FogColor;
     }
 
     public void SetMode(PlayerCameraMode mode)
@@ -166,6 +167,12 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         if (CamerasRotationRoot is not null) CamerasRotationRoot.LocalPosition = DefaultLocalPosition;
     }
 
+    /// <summary>Crouching lowers the cameras with the body; the view's rotation root and its zoom position stay as they are.</summary>
+    public void SetCrouched(bool crouched)
+    {
+        if (CamerasRoot is not null) CamerasRoot.Transform.LocalPosition = crouched ? new Vector3(0f, -CrouchEyeDrop, 0f) : Vector3.Zero;
+    }
+
     /// <summary>The death camera: the view tips up to the sky before the respawn.</summary>
     public Quaternion DeathRotation()
     {
@@ -198,7 +205,6 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         if (PlayerCamera is { } camera)
         {
             camera.FarClip = distance;
-            camera.ClearBackground = CurrentSettings.SolidColorClear || camera.ClearBackground;
             camera.FogStart = FogStartFraction * distance;
             camera.FogEnd = distance;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Input;
 using Coastborne.Game.Player.View;
+using Coastborne.Game.Ui.Input;
 
 namespace Coastborne.Game.Player.Input;
 
@@ -8,7 +9,7 @@ namespace Coastborne.Game.Player.Input;
 /// Turns keys, pad sticks and buttons, the screen joystick and the HUD's control buttons into actions of the
 /// player: move and look go to the movement, Use, Action and Throw become commands, the rest open things.
 /// </summary>
-public sealed class PlayerInputHandler
+public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputReceiver
 {
     public static readonly Vector2 TouchLookScale = new(108.00001f, -108.00001f);
     public static readonly Vector2 GamepadLookScale = new(180f, -180f);
@@ -19,10 +20,14 @@ public sealed class PlayerInputHandler
     private Vector2 keyboardMove;
     private Vector2 gamepadLook;
 
-    public PlayerInputHandler(PlayerViewController owner) => this.owner = owner;
+    public PlayerInputHandler(PlayerViewController owner)
+    {
+        this.owner = owner;
+        InputSource = InputManager.Current is { } manager ? new InputManagerInputSource(manager) : new EngineDevicesInputSource();
+    }
 
-    /// <summary>Where key and pad events come from; none when the input manager drives the receivers.</summary>
-    public IPlayerInputSource? InputSource { get; set; } = new EngineDevicesInputSource();
+    /// <summary>Where key and pad events come from: the game's input manager when it runs, else the engine's devices.</summary>
+    public IPlayerInputSource? InputSource { get; set; }
 
     public bool IsCrouched { get; private set; }
 
@@ -33,15 +38,15 @@ public sealed class PlayerInputHandler
     public void Enable()
     {
         IsEnabled = true;
-        InputSource?.OnReceiverEnabled(true);
+        InputSource?.OnReceiverEnabled(this, true);
     }
 
     public void Disable()
     {
-        InputSource?.OnReceiverEnabled(false);
+        InputSource?.OnReceiverEnabled(this, false);
         keyboardMove = Vector2.Zero;
         gamepadLook = Vector2.Zero;
-        KeysDone();
+        OnKeysPolled();
         IsEnabled = false;
     }
 
@@ -108,7 +113,7 @@ public sealed class PlayerInputHandler
         }
     }
 
-    public void KeyDown(Key key)
+    public void OnKeyDown(Key key)
     {
         switch (key)
         {
@@ -131,7 +136,7 @@ public sealed class PlayerInputHandler
         }
     }
 
-    public void KeyUp(Key key)
+    public void OnKeyUp(Key key)
     {
         switch (key)
         {
@@ -147,7 +152,7 @@ public sealed class PlayerInputHandler
         }
     }
 
-    public void KeyHeld(Key key)
+    public void OnKeyHeld(Key key)
     {
         switch (key)
         {
@@ -170,7 +175,7 @@ public sealed class PlayerInputHandler
     }
 
     /// <summary>The movement hears the key vector every frame keys are held and one zero vector after the last is let go.</summary>
-    public void KeysDone()
+    public void OnKeysPolled()
     {
         if (keyboardMovePending)
         {
@@ -180,17 +185,21 @@ public sealed class PlayerInputHandler
         keyboardMove = Vector2.Zero;
     }
 
-    public void LeftStick(GamepadStickType stick, Vector2 value) => owner.Movement?.SetMoveInput(value);
+    public void OnLeftStickChanged(GamepadStick stick) => owner.Movement?.SetMoveInput(stick.GetValue());
 
-    public void RightStick(GamepadStickType stick, Vector2 value) => gamepadLook = value;
+    public void OnRightStickChanged(GamepadStick stick) => gamepadLook = stick.GetValue();
 
-    public void JumpButton(bool pressed) => OnControlButton(ControlButtonType.Jump, pressed);
+    /// <summary>A: jump.</summary>
+    public void OnButtonA(bool pressed) => OnControlButton(ControlButtonType.Jump, pressed);
 
-    public void FourthButton(bool pressed)
+    /// <summary>B has no player action.</summary>
+    public void OnButtonB(bool pressed)
     {
     }
 
-    public void ActionButton(bool pressed) => OnControlButton(ControlButtonType.Action, pressed);
+    /// <summary>X: action (attack, aim).</summary>
+    public void OnButtonX(bool pressed) => OnControlButton(ControlButtonType.Action, pressed);
 
-    public void UseButton(bool pressed) => OnControlButton(ControlButtonType.Use, pressed);
+    /// <summary>Y: use.</summary>
+    public void OnButtonY(bool pressed) => OnControlButton(ControlButtonType.Use, pressed);
 }

@@ -62,6 +62,14 @@ public sealed class PlayerViewWorldInteractionComponent : Component, IPlayerActi
         TickUse(dt);
     }
 
+    /// <summary>What the aim ray strikes, triggers left out: bare hands, melee weapons and ray shots hit with it.</summary>
+    public AdvancedRaycastHitInfo GetAimHit(float distance)
+    {
+        if (owner is null) return new AdvancedRaycastHitInfo();
+        owner.RaycastAimHit(out var info, distance, ignoreTriggers: true);
+        return info;
+    }
+
     public void OnActionCommand(PlayerActionCommand command)
     {
         if (command == PlayerActionCommand.UsePressed) SetUsePressed(true);

@@ -173,7 +173,11 @@ public sealed class PlayerViewMovementComponent : Component, IEventBusListener
         if (Data is not null) Data.ImpactDamageSuppressed = suppressed;
     }
 
-    public void SetCrouched(bool crouched) => Mover?.SetCrouched(crouched);
+    public void SetCrouched(bool crouched)
+    {
+        Mover?.SetCrouched(crouched);
+        Data?.Player?.Cameras?.SetCrouched(crouched);
+    }
 
     public void SetMoveInput(Vector2 input)
     {

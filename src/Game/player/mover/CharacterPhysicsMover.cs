@@ -53,8 +53,6 @@ public sealed partial class CharacterPhysicsMover : Component
 
     public int SensorLayermask { get; set; } = PhysicsLayers.AllLayers;
 
-    public bool IsInDebugMode { get; set; }
-
     public int SensorArrayRows { get; set; } = 1;
 
     public int SensorArrayRayCount { get; set; } = 6;

@@ -3,17 +3,18 @@ using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Entities.Saves;
+using Coastborne.Game.Entities.World;
 using Coastborne.Game.World.Time;
 
 namespace Coastborne.Game.Player.Saves;
 
 /// <summary>Builds "PlayerSaveModel" from the player's parts and hands it back to them when the world loads.</summary>
-public sealed class PlayerSaveCoordinator : IWorldSaveContributor
+public sealed class PlayerSaveCoordinator : IWorldSaveContributor, IPlayerSaveRestorer
 {
-    private readonly PlayerGlobalState owner;
+    private readonly IPlayerGlobalEntity owner;
     private PlayerSaveModel? restored;
 
-    public PlayerSaveCoordinator(PlayerGlobalState owner) => this.owner = owner;
+    public PlayerSaveCoordinator(IPlayerGlobalEntity owner) => this.owner = owner;
 
     /// <summary>A scene's respawn position; the scene table's by default, none for an unknown scene.</summary>
     public Func<string, Vector3?> RespawnPositionOf { get; set; } = static scene =>
@@ -25,9 +26,9 @@ public sealed class PlayerSaveCoordinator : IWorldSaveContributor
         var model = new PlayerSaveModel
         {
             LogoutTime = GameTimeController.GetCurrentDateTime(),
-            PlayerStats = owner.StatsHub.Vitals.ToSaveModel(),
-            PlayerSkills = owner.LevelProgress.ToSaveModel(),
-            LootAmount = new Dictionary<string, float>(owner.StatsHub.LootAmount.Amounts, StringComparer.Ordinal),
+            PlayerStats = owner.Model.StatsHub.Vitals.ToSaveModel(),
+            PlayerSkills = owner.Model.LevelProgress.ToSaveModel(),
+            LootAmount = new Dictionary<string, float>(owner.Model.StatsHub.LootAmount.Amounts, StringComparer.Ordinal),
         };
         if (GameTimeController.Instance is { } clock)
         {
@@ -39,9 +40,9 @@ public sealed class PlayerSaveCoordinator : IWorldSaveContributor
             model.CurrentCycleTime = restored.CurrentCycleTime;
             model.CurrentGameDay = restored.CurrentGameDay;
         }
-        model.PlayerInventory = owner.Inventory?.ToSaveModel() ?? restored?.PlayerInventory ?? model.PlayerInventory;
-        model.PlayerCraftData = owner.Craft?.ToSaveModel() ?? restored?.PlayerCraftData ?? model.PlayerCraftData;
-        model.AppearanceSaveModel = owner.Appearance?.ToSaveModel() ?? restored?.AppearanceSaveModel;
+        model.PlayerInventory = owner.Model.Inventory?.ToSaveModel() ?? restored?.PlayerInventory ?? model.PlayerInventory;
+        model.PlayerCraftData = owner.Model.Craft?.ToSaveModel() ?? restored?.PlayerCraftData ?? model.PlayerCraftData;
+        model.AppearanceSaveModel = owner.Model.Appearance?.ToSaveModel() ?? restored?.AppearanceSaveModel;
         return model;
     }
 
@@ -60,6 +61,10 @@ public sealed class PlayerSaveCoordinator : IWorldSaveContributor
         world.PlayerRotation = owner.Rotation;
     }
 
+    /// <summary>The global world's restore of a saved (not new) world: the default scene is the island's.</summary>
+    public void Restore(GameSaveData document) =>
+        Restore(document, GlobalWorldController.DefaultPlayerScene, RespawnPositionOf(GlobalWorldController.DefaultPlayerScene) ?? Vector3.Zero);
+
     /// <summary>
     /// Restores the player from a loaded world; a new game resets instead. A save written during the death sequence
     /// comes back alive at its scene's respawn position.
@@ -68,23 +73,24 @@ public sealed class PlayerSaveCoordinator : IWorldSaveContributor
     {
         if (document.IsNewGame)
         {
-            owner.ResetForNewGame(startScene, startPosition);
+            owner.Model.ResetForNewGame(GameTimeController.GetCurrentDateTime());
+            owner.SetPlace(startScene, startPosition, Vector3.Zero);
             return;
         }
         var now = GameTimeController.GetCurrentDateTime();
         var model = PlayerSaveModel.FromJson(document.PlayerSaveModel ?? Coastborne.Game.Core.Json.JsonNode.NewObject(), now);
         restored = model;
-        if (model.AppearanceSaveModel is { } appearance) owner.Appearance?.Restore(appearance);
-        owner.Inventory?.Restore(model.PlayerInventory);
-        owner.StatsHub.Restore(model, now);
-        owner.LevelProgress.Restore(model.PlayerSkills);
-        owner.Craft?.Restore(model.PlayerCraftData);
+        if (model.AppearanceSaveModel is { } appearance) owner.Model.Appearance?.Restore(appearance);
+        owner.Model.Inventory?.Restore(model.PlayerInventory);
+        owner.Model.StatsHub.Restore(model, now);
+        owner.Model.LevelProgress.Restore(model.PlayerSkills);
+        owner.Model.Craft?.Restore(model.PlayerCraftData);
 
         var world = document.WorldStateSaveModel ?? new GameWorldSaveModel();
         string scene = string.IsNullOrEmpty(world.PlayerScene) ? startScene : world.PlayerScene;
-        if (owner.StatsHub.Vitals.IsDead)
+        if (owner.Model.StatsHub.Vitals.IsDead)
         {
-            owner.StatsHub.Vitals.ResetForRespawn();
+            owner.Model.StatsHub.Vitals.ResetForRespawn();
             owner.SetPlace(scene, RespawnPositionOr(scene, startPosition), world.PlayerRotation);
         }
         else

@@ -1,9 +1,12 @@
+using System.Collections;
 using System.Numerics;
 using Coastborne.Engine.Physics;
+using Coastborne.Engine.Routines;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Templates;
 using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.Player.Records;
@@ -15,22 +18,27 @@ using Coastborne.Game.World.Island;
 namespace Coastborne.Game.Player.Spawn;
 
 /// <summary>
-/// Puts the player into a built island: the island's colliders join the physics world, the physics step runs,
-/// the player's global state is ticked, and the "Player" template is made and initialised at the saved position
-/// (a new game starts at the scene's respawn position).
+/// Puts the player into a built island without the global world: the island's colliders join the physics world,
+/// the physics step runs, a player entity of its own is ticked, and the "Player" template is made and
+/// initialised at the saved position (a new game starts at the scene's respawn position).
 /// </summary>
 public static class PlayerSpawner
 {
     public const string DriverObjectName = "PlayerGlobalDriver";
     public const string PhysicsObjectName = "Physics";
+    public const string IslandViewCameraName = "IslandViewCamera";
+    public const float ImpactDamageSuppressedSeconds = 1f;
 
-    /// <summary>The player's lasting state from the game data tables, at the start of a new game.</summary>
+    public static PlayerDataTables LoadTables(GameDataArchive archive) => new(
+        PlayerStatsTable.Load(archive),
+        GameDataModel.PlayerLevels ?? new PlayerLevelTable(GameDataTables.Parse(archive, ReferencesNames.PlayerStats)),
+        GameDataModel.PlayerInitialData?.EnergyRecoverySpeed ?? new PlayerInitialData(archive).EnergyRecoverySpeed);
+
+    /// <summary>A player entity of its own, from the game data tables, at the start of a new game.</summary>
     public static PlayerGlobalState CreateState(GameDataArchive archive, string startScene)
     {
-        var stats = PlayerStatsTable.Load(archive);
-        var levels = GameDataModel.PlayerLevels ?? new PlayerLevelTable(GameDataTables.Parse(archive, ReferencesNames.PlayerStats));
-        float recovery = GameDataModel.PlayerInitialData?.EnergyRecoverySpeed ?? new PlayerInitialData(archive).EnergyRecoverySpeed;
-        return new PlayerGlobalState(stats, levels, recovery, Coastborne.Game.Core.Events.EventBus.Instance, startScene);
+        var tables = LoadTables(archive);
+        return new PlayerGlobalState(tables.Stats, tables.Levels, tables.EnergyRecoverySpeed, EventBus.Instance, startScene);
     }
 
     /// <summary>The scene's "RespawnPosition" from the scene table, or the generated island's landing point.</summary>
@@ -56,15 +64,12 @@ public static class PlayerSpawner
     /// </summary>
     public static PlayerViewController Spawn(IslandScene island, PlayerGlobalState state, Vector3 respawnPosition, bool newGame)
     {
-        island.AddColliders(PhysicsSystem.World);
-        EnsurePhysicsStepper();
+        PrepareIsland(island);
         EnsureDriver(state);
-        HideIslandViewCamera(island);
         if (newGame) state.ResetForNewGame(IslandSceneRoot.SceneName, respawnPosition);
         PlayerGlobalEntityLink.Current = state;
-        if (!TemplateRegistry.Exists(PlayerTemplate.Path)) PlayerTemplate.Register();
 
-        var player = PlayerViewController.FindPlayer() ?? throw new InvalidOperationException($"Template \"{PlayerTemplate.Path}\" made no player");
+        var player = CreatePlayer();
         player.RespawnPosition = respawnPosition;
         player.Initialize();
         player.SetImpactDamageSuppressed(true);
@@ -73,17 +78,32 @@ public static class PlayerSpawner
         return player;
     }
 
-    private static System.Collections.IEnumerator LiftImpactSuppression(PlayerViewController player)
+    /// <summary>The island's colliders in the physics world, the physics step running, and the island's preview camera out of the way.</summary>
+    public static void PrepareIsland(IslandScene island)
     {
-        yield return new Coastborne.Engine.Routines.WaitForSeconds(1f);
-        player.SetImpactDamageSuppressed(false);
+        island.AddColliders(PhysicsSystem.World);
+        EnsurePhysicsStepper();
+        if (island.Root.FindChild(IslandViewCameraName) is { } viewCamera) viewCamera.SetActive(false);
     }
 
-    private static void EnsurePhysicsStepper()
+    public static void EnsurePhysicsStepper()
     {
         if (SceneManager.FindFirst<PhysicsStepper>() is not null) return;
         var holder = new SceneObject(PhysicsObjectName) { SurvivesSceneLoad = true };
         holder.AddComponent<PhysicsStepper>();
+    }
+
+    /// <summary>A new player character from the "Player" template, not yet initialised.</summary>
+    public static PlayerViewController CreatePlayer()
+    {
+        if (!TemplateRegistry.Exists(PlayerTemplate.Path)) PlayerTemplate.Register();
+        return PlayerViewController.FindPlayer() ?? throw new InvalidOperationException($"Template \"{PlayerTemplate.Path}\" made no player");
+    }
+
+    private static IEnumerator LiftImpactSuppression(PlayerViewController player)
+    {
+        yield return new WaitForSeconds(ImpactDamageSuppressedSeconds);
+        player.SetImpactDamageSuppressed(false);
     }
 
     private static void EnsureDriver(PlayerGlobalState state)
@@ -95,10 +115,5 @@ public static class PlayerSpawner
             driver = holder.AddComponent<PlayerGlobalDriver>();
         }
         driver.State = state;
-    }
-
-    private static void HideIslandViewCamera(IslandScene island)
-    {
-        if (island.Root.FindChild("IslandViewCamera") is { } viewCamera) viewCamera.SetActive(false);
     }
 }

@@ -7,6 +7,7 @@ using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Entities.World;
 using Coastborne.Game.Player.Cameras;
 using Coastborne.Game.Player.Input;
 using Coastborne.Game.Player.Interaction;
@@ -65,7 +66,7 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
 
     public bool Exists => !IsDestroyPending;
 
-    public PlayerVitals? Vitals => GlobalEntity?.StatsHub.Vitals;
+    public PlayerVitals? Vitals => GlobalEntity?.Model.StatsHub.Vitals;
 
     /// <summary>Instantiates the "Player" template and gives its controller.</summary>
     public static PlayerViewController? FindPlayer()
@@ -128,7 +129,7 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
 
     public void OnModelViewEvent(IModelViewEventSource source, string name, object? payload)
     {
-        if (string.Equals(name, PlayerEvents.ManualUpdate, StringComparison.Ordinal))
+        if (string.Equals(name, Coastborne.Game.Entities.World.GlobalEntity.OnManualUpdate, StringComparison.Ordinal))
         {
             float dt = payload switch
             {
@@ -142,7 +143,7 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
         {
             OnPlayerDeath();
         }
-        else if (string.Equals(name, PlayerEvents.PlayerRespawn, StringComparison.Ordinal))
+        else if (string.Equals(name, PlayerGlobalEntity.OnPlayerRespawn, StringComparison.Ordinal))
         {
             OnPlayerRespawn();
         }
@@ -178,10 +179,10 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
 
     public void TakeDamage(float amount)
     {
-        if (GlobalEntity is not { } entity || entity.StatsHub.Vitals.IsDead) return;
-        entity.StatsHub.TakeDamage(amount);
+        if (GlobalEntity is not { } entity || entity.Model.StatsHub.Vitals.IsDead) return;
+        entity.Model.StatsHub.TakeDamage(amount);
         PlayHurtSound();
-        if (!entity.StatsHub.Vitals.IsDead) FlashDamage();
+        if (!entity.Model.StatsHub.Vitals.IsDead) FlashDamage();
     }
 
     public float GetMaxHealth() => Vitals?.Health.MaxValue ?? 0f;
@@ -368,7 +369,7 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
             }
         }
         yield return new WaitForSeconds(DeathCameraHoldSeconds);
-        GlobalEntity?.Events.Notify(PlayerEvents.PlayerRespawn, null);
+        GlobalEntity?.Events.Notify(PlayerGlobalEntity.OnPlayerRespawn, null);
         Hud?.ShowDialog(AfterDeathDialog);
     }
 }

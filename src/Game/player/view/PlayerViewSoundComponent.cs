@@ -14,7 +14,7 @@ public sealed class PlayerViewSoundComponent : Component
     private static readonly string[] ConcreteSteps = ["concrete_ground_step_1", "concrete_ground_step_2"];
 
     /// <summary>The sound manager; none plays nothing.</summary>
-    public IGameFxPlayer? Output { get; set; }
+    public IGameFxPlayer? Output { get; set; } = SoundManagerGameFx.Shared;
 
     /// <summary>The name and volume a type plays, or null for silent types.</summary>
     public static (string Name, float Volume)? Resolve(PlayerSoundType type) => type switch
