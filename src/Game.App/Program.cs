@@ -10,6 +10,7 @@ using Coastborne.Engine.Storage;
 using Coastborne.Engine.Resources;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Player.Spawn;
 
 namespace Coastborne.App;
 
@@ -81,11 +82,14 @@ public static class Program
         using (platform)
         {
             GameHost? host = null;
+            var configuration = GameConfiguration.Load(Path.Combine(Resources.RootFolder, GameConfiguration.FileName));
+            Action quit = () => host!.QuitRequested = true;
             var root = GameBoot.Start(new GameBootOptions
             {
-                Configuration = GameConfiguration.Load(Path.Combine(Resources.RootFolder, GameConfiguration.FileName)),
-                RequestQuit = () => host!.QuitRequested = true,
+                Configuration = configuration,
+                RequestQuit = quit,
                 OpenInBrowser = OpenInBrowser,
+                Services = PlayerGameServices.Create(configuration, quit),
             });
             host = new GameHost(platform, new FrameDriver(root));
             host.Run(options.Frames, options.Screenshot);

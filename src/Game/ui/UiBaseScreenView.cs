@@ -20,6 +20,7 @@ public class UiBaseScreenView : Component
     private readonly List<UiBaseRootView> modalViews = new();
     private SceneObject? root;
     private bool controlsDisabled;
+    private IUiPlayerView? modalStatePlayer;
     private int shownModalCount;
     private bool fullScreenMode;
 
@@ -126,19 +127,23 @@ public class UiBaseScreenView : Component
             count++;
             if (modalViews[i] is UiFullScreenPanelView) fullScreenPresent = true;
         }
-        if (count == shownModalCount) return;
-        shownModalCount = count;
         var playerView = UiPlayerViewLink.Current();
+        // A player that appears while a dialog is already open (the help of a new game) must start with its controls off too.
+        bool newPlayer = !ReferenceEquals(playerView, modalStatePlayer);
+        if (count == shownModalCount && !newPlayer) return;
+        modalStatePlayer = playerView;
+        shownModalCount = count;
         if (controlsDisabled && count == 0)
         {
             controlsDisabled = false;
             playerView?.EnableControls();
         }
-        else if (!controlsDisabled && count > 0)
+        else if (count > 0 && (!controlsDisabled || newPlayer))
         {
             controlsDisabled = true;
             playerView?.DisableControls();
         }
+        if (newPlayer && fullScreenMode) playerView?.SetWorldViewVisible(false);
         if (fullScreenPresent == fullScreenMode) return;
         fullScreenMode = fullScreenPresent;
         playerView?.SetWorldViewVisible(!fullScreenPresent);

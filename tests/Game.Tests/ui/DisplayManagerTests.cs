@@ -130,6 +130,26 @@ public sealed class DisplayManagerTests : UiFrameworkTest
     }
 
     [Fact]
+    public void PlayerAppearingBehindAnOpenDialog_HasItsControlsTurnedOff()
+    {
+        var display = CreateDisplay();
+        TestTemplates.Register<RecordingDialog>("Help");
+        IUiPlayerView? current = null;
+        UiPlayerViewLink.Current = () => current;
+        display.ShowScreen(DisplayManager.GamePlayScreen, null);
+        var help = display.ShowDialog("Help", null)!;
+        display.Tick(0.1f);
+
+        var player = new FakePlayerView();
+        current = player;
+        display.Tick(0.1f);
+        help.Release();
+        display.Tick(0.1f);
+
+        Assert.Equal(new[] { "disable", "enable" }, player.Calls);
+    }
+
+    [Fact]
     public void WithoutAPlayerView_TheModalStateStillFollowsTheViews()
     {
         var display = CreateDisplay();

@@ -10,10 +10,16 @@ namespace Coastborne.Game.Player.Input;
 /// </summary>
 public static class MouseLook
 {
+    private static bool capturedLastFeed;
+
     public static void Feed(PlayerInputHandler receiver, float sensitivity)
     {
         var mouse = InputDevices.Mouse;
-        if (!mouse.CursorCaptured || Screen.Height <= 0) return;
+        bool captured = mouse.CursorCaptured && Screen.Height > 0;
+        // The pointer's jump in the frame the cursor is taken (closing a panel, clicking into the game) is no look.
+        bool justCaptured = captured && !capturedLastFeed;
+        capturedLastFeed = captured;
+        if (!captured || justCaptured) return;
         var delta = mouse.Delta;
         if (delta == Vector2.Zero) return;
         float scale = sensitivity * 2f / Screen.Height;

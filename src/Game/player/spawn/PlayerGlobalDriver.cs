@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
@@ -31,6 +32,8 @@ public sealed class PlayerGlobalDriver : Component, IFrameTicker
         Log.Info(PositionLine(state));
     }
 
-    public static string PositionLine(IPlayerGlobalEntity state) =>
-        string.Create(CultureInfo.InvariantCulture, $"Player position ({state.Position.X:F2}, {state.Position.Y:F2}, {state.Position.Z:F2}) in \"{state.SceneName}\"");
+    public static string PositionLine(IPlayerGlobalEntity state) => PositionLine(state.Position, state.SceneName);
+
+    public static string PositionLine(Vector3 position, string sceneName) =>
+        string.Create(CultureInfo.InvariantCulture, $"Player position ({position.X:F2}, {position.Y:F2}, {position.Z:F2}) in \"{sceneName}\"");
 }

@@ -5,6 +5,8 @@ using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Entities.World;
 
+using Coastborne.Game.Player.Ui.Links;
+
 namespace Coastborne.Game.Player.Spawn;
 
 /// <summary>
@@ -28,6 +30,11 @@ public sealed class PlayerGlobalWorldPlugin : IGlobalWorldController
     public void Init(GameManager game)
     {
         world.Init(game);
+        if (world.IsReady)
+        {
+            HudLinks.Clock = new AmbienceHudClock(world.Ambience);
+            HudLinks.Controls = game.DataManager?.GameResources?.SettingsStore?.Current.Control;
+        }
         if (GameDataArchive.Instance is { } archive && world.IsReady) PlayerWorldSetup.Attach(world, archive);
         else Log.Error("The player could not join the global world: the game data archive is not open or the world did not set up");
     }

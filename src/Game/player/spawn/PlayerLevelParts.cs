@@ -4,6 +4,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Records;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Player.Ui;
 using Coastborne.Game.World.Island;
 
 namespace Coastborne.Game.Player.Spawn;
@@ -21,6 +22,8 @@ public sealed class PlayerLevelParts : ILevelPartsFactory
         else PlayerSpawner.EnsurePhysicsStepper();
         var player = PlayerSpawner.CreatePlayer();
         player.WorldServices = new GlobalWorldPlayerServices();
+        PlayerHudBridge.Attach(player);
+        player.SceneObject.AddComponent<PlayerPositionLog>();
         return player;
     }
 

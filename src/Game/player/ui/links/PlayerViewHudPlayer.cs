@@ -35,11 +35,11 @@ public sealed class PlayerViewHudPlayer : IHudPlayer
         foreach (var stat in stats) stat.Detach();
     }
 
-    public int Level => player.GlobalEntity?.LevelProgress.Level ?? 1;
+    public int Level => player.GlobalEntity?.Model.LevelProgress.Level ?? 1;
 
-    public float LevelProgress => player.GlobalEntity?.LevelProgress.GetProgress() ?? 0f;
+    public float LevelProgress => player.GlobalEntity?.Model.LevelProgress.GetProgress() ?? 0f;
 
-    public int FreeSkillPoints => player.GlobalEntity?.LevelProgress.FreeSkillPoints ?? 0;
+    public int FreeSkillPoints => player.GlobalEntity?.Model.LevelProgress.FreeSkillPoints ?? 0;
 
     public bool IsNoHostileNearby() => player.IsNoHostileNearby();
 
