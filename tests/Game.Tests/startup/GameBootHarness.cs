@@ -1,4 +1,5 @@
 using Coastborne.Engine.Audio;
+using Coastborne.Testing;
 using Coastborne.Engine.Content;
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Resources;
@@ -116,38 +117,5 @@ internal sealed class GameBootHarness : IDisposable
         ResetAll();
     }
 
-    private static void ResetAll()
-    {
-        // Workers still writing would land in the next test's folder.
-        if (GameManager.Instance?.WorldSaveController is not null) SaveFileStore.Instance.CompletePendingWrites();
-        GameManager.ResetForTests();
-        GameBootContext.ResetForTests();
-        Coastborne.Game.Ui.Input.InputManager.ResetForTests();
-        Coastborne.Game.Ui.Sound.SoundManager.ResetForTests();
-        Coastborne.Game.Entities.World.GlobalWorldController.ResetForTests();
-        Coastborne.Game.Entities.Level.LevelManager.ResetForTests();
-        Coastborne.Game.Entities.Level.LevelEntitiesManager.ResetForTests();
-        Coastborne.Game.Entities.Meta.SceneMetaDataManager.ResetForTests();
-        Coastborne.Game.World.Time.GameTimeController.ResetForTests();
-        GameUtilitiesManager.ResetForTests();
-        AnalyticsService.ResetForTests();
-        DisplayManager.ResetForTests();
-        SceneRuntime.ResetForTests();
-        EventBus.ResetForTests();
-        UiEventBus.ResetForTests();
-        MainThreadDispatcher.ResetForTests();
-        SaveFileStore.ResetForTests();
-        Preferences.ResetForTests();
-        AppDataFolder.ResetForTests();
-        GameDataArchive.ResetForTests();
-        ItemCatalog.ResetForTests();
-        EntityTemplateCatalog.ResetForTests();
-        GameDataModel.ResetForTests();
-        AssetResourcesManager.ResetForTests();
-        FactoryManager.ResetForTests();
-        ColorSchemeManager.ResetForTests();
-        LocalizationTable.ResetForTests();
-        UiTweenRunner.ResetForTests();
-        AudioSystem.ResetForTests();
-    }
+    private static void ResetAll() => WholeGameReset.ResetAll();
 }

@@ -1,0 +1,55 @@
+using Coastborne.Engine.Audio;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Engine.Storage;
+using Coastborne.Engine.Ui.Localization;
+using Coastborne.Engine.Ui.Tweens;
+using Coastborne.Game.Core.Analytics;
+using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Core.Data.Templates;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Saves;
+using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Ui;
+
+namespace Coastborne.Testing;
+
+/// <summary>Puts every process-wide service of a booted game back to its first state, for the next boot in the same process.</summary>
+internal static class WholeGameReset
+{
+    public static void ResetAll()
+    {
+        // Workers still writing would land in the next run's folder.
+        if (GameManager.Instance?.WorldSaveController is not null) SaveFileStore.Instance.CompletePendingWrites();
+        GameManager.ResetForTests();
+        GameBootContext.ResetForTests();
+        Coastborne.Game.Ui.Input.InputManager.ResetForTests();
+        Coastborne.Game.Ui.Sound.SoundManager.ResetForTests();
+        Coastborne.Game.Entities.World.GlobalWorldController.ResetForTests();
+        Coastborne.Game.Entities.Level.LevelManager.ResetForTests();
+        Coastborne.Game.Entities.Level.LevelEntitiesManager.ResetForTests();
+        Coastborne.Game.Entities.Meta.SceneMetaDataManager.ResetForTests();
+        Coastborne.Game.World.Time.GameTimeController.ResetForTests();
+        GameUtilitiesManager.ResetForTests();
+        AnalyticsService.ResetForTests();
+        DisplayManager.ResetForTests();
+        SceneRuntime.ResetForTests();
+        EventBus.ResetForTests();
+        UiEventBus.ResetForTests();
+        MainThreadDispatcher.ResetForTests();
+        SaveFileStore.ResetForTests();
+        Preferences.ResetForTests();
+        AppDataFolder.ResetForTests();
+        GameDataArchive.ResetForTests();
+        ItemCatalog.ResetForTests();
+        EntityTemplateCatalog.ResetForTests();
+        GameDataModel.ResetForTests();
+        AssetResourcesManager.ResetForTests();
+        FactoryManager.ResetForTests();
+        ColorSchemeManager.ResetForTests();
+        LocalizationTable.ResetForTests();
+        UiTweenRunner.ResetForTests();
+        AudioSystem.ResetForTests();
+    }
+}
