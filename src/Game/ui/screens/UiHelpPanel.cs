@@ -62,8 +62,14 @@ public sealed class UiHelpPanel : UiBaseDialogView
         CurrentPage = page;
         int first = page * PageSize;
         int last = Math.Min(first + PageSize - 1, topicIds.Count - 1);
-        for (int i = 0; first + i <= last; i++)
-            if (CategoryButtons[i].MainLabel is { } label) label.Text = LocalizationTable.Get(GameDataModel.HelpTopics[topicIds[first + i]].NameKey).ToUpperInvariant();
+        for (int i = 0; i < CategoryButtons.Count; i++)
+        {
+            // A page with fewer topics than buttons hides the rest instead of showing blank buttons.
+            bool used = first + i <= last;
+            CategoryButtons[i].SceneObject.SetActive(used);
+            if (used && CategoryButtons[i].MainLabel is { } label) label.Text = LocalizationTable.Get(GameDataModel.HelpTopics[topicIds[first + i]].NameKey).ToUpperInvariant();
+        }
+        for (int i = 0; i < PageButtons.Count; i++) PageButtons[i].SceneObject.SetActive(i * PageSize < topicIds.Count);
         if (CategoryButtons.Count > 0) OnTopicClicked(CategoryButtons[0].SceneObject);
     }
 
