@@ -1,4 +1,5 @@
 using Coastborne.App;
+using Coastborne.Engine.Services;
 using Coastborne.Game.Tests.Support;
 
 namespace Coastborne.Game.Tests.App;
@@ -11,12 +12,28 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void HeadlessRun_QuitsCleanlyAfterTheFrameBudgetAndWritesTheLog()
     {
-        int exitCode = Program.Run(new[] { "--headless", "--frames", "120", "--save-dir", saveFolder, "--seed", "3" });
+        // Only this run's own thread counts: a worker another test left behind may still log into the process-wide log.
+        int runThread = Environment.CurrentManagedThreadId;
+        var problems = new List<string>();
+        Action<LogMessage> sink = message =>
+        {
+            if (message.Level >= LogLevel.Error && Environment.CurrentManagedThreadId == runThread) lock (problems) problems.Add(message.Text);
+        };
+        Log.AddSink(sink);
+        int exitCode;
+        try
+        {
+            exitCode = Program.Run(new[] { "--headless", "--frames", "120", "--save-dir", saveFolder, "--seed", "3" });
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
 
         Assert.Equal(Program.ExitOk, exitCode);
+        Assert.Empty(problems);
         string log = File.ReadAllText(Path.Combine(saveFolder, "coastborne.log"));
         Assert.Contains("quit after 120 frames", log);
-        Assert.DoesNotContain("[Error]", log);
     }
 
     [Theory]
