@@ -1,6 +1,7 @@
 using Coastborne.App;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Tests.Support;
+using Coastborne.Testing;
 
 namespace Coastborne.Game.Tests.App;
 
@@ -8,6 +9,9 @@ namespace Coastborne.Game.Tests.App;
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string saveFolder = Directory.CreateTempSubdirectory("coastborne-run-").FullName;
+
+    // A whole run in this process starts from nothing that an earlier boot test left behind (a level, a world).
+    public HeadlessRunTests() => WholeGameReset.ResetAll();
 
     [Fact]
     public void HeadlessRun_QuitsCleanlyAfterTheFrameBudgetAndWritesTheLog()
@@ -56,5 +60,9 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(new CommandLineOptions { Headless = true, Frames = 5, FrameTime = 0.05f, SaveDirectory = "s", InputScript = "i", Screenshot = "p.png", Seed = -4 }, options);
     }
 
-    public void Dispose() => Directory.Delete(saveFolder, recursive: true);
+    public void Dispose()
+    {
+        WholeGameReset.ResetAll();
+        Directory.Delete(saveFolder, recursive: true);
+    }
 }
