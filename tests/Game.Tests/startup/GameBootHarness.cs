@@ -1,5 +1,3 @@
-using Coastborne.Engine.Audio;
-using Coastborne.Testing;
 using Coastborne.Engine.Content;
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Resources;
@@ -7,17 +5,10 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Storage;
 using Coastborne.Engine.Time;
-using Coastborne.Engine.Ui.Localization;
-using Coastborne.Engine.Ui.Tweens;
-using Coastborne.Game.Core.Analytics;
-using Coastborne.Game.Core.Data;
-using Coastborne.Game.Core.Data.Items;
-using Coastborne.Game.Core.Data.Templates;
-using Coastborne.Game.Core.Events;
-using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Ui.Screens;
+using Coastborne.Testing;
 
 namespace Coastborne.Game.Tests.Startup;
 
