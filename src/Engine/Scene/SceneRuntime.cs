@@ -52,5 +52,9 @@ public static class SceneRuntime
         Templates.TemplateRegistry.ResetForTests();
         Resources.Resources.ResetForTests();
         GameTime.ResetForTests();
+        // The physics world belongs to the thread that made it: a world left by an earlier run on another
+        // thread would refuse the next scene's colliders.
+        Physics.PhysicsSystem.ResetForTests();
+        Navigation.NavigationSystem.ResetForTests();
     }
 }

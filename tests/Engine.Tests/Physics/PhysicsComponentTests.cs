@@ -95,6 +95,20 @@ public sealed class PhysicsComponentTests : EngineTest
         Assert.Empty(PhysicsSystem.World.Bodies);
     }
 
+    [Fact]
+    public void AnEngineReset_LetsThisThreadsCollidersIn_WhenAnotherThreadMadeTheWorldBefore()
+    {
+        // A test on another worker thread that touched the world and left it behind, as xunit's threads do.
+        var neighbour = new Thread(() => _ = PhysicsSystem.World);
+        neighbour.Start();
+        neighbour.Join();
+
+        SceneRuntime.ResetForTests();
+        Ground();
+
+        Assert.Single(PhysicsSystem.World.Bodies);
+    }
+
     private static void Ground()
     {
         var ground = new SceneObject("Ground");
