@@ -18,8 +18,14 @@ public sealed class GameHost
 
     public int FramesRun { get; private set; }
 
-    /// <summary>Set by the game (a quit button) to end the run after the current frame.</summary>
-    public bool QuitRequested { get; set; }
+    private volatile bool quitRequested;
+
+    /// <summary>Set by the game (a quit button) or a signal handler on another thread to end the run after the current frame.</summary>
+    public bool QuitRequested
+    {
+        get => quitRequested;
+        set => quitRequested = value;
+    }
 
     /// <summary>Runs frames; <paramref name="frameLimit"/> null means until the window closes or a quit is asked for.</summary>
     public void Run(int? frameLimit, string? screenshotPath)
