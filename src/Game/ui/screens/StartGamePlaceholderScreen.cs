@@ -87,7 +87,7 @@ public sealed class StartGamePlaceholderScreen : Component
         string text = LocalizationTable.Get(DataFileMissingKey);
         Log.Error($"Game data \"{DataArchiveKeys.ResourceName}\" is missing from {Engine.Resources.Resources.RootFolder}");
         GameBootContext.ReportFatalError($"game data \"{DataArchiveKeys.ResourceName}\" is missing");
-        if (NoDataFileMessage is not null) NoDataFileMessage.Text = text;
+        if (NoDataFileMessage is not null) NoDataFileMessage.Text = text + "\n" + Path.Combine(Engine.Resources.Resources.RootFolder, DataArchiveKeys.ResourceName);
         NoDataFileErrorContent?.SetActive(true);
     }
 
