@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Coastborne.Game.Core.Json;
 
@@ -44,7 +45,7 @@ public static class SaveModelReader
         var node = parent.Find(key);
         if (node is null || node.IsNull) return 0;
         if (node.Kind != JsonNodeKind.Number) throw new SaveModelException(path, $"is {Describe(node)}, not a number");
-        if (!node.IsInteger) throw new SaveModelException(path, $"{node.FloatValue} is not a whole number");
+        if (!node.IsInteger) throw new SaveModelException(path, $"{node.FloatValue.ToString(CultureInfo.InvariantCulture)} is not a whole number");
         if (node.LongValue < 0 || node.LongValue > limit) throw new SaveModelException(path, $"{node.LongValue} is outside 0..{limit}");
         return (int)node.LongValue;
     }
@@ -52,7 +53,7 @@ public static class SaveModelReader
     public static float FiniteNumber(JsonNode node, string path)
     {
         if (node.Kind != JsonNodeKind.Number) throw new SaveModelException(path, $"is {Describe(node)}, not a number");
-        return float.IsFinite(node.FloatValue) ? node.FloatValue : throw new SaveModelException(path, $"{node.FloatValue} is not a finite number");
+        return float.IsFinite(node.FloatValue) ? node.FloatValue : throw new SaveModelException(path, $"{node.FloatValue.ToString(CultureInfo.InvariantCulture)} is not a finite number");
     }
 
     private static string Describe(JsonNode node) => node.Kind switch
