@@ -144,13 +144,13 @@ public sealed class WorldSaveController : IEventBusListener
 
     /// <summary>
     /// The save of a quitting game: the world written at once, then every module's pending writes
-    /// waited for, so nothing of the last seconds of play is lost.
+    /// waited for, so nothing of the last seconds of play is lost. After a failed load the world is not written (false).
     /// </summary>
     public bool SaveForQuit()
     {
         autoSave.Stop();
         if (IsWaitingForLoadChoice) Log.Warning($"Save module {ModuleName}: quitting without saving the world; its files did not load and are left as they are");
-        bool written = document is null || IsWaitingForLoadChoice || SaveNow();
+        bool written = !IsWaitingForLoadChoice && (document is null || SaveNow());
         store.CompletePendingWrites();
         return written;
     }
