@@ -50,6 +50,26 @@ public static class SaveModelReader
         return (int)node.LongValue;
     }
 
+    /// <summary>Checks that the value at the key, when present and not null, is a finite number.</summary>
+    public static void CheckFinite(JsonNode parent, string key, string path)
+    {
+        if (parent.Find(key) is { IsNull: false } node) FiniteNumber(node, path);
+    }
+
+    /// <summary>Checks that the value at the key, when present and not null, is a whole number.</summary>
+    public static void CheckWholeNumber(JsonNode parent, string key, string path)
+    {
+        if (parent.Find(key) is not { IsNull: false } node) return;
+        if (node.Kind != JsonNodeKind.Number) throw new SaveModelException(path, $"is {Describe(node)}, not a number");
+        if (!node.IsInteger) throw new SaveModelException(path, $"{node.FloatValue.ToString(CultureInfo.InvariantCulture)} is not a whole number");
+    }
+
+    /// <summary>Checks that the value at the key, when present and not null, is true or false.</summary>
+    public static void CheckBool(JsonNode parent, string key, string path)
+    {
+        if (parent.Find(key) is { IsNull: false } node && node.Kind != JsonNodeKind.Bool) throw new SaveModelException(path, $"is {Describe(node)}, not true or false");
+    }
+
     public static float FiniteNumber(JsonNode node, string path)
     {
         if (node.Kind != JsonNodeKind.Number) throw new SaveModelException(path, $"is {Describe(node)}, not a number");

@@ -68,7 +68,7 @@ public sealed class GameManager : Component
         SceneLoader = new SceneLoader(EventBus.Instance);
 
         WorldSaveController = new WorldSaveController(SaveFileStore.InitializeDefault(), EventBus.Instance,
-            WorldSaveController.PassPhraseFrom(GameBootContext.Options.Configuration), static text => new GameSaveData(text));
+            WorldSaveController.PassPhraseFrom(GameBootContext.Options.Configuration), text => ReadWorldDocument(text, services.CheckWorldDocument));
         WorldSaveController.Sources.Dialogs = new DisplaySaveDialogs();
 
         var worldObject = AssetResourcesManager.CreateEmptyChild(GlobalWorldObjectName, Transform);
@@ -107,5 +107,13 @@ public sealed class GameManager : Component
     {
         instance?.SceneLoader?.Detach();
         instance = null;
+    }
+
+    /// <summary>The world document of a save's text, checked whole: the parts of later subsystems too, so a part that does not fit makes the file unreadable.</summary>
+    internal static GameSaveData ReadWorldDocument(string text, Action<GameSaveData>? checkParts)
+    {
+        var document = new GameSaveData(text);
+        if (!document.IsNewGame) checkParts?.Invoke(document);
+        return document;
     }
 }

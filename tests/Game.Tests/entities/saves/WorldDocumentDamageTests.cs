@@ -1,6 +1,8 @@
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Saves;
+using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities.Saves;
+using Coastborne.Game.Player.Saves;
 using Coastborne.Game.Tests.Core.Saves;
 
 namespace Coastborne.Game.Tests.Entities.Saves;
@@ -15,7 +17,9 @@ public sealed class WorldDocumentDamageTests : EntityTest
 
     public WorldDocumentDamageTests()
     {
-        controller = new WorldSaveController(fixture.Store, fixture.Events, SaveStoreFixture.PassPhrase, static text => new GameSaveData(text));
+        // Read as the game reads it: the player's part is checked with the rest.
+        controller = new WorldSaveController(fixture.Store, fixture.Events, SaveStoreFixture.PassPhrase,
+            static text => GameManager.ReadWorldDocument(text, static document => PlayerSaveModel.Check(document.PlayerSaveModel)));
     }
 
     public static TheoryData<string, string> DamagedDocuments => new()
@@ -30,6 +34,14 @@ public sealed class WorldDocumentDamageTests : EntityTest
         { """{"GameWorldSaveModel":{"PlayerBags":{}}}""", "GameWorldSaveModel.PlayerBags: is an object" },
         { """{"GameWorldSaveModel":{"PlayerBags":[3]}}""", "GameWorldSaveModel.PlayerBags[0]: is not an object" },
         { """{"PlayerSaveModel":"me"}""", "PlayerSaveModel: is a string" },
+        { """{"PlayerSaveModel":{"PlayerStats":{"health":"lots"}}}""", "PlayerSaveModel.PlayerStats.health: is a string, not a number" },
+        { """{"PlayerSaveModel":{"PlayerStats":{"hunger":"NaN"}}}""", "PlayerSaveModel.PlayerStats.hunger: NaN is not a finite number" },
+        { """{"PlayerSaveModel":{"PlayerStats":{"is_dead":1}}}""", "PlayerSaveModel.PlayerStats.is_dead: is a number, not true or false" },
+        { """{"PlayerSaveModel":{"PlayerStats":5}}""", "PlayerSaveModel.PlayerStats: is a number, not an object" },
+        { """{"PlayerSaveModel":{"PlayerSkills":{"PlayerLevel":2.5}}}""", "PlayerSaveModel.PlayerSkills.PlayerLevel: 2.5 is not a whole number" },
+        { """{"PlayerSaveModel":{"CurrentGameDay":"monday"}}""", "PlayerSaveModel.CurrentGameDay: is a string" },
+        { """{"PlayerSaveModel":{"loot_amount":{"fish":[1]}}}""", "PlayerSaveModel.loot_amount.fish: is an array" },
+        { """{"PlayerSaveModel":{"PlayerInventory":[]}}""", "PlayerSaveModel.PlayerInventory: is an array" },
         { """{"AllScenesSaveModel":{"ScenesData":{"PlayerBigIsland":7}}}""", "AllScenesSaveModel.ScenesData.PlayerBigIsland: is not an object" },
         {
             """{"AllScenesSaveModel":{"ScenesData":{"PlayerBigIsland":{"LevelEntitiesManagerSaveModel":{"current_max_instance_id":4294967296}}}}}""",
