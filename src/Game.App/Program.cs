@@ -130,20 +130,7 @@ public static class Program
             });
             host = new GameHost(platform, new FrameDriver(root));
             if (quitSignalled) host.QuitRequested = true;
-            int exitCode = ExitOk;
-            try
-            {
-                host.Run(options.Frames, options.Screenshot);
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error, "The run stopped");
-                exitCode = ExitFailed;
-            }
-            finally
-            {
-                exitCode = Quit(exitCode);
-            }
+            int exitCode = RunThenQuit(() => host.Run(options.Frames, options.Screenshot), GameBoot.Quit);
             Log.Info($"Coastborne quit after {host.FramesRun} frames");
             if (GameBootContext.FatalError is { } fatal)
             {
@@ -154,19 +141,32 @@ public static class Program
         }
     }
 
-    /// <summary>The quit save, whatever ended the run; a failure in it is logged and fails the exit code.</summary>
-    private static int Quit(int exitCode)
+    /// <summary>
+    /// Runs the frames, then the quit save whatever ended them: a failure in either (a screenshot that cannot be
+    /// written, a fault in a frame) is logged and fails the exit code, but never skips the save.
+    /// </summary>
+    internal static int RunThenQuit(Action run, Action quit)
     {
+        int exitCode = ExitOk;
         try
         {
-            GameBoot.Quit();
-            return exitCode;
+            run();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, "The run stopped");
+            exitCode = ExitFailed;
+        }
+        try
+        {
+            quit();
         }
         catch (Exception error)
         {
             Log.Exception(error, "The quit save failed");
-            return ExitFailed;
+            exitCode = ExitFailed;
         }
+        return exitCode;
     }
 
     /// <summary>The game has already checked that the address is http or https from its own settings.</summary>

@@ -98,6 +98,27 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void AFailureAfterTheWorldLoaded_IsLoggedAndTheQuitSaveStillRuns()
+    {
+        var logged = new List<string>();
+        Action<LogMessage> sink = message => { lock (logged) logged.Add(message.Text); };
+        Log.AddSink(sink);
+        int quits = 0;
+        int exitCode;
+        try
+        {
+            exitCode = Program.RunThenQuit(() => throw new IOException("Not a directory: /tmp/a-file/shot.png"), () => quits++);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        Assert.Equal((Program.ExitFailed, 1), (exitCode, quits));
+        Assert.Contains(logged, line => line.Contains("Not a directory", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AWindowRunWithoutADisplay_SaysSoAndExitsWithTwo()
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
