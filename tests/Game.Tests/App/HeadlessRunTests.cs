@@ -73,6 +73,8 @@ public sealed class HeadlessRunTests : IDisposable
         { ["--save-dir="], "Option --save-dir needs a path, not an empty text" },
         { ["--save-dir", "{file}"], "can't be used: it is a file, not a folder" },
         { ["--save-dir", "{file}/saves"], "can't be used: it lies under the file" },
+        // A folder nothing can be written in, even by root.
+        { ["--save-dir", "/proc/self"], "Save folder \"/proc/self\" can't be used: " },
         { ["--input", "{dir}"], "can't be read: it is a folder, not a file" },
         { ["--input", "{dir}/none.input"], "can't be read: there is no such file" },
         { ["--screenshot", "{dir}"], "can't be written: it is a folder, not a file" },
