@@ -1,12 +1,14 @@
+using Coastborne.Engine.Ui.Localization;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Player.Ui.Notifications;
 
 namespace Coastborne.Game.Inventory.Wallets;
 
-/// <summary>Wallet notices as global HUD notifications.</summary>
+/// <summary>Wallet notices in the HUD's notification strip.</summary>
 public sealed class HudWalletNotices : IWalletNotices
 {
     public const string NotificationName = "wallet_save_notice";
 
     public void Tell(string textKey) =>
-        UiEventBus.Instance.Publish(UiEventType.ShowNotification, new GameNotificationEvent(NotificationName, textKey, GameNotificationType.Global, 0f));
+        EventBus.Instance.Publish(Topic.NotificationEvents, NotificationName, HudNotificationData.FromText(LocalizationTable.Get(textKey)));
 }

@@ -204,6 +204,7 @@ public abstract class Wallet : IWalletSave, IEventBusListener
     private void TellNotice()
     {
         if (noticeToTell is null) return;
+        Log.Info($"Wallet {ModuleName}: the player is told \"{noticeToTell}\"");
         notices.Tell(noticeToTell);
         noticeToTell = null;
     }
