@@ -63,6 +63,7 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext, IWor
         Services.Dialogs ??= new DisplayWorldDialogs();
         Services.Quit ??= () => GameBootContext.Options.RequestQuit();
         Services.OnWorldStarted ??= newGame => game.DataManager?.GameUtilities?.PlayTime?.OnWorldStarted(newGame);
+        if (game.Wallets is { } wallets) Services.ResetSoftCurrency ??= wallets.SoftCurrency.ResetToStartingAmount;
         var level = Services.Level;
         level.Loader ??= Services.Loader;
         level.Parts ??= new LodLevelParts();
