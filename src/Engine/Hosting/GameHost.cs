@@ -34,7 +34,8 @@ public sealed class GameHost
         while (!QuitRequested && !platform.CloseRequested && !(frameLimit is { } limit && FramesRun >= limit))
         {
             float elapsed = platform.NextFrameTime();
-            runTime += elapsed;
+            // The script's clock takes the frame time the game gets (capped), so a slow frame cannot run it ahead of the game.
+            runTime += Math.Min(elapsed, driver.MaxFrameTime);
             platform.PollInput(runTime);
             driver.RunFrame(elapsed);
             AudioSystem.Instance.Update(GameTime.UnscaledDeltaTime);
