@@ -120,4 +120,31 @@ public sealed class SceneSaveModelTests : EntityTest
         Assert.Empty(new GameWorldSaveModel(JsonNode.Parse("{}")).PlayerBags!);
         Assert.Null(new GameWorldSaveModel().PlayerBags);
     }
+
+    [Fact]
+    public void ASnapshot_PrintsTheWorldAsItWas_WhateverTheGameChangesWhileTheWorkerBuildsIt()
+    {
+        const string Gate = """{"template_name":"gate","instance_id":0,"position":[1,2,3],"rotation":[0,90,0],"save_model_components":[{"type":"HealthDataComponentSaveModel","body":{"value":1}},{"type":"DoorSaveModel","body":{"open":true}}]}""";
+        const string Crate = """{"template_name":"crate","instance_id":1,"parent_id":0,"position":[4,5,6],"rotation":[0,0,0],"save_model_components":[{"type":"HealthDataComponentSaveModel","body":{"value":2}}]}""";
+        string text = """{"PlayerSaveModel":{"CurrentGameDay":130},"AllScenesSaveModel":{"ScenesData":{"Island":{"LastEnterTime":"""
+            + Now.ToBinary()
+            + ""","LevelEntitiesManagerSaveModel":{"current_max_instance_id":2,"preplaced_entity_save_data":{"gate":""" + Gate + """},"placed_entity_save_data":[""" + Crate
+            + """]},"preplaced_level_logic":{"start":{"granted":true}}}}},"GameWorldSaveModel":{"PlayerScene":"Island","PlayerTransport":"","PlayerPosition":[1,2,3],"PlayerRotation":[0,90,0],"PlayerBags":[]}}""";
+        var document = new GameSaveData(text);
+
+        var buildTree = document.Snapshot();
+        var entities = document.ScenesSaveModel.Scenes["Island"].EntitiesSaveModel!;
+        var gate = entities.PreplacedEntities["gate"];
+        gate.Position = new System.Numerics.Vector3(9, 9, 9);
+        gate.GetComponentSaveModel<CounterSaveModel>()!.Value = 99;
+        entities.PlacedEntities[0].SetComponentSaveModel(new CounterSaveModel { Value = 98 });
+        entities.AddPlaced(new EntitySaveModel("bag"));
+        entities.PreplacedEntities.Remove("gate");
+        PreplacedLevelLogicSaveStorage.Get("start").Add("later", true);
+        PreplacedLevelLogicSaveStorage.Set("added", JsonNode.NewObject());
+        document.PlayerSaveModel!.Add("later", true);
+        document.WorldStateSaveModel!.PlayerScene = "Elsewhere";
+
+        Assert.Equal(text, JsonPrinter.Print(buildTree()));
+    }
 }

@@ -6,14 +6,18 @@ namespace Coastborne.Game.Core.Saves;
 /// </summary>
 internal sealed class SaveWriteRun
 {
-    public SaveWriteRun(SaveWriteRequest request, Task writing, CancellationTokenSource cancellation)
+    public SaveWriteRun(SaveWriteRequest request, byte nextMode, Task writing, CancellationTokenSource cancellation)
     {
         Request = request;
+        NextMode = nextMode;
         Writing = writing;
         Cancellation = cancellation;
     }
 
     public SaveWriteRequest Request { get; }
+
+    /// <summary>The mode byte the worker wrote to the pending mode file: the one that makes the other file current when the run started.</summary>
+    public byte NextMode { get; }
 
     public Task Writing { get; }
 

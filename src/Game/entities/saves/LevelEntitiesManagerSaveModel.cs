@@ -56,18 +56,10 @@ public sealed class LevelEntitiesManagerSaveModel
         return model;
     }
 
-    public JsonNode ToJson()
-    {
-        var node = JsonNode.NewObject();
-        node.Add(CurrentMaxInstanceIdKey, CurrentMaxInstanceId);
-        var preplaced = JsonNode.NewObject();
-        foreach (var (uniqueId, entity) in PreplacedEntities) preplaced.Add(uniqueId, entity.ToJson());
-        node.Add(PreplacedKey, preplaced);
-        var placed = JsonNode.NewArray();
-        for (int i = 0; i < PlacedEntities.Count; i++) placed.Add(PlacedEntities[i].ToJson());
-        node.Add(PlacedKey, placed);
-        return node;
-    }
+    public JsonNode ToJson() => Snapshot().ToJson();
+
+    /// <summary>Copies the scene's entity save for a save printed on a worker.</summary>
+    internal LevelEntitiesSaveSnapshot Snapshot() => new(this);
 
     /// <summary>Appends the model unless it is in the list already.</summary>
     public void AddPlaced(EntitySaveModel model)

@@ -15,7 +15,8 @@ public sealed class UnknownComponentSaveModel : EntityComponentSaveModel
 
     public override void Read(JsonNode body) => this.body = JsonNodeCopy.Of(body);
 
-    // A copy each time: the printed tree goes to a worker thread and must share nothing with this model.
+    // The body is only ever replaced, never changed in place, so the member-wise copy of a save may share
+    // it; every written tree still gets its own copy.
     public override JsonNode Write() => JsonNodeCopy.Of(body);
 
     public override string GetTypeName() => typeName;
