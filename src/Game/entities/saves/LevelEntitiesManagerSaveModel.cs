@@ -36,8 +36,7 @@ public sealed class LevelEntitiesManagerSaveModel
             }
             catch (Exception exception)
             {
-                Log.Error(PreplacedReadFailedMessage);
-                Log.Exception(exception, $"{PreplacedReadFailedMessage} \"{keys[i]}\"");
+                RepeatedLog.For(PreplacedReadFailedMessage).ErrorAndException(PreplacedReadFailedMessage, exception, $"{PreplacedReadFailedMessage} \"{keys[i]}\"");
             }
         }
         var placed = node.GetNode(PlacedKey);
@@ -49,8 +48,7 @@ public sealed class LevelEntitiesManagerSaveModel
             }
             catch (Exception exception)
             {
-                Log.Error(PlacedReadFailedMessage);
-                Log.Exception(exception, $"{PlacedReadFailedMessage} [{i}]");
+                RepeatedLog.For(PlacedReadFailedMessage).ErrorAndException(PlacedReadFailedMessage, exception, $"{PlacedReadFailedMessage} [{i}]");
             }
         }
         return model;
