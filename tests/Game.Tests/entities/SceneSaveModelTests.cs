@@ -1,5 +1,6 @@
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Json;
+using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Entities.Saves;
 
 namespace Coastborne.Game.Tests.Entities;
@@ -146,5 +147,31 @@ public sealed class SceneSaveModelTests : EntityTest
         document.WorldStateSaveModel!.PlayerScene = "Elsewhere";
 
         Assert.Equal(text, JsonPrinter.Print(buildTree()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANameWithAnEmojiAndALoneSurrogate_ComesBackExactlyAfterASaveAndARestart(bool atOnce)
+    {
+        string name = "Ann 😀 " + '\ud83d' + " \"Q\"";
+        using var fixture = new Coastborne.Game.Tests.Core.Saves.SaveStoreFixture();
+        var controller = new WorldSaveController(fixture.Store, fixture.Events, WorldSaveController.DefaultPassPhrase, text => new GameSaveData(text));
+        controller.Load();
+        var player = JsonNode.NewObject();
+        player.Add("Name", name);
+        ((GameSaveData)controller.GetDocument()!).PlayerSaveModel = player;
+
+        if (atOnce) Assert.True(controller.SaveNow());
+        else
+        {
+            controller.SaveAsync();
+            fixture.RunUntilWritesDone();
+        }
+        using var restarted = fixture.Restart();
+        var reloaded = new WorldSaveController(restarted.Store, restarted.Events, WorldSaveController.DefaultPassPhrase, text => new GameSaveData(text));
+
+        Assert.True(reloaded.Load());
+        Assert.Equal(name, ((GameSaveData)reloaded.GetDocument()!).PlayerSaveModel!.GetString("Name", ""));
     }
 }
