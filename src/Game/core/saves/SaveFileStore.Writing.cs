@@ -45,8 +45,9 @@ public sealed partial class SaveFileStore
         var token = cancellation.Token;
         string pendingFile = slot.PendingFile;
         string pendingModeFile = slot.PendingModeFile;
+        string replacedFile = slot.OtherFile;
         byte nextMode = slot.NextMode;
-        var writing = Task.Run(() => WritePending(request, textCipher, pendingFile, pendingModeFile, nextMode, token), token);
+        var writing = Task.Run(() => WritePending(request, textCipher, pendingFile, pendingModeFile, nextMode, replacedFile, token), token);
         var run = new SaveWriteRun(request, nextMode, writing, cancellation);
         slot.Running = run;
         writing.ContinueWith(_ => host.RunOnMainThread(() => Complete(run)), TaskScheduler.Default);
@@ -58,7 +59,8 @@ public sealed partial class SaveFileStore
     /// data file and the mode file, so the worker never touches a save in use, and the main thread's share
     /// is two renames.
     /// </summary>
-    private void WritePending(SaveWriteRequest request, TextCipher textCipher, string pendingFile, string pendingModeFile, byte nextMode, CancellationToken token)
+    /// <returns>A hold on the data file the record will replace, so the rename frees nothing on the main thread.</returns>
+    private IDisposable? WritePending(SaveWriteRequest request, TextCipher textCipher, string pendingFile, string pendingModeFile, byte nextMode, string replacedFile, CancellationToken token)
     {
         string text = request.PrintText();
         token.ThrowIfCancellationRequested();
@@ -66,6 +68,7 @@ public sealed partial class SaveFileStore
         token.ThrowIfCancellationRequested();
         files.WriteDurably(pendingFile, record);
         files.WriteDurably(pendingModeFile, [nextMode]);
+        return files.Exists(replacedFile) ? files.HoldForReplace(replacedFile) : null;
     }
 
     /// <summary>The completion on the main thread: finish the run, then start the module's next write.</summary>
@@ -105,10 +108,13 @@ public sealed partial class SaveFileStore
         bool cancelled = run.Cancellation.IsCancellationRequested;
         run.Cancellation.Dispose();
         var writing = run.Writing;
-        if (writing.IsCompletedSuccessfully && !cancelled)
+        if (writing.IsCompletedSuccessfully)
         {
-            if (!CommitPending(slot, run.NextMode)) host.PostWriteFailed(slot.Module);
-            return;
+            var hold = writing.Result;
+            if (!cancelled && !CommitPending(slot, run.NextMode)) host.PostWriteFailed(slot.Module);
+            // Closing the last handle of the replaced file frees its bytes: a worker's job.
+            if (hold is not null) Task.Run(hold.Dispose);
+            if (!cancelled) return;
         }
         if (writing.IsFaulted)
         {
