@@ -15,9 +15,11 @@ public sealed class UnknownComponentSaveModel : EntityComponentSaveModel
 
     public override void Read(JsonNode body) => this.body = JsonNodeCopy.Of(body);
 
-    // The body is only ever replaced, never changed in place, so the member-wise copy of a save may share
-    // it; every written tree still gets its own copy.
+    // Every written tree gets its own copy of the body.
     public override JsonNode Write() => JsonNodeCopy.Of(body);
+
+    // Nothing changes this model once it is read (its body is never changed in place), so a save may share it.
+    public override EntityComponentSaveModel Copy() => this;
 
     public override string GetTypeName() => typeName;
 }
