@@ -18,32 +18,21 @@ public sealed class RepeatedLog
 
     private readonly object gate = new();
     private readonly string source;
-    private readonly int shown;
     private readonly bool reportAsItGoes;
     private int logged;
     private long unlogged;
     private long nextReport = 10;
 
-    /// <param name="source">Names what repeats, in the count's line: "Scene save", "improper JSON formatting:".</param>
+    /// <param name="source">Names what repeats and starts the count's line, such as "improper JSON formatting:".</param>
     /// <param name="reportAsItGoes">True for a source with no end (a per-frame error); false when the owner calls <see cref="Flush"/>.</param>
-    public RepeatedLog(string source, int shown = DefaultShown, bool reportAsItGoes = false)
+    public RepeatedLog(string source, bool reportAsItGoes = false)
     {
         this.source = source;
-        this.shown = shown;
         this.reportAsItGoes = reportAsItGoes;
     }
 
-    /// <summary>How many messages were counted instead of logged since the last <see cref="Flush"/>.</summary>
-    public long Unlogged
-    {
-        get
-        {
-            lock (gate) return unlogged;
-        }
-    }
-
     /// <summary>The one process-wide limit of a source that lives as long as the game, such as a per-entity or per-frame error.</summary>
-    public static RepeatedLog For(string source) => Shared.GetOrAdd(source, static name => new RepeatedLog(name, DefaultShown, reportAsItGoes: true));
+    public static RepeatedLog For(string source) => Shared.GetOrAdd(source, static name => new RepeatedLog(name, reportAsItGoes: true));
 
     /// <summary>Logs an error, with the caller's stack trace unless the fault lies in data rather than in code.</summary>
     public void Error(string text, bool withStackTrace = true)
@@ -91,7 +80,7 @@ public sealed class RepeatedLog
         long report = 0;
         lock (gate)
         {
-            if (logged < shown)
+            if (logged < DefaultShown)
             {
                 logged++;
                 return true;
