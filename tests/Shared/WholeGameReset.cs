@@ -51,5 +51,6 @@ internal static class WholeGameReset
         LocalizationTable.ResetForTests();
         UiTweenRunner.ResetForTests();
         AudioSystem.ResetForTests();
+        RepeatedLog.ResetForTests();
     }
 }

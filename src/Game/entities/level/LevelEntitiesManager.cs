@@ -83,7 +83,7 @@ public sealed partial class LevelEntitiesManager
             }
             catch (Exception exception)
             {
-                Log.Exception(exception, EntitySaveFailedMessage + entity.Name);
+                RepeatedLog.For(EntitySaveFailedMessage).Exception(exception, EntitySaveFailedMessage + entity.Name);
             }
         }
         SaveModel.CurrentMaxInstanceId = slotCount;
