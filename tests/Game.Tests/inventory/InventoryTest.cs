@@ -95,6 +95,8 @@ public abstract class InventoryTest : GameDataTest, IDisposable
         return inventory;
     }
 
+    protected static Coastborne.Game.Inventory.Inventory Empty(int slots) => new(slots, InventoryLayer.Base);
+
     /// <summary>The slots as "name:amount" texts, "-" for a free slot.</summary>
     protected static string[] Contents(IInventory inventory) =>
         inventory.GetSlots().Select(s => s.IsEmpty() ? "-" : $"{s.Holder.Item.GetName()}:{s.Holder.GetAmount()}").ToArray();

@@ -58,8 +58,7 @@ public sealed class ItemTransferController
     public void DropOn(InventorySlot target)
     {
         if (!IsInProgress()) return;
-        targetSlot = target;
-        Evaluate();
+        Evaluate(target);
         if (info.Type == ItemTransferType.None)
         {
             CancelTransfer();
@@ -134,20 +133,21 @@ public sealed class ItemTransferController
 
     private bool CanFinish() => info.Type != ItemTransferType.None && (info.Confirmation == TransferConfirmationType.None || info.Confirmed);
 
-    private void Evaluate()
+    /// <summary>What a drop on the target would mean, for the dragged stack; the transfer stays in progress.</summary>
+    public ItemTransferInfo Evaluate(InventorySlot target)
     {
         info.Clear();
-        var target = targetSlot!;
-        var source = sourceSlot!;
+        targetSlot = target;
+        if (sourceSlot is not { } source) return info;
         var item = draggedHolder.Item;
         int dragged = draggedHolder.GetAmount();
-        if (ReferenceEquals(target, source) || !InventorySlot.CanAcceptItem(target, item)) return;
+        if (ReferenceEquals(target, source) || !InventorySlot.CanAcceptItem(target, item)) return info;
         bool stackable = item.Common.MaxInSlot > 1;
         if (target.IsEmpty())
         {
             if (stackable && dragged > 1 && SplitSlotItems()) info.Set(ItemTransferType.Split, 1, dragged, (int)Math.Ceiling((dragged - 1) * 0.5));
             else info.Set(ItemTransferType.Move, 1, stackable ? dragged : 1, 1);
-            return;
+            return info;
         }
         var targetHolder = target.Holder;
         if (stackable && targetHolder.Item.IsSameItem(item))
@@ -158,11 +158,12 @@ public sealed class ItemTransferController
                 int maximum = Math.Min(dragged, room);
                 info.Set(ItemTransferType.Stack, 1, maximum, maximum);
             }
-            return;
+            return info;
         }
-        if (!InventorySlot.CanAcceptItem(source, targetHolder.Item)) return;
+        if (!InventorySlot.CanAcceptItem(source, targetHolder.Item)) return info;
         if (stackable) info.Set(ItemTransferType.Swap, dragged, dragged, dragged);
         else info.Set(ItemTransferType.Swap, 1, 1, 1);
+        return info;
     }
 
     private TransferConfirmationType DetermineConfirmation() =>
