@@ -15,6 +15,7 @@ public abstract class SavedInbox : IInventoryChangeListener
 {
     public const string DamagedNotification = "inbox_damaged";
     public const string DamagedTextKey = "ui-inbox_damaged";
+    public const string OlderSaveLoadedTextKey = "ui-inbox_older_save_loaded";
 
     private readonly SaveFileStore store;
     private readonly InboxModuleSettings settings;
@@ -61,6 +62,7 @@ public abstract class SavedInbox : IInventoryChangeListener
             TellPlayer(DamagedTextKey);
             return;
         }
+        if (result.Status == SaveReadStatus.Older) TellPlayer(OlderSaveLoadedTextKey);
         if (result.Text.Length > 0) SaveModel = InboxSaveModel.FromJson(JsonNode.Parse(result.Text));
     }
 
