@@ -45,7 +45,7 @@ public sealed class CraftControllerTests : InventoryTest
 
     private PlayerInventory Set => root.Inventory;
 
-    private CraftController NewController() => new(Set, level, Recipes(Table), () => now) { ShowDialog = dialogs.Add };
+    private CraftController NewController() => new(Set, () => level, Recipes(Table), () => now) { ShowDialog = dialogs.Add };
 
     private static Dictionary<string, HandcraftRecipe> Recipes(string json)
     {
@@ -197,7 +197,7 @@ public sealed class CraftControllerTests : InventoryTest
         Assert.Null(restored.GetCurrentJob());
         Assert.True(Log.Contains(LogLevel.Warning, "\"old_boat\" x2"));
 
-        var empty = new CraftController(Set, level, Recipes("{}"), () => now);
+        var empty = new CraftController(Set, () => level, Recipes("{}"), () => now);
         empty.ResetToDefault();
         Assert.Null(empty.GetSelectedRecipe());
         Assert.False(empty.StartCraft());

@@ -23,12 +23,13 @@ public sealed class CraftController : IPlayerCraftController
     public const string Gunbench = "gunbench";
 
     private readonly PlayerInventory inventory;
-    private readonly PlayerLevelProgress level;
+    private readonly Func<PlayerLevelProgress> level;
     private readonly Func<DateTime> utcNow;
     private readonly List<CraftRecipe> recipes;
     private PlayerCraftData? saveRecord;
 
-    public CraftController(PlayerInventory inventory, PlayerLevelProgress level, IReadOnlyDictionary<string, HandcraftRecipe> table, Func<DateTime> utcNow)
+    /// <param name="level">The player's level, asked for when recipes are unlocked.</param>
+    public CraftController(PlayerInventory inventory, Func<PlayerLevelProgress> level, IReadOnlyDictionary<string, HandcraftRecipe> table, Func<DateTime> utcNow)
     {
         this.inventory = inventory;
         this.level = level;
@@ -169,7 +170,7 @@ public sealed class CraftController : IPlayerCraftController
 
     public void UnlockForPoints()
     {
-        if (SelectedRecipe is not { Unlocked: false } recipe || !level.TrySpendSkillPoints(recipe.UnlockCost)) return;
+        if (SelectedRecipe is not { Unlocked: false } recipe || !level().TrySpendSkillPoints(recipe.UnlockCost)) return;
         recipe.Unlock();
         UpdateSettingsState();
     }
