@@ -51,5 +51,7 @@ internal static class WholeGameReset
         LocalizationTable.ResetForTests();
         UiTweenRunner.ResetForTests();
         AudioSystem.ResetForTests();
+        Coastborne.Game.Inventory.InventorySlot.ResetForTests();
+        Coastborne.Game.Inventory.PlayerSet.WorldItemSpawnerLink.ResetForTests();
     }
 }

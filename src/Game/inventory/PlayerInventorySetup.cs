@@ -4,6 +4,7 @@ using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Inventory.Inbox;
 using Coastborne.Game.Inventory.PlayerSet;
+using Coastborne.Game.Inventory.Requirements;
 using Coastborne.Game.World.Time;
 
 namespace Coastborne.Game.Inventory;
@@ -11,7 +12,11 @@ namespace Coastborne.Game.Inventory;
 /// <summary>What the player's inventory parts are made from: the kit, the craft table, the clock and, for the inboxes, the save store.</summary>
 public sealed class PlayerInventorySetup
 {
-    public StartingInventory Kit { get; init; } = StartingInventory.Default();
+    /// <summary>No kit unless given: a player made without game data starts empty-handed.</summary>
+    public StartingInventory Kit { get; init; } = new();
+
+    /// <summary>The requirement of a named template; without game data no slot is restricted.</summary>
+    public Func<string, SlotRequirement> Requirements { get; init; } = static _ => NullSlotRequirement.Instance;
 
     public IReadOnlyDictionary<string, HandcraftRecipe> Recipes { get; init; } = new Dictionary<string, HandcraftRecipe>();
 
@@ -32,6 +37,7 @@ public sealed class PlayerInventorySetup
         {
             Kit = GameDataModel.PlayerInitialData?.StartingInventory ?? StartingInventory.Default(),
             Recipes = GameDataModel.HandcraftRecipes,
+            Requirements = SlotRequirement.FromTemplateName,
             Store = store,
             PlayerInbox = configuration is null ? new(InboxModuleSettings.DefaultInboxModule, InboxModuleSettings.DefaultPassPhrase) : InboxModuleSettings.PlayerInbox(configuration),
             ConstructionInbox = configuration is null ? new(InboxModuleSettings.DefaultConstructionInboxModule, InboxModuleSettings.DefaultPassPhrase) : InboxModuleSettings.ConstructionInbox(configuration),

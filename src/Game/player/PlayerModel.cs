@@ -24,7 +24,7 @@ public sealed class PlayerModel : IPlayerModel
         var setup = inventory ?? new PlayerInventorySetup();
         // The consumables feed the vitals, so the vitals exist first; the hub that ticks them follows the Part order.
         var vitals = new PlayerVitals(stats, events, energyRecoverySpeed, bus);
-        Inventory = new PlayerInventoryRoot(vitals, setup.Kit);
+        Inventory = new PlayerInventoryRoot(vitals, setup.Kit, setup.Requirements);
         Craft = new CraftController(Inventory.Inventory, () => LevelProgress!, setup.Recipes, setup.UtcNow);
         StatsHub = new PlayerStatsHub(vitals);
         if (setup.Store is { } store)

@@ -5,6 +5,7 @@ using Coastborne.Game.Core.Json;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Crafting;
 using Coastborne.Game.Inventory.PlayerSet;
+using Coastborne.Game.Inventory.Requirements;
 using Coastborne.Game.Player.Level;
 using Coastborne.Game.Player.Saves;
 using Coastborne.Game.Player.Stats;
@@ -36,7 +37,7 @@ public sealed class CraftControllerTests : InventoryTest
     {
         level = new PlayerLevelProgress(PlayerTables.TwoLevels(), EventBus.Instance);
         root = new PlayerInventoryRoot(new PlayerVitals(PlayerTables.Stats(), new ModelViewEventSource(), 0f, EventBus.Instance), StartingInventory.FromTable(JsonNode.Parse(
-            """{"starting_inventory":{"pockets":{"fiber":10,"stone":5,"wood":4}}}""")));
+            """{"starting_inventory":{"pockets":{"fiber":10,"stone":5,"wood":4}}}""")), SlotRequirement.FromTemplateName);
         root.CreateDefault();
         craft = NewController();
         craft.ResetToDefault();

@@ -6,6 +6,7 @@ using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Inventory.Inbox;
 using Coastborne.Game.Inventory.PlayerSet;
+using Coastborne.Game.Inventory.Requirements;
 using Coastborne.Game.Player.Stats;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Tests.Core.Saves;
@@ -23,7 +24,7 @@ public sealed class PlayerInventoryTests : InventoryTest, IDisposable
     {
         WorldItemSpawnerLink.ResetForTests();
         vitals = new PlayerVitals(PlayerTables.Stats(), new ModelViewEventSource(), 0f, EventBus.Instance);
-        root = new PlayerInventoryRoot(vitals, StartingInventory.Default());
+        root = new PlayerInventoryRoot(vitals, StartingInventory.Default(), SlotRequirement.FromTemplateName);
         root.CreateDefault();
     }
 
@@ -48,7 +49,7 @@ public sealed class PlayerInventoryTests : InventoryTest, IDisposable
         var kit = StartingInventory.FromTable(JsonNode.Parse("""
             {"starting_inventory":{"pockets":{"fiber":6,"wood":10,"stone":4},"quick_slots":{"axe":1},"clothing":{"hat":1,"modern_jeans":1}}}
             """));
-        var other = new PlayerInventoryRoot(vitals, kit);
+        var other = new PlayerInventoryRoot(vitals, kit, SlotRequirement.FromTemplateName);
 
         other.CreateDefault();
 
@@ -155,7 +156,7 @@ public sealed class PlayerInventoryTests : InventoryTest, IDisposable
         json.GetNode(PlayerInventorySaveModel.QuickSlotsKey).Set(QuickSlotsSaveModel.SelectedQuickSlotKey, JsonNode.From(selected));
         InventorySlot.ResetForTests();
 
-        var back = new PlayerInventoryRoot(vitals, StartingInventory.Default());
+        var back = new PlayerInventoryRoot(vitals, StartingInventory.Default(), SlotRequirement.FromTemplateName);
         back.Restore(JsonNode.Parse(json.ToString()));
 
         Assert.Equal(Contents(Set), Contents(back.Inventory));

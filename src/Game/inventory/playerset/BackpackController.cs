@@ -15,9 +15,13 @@ public sealed class BackpackController : IInventoryChangeListener, IModelViewEve
     public const string NotEmptyBackpackSlotRequirement = "backpack_slot_requirement_on_not_empty_backpack";
 
     private readonly ModelViewEventSource events = new();
+    private readonly Func<string, SlotRequirement> requirements;
     private SlotRequirement emptyBackpackRequirement = NullSlotRequirement.Instance;
     private SlotRequirement notEmptyBackpackRequirement = NullSlotRequirement.Instance;
     private bool updating;
+
+    /// <param name="requirements">The requirement of a named template.</param>
+    public BackpackController(Func<string, SlotRequirement> requirements) => this.requirements = requirements;
 
     public BackpackControllerState State { get; private set; }
 
@@ -54,8 +58,8 @@ public sealed class BackpackController : IInventoryChangeListener, IModelViewEve
 
     public void Init()
     {
-        emptyBackpackRequirement = SlotRequirement.FromTemplateName(BackpackSlotRequirement);
-        notEmptyBackpackRequirement = SlotRequirement.FromTemplateName(NotEmptyBackpackSlotRequirement);
+        emptyBackpackRequirement = requirements(BackpackSlotRequirement);
+        notEmptyBackpackRequirement = requirements(NotEmptyBackpackSlotRequirement);
         BackpackSlotInventory.AddChangeListener(this);
         Bag.AddChangeListener(this);
         UpdateState();

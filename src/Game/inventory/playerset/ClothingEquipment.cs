@@ -16,15 +16,12 @@ public sealed class ClothingEquipment : IModelViewEventSource, IModelViewEventLi
     private readonly ModelViewEventSource events = new();
     private readonly InventorySlot[] slots = new InventorySlot[4];
 
-    public ClothingEquipment()
-        : this(null)
-    {
-    }
-
-    public ClothingEquipment(ClothingEquipmentSaveModel? record)
+    /// <param name="record">The saved slots; four empty ones without it.</param>
+    /// <param name="requirements">The requirement of a named template.</param>
+    public ClothingEquipment(ClothingEquipmentSaveModel? record, Func<string, SlotRequirement> requirements)
     {
         for (int i = 0; i < slots.Length; i++) slots[i] = InventorySlot.Create(null, record?.Slots[i]);
-        Init();
+        Init(requirements);
     }
 
     public InventorySlot GetHeadSlot() => slots[0];
@@ -71,11 +68,11 @@ public sealed class ClothingEquipment : IModelViewEventSource, IModelViewEventLi
 
     public void Notify(string name, object? payload, IModelViewEventSource? sender = null) => events.Notify(name, payload, this);
 
-    private void Init()
+    private void Init(Func<string, SlotRequirement> requirements)
     {
         for (int i = 0; i < slots.Length; i++)
         {
-            slots[i].SetRequirement(SlotRequirement.FromTemplateName(RequirementNames[i]));
+            slots[i].SetRequirement(requirements(RequirementNames[i]));
             slots[i].AddListener(this);
         }
     }

@@ -21,21 +21,27 @@ public sealed class PlayerInventory : IModelViewEventListener, IInventoryChangeL
     private readonly List<InventorySlot> compositeSlots = new(BackpackController.BagSlots + PocketsInventory.SlotCount + QuickSlots.SlotCount);
     private readonly List<IInventoryChangeListener> changeListeners = new();
     private readonly ModelViewEventSource events = new();
-    private StartingInventory kit = StartingInventory.Default();
+    private readonly Func<string, SlotRequirement> requirements;
+    private StartingInventory kit = new();
 
-    public PlayerInventory(PlayerVitals vitals)
+    /// <param name="requirements">The requirement of a named template (the backpack and clothing slots').</param>
+    public PlayerInventory(PlayerVitals vitals, Func<string, SlotRequirement> requirements)
     {
+        this.requirements = requirements;
         Consumables = new ConsumableItemUser(vitals, this);
         QuickSlots = new QuickSlots(Consumables);
+        Backpack = new BackpackController(requirements);
+        Clothing = new ClothingEquipment(null, static _ => NullSlotRequirement.Instance);
     }
 
-    public BackpackController Backpack { get; } = new();
+    public BackpackController Backpack { get; }
 
     public PocketsInventory Pockets { get; } = new();
 
     public QuickSlots QuickSlots { get; }
 
-    public ClothingEquipment Clothing { get; private set; } = new();
+    /// <summary>Unrestricted and empty until the set is created or restored.</summary>
+    public ClothingEquipment Clothing { get; private set; }
 
     public ConsumableItemUser Consumables { get; }
 
@@ -55,7 +61,7 @@ public sealed class PlayerInventory : IModelViewEventListener, IInventoryChangeL
         Backpack.CreateNew();
         Pockets.CreateNew(kit);
         QuickSlots.CreateNew(kit);
-        Clothing = new ClothingEquipment();
+        Clothing = new ClothingEquipment(null, requirements);
         Clothing.PutStartingClothes(kit);
         Connect();
     }
@@ -66,7 +72,7 @@ public sealed class PlayerInventory : IModelViewEventListener, IInventoryChangeL
         Backpack.Restore(record);
         QuickSlots.Restore(record.QuickSlots, kit);
         Pockets.Restore(record.PocketsInventory);
-        Clothing = new ClothingEquipment(record.ClothingEquipment);
+        Clothing = new ClothingEquipment(record.ClothingEquipment, requirements);
         Connect();
     }
 

@@ -1,5 +1,6 @@
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Json;
+using Coastborne.Game.Inventory.Requirements;
 using Coastborne.Game.Player;
 using Coastborne.Game.Player.Stats;
 
@@ -8,10 +9,10 @@ namespace Coastborne.Game.Inventory.PlayerSet;
 /// <summary>The player's inventory set with its consumable user and the ground drop slot, saved as "PlayerInventory".</summary>
 public sealed class PlayerInventoryRoot : IPlayerSaveBlock
 {
-    public PlayerInventoryRoot(PlayerVitals vitals, StartingInventory kit)
+    public PlayerInventoryRoot(PlayerVitals vitals, StartingInventory kit, Func<string, SlotRequirement> requirements)
     {
         Kit = kit;
-        Inventory = new PlayerInventory(vitals);
+        Inventory = new PlayerInventory(vitals, requirements);
         DropSlot = new DropToGroundSlot(Inventory);
         DropSlot.Listen();
     }
