@@ -194,6 +194,24 @@ public sealed class PlayerInventoryTests : InventoryTest, IDisposable
         Assert.Empty(Set.GetAllStacks());
     }
 
+    [Fact]
+    public void ADeathBag_HoldsEverythingThePlayerHad_AndComesBackFromItsSave()
+    {
+        var bags = new PlayerBagInventories(Set);
+        var taken = bags.TakeAllPlayerItems();
+        var bag = (PlayerBagInventories.Bag)bags.Create(Math.Max(30, taken.Count), taken);
+        var model = new Coastborne.Game.Entities.World.PlayerBagSaveModel();
+
+        bag.WriteInto(model);
+        var back = (PlayerBagInventories.Bag)bags.FromSave(JsonNode.Parse(model.InventoryData!.ToString()));
+        var older = (PlayerBagInventories.Bag)bags.FromOlderItems(30, JsonNode.Parse("""[{"ItemName":"wood","Amount":4},{"ItemName":"gone"},{"ItemName":"axe"}]"""));
+
+        Assert.Empty(Set.GetAllStacks());
+        Assert.Equal(30, back.Inventory.GetSlotCount());
+        Assert.Equal(9, InventoryOperations.GetAllHolders(back.Inventory).Count);
+        Assert.Equal(["wood:4", "axe:1"], Contents(older.Inventory).Take(2));
+    }
+
     private void FillPocketsButOne()
     {
         for (int i = 3; i < 9; i++) Set.Pockets.Inventory.GetSlots()[i].SetHolder(Stack("axe", 1));
