@@ -30,11 +30,11 @@ public class InventoryBenchmarks
 
     private const string Stats = """
         {"main_stats":{
-          "Health":{"min_value":0,"low_value":25,"max_value":100,"default_value":100,"minutes_to_remove_completely":0},
-          "Hunger":{"min_value":0,"low_value":20,"max_value":100,"default_value":100,"minutes_to_remove_completely":90},
-          "Thirst":{"min_value":0,"low_value":20,"max_value":100,"default_value":100,"minutes_to_remove_completely":60},
-          "Energy":{"min_value":0,"low_value":15,"max_value":100,"default_value":100,"minutes_to_remove_completely":120},
-          "O2Level":{"min_value":0,"low_value":30,"max_value":100,"default_value":100,"minutes_to_remove_completely":0}}}
+          "Health":{"localized_name":"s","icon":"i","min_value":0,"low_value":25,"max_value":100,"default_value":100,"minutes_to_remove_completely":0},
+          "Hunger":{"localized_name":"s","icon":"i","min_value":0,"low_value":20,"max_value":100,"default_value":100,"minutes_to_remove_completely":90},
+          "Thirst":{"localized_name":"s","icon":"i","min_value":0,"low_value":20,"max_value":100,"default_value":100,"minutes_to_remove_completely":60},
+          "Energy":{"localized_name":"s","icon":"i","min_value":0,"low_value":15,"max_value":100,"default_value":100,"minutes_to_remove_completely":120},
+          "O2Level":{"localized_name":"s","icon":"i","min_value":0,"low_value":30,"max_value":100,"default_value":100,"minutes_to_remove_completely":0}}}
         """;
 
     private readonly ItemBase[] kinds = new ItemBase[Kinds];

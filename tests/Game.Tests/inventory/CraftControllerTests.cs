@@ -37,7 +37,7 @@ public sealed class CraftControllerTests : InventoryTest
     {
         level = new PlayerLevelProgress(PlayerTables.TwoLevels(), EventBus.Instance);
         root = new PlayerInventoryRoot(new PlayerVitals(PlayerTables.Stats(), new ModelViewEventSource(), 0f, EventBus.Instance), StartingInventory.FromTable(JsonNode.Parse(
-            """{"starting_inventory":{"pockets":{"fiber":10,"stone":5,"wood":4}}}""")), SlotRequirement.FromTemplateName);
+            """{"starting_inventory":{"pockets":{"fiber":10,"stone":6,"wood":6}}}""")), SlotRequirement.FromTemplateName);
         root.CreateDefault();
         craft = NewController();
         craft.ResetToDefault();
@@ -133,7 +133,7 @@ public sealed class CraftControllerTests : InventoryTest
     {
         craft.SelectRecipe(Recipe("axe"));
         Recipe("axe").Unlock();
-        craft.SetRecipeAmount(2);
+        craft.SetRecipeAmount(3);
         Assert.True(craft.StartCraft());
         for (int i = 0; i < Set.GetSlots().Count; i++)
         {
@@ -144,10 +144,10 @@ public sealed class CraftControllerTests : InventoryTest
 
         craft.CancelCraft();
 
-        Assert.Equal(4, InventoryOperations.CountItem(Set, Item("wood")) + InventoryOperations.CountItem(Set.Inbox.GetInventory().Inventory, Item("wood")));
-        Assert.Equal(5, InventoryOperations.CountItem(Set, Item("stone")) + InventoryOperations.CountItem(Set.Inbox.GetInventory().Inventory, Item("stone")));
+        Assert.Equal((0, 6), (InventoryOperations.CountItem(Set, Item("wood")), InventoryOperations.CountItem(Set.Inbox.GetInventory().Inventory, Item("wood"))));
+        Assert.Equal((0, 6), (InventoryOperations.CountItem(Set, Item("stone")), InventoryOperations.CountItem(Set.Inbox.GetInventory().Inventory, Item("stone"))));
         Assert.Null(craft.GetCurrentJob());
-        Assert.True(Log.Contains(LogLevel.Info, "Craft cancelled: axe x2"));
+        Assert.True(Log.Contains(LogLevel.Info, "Craft cancelled: axe x3"));
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public sealed class CraftControllerTests : InventoryTest
         Assert.True(craft.StartCraft());
         Assert.Equal(0, craft.GetCurrentJob()!.GetSkipPrice());
         craft.Tick(0f);
-        Assert.Equal(5, InventoryOperations.CountItem(Set, Item("wood")));
+        Assert.Equal(7, InventoryOperations.CountItem(Set, Item("wood")));
 
         var restored = NewController();
         restored.Restore(JsonNode.Parse("""{"CurrentCraft":{"CraftItemTemplate":"old_boat","ItemAmount":2,"TotalProgress":0.5}}"""));
