@@ -164,6 +164,12 @@ public sealed class CraftControllerTests : InventoryTest
 
         Assert.Equal("knife", craft.GetSelectedRecipe()!.Item.GetName());
         Assert.Empty(heard.Names);
+        Assert.Null(craft.GetIngredients("knife"));
+        Coastborne.Game.Core.Data.GameDataModel.ConversionRecipes["workbench"] = new Coastborne.Game.Inventory.Records.ConversionRecipeSet("workbench", JsonNode.Parse(
+            """{"conversion_recipes_properties":{"knife":{"requirement_items":{"wood":2},"result_items":{"knife":1}}}}"""));
+        Assert.Equal(2, craft.GetIngredients("knife")![Item("wood")]);
+        Assert.Equal(3, craft.GetIngredients("rope")![Item("fiber")]);
+        Assert.Null(craft.GetIngredients("stone"));
     }
 
     [Fact]

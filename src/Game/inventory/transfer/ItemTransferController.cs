@@ -79,6 +79,39 @@ public sealed class ItemTransferController
         controller.RequestConfirmation();
     }
 
+    /// <summary>What a drop on the target would mean, for the dragged stack; the transfer stays in progress.</summary>
+    public ItemTransferInfo Evaluate(InventorySlot target)
+    {
+        info.Clear();
+        targetSlot = target;
+        if (sourceSlot is not { } source) return info;
+        var item = draggedHolder.Item;
+        int dragged = draggedHolder.GetAmount();
+        if (ReferenceEquals(target, source) || !InventorySlot.CanAcceptItem(target, item)) return info;
+        bool stackable = item.Common.MaxInSlot > 1;
+        if (target.IsEmpty())
+        {
+            if (stackable && dragged > 1 && SplitSlotItems()) info.Set(ItemTransferType.Split, 1, dragged, (int)Math.Ceiling((dragged - 1) * 0.5));
+            else info.Set(ItemTransferType.Move, 1, stackable ? dragged : 1, 1);
+            return info;
+        }
+        var targetHolder = target.Holder;
+        if (stackable && targetHolder.Item.IsSameItem(item))
+        {
+            int room = item.Common.MaxInSlot - targetHolder.GetAmount();
+            if (room > 0)
+            {
+                int maximum = Math.Min(dragged, room);
+                info.Set(ItemTransferType.Stack, 1, maximum, maximum);
+            }
+            return info;
+        }
+        if (!InventorySlot.CanAcceptItem(source, targetHolder.Item)) return info;
+        if (stackable) info.Set(ItemTransferType.Swap, dragged, dragged, dragged);
+        else info.Set(ItemTransferType.Swap, 1, 1, 1);
+        return info;
+    }
+
     public void FinishTransfer()
     {
         if (!IsInProgress()) return;
@@ -132,39 +165,6 @@ public sealed class ItemTransferController
     }
 
     private bool CanFinish() => info.Type != ItemTransferType.None && (info.Confirmation == TransferConfirmationType.None || info.Confirmed);
-
-    /// <summary>What a drop on the target would mean, for the dragged stack; the transfer stays in progress.</summary>
-    public ItemTransferInfo Evaluate(InventorySlot target)
-    {
-        info.Clear();
-        targetSlot = target;
-        if (sourceSlot is not { } source) return info;
-        var item = draggedHolder.Item;
-        int dragged = draggedHolder.GetAmount();
-        if (ReferenceEquals(target, source) || !InventorySlot.CanAcceptItem(target, item)) return info;
-        bool stackable = item.Common.MaxInSlot > 1;
-        if (target.IsEmpty())
-        {
-            if (stackable && dragged > 1 && SplitSlotItems()) info.Set(ItemTransferType.Split, 1, dragged, (int)Math.Ceiling((dragged - 1) * 0.5));
-            else info.Set(ItemTransferType.Move, 1, stackable ? dragged : 1, 1);
-            return info;
-        }
-        var targetHolder = target.Holder;
-        if (stackable && targetHolder.Item.IsSameItem(item))
-        {
-            int room = item.Common.MaxInSlot - targetHolder.GetAmount();
-            if (room > 0)
-            {
-                int maximum = Math.Min(dragged, room);
-                info.Set(ItemTransferType.Stack, 1, maximum, maximum);
-            }
-            return info;
-        }
-        if (!InventorySlot.CanAcceptItem(source, targetHolder.Item)) return info;
-        if (stackable) info.Set(ItemTransferType.Swap, dragged, dragged, dragged);
-        else info.Set(ItemTransferType.Swap, 1, 1, 1);
-        return info;
-    }
 
     private TransferConfirmationType DetermineConfirmation() =>
         sourceSlot!.Requirement.GetConfirmRequirement() == TransferConfirmRequirement.Trader && targetSlot!.Requirement.GetConfirmRequirement() == TransferConfirmRequirement.None
