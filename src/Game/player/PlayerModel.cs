@@ -22,7 +22,7 @@ public sealed class PlayerModel : IPlayerModel
     public PlayerModel(PlayerStatsTable stats, PlayerLevelTable levels, float energyRecoverySpeed, EventBus bus, IModelViewEventSource events, PlayerInventorySetup? inventory = null)
     {
         var setup = inventory ?? new PlayerInventorySetup();
-        // The consumables feed the vitals, so the vitals exist first; the hub that ticks them follows the Part order.
+        // The consumables feed the vitals, so the vitals exist first; the hub that ticks them comes after crafting.
         var vitals = new PlayerVitals(stats, events, energyRecoverySpeed, bus);
         Inventory = new PlayerInventoryRoot(vitals, setup.Kit, setup.Requirements);
         Craft = new CraftController(Inventory.Inventory, () => LevelProgress!, setup.Recipes, setup.UtcNow);
