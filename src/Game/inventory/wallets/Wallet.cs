@@ -17,18 +17,23 @@ public abstract class Wallet : IWalletSave, IEventBusListener
     private readonly SaveFileStore store;
     private readonly string passPhrase;
     private readonly IWalletNotices notices;
+    private readonly string invalidDataMessage;
+    private readonly string amountChangedMessage;
     private long amount;
     private string? noticeToTell;
 
-    protected Wallet(string moduleName, WalletStorage storage)
+    /// <param name="invalidDataMessage">The error line logged when the module holds text that is not an amount.</param>
+    /// <param name="amountChangedMessage">The shop-topic message that announces a new amount.</param>
+    protected Wallet(string moduleName, WalletStorage storage, string invalidDataMessage, string amountChangedMessage)
     {
         ModuleName = moduleName;
+        this.invalidDataMessage = invalidDataMessage;
+        this.amountChangedMessage = amountChangedMessage;
         store = storage.Store;
         passPhrase = storage.PassPhrase;
         notices = storage.Notices;
         Events = storage.Events;
         LoadAmount();
-        UnsavedChange = 0;
         Events.Subscribe(Topic.SaveGame, this);
     }
 
@@ -40,12 +45,6 @@ public abstract class Wallet : IWalletSave, IEventBusListener
     int IWalletSave.UnsavedChangeCount => (int)Math.Min(UnsavedChange, int.MaxValue);
 
     protected EventBus Events { get; }
-
-    /// <summary>The error line logged when the module holds text that is not an amount.</summary>
-    protected abstract string InvalidDataMessage { get; }
-
-    /// <summary>The shop-topic message that announces a new amount.</summary>
-    protected abstract string AmountChangedMessage { get; }
 
     public long GetAmount() => amount;
 
@@ -87,7 +86,7 @@ public abstract class Wallet : IWalletSave, IEventBusListener
         amount = newAmount;
         AddUnsaved(Math.Abs(change));
         OnAmountSet(change);
-        Events.Publish(Topic.ShopEvents, AmountChangedMessage, amount);
+        Events.Publish(Topic.ShopEvents, amountChangedMessage, amount);
         if (UnsavedChange > 0) Save(now: false);
         return true;
     }
@@ -188,12 +187,12 @@ public abstract class Wallet : IWalletSave, IEventBusListener
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {
-            Log.Error(InvalidDataMessage);
+            Log.Error(invalidDataMessage);
             Log.Exception(exception, $"Wallet {ModuleName}");
             return false;
         }
         if (parsed >= 0) return true;
-        Log.Error(InvalidDataMessage);
+        Log.Error(invalidDataMessage);
         Log.Error($"Wallet {ModuleName}: negative amount {parsed}");
         return false;
     }

@@ -25,17 +25,13 @@ public sealed class WalletAmountTests : IDisposable
     [MemberData(nameof(Spends))]
     public void TrySpend_NeverGoesBelowZeroAndWritesOnlyARealChange(string kind, long start, long spend, bool spent, long amount, string messages)
     {
-        string module = WalletRig.ModuleOf(kind);
-        rig.WriteAmount(module, start.ToString());
-        var wallet = rig.Open(kind);
-        int writesBefore = rig.WritesOf(module);
+        var wallet = OpenWith(kind, start);
+        int writesBefore = rig.WritesOf(wallet.ModuleName);
 
         Assert.Equal(spent, wallet.TrySpend(spend));
 
-        Assert.Equal(amount, wallet.GetAmount());
-        Assert.Equal(messages, string.Join(", ", rig.Messages));
-        Assert.Equal(amount.ToString(), rig.Stored(module));
-        Assert.Equal(amount != start, rig.WritesOf(module) > writesBefore);
+        AssertHolds(wallet, amount, messages);
+        Assert.Equal(amount != start, rig.WritesOf(wallet.ModuleName) > writesBefore);
         Assert.Equal(0, wallet.UnsavedChange);
     }
 
@@ -54,16 +50,12 @@ public sealed class WalletAmountTests : IDisposable
     [MemberData(nameof(Additions))]
     public void Add_TakesOnlyPositiveAmountsThatDoNotOverflow(string kind, long start, long add, bool added, long amount, string messages)
     {
-        string module = WalletRig.ModuleOf(kind);
-        rig.WriteAmount(module, start.ToString());
-        var wallet = rig.Open(kind);
+        var wallet = OpenWith(kind, start);
 
         Assert.Equal(added, wallet.Add(add));
 
-        Assert.Equal(amount, wallet.GetAmount());
-        Assert.Equal(messages, string.Join(", ", rig.Messages));
-        Assert.Equal(amount.ToString(), rig.Stored(module));
-        if (!added && add > 0) Assert.Contains(rig.Save.LogLines, line => line.Contains($"Wallet {module}: adding {add} to {start} would overflow; refused"));
+        AssertHolds(wallet, amount, messages);
+        if (!added && add > 0) Assert.Contains(rig.Save.LogLines, line => line.Contains($"Wallet {wallet.ModuleName}: adding {add} to {start} would overflow; refused"));
     }
 
     [Fact]
@@ -97,5 +89,19 @@ public sealed class WalletAmountTests : IDisposable
         Assert.Equal(70, money.GetAmount());
         Assert.Equal("70", rig.Stored(WalletRig.MoneyModule));
         Assert.Empty(rig.Messages);
+    }
+
+    private Wallet OpenWith(string kind, long start)
+    {
+        rig.WriteAmount(WalletRig.ModuleOf(kind), start.ToString());
+        return rig.Open(kind);
+    }
+
+    /// <summary>The amount in memory and on disk, and what was posted on the way.</summary>
+    private void AssertHolds(Wallet wallet, long amount, string messages)
+    {
+        Assert.Equal(amount, wallet.GetAmount());
+        Assert.Equal(messages, string.Join(", ", rig.Messages));
+        Assert.Equal(amount.ToString(), rig.Stored(wallet.ModuleName));
     }
 }
