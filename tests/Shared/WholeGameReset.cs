@@ -52,5 +52,7 @@ internal static class WholeGameReset
         UiTweenRunner.ResetForTests();
         AudioSystem.ResetForTests();
         RepeatedLog.ResetForTests();
+        Coastborne.Game.Inventory.InventorySlot.ResetForTests();
+        Coastborne.Game.Inventory.PlayerSet.WorldItemSpawnerLink.ResetForTests();
     }
 }
