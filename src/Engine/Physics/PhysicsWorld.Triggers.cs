@@ -15,6 +15,9 @@ public sealed partial class PhysicsWorld
     private Dictionary<long, TriggerPair> triggerPairs = [];
     private Dictionary<long, TriggerPair> nextTriggerPairs = [];
 
+    /// <summary>Trigger colliders currently in the world.</summary>
+    public int TriggerCount => triggerColliders.Count;
+
     /// <summary>Pairs currently overlapping, each counted once.</summary>
     public int TriggerPairCount => triggerPairs.Count;
 

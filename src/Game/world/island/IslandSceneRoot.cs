@@ -28,4 +28,7 @@ public sealed class IslandSceneRoot : Component
         if (CreateViewCamera && Camera.Main is null) IslandViewCamera.Create(SceneObject, layout.Viewpoint);
         Log.Info($"Island \"{SceneName}\" built: {layout.Trees.Count} trees, {layout.Buildings.Count} buildings, {Built.Terrain.Chunks.Count} terrain chunks");
     }
+
+    // The colliders live in the physics world, not under this object: they leave with the scene only when taken out.
+    protected override void OnDestroy() => Built?.RemoveColliders();
 }
