@@ -48,6 +48,8 @@ public sealed class TerrainChunk
 
     public Vector3 Center => new(Bounds.Center.X, (MinHeight + MaxHeight) * 0.5f, Bounds.Center.Y);
 
+    public TerrainChunkArea Area => new(ChunkX, ChunkZ, Bounds, MinHeight, MaxHeight);
+
     /// <summary>Triangles of the detailed surface, which come before its skirts.</summary>
     public static int DetailedSurfaceTriangles => TerrainChunkBuilder.ChunkCells * TerrainChunkBuilder.ChunkCells * 2;
 }

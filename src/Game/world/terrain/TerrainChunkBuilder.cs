@@ -33,16 +33,24 @@ public sealed class TerrainChunkBuilder
     public List<TerrainChunk> BuildAll(float keepAbove)
     {
         var chunks = new List<TerrainChunk>();
+        foreach (var (cx, cz) in ChunksAbove(keepAbove)) chunks.Add(Build(cx, cz));
+        return chunks;
+    }
+
+    /// <summary>The chunks <see cref="BuildAll"/> builds, in its order; each can be built on its own, on any thread.</summary>
+    public List<(int ChunkX, int ChunkZ)> ChunksAbove(float keepAbove)
+    {
+        var kept = new List<(int, int)>();
         for (int cz = 0; cz < ChunksZ; cz++)
         {
             for (int cx = 0; cx < ChunksX; cx++)
             {
                 HeightRange(cx, cz, out _, out float max);
-                if (max >= keepAbove) chunks.Add(Build(cx, cz));
+                if (max >= keepAbove) kept.Add((cx, cz));
             }
         }
 
-        return chunks;
+        return kept;
     }
 
     public TerrainChunk Build(int chunkX, int chunkZ)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Meshes;
 using Coastborne.Game.World.Vegetation;
@@ -23,37 +24,59 @@ public static class TerrainView
         surface.Trees = NormalizedTrees(layout, surface.Size);
 
         var builder = new TerrainChunkBuilder(map, new TerrainPalette(layout.WaterLevel, layout.ForestNoise));
-        var chunks = builder.BuildAll(layout.WaterLevel - 20f);
-        surface.Chunks = chunks;
+        var meshes = BuildChunkMeshes(builder, layout);
+        var areas = new TerrainChunkArea[meshes.Length];
+        for (int i = 0; i < areas.Length; i++) areas[i] = meshes[i].Area;
+        surface.Chunks = areas;
 
         var groundMaterial = WorldMaterials.Lit("Terrain");
         var treeMaterial = WorldMaterials.Lit("Trees");
-        var treesByChunk = TreesByChunk(layout, builder.ChunksX, builder.ChunksZ);
-        var prototypes = new MeshData[TreePrototypes.Count];
-        for (int p = 0; p < prototypes.Length; p++) prototypes[p] = TreeMeshes.Prototype(p);
-
         // Chunk and rock meshes are in world coordinates; the terrain object itself sits at the map's corner, as tree positions are relative to it.
         var geometry = new SceneObject("Geometry", terrainObject);
         geometry.Transform.Position = Vector3.Zero;
         var chunksRoot = new SceneObject("Chunks", geometry);
         var switcher = terrainObject.AddComponent<TerrainLodSwitcher>();
-        foreach (var chunk in chunks)
+        foreach (var chunk in meshes)
         {
-            var chunkObject = new SceneObject($"Chunk_{chunk.ChunkX}_{chunk.ChunkZ}", chunksRoot);
-            var detailed = MeshPieces.AddRenderer(chunkObject, "Detailed", chunk.Detailed, groundMaterial);
-            var coarse = MeshPieces.AddRenderer(chunkObject, "Coarse", chunk.Coarse, groundMaterial);
-            var trees = new List<MeshRenderer>();
-            if (treesByChunk.TryGetValue(chunk.ChunkZ * builder.ChunksX + chunk.ChunkX, out var placements))
-            {
-                var pieces = InstanceBatcher.Bake(placements.Select(t => (prototypes[t.PrototypeIndex], InstanceBatcher.Placement(t.Position, t.HeightScale, t.Yaw))).ToList());
-                trees.AddRange(MeshPieces.AddRenderers(chunkObject, "Trees", pieces, treeMaterial));
-            }
-
-            switcher.AddChunk(chunk.Center, detailed, coarse, trees);
+            var area = chunk.Area;
+            var chunkObject = new SceneObject($"Chunk_{area.ChunkX}_{area.ChunkZ}", chunksRoot);
+            var detailed = MeshPieces.AddRenderer(chunkObject, chunk.Detailed, groundMaterial);
+            var coarse = MeshPieces.AddRenderer(chunkObject, chunk.Coarse, groundMaterial);
+            var trees = new List<MeshRenderer>(chunk.Trees.Count);
+            foreach (var treeMesh in chunk.Trees) trees.Add(MeshPieces.AddRenderer(chunkObject, treeMesh, treeMaterial));
+            switcher.AddChunk(area.Center, detailed, coarse, trees);
         }
 
         AddRocks(geometry, layout);
         return surface;
+    }
+
+    /// <summary>
+    /// Every chunk's ground and forest meshes, built on the workers: only plain geometry is made there, and each
+    /// chunk's building data is dropped as soon as its meshes exist, instead of the whole island's at the end.
+    /// </summary>
+    private static ChunkMeshes[] BuildChunkMeshes(TerrainChunkBuilder builder, IslandLayout layout)
+    {
+        var kept = builder.ChunksAbove(layout.WaterLevel - 20f);
+        var treesByChunk = TreesByChunk(layout, builder.ChunksX, builder.ChunksZ);
+        var prototypes = new MeshData[TreePrototypes.Count];
+        for (int p = 0; p < prototypes.Length; p++) prototypes[p] = TreeMeshes.Prototype(p);
+        var built = new ChunkMeshes[kept.Count];
+        BackgroundWork.ForEach(kept.Count, i =>
+        {
+            var (cx, cz) = kept[i];
+            var chunk = builder.Build(cx, cz);
+            var trees = new List<Mesh>();
+            if (treesByChunk.TryGetValue(cz * builder.ChunksX + cx, out var placements))
+            {
+                var batch = new List<(MeshData, Matrix4x4)>(placements.Count);
+                foreach (var tree in placements) batch.Add((prototypes[tree.PrototypeIndex], InstanceBatcher.Placement(tree.Position, tree.HeightScale, tree.Yaw)));
+                trees = MeshPieces.ToMeshes("Trees", InstanceBatcher.Bake(batch));
+            }
+
+            built[i] = new ChunkMeshes(chunk.Area, MeshConversion.ToMesh(chunk.Detailed, "Detailed"), MeshConversion.ToMesh(chunk.Coarse, "Coarse"), trees);
+        });
+        return built;
     }
 
     private static void AddRocks(SceneObject geometry, IslandLayout layout)
@@ -95,4 +118,6 @@ public static class TerrainView
 
         return byChunk;
     }
+
+    private sealed record ChunkMeshes(TerrainChunkArea Area, Mesh Detailed, Mesh Coarse, List<Mesh> Trees);
 }
