@@ -8,12 +8,15 @@ namespace Coastborne.Engine.Services;
 /// </summary>
 public static class BackgroundWork
 {
+    // One core stays with the main thread, which goes on with its own start-up work meanwhile.
+    private static readonly ParallelOptions Options = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+
     /// <summary>Runs <paramref name="body"/> for every index below <paramref name="count"/> on the workers and returns when all are done; a failure is rethrown here.</summary>
     public static void ForEach(int count, Action<int> body)
     {
         try
         {
-            Parallel.For(0, count, body);
+            Parallel.For(0, count, Options, body);
         }
         catch (AggregateException failure) when (failure.InnerExceptions.Count > 0)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Meshes;
 
@@ -68,6 +69,8 @@ public sealed class TerrainChunkBuilder
         return new TerrainChunk(chunkX, chunkZ, bounds, min, max, skirtDepth, detailed, coarse, vertices, indices);
     }
 
+    // Runs once per chunk at start-up: compiled optimised at once, not first as quick code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private MeshData Surface(int x0, int z0, int step)
     {
         int cells = ChunkCells / step;

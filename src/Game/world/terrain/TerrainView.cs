@@ -13,7 +13,8 @@ public static class TerrainView
 {
     public const string ObjectName = "Terrain";
 
-    public static TerrainSurface Build(SceneObject parent, IslandLayout layout)
+    /// <summary>The terrain object; its meshes are built here unless <paramref name="meshes"/> brings them built already.</summary>
+    public static TerrainSurface Build(SceneObject parent, IslandLayout layout, TerrainMeshes? meshes = null)
     {
         var map = layout.Heightmap;
         var terrainObject = new SceneObject(ObjectName, parent);
@@ -23,10 +24,9 @@ public static class TerrainView
         surface.Sampler = new Terrain.HeightSampler(map);
         surface.Trees = NormalizedTrees(layout, surface.Size);
 
-        var builder = new TerrainChunkBuilder(map, new TerrainPalette(layout.WaterLevel, layout.ForestNoise));
-        var meshes = BuildChunkMeshes(builder, layout);
-        var areas = new TerrainChunkArea[meshes.Length];
-        for (int i = 0; i < areas.Length; i++) areas[i] = meshes[i].Area;
+        meshes ??= BuildMeshes(layout);
+        var areas = new TerrainChunkArea[meshes.Chunks.Count];
+        for (int i = 0; i < areas.Length; i++) areas[i] = meshes.Chunks[i].Area;
         surface.Chunks = areas;
 
         var groundMaterial = WorldMaterials.Lit("Terrain");
@@ -36,7 +36,7 @@ public static class TerrainView
         geometry.Transform.Position = Vector3.Zero;
         var chunksRoot = new SceneObject("Chunks", geometry);
         var switcher = terrainObject.AddComponent<TerrainLodSwitcher>();
-        foreach (var chunk in meshes)
+        foreach (var chunk in meshes.Chunks)
         {
             var area = chunk.Area;
             var chunkObject = new SceneObject($"Chunk_{area.ChunkX}_{area.ChunkZ}", chunksRoot);
@@ -47,21 +47,22 @@ public static class TerrainView
             switcher.AddChunk(area.Center, detailed, coarse, trees);
         }
 
-        AddRocks(geometry, layout);
+        foreach (var rocks in meshes.Rocks) MeshPieces.AddRenderer(geometry, rocks, WorldMaterials.Lit("Rocks"));
         return surface;
     }
 
     /// <summary>
-    /// Every chunk's ground and forest meshes, built on the workers: only plain geometry is made there, and each
-    /// chunk's building data is dropped as soon as its meshes exist, instead of the whole island's at the end.
+    /// Every chunk's ground and forest meshes and the rocks, built on the workers: plain geometry only, so any
+    /// thread may call this. Each chunk's building data is dropped as soon as its meshes exist.
     /// </summary>
-    private static ChunkMeshes[] BuildChunkMeshes(TerrainChunkBuilder builder, IslandLayout layout)
+    public static TerrainMeshes BuildMeshes(IslandLayout layout)
     {
+        var builder = new TerrainChunkBuilder(layout.Heightmap, new TerrainPalette(layout.WaterLevel, layout.ForestNoise));
         var kept = builder.ChunksAbove(layout.WaterLevel - 20f);
         var treesByChunk = TreesByChunk(layout, builder.ChunksX, builder.ChunksZ);
         var prototypes = new MeshData[TreePrototypes.Count];
         for (int p = 0; p < prototypes.Length; p++) prototypes[p] = TreeMeshes.Prototype(p);
-        var built = new ChunkMeshes[kept.Count];
+        var built = new TerrainChunkMeshes[kept.Count];
         BackgroundWork.ForEach(kept.Count, i =>
         {
             var (cx, cz) = kept[i];
@@ -74,12 +75,12 @@ public static class TerrainView
                 trees = MeshPieces.ToMeshes("Trees", InstanceBatcher.Bake(batch));
             }
 
-            built[i] = new ChunkMeshes(chunk.Area, MeshConversion.ToMesh(chunk.Detailed, "Detailed"), MeshConversion.ToMesh(chunk.Coarse, "Coarse"), trees);
+            built[i] = new TerrainChunkMeshes(chunk.Area, MeshConversion.ToMesh(chunk.Detailed, "Detailed"), MeshConversion.ToMesh(chunk.Coarse, "Coarse"), trees);
         });
-        return built;
+        return new TerrainMeshes(layout, built, RockMeshes(layout));
     }
 
-    private static void AddRocks(SceneObject geometry, IslandLayout layout)
+    private static List<Mesh> RockMeshes(IslandLayout layout)
     {
         const int variants = 4;
         var shapes = new MeshData[variants];
@@ -91,7 +92,7 @@ public static class TerrainView
             placements.Add((shapes[i % variants], InstanceBatcher.Placement(rock.Position - new Vector3(0f, 0.3f * rock.Scale, 0f), rock.Scale, rock.Yaw)));
         }
 
-        MeshPieces.AddRenderers(geometry, "Rocks", InstanceBatcher.Bake(placements), WorldMaterials.Lit("Rocks"));
+        return MeshPieces.ToMeshes("Rocks", InstanceBatcher.Bake(placements));
     }
 
     private static List<TerrainTreeData> NormalizedTrees(IslandLayout layout, Vector3 size)
@@ -118,6 +119,4 @@ public static class TerrainView
 
         return byChunk;
     }
-
-    private sealed record ChunkMeshes(TerrainChunkArea Area, Mesh Detailed, Mesh Coarse, List<Mesh> Trees);
 }
