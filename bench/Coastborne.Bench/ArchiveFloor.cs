@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Coastborne.Engine.Content;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data;
 
@@ -17,11 +16,7 @@ public static class ArchiveFloor
     public static void Run()
     {
         Log.MinimumLevel = LogLevel.Error;
-        string content = Path.Combine(AppContext.BaseDirectory, "content");
-        byte[] bytes = File.ReadAllBytes(Path.Combine(content, DataArchiveKeys.ResourceName));
-        string password = DataArchiveKeys.Password(GameConfiguration.Load(Path.Combine(content, GameConfiguration.FileName)));
-        var archive = new GameDataArchive(() => bytes, password);
-        _ = new GameDataModel(archive);
+        _ = new GameDataModel(ShippedArchive.Open());
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Console.WriteLine($"archive-floor-ms {sinceStart.TotalMilliseconds:F0}");
     }

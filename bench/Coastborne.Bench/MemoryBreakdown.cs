@@ -1,4 +1,3 @@
-using Coastborne.Engine.Content;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
@@ -34,10 +33,7 @@ public static class MemoryBreakdown
             clock.Restart();
         }
 
-        string content = Path.Combine(AppContext.BaseDirectory, "content");
-        byte[] bytes = File.ReadAllBytes(Path.Combine(content, DataArchiveKeys.ResourceName));
-        string password = DataArchiveKeys.Password(GameConfiguration.Load(Path.Combine(content, GameConfiguration.FileName)));
-        var data = new GameDataModel(new GameDataArchive(() => bytes, password));
+        var data = new GameDataModel(ShippedArchive.Open());
         Stage("data archive read and parsed");
         var layout = IslandLayouts.PlayerBigIsland;
         Stage("island layout (heightmap, trees, towns)");

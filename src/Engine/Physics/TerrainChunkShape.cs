@@ -98,32 +98,22 @@ internal sealed class TerrainChunkShape : RigidBodyShape, IColliderShape
         var box = other.WorldBoundingBox;
         var min = box.Min - position;
         var max = box.Max - position;
-        if (!CellRange(min, max, out int x0, out int z0, out int x1, out int z1))
-            return;
         var orientation = JQuaternion.Identity;
-        for (int z = z0; z <= z1; z++)
+        var triangles = new TrianglesUnder(this, min, max);
+        while (triangles.Next(out var triangle, out ulong id))
         {
-            for (int x = x0; x <= x1; x++)
+            if (!NarrowPhase.MprEpa(triangle, other, orientation, data.Orientation, position, data.Position,
+                    out var pointA, out var pointB, out var contactNormal, out _))
+                continue;
+            if (world.EnableAuxiliaryContactPoints)
             {
-                for (int half = 0; half < 2; half++)
-                {
-                    var triangle = Triangle(x, z, half);
-                    if (!triangle.Touches(min, max)
-                        || !NarrowPhase.MprEpa(triangle, other, orientation, data.Orientation, position, data.Position,
-                            out var pointA, out var pointB, out var contactNormal, out _))
-                        continue;
-                    ulong id = TriangleId(x, z, half);
-                    if (world.EnableAuxiliaryContactPoints)
-                    {
-                        Unsafe.SkipInit(out CollisionManifold manifold);
-                        manifold.BuildManifold(triangle, other, orientation, data.Orientation, position, data.Position, pointA, pointB, contactNormal);
-                        world.RegisterContact(id, other.ShapeId, terrainBody, otherBody, contactNormal, ref manifold);
-                    }
-                    else
-                    {
-                        world.RegisterContact(id, other.ShapeId, terrainBody, otherBody, pointA, pointB, contactNormal);
-                    }
-                }
+                Unsafe.SkipInit(out CollisionManifold manifold);
+                manifold.BuildManifold(triangle, other, orientation, data.Orientation, position, data.Position, pointA, pointB, contactNormal);
+                world.RegisterContact(id, other.ShapeId, terrainBody, otherBody, contactNormal, ref manifold);
+            }
+            else
+            {
+                world.RegisterContact(id, other.ShapeId, terrainBody, otherBody, pointA, pointB, contactNormal);
             }
         }
     }
@@ -137,29 +127,20 @@ internal sealed class TerrainChunkShape : RigidBodyShape, IColliderShape
         var bodyPosition = RigidBody.Position;
         var min = sweptBox.Min - bodyPosition;
         var max = sweptBox.Max - bodyPosition;
-        if (!CellRange(min, max, out int x0, out int z0, out int x1, out int z1))
-            return false;
         var identity = JQuaternion.Identity;
         var still = JVector.Zero;
         bool found = false;
-        for (int z = z0; z <= z1; z++)
+        var triangles = new TrianglesUnder(this, min, max);
+        while (triangles.Next(out var triangle, out _))
         {
-            for (int x = x0; x <= x1; x++)
-            {
-                for (int half = 0; half < 2; half++)
-                {
-                    var triangle = Triangle(x, z, half);
-                    if (!triangle.Touches(min, max)
-                        || !NarrowPhase.Sweep(in shape, in triangle, orientation, identity, position, bodyPosition, sweep, still,
-                            out _, out var hitPoint, out var hitNormal, out float hitLambda)
-                        || hitLambda >= lambda)
-                        continue;
-                    found = true;
-                    lambda = hitLambda;
-                    pointB = hitPoint;
-                    normal = hitNormal;
-                }
-            }
+            if (!NarrowPhase.Sweep(in shape, in triangle, orientation, identity, position, bodyPosition, sweep, still,
+                    out _, out var hitPoint, out var hitNormal, out float hitLambda)
+                || hitLambda >= lambda)
+                continue;
+            found = true;
+            lambda = hitLambda;
+            pointB = hitPoint;
+            normal = hitNormal;
         }
         return found;
     }
@@ -170,27 +151,15 @@ internal sealed class TerrainChunkShape : RigidBodyShape, IColliderShape
         var bodyPosition = RigidBody.Position;
         var min = box.Min - bodyPosition;
         var max = box.Max - bodyPosition;
-        if (!CellRange(min, max, out int x0, out int z0, out int x1, out int z1))
-            return false;
         var identity = JQuaternion.Identity;
-        for (int z = z0; z <= z1; z++)
+        var triangles = new TrianglesUnder(this, min, max);
+        while (triangles.Next(out var triangle, out _))
         {
-            for (int x = x0; x <= x1; x++)
-            {
-                for (int half = 0; half < 2; half++)
-                {
-                    var triangle = Triangle(x, z, half);
-                    if (triangle.Touches(min, max)
-                        && NarrowPhase.Overlap(in shape, in triangle, orientation, identity, position, bodyPosition))
-                        return true;
-                }
-            }
+            if (NarrowPhase.Overlap(in shape, in triangle, orientation, identity, position, bodyPosition))
+                return true;
         }
         return false;
     }
-
-    private bool CellRange(in JVector min, in JVector max, out int x0, out int z0, out int x1, out int z1)
-        => chunk.CellRange(min.ToNumerics(), max.ToNumerics(), out x0, out z0, out x1, out z1);
 
     private ulong TriangleId(int x, int z, int half) => firstTriangleId + (ulong)(((z * chunk.CountX) + x) * 2 + half);
 
@@ -246,5 +215,56 @@ internal sealed class TerrainChunkShape : RigidBodyShape, IColliderShape
                 return false;
         }
         return true;
+    }
+
+    /// <summary>The triangles of the cells under a box (in the chunk's space) whose own boxes touch it, row by row.</summary>
+    private struct TrianglesUnder
+    {
+        private readonly TerrainChunkShape shape;
+        private readonly JVector min;
+        private readonly JVector max;
+        private readonly int x0;
+        private readonly int x1;
+        private readonly int z1;
+        private int x;
+        private int z;
+        private int half;
+
+        public TrianglesUnder(TerrainChunkShape shape, in JVector min, in JVector max)
+        {
+            this.shape = shape;
+            this.min = min;
+            this.max = max;
+            if (!shape.chunk.CellRange(min.ToNumerics(), max.ToNumerics(), out x0, out z, out x1, out z1))
+                z = z1 + 1;
+            x = x0;
+            half = -1;
+        }
+
+        public bool Next(out SurfaceTriangle triangle, out ulong id)
+        {
+            while (z <= z1)
+            {
+                if (++half == 2)
+                {
+                    half = 0;
+                    if (++x > x1)
+                    {
+                        x = x0;
+                        z++;
+                        half = -1;
+                        continue;
+                    }
+                }
+                triangle = shape.Triangle(x, z, half);
+                if (!triangle.Touches(min, max))
+                    continue;
+                id = shape.TriangleId(x, z, half);
+                return true;
+            }
+            triangle = default;
+            id = 0;
+            return false;
+        }
     }
 }
