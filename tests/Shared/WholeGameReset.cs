@@ -31,6 +31,7 @@ internal static class WholeGameReset
         Coastborne.Game.Entities.Level.LevelEntitiesManager.ResetForTests();
         Coastborne.Game.Entities.Meta.SceneMetaDataManager.ResetForTests();
         Coastborne.Game.World.Time.GameTimeController.ResetForTests();
+        Coastborne.Game.World.Island.IslandPrebuild.ResetForTests();
         GameUtilitiesManager.ResetForTests();
         AnalyticsService.ResetForTests();
         DisplayManager.ResetForTests();

@@ -223,5 +223,19 @@ public sealed partial class LevelEntitiesManager
         destroysInProgress.Clear();
     }
 
+    /// <summary>The level is torn down: every entity still registered is destroyed, and the registry stops being current.</summary>
+    public void Release()
+    {
+        for (int i = 0; i < slotCount; i++)
+        {
+            if (slots[i] is { Busy: true, Entity: { } entity } && entity.GetParent() is null && !entity.SceneObject.IsDestroyPending)
+                entity.SceneObject.Destroy();
+        }
+        pending.Clear();
+        queuedDestroys.Clear();
+        updatables.Clear();
+        if (Instance == this) Instance = null;
+    }
+
     internal static void ResetForTests() => Instance = null;
 }
