@@ -98,5 +98,6 @@ public abstract class EntityTest : IDisposable
         LevelManager.ResetForTests();
         SceneMetaDataManager.ResetForTests();
         StartGameConfigurationManager.GrantTargets = null;
+        RepeatedLog.ResetForTests();
     }
 }
