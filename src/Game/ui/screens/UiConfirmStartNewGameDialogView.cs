@@ -6,6 +6,8 @@ namespace Coastborne.Game.Ui.Screens;
 /// <summary>"Start a new game?": the first answer closes the dialog and is handed to the opener.</summary>
 public sealed class UiConfirmStartNewGameDialogView : UiBaseDialogView
 {
+    public override void OnEscape() => Answer(false);
+
     private bool handled;
 
     public event Action<bool>? OnResultAction;

@@ -6,6 +6,8 @@ namespace Coastborne.Game.Ui.Screens;
 /// <summary>A save file could not be written; the player only acknowledges it.</summary>
 public sealed class UiErrorWriteFileDialog : UiBaseDialogView
 {
+    public override void OnEscape() => Close();
+
     private bool closed;
 
     public SceneObject? AcceptButton { get; set; }

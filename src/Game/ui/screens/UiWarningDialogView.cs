@@ -6,6 +6,8 @@ namespace Coastborne.Game.Ui.Screens;
 /// <summary>A plain warning; its button and its dimmed background both close it.</summary>
 public sealed class UiWarningDialogView : UiBaseDialogView
 {
+    public override void OnEscape() => Close();
+
     private bool closed;
 
     public SceneObject? OkButton { get; set; }

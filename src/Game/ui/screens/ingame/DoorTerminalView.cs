@@ -13,6 +13,8 @@ namespace Coastborne.Game.Ui.Screens.Ingame;
 /// </summary>
 public sealed class DoorTerminalView : UiBaseDialogView, IModelViewEventListener
 {
+    public override void OnEscape() => OnClose(SceneObject);
+
     public const string TemplateName = "DoorTerminalDialogView";
     public const string ModelParameter = "model";
     public const string PassStrengthParameter = "pass_strength";

@@ -7,6 +7,8 @@ namespace Coastborne.Game.Ui.Screens.Ingame;
 /// <summary>The text of a note. It can always be closed, with or without a text, and closing releases it.</summary>
 public sealed class NoteDialogView : UiBaseDialogView
 {
+    public override void OnEscape() => Close(SceneObject);
+
     public const string TemplateName = "NoteDialogView";
     public const string TextParameter = "text";
 

@@ -8,6 +8,8 @@ namespace Coastborne.Game.Ui.Screens.Ingame;
 /// <summary>"Quit the game?": accepting saves the world at once and then ends the run.</summary>
 public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
 {
+    public override void OnEscape() => Cancel();
+
     public const string TemplateName = "ConfirmExitGameDialog";
 
     private bool handled;

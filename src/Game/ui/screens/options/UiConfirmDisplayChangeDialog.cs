@@ -14,6 +14,8 @@ namespace Coastborne.Game.Ui.Screens.Options;
 /// </summary>
 public sealed class UiConfirmDisplayChangeDialog : UiBaseDialogView
 {
+    public override void OnEscape() => Answer(keep: false);
+
     public const string PreviousLevelParameter = "previous_resolution_scale";
     public const float RevertAfterSeconds = 10f;
     public const string CountdownKey = "ui-display_change_countdown";

@@ -11,6 +11,8 @@ namespace Coastborne.Game.Ui.Screens.Options;
 /// </summary>
 public sealed class UiGameOptionsDialogView : UiBaseDialogView
 {
+    public override void OnEscape() => Close();
+
     public const string TemplateName = "MainMenuOptionsDialog";
     public const string ConfirmDisplayChangeDialog = "ConfirmDisplayChangeDialog";
 
