@@ -135,10 +135,15 @@ public sealed class DisplayManager : Component
         {
             panel = UiTemplates.InstantiateView<UiBasePanelView>(name, currentScreen.PanelsRoot ?? currentScreen.Root);
             if (panel is null) return null;
+            stack.Opened(panel);
             panel.Init(name, currentScreen, parameters);
+            panel.Show(parameters);
         }
-        panel.Show(parameters);
-        stack.Opened(panel);
+        else
+        {
+            panel.Show(parameters);
+            stack.Opened(panel);
+        }
         PostShowPanel();
         return panel;
     }
@@ -154,8 +159,8 @@ public sealed class DisplayManager : Component
         }
         var dialog = UiTemplates.InstantiateView<UiBaseDialogView>(name, parent);
         if (dialog is null) return null;
-        dialog.Init(name, currentScreen, parameters);
         stack.Opened(dialog);
+        dialog.Init(name, currentScreen, parameters);
         PostShowPanel();
         return dialog;
     }

@@ -17,7 +17,10 @@ public sealed class UiViewStack
 
     public IReadOnlyList<UiBaseRootView> OpenOrder => openOrder;
 
-    /// <summary>Files the view as the newest and lifts it just above the views opened before it in its band.</summary>
+    /// <summary>
+    /// Files the view as the newest and lifts it just above the views opened before it in its band. A new view is
+    /// filed before its set-up, so dialogs it opens from there land above it.
+    /// </summary>
     public void Opened(UiBaseRootView view)
     {
         Prune();
@@ -31,7 +34,7 @@ public sealed class UiViewStack
         int highestBelow = int.MinValue;
         foreach (var other in openOrder)
         {
-            if (!other.ShownFlag || Band(other) != band) continue;
+            if (!IsOpen(other) || Band(other) != band) continue;
             CollectPanels(other, otherPanels);
             highestBelow = Math.Max(highestBelow, MaxDepth(otherPanels));
         }
@@ -50,12 +53,15 @@ public sealed class UiViewStack
         for (int i = openOrder.Count - 1; i >= 0; i--)
         {
             var view = openOrder[i];
-            if (view.ShownFlag && view.TakesEscape) return view;
+            if (IsOpen(view) && view.TakesEscape) return view;
         }
         return null;
     }
 
     public void Clear() => openOrder.Clear();
+
+    /// <summary>A view filed before its set-up counts as open while it sets up, so what it opens meanwhile goes above it.</summary>
+    private static bool IsOpen(UiBaseRootView view) => view.ShownFlag || !view.IsInitialized;
 
     private void Prune() => openOrder.RemoveAll(v => v.IsDestroyed || v.SceneObject.IsDestroyPending || v.SceneObject.IsDestroyed);
 

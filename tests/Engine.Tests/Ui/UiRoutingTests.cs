@@ -134,4 +134,20 @@ public sealed class UiRoutingTests : EngineTest
         Assert.Equal(new Vector2(640 + 200, 360 + 100), ui.Root.FindWidgetScreenPosition("OkButton"));
         Assert.Null(ui.Root.FindWidgetScreenPosition("Nothing"));
     }
+
+    [Fact]
+    public void FindWidgetScreenPosition_FindsAChildByPath_AndNothingWhileAnotherHitAreaCoversIt()
+    {
+        var ui = new UiTestScene(1280, 720);
+        var menu = ui.Panel("Menu", 0);
+        ui.Widget<UiWidget>("Close", ui.Panel("Hud", 0), -300, 0, 100, 50, collider: true);
+        ui.Widget<UiWidget>("Close", menu, 300, 0, 100, 50, collider: true);
+        var cover = ui.Widget<UiWidget>("Loader", ui.Panel("Loader", 10), 0, 0, 2000, 1200, collider: true);
+        ui.Frame();
+        Assert.Null(ui.Root.FindWidgetScreenPosition("Menu/Close"));
+
+        cover.SceneObject.SetActive(false);
+        ui.Frame();
+        Assert.Equal(new Vector2(640 + 200, 360), ui.Root.FindWidgetScreenPosition("Menu/Close"));
+    }
 }

@@ -50,6 +50,29 @@ public sealed class ViewStackTests : UiFrameworkTest
     }
 
     [Fact]
+    public void ADialogOpenedWhileAnotherSetsUp_LandsAboveIt()
+    {
+        var display = CreateDisplay();
+        RegisterDialog("Inner", 1200);
+        UiTemplates.Register("Outer", () =>
+        {
+            var view = ScreenParts.Dialog<OpensInnerOnInit>("Outer", 1200, 800, 600, "title", null);
+            ScreenParts.TextButton(view.SceneObject, "Button", "ok", 300, 0f, 0f);
+            return view.SceneObject;
+        });
+        display.ShowScreen(DisplayManager.GamePlayScreen, null);
+
+        display.ShowDialog("Outer", null);
+
+        Assert.Equal("Inner", DialogUnderCentre());
+    }
+
+    private sealed class OpensInnerOnInit : UiBaseDialogView
+    {
+        protected override void OnInit(UiParams? parameters) => DisplayManager.Instance!.ShowDialog("Inner", null);
+    }
+
+    [Fact]
     public void AModalDialog_KeepsClicksAwayFromTheHudBelow_AndTheHudStaysUnderMenusOpenedLater()
     {
         var display = CreateDisplay();

@@ -138,7 +138,7 @@ public static class PlayerHudPanelTemplate
         float step = HudStyle.SmallButtonSize + HudStyle.Gap + 12;
         buttons.InventoryButton = HudBuilder.RoundButton(column, "InventoryButton", HudStyle.SmallButtonSize, Depth, 0f, step, glyph: UiSpriteLibrary.GlyphMenu).SceneObject;
         buttons.ShopButton = HudBuilder.RoundButton(column, "ShopButton", HudStyle.SmallButtonSize, Depth, 0f, 0f, glyph: UiSpriteLibrary.GlyphStar).SceneObject;
-        buttons.HelpButton = HudBuilder.RoundButton(column, "HelpButton", HudStyle.SmallButtonSize, Depth, 0f, -step, glyph: UiSpriteLibrary.GlyphInfo).SceneObject;
+        buttons.HelpButton = HudBuilder.RoundButton(column, "HelpButton", HudStyle.SmallButtonSize, Depth, 0f, -step, glyph: UiSpriteLibrary.GlyphInfo, keyHint: "F1").SceneObject;
 
         var construction = HudBuilder.Anchored(parent, "ConstructionModeButtons", UiPivot.Bottom, 2 * HudStyle.SmallButtonSize + HudStyle.Gap, HudStyle.SmallButtonSize,
             HudStyle.Margin, HudStyle.Margin + 120);
