@@ -14,7 +14,6 @@ public sealed class UiIngameOptionsView : UiBaseDialogView
 {
     public const string TemplateName = "IngameOptionsPanel";
     public const string GameSavedTextKey = "ui-game_saved";
-    public const string GameNotSavedTextKey = "ui-game_not_saved";
     public const string GameSavedLogText = "Game saved";
     public const string GameNotSavedLogText = "Game not saved: the world is not loaded or could not be written";
     public const string GroupPageUrlKey = "GroupPageUrl";
@@ -46,10 +45,15 @@ public sealed class UiIngameOptionsView : UiBaseDialogView
     /// <summary>The player is told the game was saved only once the world is on disk; a failed write also shows its own dialog with the reason.</summary>
     private void Save()
     {
-        bool saved = GameManager.Instance?.WorldSaveController?.SaveNow() == true;
-        if (saved) Log.Info(GameSavedLogText);
-        else Log.Warning(GameNotSavedLogText);
-        EventBus.Instance.Publish(Topic.NotificationEvents, NotificationNames.GameSaved, LocalizationTable.Get(saved ? GameSavedTextKey : GameNotSavedTextKey));
+        if (GameManager.Instance?.WorldSaveController?.SaveNow() == true)
+        {
+            Log.Info(GameSavedLogText);
+            EventBus.Instance.Publish(Topic.NotificationEvents, NotificationNames.GameSaved, LocalizationTable.Get(GameSavedTextKey));
+        }
+        else
+        {
+            Log.Warning(GameNotSavedLogText);
+        }
         Release();
     }
 
