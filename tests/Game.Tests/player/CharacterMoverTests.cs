@@ -125,6 +125,29 @@ public sealed class CharacterMoverTests : PlayerEngineTest
         }
     }
 
+    [Theory]
+    [InlineData(false, false, 5f)]
+    [InlineData(true, false, 2.5f)]
+    [InlineData(false, true, 2.5f)]
+    [InlineData(true, true, 1.25f)]
+    public void OnTheKeyboard_ForwardRuns_LeftShiftWalks_AndCrouchingWalks(bool shift, bool crouched, float speed)
+    {
+        Block(new Vector3(0f, 0f, 0f), new Vector3(60f, 1f, 60f));
+        var player = SpawnPlayer(new Vector3(0f, 0.2f, -20f));
+        RunSeconds(1f);
+        if (crouched) player.Movement!.SetCrouched(true);
+        RunSeconds(0.5f, () => Keys.SetKey(Key.W, true));
+        var start = player.Transform.Position;
+
+        RunSeconds(2f, () =>
+        {
+            Keys.SetKey(Key.W, true);
+            Keys.SetKey(Key.LeftShift, shift);
+        });
+
+        Assert.InRange((player.Transform.Position.Z - start.Z) / 2f, speed - 0.1f, speed + 0.1f);
+    }
+
     /// <summary>A wall standing across x = 2 (its face towards the player), 4 m high and long along z.</summary>
     [Theory]
     [InlineData(45f)]
