@@ -24,6 +24,9 @@ public sealed class UiMainLoadingPausePanelView : UiBasePanelView
 
     public SceneObject? ActivationCollider { get; set; }
 
+    /// <summary>"Click to choose how to go on", shown while the wait runs and the buttons are hidden.</summary>
+    public SceneObject? HintLabel { get; set; }
+
     public SceneObject? ContinueLoadingButton { get; set; }
 
     public SceneObject? NewGameButton { get; set; }
@@ -70,7 +73,9 @@ public sealed class UiMainLoadingPausePanelView : UiBasePanelView
 
     private void OnActivationTap(SceneObject _)
     {
-        if (controller?.CancelWait() == true) ButtonsRoot?.SetActive(true);
+        if (controller?.CancelWait() != true) return;
+        ButtonsRoot?.SetActive(true);
+        HintLabel?.SetActive(false);
     }
 
     private void OnButton(Action action)
