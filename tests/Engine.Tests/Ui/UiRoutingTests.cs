@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Engine.Input;
 using Coastborne.Engine.Tests.Scene;
 using Coastborne.Engine.Ui;
 
@@ -123,6 +124,33 @@ public sealed class UiRoutingTests : EngineTest
         Assert.Equal(80, bar.Height);
         Assert.Equal(designHeight / 2f - 50f, bar.Transform.LocalPosition.Y, 3);
         Assert.Equal(designHeight / (float)screenHeight, ui.Root.PixelSizeAdjustment, 5);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AClickOfTheMouse_ReachesTheButtonUnderIt_OnlyWhileTheCursorIsNotCaptured(bool captured, bool clicked)
+    {
+        var ui = new UiTestScene(1280, 720);
+        ui.Root.ReadsInputDevices = true;
+        var button = ui.Widget<UiWidget>("Button", ui.Panel("Hud", 0), 0, 0, 200, 100, collider: true).SceneObject.AddComponent<EventRecorder>();
+        var mouse = InputDevices.State.Mouse;
+        mouse.CursorCaptured = captured;
+        try
+        {
+            foreach (bool down in new[] { true, false })
+            {
+                InputDevices.State.BeginFrame();
+                mouse.SetPointer(new Vector2(640, 360), Vector2.Zero);
+                mouse.SetButton(MouseButton.Left, down);
+                ui.Frame();
+            }
+            Assert.Equal(clicked, button.Events.Contains("click"));
+        }
+        finally
+        {
+            InputDevices.Reset();
+        }
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
     public const float WalkPush = 0.5f;
     public const Key WalkKey = Key.LeftShift;
 
+    /// <summary>The HUD's take button on the desktop.</summary>
+    public const Key PickUpKey = Key.F;
+
     private readonly PlayerViewController owner;
     private bool keyboardMovePending;
     private bool walkHeld;
@@ -131,6 +134,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
                 break;
             case Key.Q:
                 OnControlButton(ControlButtonType.Action, true);
+                break;
+            case PickUpKey:
+                OnControlButton(ControlButtonType.PickUpItem, true);
                 break;
             case Key.LeftControl:
                 IsCrouched = !IsCrouched;
