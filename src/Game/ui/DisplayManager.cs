@@ -135,9 +135,10 @@ public sealed class DisplayManager : Component
         {
             panel = UiTemplates.InstantiateView<UiBasePanelView>(name, currentScreen.PanelsRoot ?? currentScreen.Root);
             if (panel is null) return null;
-            stack.Opened(panel);
+            stack.Opening(panel);
             panel.Init(name, currentScreen, parameters);
             panel.Show(parameters);
+            stack.Restack();
         }
         else
         {
@@ -159,8 +160,9 @@ public sealed class DisplayManager : Component
         }
         var dialog = UiTemplates.InstantiateView<UiBaseDialogView>(name, parent);
         if (dialog is null) return null;
-        stack.Opened(dialog);
+        stack.Opening(dialog);
         dialog.Init(name, currentScreen, parameters);
+        stack.Restack();
         PostShowPanel();
         return dialog;
     }

@@ -17,33 +17,50 @@ public sealed class UiViewStack
 
     public IReadOnlyList<UiBaseRootView> OpenOrder => openOrder;
 
-    /// <summary>
-    /// Files the view as the newest and lifts it just above the views opened before it in its band. A new view is
-    /// filed before its set-up, so dialogs it opens from there land above it.
-    /// </summary>
-    public void Opened(UiBaseRootView view)
+    /// <summary>Files a view that is about to set up as the newest, so what it opens meanwhile is filed after it.</summary>
+    public void Opening(UiBaseRootView view)
     {
         Prune();
         openOrder.Remove(view);
-        EnsurePanel(view);
-        CollectPanels(view, panels);
-        Shift(panels, -view.StackLift);
-        view.StackLift = 0;
-        int band = Band(view);
-        int lowest = MinDepth(panels);
-        int highestBelow = int.MinValue;
-        foreach (var other in openOrder)
-        {
-            if (!IsOpen(other) || Band(other) != band) continue;
-            CollectPanels(other, otherPanels);
-            highestBelow = Math.Max(highestBelow, MaxDepth(otherPanels));
-        }
-        if (highestBelow >= lowest)
-        {
-            view.StackLift = highestBelow + 1 - lowest;
-            Shift(panels, view.StackLift);
-        }
         openOrder.Add(view);
+    }
+
+    /// <summary>Files a view shown again as the newest and lifts it on top.</summary>
+    public void Opened(UiBaseRootView view)
+    {
+        Opening(view);
+        Restack();
+    }
+
+    /// <summary>
+    /// Lifts every open view, oldest first, just above the open views filed before it in its band, so the newest
+    /// is on top and a view opened during another's set-up stays above it.
+    /// </summary>
+    public void Restack()
+    {
+        Prune();
+        for (int i = 0; i < openOrder.Count; i++)
+        {
+            var current = openOrder[i];
+            if (!IsOpen(current)) continue;
+            EnsurePanel(current);
+            CollectPanels(current, panels);
+            Shift(panels, -current.StackLift);
+            current.StackLift = 0;
+            int band = Band(current);
+            int lowest = MinDepth(panels);
+            int highestBelow = int.MinValue;
+            for (int j = 0; j < i; j++)
+            {
+                var other = openOrder[j];
+                if (!IsOpen(other) || Band(other) != band) continue;
+                CollectPanels(other, otherPanels);
+                highestBelow = Math.Max(highestBelow, MaxDepth(otherPanels));
+            }
+            if (highestBelow < lowest) continue;
+            current.StackLift = highestBelow + 1 - lowest;
+            Shift(panels, current.StackLift);
+        }
     }
 
     /// <summary>The newest shown view that takes Escape, or none; the HUD's panels never do.</summary>
@@ -60,8 +77,7 @@ public sealed class UiViewStack
 
     public void Clear() => openOrder.Clear();
 
-    /// <summary>A view filed before its set-up counts as open while it sets up, so what it opens meanwhile goes above it.</summary>
-    private static bool IsOpen(UiBaseRootView view) => view.ShownFlag || !view.IsInitialized;
+    private static bool IsOpen(UiBaseRootView view) => view.ShownFlag;
 
     private void Prune() => openOrder.RemoveAll(v => v.IsDestroyed || v.SceneObject.IsDestroyPending || v.SceneObject.IsDestroyed);
 
