@@ -8,9 +8,6 @@ namespace Coastborne.Game.Ui.Screens;
 /// <summary>The privacy-policy consent of the first run; accepting stores it and starts the loading pause.</summary>
 public sealed class UiAcceptPrivacyPolicyDialog : UiBaseDialogView
 {
-    /// <summary>Loading waits for the answer: Escape leaves it open.</summary>
-    public override void OnEscape() { }
-
     public const string PrivacyPolicyVersion = "1.0";
     public const string PrivacyPolicyUrlKey = "PrivacyPolicyUrl";
     public const string TermsAndConditionsUrlKey = "TermsAndConditionsUrl";
@@ -23,6 +20,9 @@ public sealed class UiAcceptPrivacyPolicyDialog : UiBaseDialogView
     public SceneObject? OpenPrivacyPolicyButton { get; set; }
 
     public SceneObject? OpenTermsAndConditionsButton { get; set; }
+
+    /// <summary>Loading waits for the answer: Escape leaves it open.</summary>
+    public override void OnEscape() { }
 
     protected override void OnInit(UiParams? parameters)
     {

@@ -6,8 +6,6 @@ namespace Coastborne.Game.Ui.Screens;
 /// <summary>"Start a new game?": the first answer closes the dialog and is handed to the opener.</summary>
 public sealed class UiConfirmStartNewGameDialogView : UiBaseDialogView
 {
-    public override void OnEscape() => Answer(false);
-
     private bool handled;
 
     public event Action<bool>? OnResultAction;
@@ -15,6 +13,8 @@ public sealed class UiConfirmStartNewGameDialogView : UiBaseDialogView
     public SceneObject? AcceptButton { get; set; }
 
     public SceneObject? CancelButton { get; set; }
+
+    public override void OnEscape() => Answer(false);
 
     protected override void OnPostInit()
     {

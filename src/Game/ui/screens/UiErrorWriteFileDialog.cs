@@ -6,11 +6,11 @@ namespace Coastborne.Game.Ui.Screens;
 /// <summary>A save file could not be written; the player only acknowledges it.</summary>
 public sealed class UiErrorWriteFileDialog : UiBaseDialogView
 {
-    public override void OnEscape() => Close();
-
     private bool closed;
 
     public SceneObject? AcceptButton { get; set; }
+
+    public override void OnEscape() => Close();
 
     protected override void OnPostInit()
     {

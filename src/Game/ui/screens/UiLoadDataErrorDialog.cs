@@ -6,14 +6,14 @@ namespace Coastborne.Game.Ui.Screens;
 /// <summary>The world save could not be read; its one button leads to a new game.</summary>
 public sealed class UiLoadDataErrorDialog : UiBaseDialogView
 {
-    /// <summary>The only way on is its button: Escape leaves it open.</summary>
-    public override void OnEscape() { }
-
     private bool handled;
 
     public event Action? OnResultAction;
 
     public SceneObject? AcceptButton { get; set; }
+
+    /// <summary>The only way on is its button: Escape leaves it open.</summary>
+    public override void OnEscape() { }
 
     protected override void OnPostInit()
     {

@@ -6,13 +6,13 @@ namespace Coastborne.Game.Ui.Screens;
 /// <summary>A plain warning; its button and its dimmed background both close it.</summary>
 public sealed class UiWarningDialogView : UiBaseDialogView
 {
-    public override void OnEscape() => Close();
-
     private bool closed;
 
     public SceneObject? OkButton { get; set; }
 
     public SceneObject? FadeBackground { get; set; }
+
+    public override void OnEscape() => Close();
 
     protected override void OnPostInit()
     {

@@ -10,15 +10,15 @@ namespace Coastborne.Game.Player.Ui.Dialogs;
 /// <summary>The bed's dialog: save and quit, or open the shop; it closes by itself once Energy is above 5.</summary>
 public sealed class UiSleepView : UiBaseDialogView
 {
-    /// <summary>Sleep ends by itself once rested: Escape leaves it open.</summary>
-    public override void OnEscape() { }
-
     public const string TemplateName = "SleepDialogView";
     public const float RestedEnergy = 5f;
 
     public SceneObject? SaveAndExitButton { get; set; }
 
     public SceneObject? OpenShopButton { get; set; }
+
+    /// <summary>Sleep ends by itself once rested: Escape leaves it open.</summary>
+    public override void OnEscape() { }
 
     protected override void OnInit(UiParams? parameters)
     {

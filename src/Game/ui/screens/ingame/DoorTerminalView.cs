@@ -13,8 +13,6 @@ namespace Coastborne.Game.Ui.Screens.Ingame;
 /// </summary>
 public sealed class DoorTerminalView : UiBaseDialogView, IModelViewEventListener
 {
-    public override void OnEscape() => OnClose(SceneObject);
-
     public const string TemplateName = "DoorTerminalDialogView";
     public const string ModelParameter = "model";
     public const string PassStrengthParameter = "pass_strength";
@@ -49,6 +47,8 @@ public sealed class DoorTerminalView : UiBaseDialogView, IModelViewEventListener
     public string EnteredCode => code.ToString();
 
     public bool IsDoorShownLocked { get; private set; }
+
+    public override void OnEscape() => OnClose(SceneObject);
 
     protected override void OnInit(UiParams? parameters)
     {

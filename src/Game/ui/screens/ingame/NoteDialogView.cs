@@ -7,8 +7,6 @@ namespace Coastborne.Game.Ui.Screens.Ingame;
 /// <summary>The text of a note. It can always be closed, with or without a text, and closing releases it.</summary>
 public sealed class NoteDialogView : UiBaseDialogView
 {
-    public override void OnEscape() => Close(SceneObject);
-
     public const string TemplateName = "NoteDialogView";
     public const string TextParameter = "text";
 
@@ -17,6 +15,8 @@ public sealed class NoteDialogView : UiBaseDialogView
     public UiLabel? NoteText { get; set; }
 
     public SceneObject? CloseButtonGo { get; set; }
+
+    public override void OnEscape() => Close(SceneObject);
 
     protected override void OnInit(UiParams? parameters)
     {

@@ -8,8 +8,6 @@ namespace Coastborne.Game.Ui.Screens.Ingame;
 /// <summary>"Quit the game?": accepting saves the world at once and then ends the run.</summary>
 public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
 {
-    public override void OnEscape() => Cancel();
-
     public const string TemplateName = "ConfirmExitGameDialog";
 
     private bool handled;
@@ -17,6 +15,8 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
     public SceneObject? AcceptButton { get; set; }
 
     public SceneObject? CancelButton { get; set; }
+
+    public override void OnEscape() => Cancel();
 
     protected override void OnPostInit()
     {

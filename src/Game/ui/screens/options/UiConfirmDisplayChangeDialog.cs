@@ -14,8 +14,6 @@ namespace Coastborne.Game.Ui.Screens.Options;
 /// </summary>
 public sealed class UiConfirmDisplayChangeDialog : UiBaseDialogView
 {
-    public override void OnEscape() => Answer(keep: false);
-
     public const string PreviousLevelParameter = "previous_resolution_scale";
     public const float RevertAfterSeconds = 10f;
     public const string CountdownKey = "ui-display_change_countdown";
@@ -30,6 +28,8 @@ public sealed class UiConfirmDisplayChangeDialog : UiBaseDialogView
     public SceneObject? RevertButton { get; set; }
 
     public UiLabel? CountdownLabel { get; set; }
+
+    public override void OnEscape() => Answer(keep: false);
 
     protected override void OnInit(UiParams? parameters)
     {

@@ -11,8 +11,6 @@ namespace Coastborne.Game.Ui.Screens.Options;
 /// </summary>
 public sealed class UiGameOptionsDialogView : UiBaseDialogView
 {
-    public override void OnEscape() => Close();
-
     public const string TemplateName = "MainMenuOptionsDialog";
     public const string ConfirmDisplayChangeDialog = "ConfirmDisplayChangeDialog";
 
@@ -39,6 +37,8 @@ public sealed class UiGameOptionsDialogView : UiBaseDialogView
     public UiMenuNotification? NotificationWidget { get; set; }
 
     public GameOptionsCategory CurrentCategory { get; private set; }
+
+    public override void OnEscape() => Close();
 
     protected override void OnInit(UiParams? parameters)
     {
