@@ -7,6 +7,7 @@ using Coastborne.Game.Core.Settings;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Tests.Support;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Screens;
 using Coastborne.Game.Ui.Screens.Ingame;
 using Coastborne.Game.Ui.Screens.Menu;
 using Coastborne.Game.Ui.Screens.Options;
@@ -197,6 +198,36 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
         harness.RunFrames(1);
 
         Assert.Null(harness.FindView<UiIngameOptionsView>());
+    }
+
+    [Fact]
+    public void Escape_ClosesMenuOptionsAndHelpOneByOne_ThenOpensTheMenuAgain()
+    {
+        BootToTheLocation();
+        foreach (var dialog in harness.Display!.GetCurrentScreen()!.DialogViews.ToList()) dialog.Release();
+        harness.RunFrames(1);
+        PressEscape();
+        var menu = harness.FindView<UiIngameOptionsView>()!;
+        Click(menu.OptionsButton);
+        var options = harness.FindView<UiGameOptionsDialogView>()!;
+        SelectCategory(options, 5);
+        Click(options.HelpOptionsView!.TutorialButton!.SceneObject);
+        Assert.NotNull(harness.FindView<UiHelpPanel>());
+
+        PressEscape();
+        harness.RunFrames(1);
+        Assert.Null(harness.FindView<UiHelpPanel>());
+        Assert.NotNull(harness.FindView<UiGameOptionsDialogView>());
+        PressEscape();
+        harness.RunFrames(1);
+        Assert.Null(harness.FindView<UiGameOptionsDialogView>());
+        Assert.NotNull(harness.FindView<UiIngameOptionsView>());
+        PressEscape();
+        harness.RunFrames(1);
+        Assert.Empty(harness.Display.GetCurrentScreen()!.DialogViews);
+
+        PressEscape();
+        Assert.NotNull(harness.FindView<UiIngameOptionsView>());
     }
 
     private void PressEscape()
