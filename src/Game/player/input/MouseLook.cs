@@ -38,11 +38,15 @@ public static class MouseLook
         receiver.OnTouchLook(delta.X * scale, -delta.Y * scale);
     }
 
-    /// <summary>The cursor is captured while the player's controls are on and released while a panel or menu has them off.</summary>
+    /// <summary>
+    /// The cursor is captured while the player's controls are on and released while a panel or menu has them off.
+    /// Either way the mouse starts afresh: no look jump, and no action left held from before.
+    /// </summary>
     public static void Capture(bool captured)
     {
         InputDevices.Mouse.CursorCaptured = captured;
-        if (!captured) capturedLastFeed = false;
+        capturedLastFeed = false;
+        actionHeld = false;
     }
 
     private static void FeedAction(PlayerInputHandler receiver, IMouse mouse)
