@@ -25,6 +25,7 @@ internal static class RaylibKeyMap
         map[(int)Key.Right] = KeyboardKey.Right;
         map[(int)Key.LeftShift] = KeyboardKey.LeftShift;
         map[(int)Key.LeftControl] = KeyboardKey.LeftControl;
+        map[(int)Key.LeftAlt] = KeyboardKey.LeftAlt;
         return map;
     }
 }

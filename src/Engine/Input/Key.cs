@@ -17,4 +17,5 @@ public enum Key
     LeftShift,
     LeftControl,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    LeftAlt,
 }

@@ -3,7 +3,7 @@ namespace Coastborne.Engine.Input;
 /// <summary>Key names as written in input scripts: the enum names, case-insensitive, and the bare digits "0"–"9".</summary>
 public static class KeyNames
 {
-    public const int Count = (int)Key.F12 + 1;
+    public const int Count = (int)Key.LeftAlt + 1;
 
     private static readonly Dictionary<string, Key> ByName = BuildNames();
 

@@ -16,6 +16,8 @@ namespace Coastborne.Engine.Ui;
 /// </summary>
 public sealed class UiRoot : Component, IFrameTicker
 {
+    private static readonly Vector2 OffScreen = new(-100000f, -100000f);
+
     private readonly UiTree tree = new();
     private readonly List<UiWidget> anchored = new();
     private readonly Func<Vector2, SceneObject?> hitTest;
@@ -85,15 +87,35 @@ public sealed class UiRoot : Component, IFrameTicker
     /// <summary>The front-most object that takes pointer events at a screen point, or none.</summary>
     public SceneObject? HitTest(Vector2 screenPoint) => tree.HitTest(ScreenToUi(screenPoint))?.SceneObject;
 
-    /// <summary>Screen position of the centre of the active widget or hit area named so, for input scripts; none when absent.</summary>
+    /// <summary>
+    /// Screen position of the centre of the active widget or hit area named so, for input scripts; none when absent.
+    /// "Parent/Child" names the first active Child under the first active Parent, for names several widgets share.
+    /// A widget under another's hit area is not there for a tap.
+    /// </summary>
     public Vector2? FindWidgetScreenPosition(string name)
     {
-        var found = FindActive(SceneObject, name);
+        SceneObject? found = SceneObject;
+        foreach (var part in name.Split('/'))
+        {
+            found = FindActive(found, part);
+            if (found is null) break;
+        }
         if (found is null) return null;
         UiRect rect = found.GetComponent<UiWidget>() is { } widget ? widget.WorldRect
             : found.GetComponent<UiCollider>() is { } collider ? UiGeometry.Bounds(Corners(collider))
             : new UiRect(found.Transform.Position.X, found.Transform.Position.Y, found.Transform.Position.X, found.Transform.Position.Y);
-        return UiToScreen(rect.Center);
+        var screen = UiToScreen(rect.Center);
+        // Covered (the loader still fading over the HUD, a dialog over the menu) counts as not there yet.
+        var front = HitTest(screen);
+        if (front is not null && !IsWithin(front, found) && !IsWithin(found, front)) return null;
+        return screen;
+    }
+
+    private static bool IsWithin(SceneObject node, SceneObject ancestor)
+    {
+        for (var current = node; current is not null; current = current.Parent)
+            if (ReferenceEquals(current, ancestor)) return true;
+        return false;
     }
 
     /// <summary>One UI frame: layout, pointer routing against the current tree, then tweens.</summary>
@@ -116,7 +138,9 @@ public sealed class UiRoot : Component, IFrameTicker
     private void ReadDevices()
     {
         var mouse = InputDevices.Mouse;
-        Input.SetPointer(new UiPointerState(mouse.Position, mouse.IsDown(MouseButton.Left), mouse.WheelDelta));
+        // A captured cursor is hidden and belongs to the game (look, the hands): the UI under it hears nothing.
+        if (mouse.CursorCaptured) Input.SetPointer(new UiPointerState(OffScreen, false, 0f));
+        else Input.SetPointer(new UiPointerState(mouse.Position, mouse.IsDown(MouseButton.Left), mouse.WheelDelta));
         var keyboard = InputDevices.Keyboard;
         if (keyboard.TypedText.Length > 0) Input.AddText(new string(keyboard.TypedText));
         if (keyboard.WentDown(Key.Backspace)) Input.AddEditKey(UiEditKey.Backspace);

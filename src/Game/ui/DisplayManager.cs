@@ -29,6 +29,7 @@ public sealed class DisplayManager : Component
     private UiBaseScreenView? currentScreen;
     private IUiLoaderScreen? loaderScreen;
     private (int Width, int Height) sizedFor;
+    private readonly UiViewStack stack = new();
 
     public static DisplayManager? Instance => instance;
 
@@ -58,6 +59,9 @@ public sealed class DisplayManager : Component
     public UiBaseScreenView? GetCurrentScreen() => currentScreen;
 
     public IUiLoaderScreen? GetLoaderScreen() => loaderScreen;
+
+    /// <summary>The open panels and dialogs in the order they were last shown.</summary>
+    public UiViewStack Stack => stack;
 
     public void Init()
     {
@@ -114,6 +118,7 @@ public sealed class DisplayManager : Component
             currentScreen.CloseAndDestroy();
             currentScreen = null;
         }
+        stack.Clear();
         var screen = UiTemplates.InstantiateView<UiBaseScreenView>(name, uiRoot?.SceneObject);
         if (screen is null) return null;
         currentScreen = screen;
@@ -130,9 +135,16 @@ public sealed class DisplayManager : Component
         {
             panel = UiTemplates.InstantiateView<UiBasePanelView>(name, currentScreen.PanelsRoot ?? currentScreen.Root);
             if (panel is null) return null;
+            stack.Opening(panel);
             panel.Init(name, currentScreen, parameters);
+            panel.Show(parameters);
+            stack.Restack();
         }
-        panel.Show(parameters);
+        else
+        {
+            panel.Show(parameters);
+            stack.Opened(panel);
+        }
         PostShowPanel();
         return panel;
     }
@@ -148,7 +160,9 @@ public sealed class DisplayManager : Component
         }
         var dialog = UiTemplates.InstantiateView<UiBaseDialogView>(name, parent);
         if (dialog is null) return null;
+        stack.Opening(dialog);
         dialog.Init(name, currentScreen, parameters);
+        stack.Restack();
         PostShowPanel();
         return dialog;
     }
@@ -167,6 +181,14 @@ public sealed class DisplayManager : Component
     }
 
     public void HideLoader() => loaderScreen?.Hide();
+
+    /// <summary>Escape: the newest open view that takes it gets it; false when none is open, so the caller may open the menu.</summary>
+    public bool CloseTopByEscape()
+    {
+        if (stack.TopForEscape() is not { } top) return false;
+        top.OnEscape();
+        return true;
+    }
 
     /// <summary>UI units per screen pixel, to turn pointer deltas into UI units.</summary>
     public float GetUiScale() => uiRoot?.PixelSizeAdjustment ?? 1f;

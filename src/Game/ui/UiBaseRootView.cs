@@ -12,6 +12,15 @@ public abstract class UiBaseRootView : UiBaseView, IUiEventListener
 
     public IReadOnlyList<UiColorSchemeSetter> ColorSchemeSetters => colorSchemeSetters;
 
+    /// <summary>How far the display manager raised the view's panels to put it above the views opened before it.</summary>
+    public int StackLift { get; internal set; }
+
+    /// <summary>Whether Escape is meant for this view while it is the newest open one; the HUD's panels let it pass.</summary>
+    public virtual bool TakesEscape => false;
+
+    /// <summary>What Escape does to the view while it is on top: dialogs close as their close or cancel button does.</summary>
+    public virtual void OnEscape() { }
+
     /// <summary>The template name the view was opened under.</summary>
     public string GetName() => viewName;
 

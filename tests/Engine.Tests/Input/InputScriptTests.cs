@@ -130,13 +130,42 @@ public class InputScriptTests
     }
 
     [Fact]
-    public void Tap_OfUnknownWidget_LogsTheLineAndGoesOn()
+    public void Tap_OfAWidgetNotThereYet_WaitsForIt_HoldingLaterEventsBack()
+    {
+        bool shown = false;
+        var run = new ScriptRun("0 tap PlayButton\n1 key down Space");
+        try
+        {
+            InputScriptPlayer.WidgetLocator = name => shown && name == "PlayButton" ? new Vector2(640, 360) : null;
+            run.Frame(0);
+            run.Frame(5);
+            Assert.False(run.State.Mouse.IsDown(MouseButton.Left));
+            Assert.False(run.State.Keyboard.IsDown(Key.Space));
+
+            shown = true;
+            run.Frame(5.02);
+            Assert.True(run.State.Mouse.WentDown(MouseButton.Left));
+            run.Frame(5.5);
+            Assert.False(run.State.Keyboard.IsDown(Key.Space));
+            run.Frame(6.02);
+            Assert.True(run.State.Keyboard.IsDown(Key.Space));
+        }
+        finally
+        {
+            InputScriptPlayer.WidgetLocator = null;
+        }
+    }
+
+    [Fact]
+    public void Tap_OfAWidgetThatNeverComes_LogsTheLineAfterTheWait_AndGoesOn()
     {
         using var log = new LogCapture();
         var run = new ScriptRun("0 tap Nowhere\n0 key down Space");
 
         run.Frame(0);
-        run.Frame(0.02);
+        Assert.False(log.Has(LogLevel.Error, "no widget named"));
+        run.Frame(InputScriptPlayer.TapWaitSeconds);
+        run.Frame(InputScriptPlayer.TapWaitSeconds + 0.02);
 
         Assert.True(log.Has(LogLevel.Error, "line 1: tap: no widget named \"Nowhere\""));
         Assert.False(run.State.Mouse.IsDown(MouseButton.Left));

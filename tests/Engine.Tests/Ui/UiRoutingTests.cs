@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Engine.Input;
 using Coastborne.Engine.Tests.Scene;
 using Coastborne.Engine.Ui;
 
@@ -125,6 +126,33 @@ public sealed class UiRoutingTests : EngineTest
         Assert.Equal(designHeight / (float)screenHeight, ui.Root.PixelSizeAdjustment, 5);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AClickOfTheMouse_ReachesTheButtonUnderIt_OnlyWhileTheCursorIsNotCaptured(bool captured, bool clicked)
+    {
+        var ui = new UiTestScene(1280, 720);
+        ui.Root.ReadsInputDevices = true;
+        var button = ui.Widget<UiWidget>("Button", ui.Panel("Hud", 0), 0, 0, 200, 100, collider: true).SceneObject.AddComponent<EventRecorder>();
+        var mouse = InputDevices.State.Mouse;
+        mouse.CursorCaptured = captured;
+        try
+        {
+            foreach (bool down in new[] { true, false })
+            {
+                InputDevices.State.BeginFrame();
+                mouse.SetPointer(new Vector2(640, 360), Vector2.Zero);
+                mouse.SetButton(MouseButton.Left, down);
+                ui.Frame();
+            }
+            Assert.Equal(clicked, button.Events.Contains("click"));
+        }
+        finally
+        {
+            InputDevices.Reset();
+        }
+    }
+
     [Fact]
     public void FindWidgetScreenPosition_GivesTheCentreInPixelsOrNone()
     {
@@ -133,5 +161,21 @@ public sealed class UiRoutingTests : EngineTest
         ui.Frame();
         Assert.Equal(new Vector2(640 + 200, 360 + 100), ui.Root.FindWidgetScreenPosition("OkButton"));
         Assert.Null(ui.Root.FindWidgetScreenPosition("Nothing"));
+    }
+
+    [Fact]
+    public void FindWidgetScreenPosition_FindsAChildByPath_AndNothingWhileAnotherHitAreaCoversIt()
+    {
+        var ui = new UiTestScene(1280, 720);
+        var menu = ui.Panel("Menu", 0);
+        ui.Widget<UiWidget>("Close", ui.Panel("Hud", 0), -300, 0, 100, 50, collider: true);
+        ui.Widget<UiWidget>("Close", menu, 300, 0, 100, 50, collider: true);
+        var cover = ui.Widget<UiWidget>("Loader", ui.Panel("Loader", 10), 0, 0, 2000, 1200, collider: true);
+        ui.Frame();
+        Assert.Null(ui.Root.FindWidgetScreenPosition("Menu/Close"));
+
+        cover.SceneObject.SetActive(false);
+        ui.Frame();
+        Assert.Equal(new Vector2(640 + 200, 360), ui.Root.FindWidgetScreenPosition("Menu/Close"));
     }
 }

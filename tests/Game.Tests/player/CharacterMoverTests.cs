@@ -125,6 +125,72 @@ public sealed class CharacterMoverTests : PlayerEngineTest
         }
     }
 
+    [Theory]
+    [InlineData(false, false, 5f)]
+    [InlineData(true, false, 2.5f)]
+    [InlineData(false, true, 2.5f)]
+    [InlineData(true, true, 1.25f)]
+    public void OnTheKeyboard_ForwardRuns_LeftShiftWalks_AndCrouchingWalks(bool shift, bool crouched, float speed)
+    {
+        Block(new Vector3(0f, 0f, 0f), new Vector3(60f, 1f, 60f));
+        var player = SpawnPlayer(new Vector3(0f, 0.2f, -20f));
+        RunSeconds(1f);
+        if (crouched) player.Movement!.SetCrouched(true);
+        RunSeconds(0.5f, () => Keys.SetKey(Key.W, true));
+        var start = player.Transform.Position;
+
+        RunSeconds(2f, () =>
+        {
+            Keys.SetKey(Key.W, true);
+            Keys.SetKey(Key.LeftShift, shift);
+        });
+
+        Assert.InRange((player.Transform.Position.Z - start.Z) / 2f, speed - 0.1f, speed + 0.1f);
+    }
+
+    /// <summary>A wall standing across x = 2 (its face towards the player), 4 m high and long along z.</summary>
+    [Theory]
+    [InlineData(45f)]
+    [InlineData(20f)]
+    [InlineData(70f)]
+    public void WalkingIntoAWallAtAnAngle_SlidesAlongIt(float angleToWall)
+    {
+        Block(new Vector3(0f, 0f, 0f), new Vector3(60f, 1f, 60f));
+        Block(new Vector3(2.5f, 4f, 0f), new Vector3(1f, 4f, 60f));
+        var player = SpawnPlayer(new Vector3(1f, 0.2f, -10f));
+        RunSeconds(1f);
+        // Forward (+z at yaw 0) runs along the wall; turning by the angle points it into the wall.
+        player.Movement!.Data!.Yaw = angleToWall;
+        var start = player.Transform.Position;
+
+        RunSeconds(3f, () => Keys.SetKey(Key.W, true));
+
+        var end = player.Transform.Position;
+        Assert.True(end.X < 2f, $"went into the wall to {end}");
+        float alongWall = MathF.Cos(angleToWall * MathF.PI / 180f);
+        Assert.True(end.Z - start.Z > 3f * alongWall * 2f, $"stuck at the wall: from {start} to {end}");
+    }
+
+    [Fact]
+    public void WalkingIntoACorner_StopsThere_AndWalksOutOfIt()
+    {
+        Block(new Vector3(0f, 0f, 0f), new Vector3(60f, 1f, 60f));
+        Block(new Vector3(2.5f, 4f, 0f), new Vector3(1f, 4f, 20f));
+        Block(new Vector3(0f, 4f, 4.5f), new Vector3(20f, 4f, 1f));
+        var player = SpawnPlayer(new Vector3(0f, 0.2f, 0f));
+        RunSeconds(1f);
+        player.Movement!.Data!.Yaw = 45f;
+
+        RunSeconds(3f, () => Keys.SetKey(Key.W, true));
+        var cornered = player.Transform.Position;
+        Assert.InRange(cornered.X, 1f, 2f);
+        Assert.InRange(cornered.Z, 3f, 4f);
+
+        Keys.SetKey(Key.W, false);
+        RunSeconds(2f, () => Keys.SetKey(Key.S, true));
+        Assert.True(Vector3.Distance(cornered, player.Transform.Position) > 3f, $"stuck in the corner at {player.Transform.Position}");
+    }
+
     private sealed class Platform(Vector3 velocity) : IMovingVolumeVelocity
     {
         public Vector3 GetVelocityAt(Vector3 worldPosition, float dt) => velocity;

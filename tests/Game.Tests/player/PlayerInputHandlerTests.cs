@@ -89,6 +89,66 @@ public sealed class PlayerInputHandlerTests : PlayerEngineTest
     }
 
     [Fact]
+    public void CapturedLeftClick_IsTheHandsAction_AndLeftAltFreesTheCursorAndHoldsTheLook()
+    {
+        var player = StandingPlayer();
+        var catcher = new CommandRecorder();
+        player.ActionCommands.AddCatcher(catcher);
+        var mouse = InputDevices.State.Mouse;
+
+        RunSeconds(1f / 60f, () => mouse.SetButton(MouseButton.Left, true));
+        RunSeconds(1f / 60f, () => mouse.SetButton(MouseButton.Left, false));
+        Assert.Equal([PlayerActionCommand.ActionPressed, PlayerActionCommand.ActionReleased], catcher.Commands);
+
+        catcher.Commands.Clear();
+        float yaw = player.Movement!.Data!.Yaw;
+        RunSeconds(0.1f, () => Keys.SetKey(Key.LeftAlt, true));
+        Assert.False(InputDevices.Mouse.CursorCaptured);
+        RunSeconds(1f / 60f, () =>
+        {
+            Keys.SetKey(Key.LeftAlt, true);
+            mouse.SetPointer(new Vector2(900f, 300f), new Vector2(300f, 0f));
+            mouse.SetButton(MouseButton.Left, true);
+        });
+        RunSeconds(1f / 60f, () => Keys.SetKey(Key.LeftAlt, true));
+        Assert.Empty(catcher.Commands);
+        Assert.Equal(yaw, player.Movement.Data.Yaw);
+
+        RunSeconds(0.1f, () => Keys.SetKey(Key.LeftAlt, false));
+        Assert.True(InputDevices.Mouse.CursorCaptured);
+    }
+
+    [Fact]
+    public void F_TakesTheNearestItem()
+    {
+        var player = StandingPlayer();
+        var picker = player.WorldInteraction!.Picker!;
+        var item = new Grabbable();
+        picker.SetNearby(item, near: true);
+        picker.Tick();
+
+        Press(Key.F);
+
+        Assert.Equal(1, item.Grabs);
+        Assert.Equal(0, picker.Count);
+    }
+
+    private sealed class Grabbable : Game.Player.Interaction.INearbyWorldItem
+    {
+        public int Grabs { get; private set; }
+
+        public bool Exists => true;
+
+        public float GetSqrDistanceToPlayer() => 1f;
+
+        public bool TryGrab()
+        {
+            Grabs++;
+            return true;
+        }
+    }
+
+    [Fact]
     public void WithTheInputManager_TheHandlerIsItsReceiverOnlyWhileTheControlsAreOn()
     {
         var manager = new InputManager();

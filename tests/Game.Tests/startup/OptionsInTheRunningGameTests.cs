@@ -7,6 +7,7 @@ using Coastborne.Game.Core.Settings;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Tests.Support;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Screens;
 using Coastborne.Game.Ui.Screens.Ingame;
 using Coastborne.Game.Ui.Screens.Menu;
 using Coastborne.Game.Ui.Screens.Options;
@@ -30,39 +31,67 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
 
     private GameSettings Settings => harness.Game!.DataManager!.GameResources!.SettingsStore!.Current;
 
+    /// <summary>Each tab as a player leaves it: steppers and switches as they are, sliders and rows with the tab's save or apply button.</summary>
     [Fact]
-    public void LanguageColourSchemeGraphicsAndVolumes_AreKeptAfterARestart()
+    public void EveryOption_ChangedInTheDialog_IsKeptAfterARestart()
     {
         BootToTheLocation();
         var options = OpenOptions();
         Assert.Equal(GameOptionsCategory.Common, options.CurrentCategory);
         string schemeBefore = ColorSchemeManager.GetCurrentScheme()!.Name;
-
         Click(options.CommonOptionsView!.LanguageSelectorWidget!.NextLanguageButton);
         Click(options.CommonOptionsView.ColorSchemeSelectorWidget!.NextColorSchemeButton);
+        string schemeAfter = ColorSchemeManager.GetCurrentScheme()!.Name;
+        Assert.NotEqual(schemeBefore, schemeAfter);
+
+        SelectCategory(options, 1);
+        var gameplay = options.GameplayOptionsView!;
+        gameplay.CarTrafficDensity!.SetValue(0.2f);
+        gameplay.CitizenTrafficDensity!.SetValue(0.9f);
+        Click(gameplay.SaveSettingsButton!.SceneObject);
+
         SelectCategory(options, 2);
         var graphics = options.GraphicsOptionsView!;
         ClickRowButton(graphics.GraphicsPresetsSelectionView!.PresetSelectionButtonsView!, 3);
         Assert.True(graphics.IsApplyShown);
         Click(graphics.ApplySettingsButton!.SceneObject);
         Assert.False(graphics.IsApplyShown);
+
         SelectCategory(options, 3);
         var sound = options.SoundOptionsView!;
         sound.MusicVolumeSlider!.SetValue(0.25f);
+        sound.AmbienceSoundsOnToggleButton!.SetOn(false, notify: true);
         Click(sound.ApplySoundSettingsButton!.SceneObject);
-        string schemeAfter = ColorSchemeManager.GetCurrentScheme()!.Name;
-        Assert.NotEqual(schemeBefore, schemeAfter);
-        harness.Game!.DataManager!.GameResources!.SettingsStore!.Save();
+
+        SelectCategory(options, 4);
+        var controls = options.ControlsOptionsView!;
+        controls.ControlSensitivity!.SetValue(0.85f);
+        controls.VibrationIsOnToggle!.SetOn(!Settings.Control.VibrationIsOn, notify: true);
+        bool vibration = controls.VibrationIsOnToggle.IsOn();
+        Click(controls.SaveSettingsButton!.SceneObject);
+
+        SelectCategory(options, 5);
+        Click(options.HelpOptionsView!.HelpActivationMenuToggleButton!.SceneObject);
+        Assert.False(Settings.Control.ShowHelpButton);
+        options.Close();
         GameBoot.Quit();
 
         Restart();
         BootToTheLocation();
 
-        Assert.Equal("Russian", Settings.Language.CurrentLanguage);
+        Assert.Equal("German", Settings.Language.CurrentLanguage);
+        Assert.Equal("German", Engine.Ui.Localization.LocalizationTable.CurrentLanguage);
         Assert.Equal(schemeAfter, Settings.Common.CurrentUiColorScheme);
+        Assert.Equal(schemeAfter, ColorSchemeManager.GetCurrentScheme()!.Name);
+        Assert.Equal(0.2f, Settings.Gameplay.CarTrafficDensity, 3);
+        Assert.Equal(0.9f, Settings.Gameplay.CitizenTrafficDensity, 3);
         Assert.Equal(GraphicsSettingsPresetTypes.Ultra, Settings.Graphics.PresetType);
         Assert.Equal(ShadowsQualityLevel.Max, Settings.Graphics.Shadows.Level);
-        Assert.Equal(5f / 19f, Settings.Sound.Music.Volume, 3);
+        Assert.Equal(0.25f, Settings.Sound.Music.Volume, 3);
+        Assert.False(Settings.Sound.AmbienceSounds.IsOn);
+        Assert.Equal(0.85f, Settings.Control.ControlSensitivity, 3);
+        Assert.Equal(vibration, Settings.Control.VibrationIsOn);
+        Assert.False(Settings.Control.ShowHelpButton);
     }
 
     [Fact]
@@ -169,6 +198,36 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
         harness.RunFrames(1);
 
         Assert.Null(harness.FindView<UiIngameOptionsView>());
+    }
+
+    [Fact]
+    public void Escape_ClosesMenuOptionsAndHelpOneByOne_ThenOpensTheMenuAgain()
+    {
+        BootToTheLocation();
+        foreach (var dialog in harness.Display!.GetCurrentScreen()!.DialogViews.ToList()) dialog.Release();
+        harness.RunFrames(1);
+        PressEscape();
+        var menu = harness.FindView<UiIngameOptionsView>()!;
+        Click(menu.OptionsButton);
+        var options = harness.FindView<UiGameOptionsDialogView>()!;
+        SelectCategory(options, 5);
+        Click(options.HelpOptionsView!.TutorialButton!.SceneObject);
+        Assert.NotNull(harness.FindView<UiHelpPanel>());
+
+        PressEscape();
+        harness.RunFrames(1);
+        Assert.Null(harness.FindView<UiHelpPanel>());
+        Assert.NotNull(harness.FindView<UiGameOptionsDialogView>());
+        PressEscape();
+        harness.RunFrames(1);
+        Assert.Null(harness.FindView<UiGameOptionsDialogView>());
+        Assert.NotNull(harness.FindView<UiIngameOptionsView>());
+        PressEscape();
+        harness.RunFrames(1);
+        Assert.Empty(harness.Display.GetCurrentScreen()!.DialogViews);
+
+        PressEscape();
+        Assert.NotNull(harness.FindView<UiIngameOptionsView>());
     }
 
     private void PressEscape()

@@ -83,19 +83,43 @@ public sealed class StartupFlowTests : IDisposable
     public void ATapDuringThePause_StopsIt_AndShowsTheThreeButtons()
     {
         StoreConsent("1.0");
+        PlayToTheLocationAndQuit();
+        Reboot();
         harness.Boot();
         Assert.True(harness.RunUntilStep("W004"));
         var pause = harness.FindView<UiMainLoadingPausePanelView>()!;
+        Assert.True(pause.HintLabel!.ActiveInHierarchy);
 
         Click(pause.ActivationCollider);
         harness.RunSeconds(5f);
 
         Assert.True(pause.AreButtonsShown);
+        Assert.False(pause.HintLabel.ActiveInHierarchy);
         Assert.DoesNotContain("R005", harness.StepCodes);
+        Assert.True(pause.OffersContinue);
         Assert.True(pause.ContinueLoadingButton!.ActiveInHierarchy && pause.NewGameButton!.ActiveInHierarchy && pause.ResetSettingsButton!.ActiveInHierarchy);
 
         Click(pause.ContinueLoadingButton);
         Assert.True(harness.RunUntilStep("L014"));
+        Assert.False(harness.Game!.WorldSaveController!.GetDocument()!.IsNewGame);
+    }
+
+    [Fact]
+    public void AFirstStartWithoutASave_OffersNewGameInsteadOfContinue()
+    {
+        StoreConsent("1.0");
+        harness.Boot();
+        Assert.True(harness.RunUntilStep("W004"));
+        var pause = harness.FindView<UiMainLoadingPausePanelView>()!;
+
+        Click(pause.ActivationCollider);
+
+        Assert.False(pause.OffersContinue);
+        Assert.Equal("New game", pause.ContinueLoadingButton!.FindChild("Label")!.GetComponent<Engine.Ui.UiLabel>()!.Text);
+        Assert.False(pause.NewGameButton!.ActiveInHierarchy);
+        Click(pause.ContinueLoadingButton);
+        Assert.True(harness.RunUntilStep("L014"));
+        Assert.True(harness.Game!.WorldSaveController!.GetDocument()!.IsNewGame);
     }
 
     [Fact]

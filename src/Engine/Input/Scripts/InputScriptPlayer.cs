@@ -15,6 +15,7 @@ public sealed class InputScriptPlayer
     private readonly bool[] keyChangedThisFrame = new bool[KeyNames.Count];
     private bool leftButtonChangedThisFrame;
     private int nextEvent;
+    private double delay;
     private Vector2? tapPosition;
 
     public InputScriptPlayer(InputScript script, InputState state)
@@ -29,6 +30,8 @@ public sealed class InputScriptPlayer
     /// </summary>
     public static Func<string, Vector2?>? WidgetLocator { get; set; }
 
+    public const double TapWaitSeconds = 20.0;
+
     /// <summary>True once a "quit" event has played; the host then ends the run as on a normal quit.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -40,14 +43,30 @@ public sealed class InputScriptPlayer
         Array.Clear(keyChangedThisFrame);
         leftButtonChangedThisFrame = false;
         var events = script.Events;
-        while (nextEvent < events.Count && events[nextEvent].Time <= time)
+        while (nextEvent < events.Count && events[nextEvent].Time + delay <= time)
         {
             var scripted = events[nextEvent];
             if (ClashesWithThisFrame(scripted)) return;
+            if (WaitsForItsWidget(scripted, time))
+            {
+                // The rest of the script keeps its spacing after the widget shows up.
+                delay = time - scripted.Time;
+                return;
+            }
             Apply(scripted);
             nextEvent++;
         }
     }
+
+    /// <summary>
+    /// A tap whose widget is not there yet (a slow machine still loading) waits for it for up to
+    /// <see cref="TapWaitSeconds"/>, then fails as a missing widget; the later events move back by the wait.
+    /// </summary>
+    private static bool WaitsForItsWidget(in InputScriptEvent scripted, double time) =>
+        scripted.Command == InputScriptCommand.TapPress && time - scripted.Time < TapWaitSeconds && WidgetLocator?.Invoke(scripted.Text!) is null;
+
+    /// <summary>How long waiting taps have held the script back so far.</summary>
+    public double Delay => delay;
 
     private bool ClashesWithThisFrame(in InputScriptEvent scripted) => scripted.Command switch
     {

@@ -61,11 +61,14 @@ public static class ItemIconLibrary
             Fill(c, x, y, Shapes.Union(Shapes.Circle(new(64, 78), 30), Shapes.Polygon(new(64, 16), new(90, 64), new(38, 64))), Rgb(0x3498db));
             Fill(c, x, y, Shapes.Circle(new(54, 80), 8), Rgb(0x8fd0ff));
         },
+        // A drumstick: a plump piece of meat tapering into a bone with a knobbed end, so it reads as food and not as a lens.
         ["icon_meat"] = (c, x, y) =>
         {
-            Fill(c, x, y, Shapes.Segment(new(84, 84), new(106, 106), 10), Rgb(0xf3eee4));
-            Fill(c, x, y, Shapes.Circle(new(56, 56), 36), Rgb(0xb0413e));
-            Fill(c, x, y, Shapes.Ring(new(56, 56), 30, 5), Rgb(0xe07b6a));
+            var bone = Rgb(0xf3eee4);
+            Fill(c, x, y, Shapes.Segment(new(60, 66), new(98, 104), 11), bone);
+            Fill(c, x, y, Shapes.Union(Shapes.Circle(new(94, 114), 10), Shapes.Circle(new(110, 98), 10)), bone);
+            Fill(c, x, y, Shapes.Union(Shapes.Circle(new(48, 48), 34), Shapes.Segment(new(52, 52), new(74, 74), 20)), Rgb(0xa8552e));
+            Fill(c, x, y, Shapes.Circle(new(38, 36), 9), Rgb(0xd98a55));
         },
         ["icon_fish"] = (c, x, y) =>
         {

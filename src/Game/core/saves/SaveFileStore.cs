@@ -96,6 +96,13 @@ public sealed partial class SaveFileStore
         slot.Pending.Clear();
     }
 
+    /// <summary>Whether the module has a data file on disk, readable or not: a first start has none.</summary>
+    public bool HasSavedData(string module)
+    {
+        var slot = GetSlot(module);
+        return files.Exists(slot.DataFile1) || files.Exists(slot.DataFile2);
+    }
+
     /// <summary>True with the text (empty for no save), false when the module has files but none of them reads.</summary>
     public bool ReadDecrypted(string module, string passPhrase, out string text)
     {

@@ -121,6 +121,9 @@ public sealed class WorldSaveController : IEventBusListener
     /// <summary>Removes the module's files (and its pending writes); the document in memory stays.</summary>
     public void DeleteSave() => store.Delete(ModuleName);
 
+    /// <summary>Whether a world was ever saved here (readable or not); a first start has none.</summary>
+    public bool HasSave => store.HasSavedData(ModuleName);
+
     /// <summary>Gathers and writes at once; false (and the error dialog) when the write failed.</summary>
     public bool SaveNow()
     {

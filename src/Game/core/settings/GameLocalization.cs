@@ -8,4 +8,6 @@ public sealed class GameLocalization : ILanguageTarget
     public string CurrentLanguage => LocalizationTable.CurrentLanguage;
 
     public void SetLanguage(string language) => LocalizationTable.SetLanguage(language);
+
+    public bool HasTexts(string language) => LocalizationTable.Languages.Contains(language);
 }

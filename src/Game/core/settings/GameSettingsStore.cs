@@ -87,5 +87,6 @@ public sealed class GameSettingsStore : IEventBusListener
         Current.Graphics.ApplyToEngine(services.Graphics);
         Current.Language.ApplyTo(services.Localization);
         services.ColorSchemes.SetScheme(Current.Common.CurrentUiColorScheme);
+        Log.Info($"Settings at start: language {Current.Language.CurrentLanguage}, colour scheme {Current.Common.CurrentUiColorScheme}, graphics {GraphicsSettings.PresetTypeName(Current.Graphics.PresetType)}");
     }
 }

@@ -6,4 +6,7 @@ public interface ILanguageTarget
     string CurrentLanguage { get; }
 
     void SetLanguage(string language);
+
+    /// <summary>Whether the store has texts in that language; the language list offers only those.</summary>
+    bool HasTexts(string language);
 }

@@ -52,19 +52,11 @@ public sealed class LanguageSettings
         return isCulture && LanguageCodes.TryGetValue(code, out string? language) ? language : DefaultLanguage;
     }
 
-    /// <summary>The next language of the list, wrapping to the first; an unknown current language gives the first.</summary>
-    public string SelectNextLanguage(ILanguageTarget localization)
-    {
-        int index = IndexOf(CurrentLanguage);
-        return Select(index < 0 ? 0 : (index + 1) % SupportedLanguages.Count, localization);
-    }
+    /// <summary>The next language of the list that has texts, wrapping to the first; an unknown current language starts before the first.</summary>
+    public string SelectNextLanguage(ILanguageTarget localization) => Step(localization, +1);
 
-    /// <summary>The previous language of the list, wrapping to the last; an unknown current language gives the last.</summary>
-    public string SelectPreviousLanguage(ILanguageTarget localization)
-    {
-        int index = IndexOf(CurrentLanguage);
-        return Select(index <= 0 ? SupportedLanguages.Count - 1 : index - 1, localization);
-    }
+    /// <summary>The previous language of the list that has texts, wrapping to the last; an unknown current language starts after the last.</summary>
+    public string SelectPreviousLanguage(ILanguageTarget localization) => Step(localization, -1);
 
     /// <summary>Switches the localisation store to the current language when it shows another.</summary>
     public void ApplyTo(ILanguageTarget localization)
@@ -72,9 +64,19 @@ public sealed class LanguageSettings
         if (localization.CurrentLanguage != CurrentLanguage) localization.SetLanguage(CurrentLanguage);
     }
 
-    private string Select(int index, ILanguageTarget localization)
+    /// <summary>Languages without texts are passed over; with none but the current one, the current one stays.</summary>
+    private string Step(ILanguageTarget localization, int direction)
     {
-        CurrentLanguage = SupportedLanguages[index];
+        int count = SupportedLanguages.Count;
+        int index = IndexOf(CurrentLanguage);
+        if (index < 0) index = direction > 0 ? -1 : count;
+        for (int i = 0; i < count; i++)
+        {
+            index = ((index + direction) % count + count) % count;
+            if (!localization.HasTexts(SupportedLanguages[index])) continue;
+            CurrentLanguage = SupportedLanguages[index];
+            break;
+        }
         ApplyTo(localization);
         return CurrentLanguage;
     }

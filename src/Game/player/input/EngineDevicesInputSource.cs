@@ -12,8 +12,8 @@ public sealed class EngineDevicesInputSource : IPlayerInputSource
 {
     public const float StickDeadZone = 0.15f;
 
-    private static readonly Key[] PressKeys = [Key.Space, Key.E, Key.G, Key.Q, Key.LeftControl];
-    private static readonly Key[] MoveKeys = [Key.W, Key.A, Key.S, Key.D];
+    private static readonly Key[] PressKeys = [Key.Space, Key.E, Key.G, Key.Q, PlayerInputHandler.PickUpKey, Key.LeftControl];
+    private static readonly Key[] MoveKeys = [Key.W, Key.A, Key.S, Key.D, PlayerInputHandler.WalkKey];
 
     // The sticks report only changes, so an idle pad does not cancel the keys every frame.
     private readonly GamepadStick leftStick = new(GamepadStickType.Left);

@@ -14,9 +14,15 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
     public static readonly Vector2 TouchLookScale = new(108.00001f, -108.00001f);
     public static readonly Vector2 GamepadLookScale = new(180f, -180f);
     public const float ZeroMoveSquared = 1e-10f;
+    public const float WalkPush = 0.5f;
+    public const Key WalkKey = Key.LeftShift;
+
+    /// <summary>The HUD's take button on the desktop.</summary>
+    public const Key PickUpKey = Key.F;
 
     private readonly PlayerViewController owner;
     private bool keyboardMovePending;
+    private bool walkHeld;
     private Vector2 keyboardMove;
     private Vector2 gamepadLook;
 
@@ -129,6 +135,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
             case Key.Q:
                 OnControlButton(ControlButtonType.Action, true);
                 break;
+            case PickUpKey:
+                OnControlButton(ControlButtonType.PickUpItem, true);
+                break;
             case Key.LeftControl:
                 IsCrouched = !IsCrouched;
                 owner.Movement?.SetCrouched(IsCrouched);
@@ -168,15 +177,23 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
             case Key.W:
                 keyboardMove.Y += 1f;
                 break;
+            case WalkKey:
+                walkHeld = true;
+                return;
             default:
                 return;
         }
         keyboardMovePending = true;
     }
 
-    /// <summary>The movement hears the key vector every frame keys are held and one zero vector after the last is let go.</summary>
+    /// <summary>
+    /// The movement hears the key vector every frame keys are held and one zero vector after the last is let go.
+    /// The keys push fully, which runs; Left Shift held makes it the joystick's half push, which walks.
+    /// </summary>
     public void OnKeysPolled()
     {
+        if (walkHeld) keyboardMove *= WalkPush;
+        walkHeld = false;
         if (keyboardMovePending)
         {
             owner.Movement?.SetMoveInput(keyboardMove);

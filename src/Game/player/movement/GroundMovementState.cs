@@ -12,6 +12,7 @@ public sealed class GroundMovementState : MovementState
     public const float RunInput = 0.5f;
     public const float StraightRunSideways = 0.2f;
     public const float StrafingForward = 0.45f;
+    public const float CrouchInput = 0.5f;
 
     public GroundMovementState(MovementSharedData data) : base(data)
     {
@@ -50,7 +51,8 @@ public sealed class GroundMovementState : MovementState
         ApplyLook();
         if (SwitchedByWater()) return;
         CountDownJumpCooldown(dt);
-        var input = Data.MoveInput;
+        // Crouched, the player moves at walking pace whatever the push.
+        var input = Data.Mover.IsCrouched ? Data.MoveInput * CrouchInput : Data.MoveInput;
         float x = 0.5f * input.X;
         float y = input.Y >= 0f ? input.Y : 0.5f * input.Y;
         if (y > RunInput)

@@ -117,7 +117,7 @@ public sealed partial class CharacterPhysicsMover : Component
     public void Apply(float dt)
     {
         momentum = CharacterVectorMath.Drag(momentum, IsGrounded ? GroundedMomentumFriction : AirborneMomentumFriction, dt);
-        var target = platformVelocity + desiredVelocity + momentum;
+        var target = platformVelocity + SlideAlongWalls(desiredVelocity, dt) + momentum;
         if (UseGroundAdjustment) target += groundAdjustmentVelocity;
         Body?.AddForce(target - measuredVelocity, ForceMode.VelocityChange);
     }

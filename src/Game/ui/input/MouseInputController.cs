@@ -10,6 +10,7 @@ public sealed class MouseInputController
 
     private Vector2 currentPosition;
     private Vector2 previousPosition;
+    private bool pressed;
 
     public IPointerInputReceiver? Receiver { get; private set; }
 
@@ -20,10 +21,25 @@ public sealed class MouseInputController
         var receiver = Receiver;
         if (receiver is null) return;
         var mouse = InputDevices.Mouse;
+        // The hidden, captured cursor makes no touches: its motion is mouse look and its clicks go to the hands.
+        if (mouse.CursorCaptured)
+        {
+            if (pressed) receiver.OnPointerUp(previousPosition);
+            pressed = false;
+            return;
+        }
         currentPosition = mouse.Position;
-        if (mouse.WentDown(MouseButton.Left)) receiver.OnPointerDown(currentPosition);
-        else if (mouse.IsDown(MouseButton.Left) && Vector2.DistanceSquared(currentPosition, previousPosition) >= MoveThresholdSquared) receiver.OnPointerDrag(currentPosition);
-        else if (mouse.WentUp(MouseButton.Left)) receiver.OnPointerUp(currentPosition);
+        if (mouse.WentDown(MouseButton.Left))
+        {
+            pressed = true;
+            receiver.OnPointerDown(currentPosition);
+        }
+        else if (pressed && mouse.IsDown(MouseButton.Left) && Vector2.DistanceSquared(currentPosition, previousPosition) >= MoveThresholdSquared) receiver.OnPointerDrag(currentPosition);
+        else if (pressed && mouse.WentUp(MouseButton.Left))
+        {
+            pressed = false;
+            receiver.OnPointerUp(currentPosition);
+        }
         if (mouse.WheelDelta != 0f) receiver.OnPointerScroll(currentPosition, mouse.WheelDelta);
         previousPosition = currentPosition;
     }

@@ -21,7 +21,9 @@ public static class LoaderTemplate
         obj.AddComponent<UiWidget>().SetSize(ScreenParts.DimWidth, ScreenParts.DimHeight);
         var loader = obj.AddComponent<LoaderScreen>();
         loader.LoaderRoot = obj;
-        UiBuilder.Sprite(obj, "Cover", UiSpriteLibrary.White, ScreenParts.DimWidth, ScreenParts.DimHeight, 0, UiStyle.PanelBackground);
+        var cover = UiBuilder.Sprite(obj, "Cover", UiSpriteLibrary.White, ScreenParts.DimWidth, ScreenParts.DimHeight, 0, UiStyle.PanelBackground);
+        // While the loader covers the screen, the HUD being built behind it takes no clicks.
+        cover.SceneObject.AddComponent<UiCollider>();
 
         var content = UiBuilder.Object("LoaderContent", obj);
         loader.LoaderContent = content;

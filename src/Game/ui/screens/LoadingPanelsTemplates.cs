@@ -11,7 +11,7 @@ public static class LoadingPanelsTemplates
 {
     public const string InitializeServicesPanel = DisplayManager.InitializeServicesPanel;
     public const string MainLoadingPausePanel = UiInitializeServicesPanelView.MainLoadingPausePanel;
-    public const string TapHintKey = "ui-tap_to_choose";
+    public const string TapHintKey = "ui-click_to_choose";
 
     public static SceneObject BuildInitializeServicesPanel()
     {
@@ -33,7 +33,8 @@ public static class LoadingPanelsTemplates
         tapArea.AddComponent<UiWidget>().SetSize(ScreenParts.DimWidth, ScreenParts.DimHeight);
         tapArea.AddComponent<UiCollider>();
         view.ActivationCollider = tapArea;
-        UiBuilder.Label(obj, "TapHint", LocalizationTable.Get(TapHintKey), UiStyle.CaptionSize, 800, 30, 1, UiStyle.TextSecondary, UiTextAlignment.Center, y: -160);
+        view.HintLabel = UiBuilder.Label(obj, "TapHint", LocalizationTable.Get(TapHintKey), UiStyle.CaptionSize, 800, 30, 1, UiStyle.TextSecondary,
+            UiTextAlignment.Center, y: -160).SceneObject;
 
         var buttons = UiBuilder.Object("ButtonsRoot", obj, 0, -220);
         const int width = 360;

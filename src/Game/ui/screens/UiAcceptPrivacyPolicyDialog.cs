@@ -21,6 +21,9 @@ public sealed class UiAcceptPrivacyPolicyDialog : UiBaseDialogView
 
     public SceneObject? OpenTermsAndConditionsButton { get; set; }
 
+    /// <summary>Loading waits for the answer: Escape leaves it open.</summary>
+    public override void OnEscape() { }
+
     protected override void OnInit(UiParams? parameters)
     {
         if (OkButton is not null) UiEventListener.Get(OkButton).Click += _ => Accept();

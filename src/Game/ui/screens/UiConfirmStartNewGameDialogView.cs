@@ -14,6 +14,8 @@ public sealed class UiConfirmStartNewGameDialogView : UiBaseDialogView
 
     public SceneObject? CancelButton { get; set; }
 
+    public override void OnEscape() => Answer(false);
+
     protected override void OnPostInit()
     {
         handled = false;

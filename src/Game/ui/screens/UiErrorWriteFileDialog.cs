@@ -10,6 +10,8 @@ public sealed class UiErrorWriteFileDialog : UiBaseDialogView
 
     public SceneObject? AcceptButton { get; set; }
 
+    public override void OnEscape() => Close();
+
     protected override void OnPostInit()
     {
         if (AcceptButton is not null) UiEventListener.Get(AcceptButton).Click += _ => Close();

@@ -29,6 +29,9 @@ public sealed class UiLoadDataErrorDialog : UiBaseDialogView
         if (ProblemLabel is not null) ProblemLabel.Text = problem;
     }
 
+    /// <summary>The only way on is one of its buttons: Escape leaves it open.</summary>
+    public override void OnEscape() { }
+
     protected override void OnPostInit()
     {
         handled = false;

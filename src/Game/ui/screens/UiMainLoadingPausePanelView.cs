@@ -1,4 +1,5 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Ui.Localization;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Core.Settings;
 using Coastborne.Game.Core.Startup;
@@ -7,12 +8,14 @@ namespace Coastborne.Game.Ui.Screens;
 
 /// <summary>
 /// The loading pause: a tap during the 3-second wait reveals continue, new game and reset settings; the first
-/// of them pressed decides, later presses are ignored.
+/// of them pressed decides, later presses are ignored. Without a saved world there is nothing to continue: the
+/// first button then reads "New game" and the second, which would only ask to throw nothing away, is hidden.
 /// </summary>
 public sealed class UiMainLoadingPausePanelView : UiBasePanelView
 {
     public const string ConfirmStartNewGameDialog = "ConfirmStartNewGameDialog";
     public const int ConfirmDialogDepth = 1500;
+    public const string NewGameTextKey = "ui-new_game";
 
     private PauseLoadingController? controller;
     private bool handled;
@@ -20,6 +23,9 @@ public sealed class UiMainLoadingPausePanelView : UiBasePanelView
     public SceneObject? ButtonsRoot { get; set; }
 
     public SceneObject? ActivationCollider { get; set; }
+
+    /// <summary>"Click to choose how to go on", shown while the wait runs and the buttons are hidden.</summary>
+    public SceneObject? HintLabel { get; set; }
 
     public SceneObject? ContinueLoadingButton { get; set; }
 
@@ -35,6 +41,7 @@ public sealed class UiMainLoadingPausePanelView : UiBasePanelView
     {
         ButtonsRoot?.SetActive(false);
         handled = false;
+        if (GameManager.Instance?.WorldSaveController is { HasSave: false }) OfferOnlyNewGame();
         Listen(ActivationCollider, OnActivationTap);
         Listen(ContinueLoadingButton, _ => OnButton(ContinueLoading));
         Listen(NewGameButton, _ => OnButton(AskNewGame));
@@ -49,6 +56,16 @@ public sealed class UiMainLoadingPausePanelView : UiBasePanelView
         Release();
     }
 
+    /// <summary>Whether the first button continues a saved world rather than starting the first one.</summary>
+    public bool OffersContinue { get; private set; } = true;
+
+    private void OfferOnlyNewGame()
+    {
+        OffersContinue = false;
+        NewGameButton?.SetActive(false);
+        if (ContinueLoadingButton?.GetComponentInChildren<UiLocalize>(includeInactive: true) is { } caption) caption.Key = NewGameTextKey;
+    }
+
     private static void Listen(SceneObject? target, Action<SceneObject> onClick)
     {
         if (target is not null) UiEventListener.Get(target).Click += onClick;
@@ -56,7 +73,9 @@ public sealed class UiMainLoadingPausePanelView : UiBasePanelView
 
     private void OnActivationTap(SceneObject _)
     {
-        if (controller?.CancelWait() == true) ButtonsRoot?.SetActive(true);
+        if (controller?.CancelWait() != true) return;
+        ButtonsRoot?.SetActive(true);
+        HintLabel?.SetActive(false);
     }
 
     private void OnButton(Action action)

@@ -12,6 +12,8 @@ public sealed class UiWarningDialogView : UiBaseDialogView
 
     public SceneObject? FadeBackground { get; set; }
 
+    public override void OnEscape() => Close();
+
     protected override void OnPostInit()
     {
         if (OkButton is not null) UiEventListener.Get(OkButton).Click += _ => Close();

@@ -20,6 +20,25 @@ public class LanguageAndSoundTests
     }
 
     [Theory]
+    [InlineData("English", "German", "Spanish")]
+    [InlineData("Spanish", "English", "French")]
+    [InlineData("Klingon", "English", "Spanish")]
+    public void NextAndPreviousLanguage_PassOverLanguagesWithoutTexts(string current, string next, string previous)
+    {
+        using var localization = new SettingsFixture { LanguagesWithTexts = ["English", "German", "French", "Spanish"] };
+
+        Assert.Equal(next, new LanguageSettings { CurrentLanguage = current }.SelectNextLanguage(localization));
+        Assert.Equal(previous, new LanguageSettings { CurrentLanguage = current }.SelectPreviousLanguage(localization));
+    }
+
+    [Fact]
+    public void WithOnlyOneLanguageOfTexts_SteppingKeepsIt()
+    {
+        using var localization = new SettingsFixture { LanguagesWithTexts = ["English"] };
+        Assert.Equal("English", new LanguageSettings().SelectNextLanguage(localization));
+    }
+
+    [Theory]
     [InlineData("Russian", "Russian")]
     [InlineData("pt_BR.UTF-8", "Portuguese")]
     [InlineData("ja", "Japanese")]

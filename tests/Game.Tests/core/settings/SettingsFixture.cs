@@ -90,6 +90,11 @@ internal sealed class SettingsFixture : IDisposable, IEventBusListener, IGraphic
 
     public void SetLanguage(string language) => CurrentLanguage = language;
 
+    /// <summary>The languages the store has texts in; all of them unless a test narrows it.</summary>
+    public HashSet<string>? LanguagesWithTexts { get; set; }
+
+    public bool HasTexts(string language) => LanguagesWithTexts?.Contains(language) ?? true;
+
     public void SetScheme(string name) => CurrentSchemeName = name;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

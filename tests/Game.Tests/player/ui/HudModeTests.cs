@@ -53,6 +53,25 @@ public sealed class HudModeTests : HudTest
     }
 
     [Fact]
+    public void HelpButton_FollowsItsSwitchAtOnce_WithoutAModeChange()
+    {
+        var controls = new ControlSettings();
+        HudLinks.Controls = controls;
+        var hud = ShowPlayerHud();
+        hud.SetHudMode(PlayerHudModes.BareHands());
+        Step();
+        Assert.True(hud.HudButtonsView!.HelpButton!.ActiveSelf);
+
+        controls.ShowHelpButton = false;
+        Step();
+        Assert.False(hud.HudButtonsView.HelpButton.ActiveSelf);
+
+        controls.ShowHelpButton = true;
+        Step();
+        Assert.True(hud.HudButtonsView.HelpButton.ActiveSelf);
+    }
+
+    [Fact]
     public void DeliveryHint_HiddenByAHiddenCommonPart_WaitsForTheNextShownMode()
     {
         var hud = ShowPlayerHud();

@@ -9,18 +9,23 @@ namespace Coastborne.Game.Tests.Ui.Screens;
 
 public sealed class MenuControlsTests : ScreenTestBase
 {
-    [Fact]
-    public void ASliderSetTo5Percent_SnapsToItsFirstStep()
+    [Theory]
+    [InlineData(0.05f, 0.05f, "5%")]
+    [InlineData(0.5f, 0.5f, "50%")]
+    [InlineData(0.8f, 0.8f, "80%")]
+    [InlineData(0.52f, 0.5f, "50%")]
+    [InlineData(1f, 1f, "100%")]
+    public void ASlider_ShowsAStoredValueAsItIs_AndSnapsOthersToSteps(float set, float value, string shown)
     {
         var owner = Owner();
         var slider = MenuParts.Slider(owner.SceneObject, "Slider", "Title", 900, 0, 0);
         slider.Init(owner);
 
-        slider.SetValue(0.05f);
+        slider.SetValue(set);
         slider.ShowAmountAsPercent();
 
-        Assert.Equal(1f / 19f, slider.GetValue(), 5);
-        Assert.Equal("5%", slider.AmountLabel!.Text);
+        Assert.Equal(value, slider.GetValue(), 5);
+        Assert.Equal(shown, slider.AmountLabel!.Text);
         Assert.Same(slider, owner.LastSlider);
     }
 

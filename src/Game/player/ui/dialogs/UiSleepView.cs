@@ -17,6 +17,9 @@ public sealed class UiSleepView : UiBaseDialogView
 
     public SceneObject? OpenShopButton { get; set; }
 
+    /// <summary>Sleep ends by itself once rested: Escape leaves it open.</summary>
+    public override void OnEscape() { }
+
     protected override void OnInit(UiParams? parameters)
     {
         HudButtons.OnClick(SaveAndExitButton, SaveAndExit);

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Input;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Player.Ui.Controls;
 using Coastborne.Game.Player.Ui.Links;
@@ -5,10 +6,14 @@ using Coastborne.Game.Ui;
 
 namespace Coastborne.Game.Player.Ui.Hud;
 
-/// <summary>The shop, inventory and help buttons with the two construction-mode buttons.</summary>
+/// <summary>
+/// The shop, inventory and help buttons with the two construction-mode buttons. The help button follows its
+/// switch in the options as soon as it changes; F1 opens the help like the button, unless a menu is open.
+/// </summary>
 public sealed class UiPlayerHudButtonsView : UiBaseWidgetView
 {
     public const string HelpDialog = "HelpMenuPanel";
+    public const Key HelpKey = Key.F1;
 
     public SceneObject? ShopButton { get; set; }
 
@@ -24,10 +29,18 @@ public sealed class UiPlayerHudButtonsView : UiBaseWidgetView
     {
         HudButtons.OnClick(ShopButton, () => HudLinks.Player?.PressControlButton(HudControlButton.Shop, true));
         HudButtons.OnClick(InventoryButton, () => HudLinks.Player?.PressControlButton(HudControlButton.Inventory, true));
-        HudButtons.OnClick(HelpButton, () => PlayerUiPanels.ShowDialog(HelpDialog, null));
+        HudButtons.OnClick(HelpButton, OpenHelp);
         EnterToConstructionModeButton?.Init(this);
         OpenConstructionPlaceViewButton?.Init(this);
     }
+
+    protected override void OnTick(float deltaTime)
+    {
+        if (HelpButton is { } help && help.ActiveSelf != HudLinks.ShowHelpButton) help.SetActive(HudLinks.ShowHelpButton);
+        if (InputDevices.Keyboard.WentDown(HelpKey) && DisplayManager.Instance?.GetCurrentScreen()?.AreControlsDisabled != true) OpenHelp();
+    }
+
+    private static void OpenHelp() => PlayerUiPanels.ShowDialog(HelpDialog, null);
 
     public void ShowButtons()
     {

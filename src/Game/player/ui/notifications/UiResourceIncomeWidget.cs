@@ -52,6 +52,8 @@ public sealed class UiResourceIncomeWidget : UiBaseWidgetView, IEventBusListener
     public void OnEvent(EventBusMessage message)
     {
         if (message.Payload is HudNotificationData data) ShowNotification(data);
+        // Menus below the HUD post their plain text ("Game saved").
+        else if (message.Payload is string text) ShowNotification(HudNotificationData.FromText(text));
     }
 
     public void ShowNotification(HudNotificationData data)

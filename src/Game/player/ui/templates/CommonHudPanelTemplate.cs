@@ -38,7 +38,7 @@ public static class CommonHudPanelTemplate
 
         var topRight = HudBuilder.Anchored(obj, "Clock", UiPivot.TopRight, ClockWidth + 76, 200);
         BuildClock(topRight, panel);
-        panel.OptionsButton = HudBuilder.RoundButton(topRight, "OptionsButton", 64, Depth, (ClockWidth + 76) / 2f - 32f, 100f - 32f, glyph: UiSpriteLibrary.GlyphGear).SceneObject;
+        panel.OptionsButton = HudBuilder.RoundButton(topRight, "OptionsButton", 64, Depth, (ClockWidth + 76) / 2f - 32f, 100f - 32f, glyph: UiSpriteLibrary.GlyphGear, keyHint: "Esc").SceneObject;
 
         panel.ResourceIncomeWidget = BuildIncomeStrip(HudBuilder.Anchored(obj, "Notifications", UiPivot.Top, StripWidth, StripHeight));
         var nav = UiBuilder.Object("NavMarker", obj);

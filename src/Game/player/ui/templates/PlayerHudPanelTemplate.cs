@@ -138,7 +138,7 @@ public static class PlayerHudPanelTemplate
         float step = HudStyle.SmallButtonSize + HudStyle.Gap + 12;
         buttons.InventoryButton = HudBuilder.RoundButton(column, "InventoryButton", HudStyle.SmallButtonSize, Depth, 0f, step, glyph: UiSpriteLibrary.GlyphMenu).SceneObject;
         buttons.ShopButton = HudBuilder.RoundButton(column, "ShopButton", HudStyle.SmallButtonSize, Depth, 0f, 0f, glyph: UiSpriteLibrary.GlyphStar).SceneObject;
-        buttons.HelpButton = HudBuilder.RoundButton(column, "HelpButton", HudStyle.SmallButtonSize, Depth, 0f, -step, glyph: UiSpriteLibrary.GlyphInfo).SceneObject;
+        buttons.HelpButton = HudBuilder.RoundButton(column, "HelpButton", HudStyle.SmallButtonSize, Depth, 0f, -step, glyph: UiSpriteLibrary.GlyphInfo, keyHint: "F1").SceneObject;
 
         var construction = HudBuilder.Anchored(parent, "ConstructionModeButtons", UiPivot.Bottom, 2 * HudStyle.SmallButtonSize + HudStyle.Gap, HudStyle.SmallButtonSize,
             HudStyle.Margin, HudStyle.Margin + 120);
@@ -213,7 +213,7 @@ public static class PlayerHudPanelTemplate
         var set = SetObject<UiEmptyHandsViewHud>(group, "EmptyHands");
         set.UseButton = UseButton(set.SceneObject, Primary);
         set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
-        set.PickUpItemButton = Button(set.SceneObject, "PickUpButton", Above, "ui-hud_take");
+        set.PickUpItemButton = Button(set.SceneObject, "PickUpButton", Above, "ui-hud_take", key: "F");
         return set;
     }
 
@@ -223,7 +223,7 @@ public static class PlayerHudPanelTemplate
         set.AttackButton = Button(set.SceneObject, "AttackButton", Primary, "ui-hud_hit", key: "Q", size: HudStyle.ButtonSize);
         set.UseButton = UseButton(set.SceneObject, LeftAbove);
         set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
-        set.PickUpItemButton = Button(set.SceneObject, "PickUpButton", Above, "ui-hud_take");
+        set.PickUpItemButton = Button(set.SceneObject, "PickUpButton", Above, "ui-hud_take", key: "F");
         set.SceneObject.SetActive(false);
         return set;
     }
@@ -236,7 +236,7 @@ public static class PlayerHudPanelTemplate
         set.ReloadButton = Button(set.SceneObject, "ReloadButton", LeftAbove, "ui-hud_reload");
         set.UseButton = UseButton(set.SceneObject, FarLeft + new Vector2(0f, 130f));
         set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
-        set.GetItemFromGroundButton = Button(set.SceneObject, "GetItemButton", FarLeft, "ui-hud_take");
+        set.GetItemFromGroundButton = Button(set.SceneObject, "GetItemButton", FarLeft, "ui-hud_take", key: "F");
         set.SceneObject.SetActive(false);
         return set;
     }

@@ -48,6 +48,8 @@ public sealed class DoorTerminalView : UiBaseDialogView, IModelViewEventListener
 
     public bool IsDoorShownLocked { get; private set; }
 
+    public override void OnEscape() => OnClose(SceneObject);
+
     protected override void OnInit(UiParams? parameters)
     {
         if (parameters is not null)

@@ -4,16 +4,17 @@ using Coastborne.Game.Entities.Level;
 namespace Coastborne.Game.Ui.Screens.Ingame;
 
 /// <summary>
-/// On the desktop, Escape opens the in-game
-/// menu once the location is shown and no dialog is open.
+/// On the desktop, Escape closes the newest open dialog or menu; only with nothing open does it open the in-game
+/// menu, once the location is shown.
 /// </summary>
 public sealed class IngameMenuKey
 {
     public void Tick(float deltaTime)
     {
         if (!InputDevices.Keyboard.WentDown(Key.Escape)) return;
+        if (DisplayManager.Instance is not { } display || display.CloseTopByEscape()) return;
         if (LevelManager.Instance?.State != LevelManagerState.SceneInitialized) return;
-        if (DisplayManager.Instance is not { } display || display.GetCurrentScreen() is not { DialogViews.Count: 0 }) return;
+        if (display.GetCurrentScreen() is not { DialogViews.Count: 0 }) return;
         display.ShowDialog(UiIngameOptionsView.TemplateName, null);
     }
 }

@@ -15,7 +15,7 @@ public static class IngameTemplates
 
     public static SceneObject BuildOptionsPanel()
     {
-        const int height = 720;
+        const int height = 820;
         var view = ScreenParts.Dialog<UiIngameOptionsView>(UiIngameOptionsView.TemplateName, Depth, 700, height, "ui-menu_title", null);
         var o = view.SceneObject;
         float y = height / 2f - 170;
@@ -24,7 +24,8 @@ public static class IngameTemplates
         view.OptionsButton = ScreenParts.TextButton(o, "OptionsButton", "options-title", ButtonWidth, 0, y - step, UiStyle.Neutral);
         view.RespawnButton = ScreenParts.TextButton(o, "RespawnButton", "ui-respawn", ButtonWidth, 0, y - 2 * step, UiStyle.Neutral);
         view.GroupPageButton = ScreenParts.TextButton(o, "GroupPageButton", "ui-group_page", ButtonWidth, 0, y - 3 * step, UiStyle.Neutral);
-        view.CloseWindowButton = ScreenParts.TextButton(o, "CloseWindowButton", "ui-close", ButtonWidth, 0, y - 4 * step, UiStyle.Neutral);
+        view.QuitButton = ScreenParts.TextButton(o, "QuitButton", "ui-quit", ButtonWidth, 0, y - 4 * step, UiStyle.Neutral);
+        view.CloseWindowButton = ScreenParts.TextButton(o, "CloseWindowButton", "ui-close", ButtonWidth, 0, y - 5 * step, UiStyle.Neutral);
         return o;
     }
 

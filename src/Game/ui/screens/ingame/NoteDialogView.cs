@@ -16,6 +16,8 @@ public sealed class NoteDialogView : UiBaseDialogView
 
     public SceneObject? CloseButtonGo { get; set; }
 
+    public override void OnEscape() => Close(SceneObject);
+
     protected override void OnInit(UiParams? parameters)
     {
         if (NoteText is not null)

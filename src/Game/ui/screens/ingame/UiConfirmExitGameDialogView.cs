@@ -16,6 +16,8 @@ public sealed class UiConfirmExitGameDialogView : UiBaseDialogView
 
     public SceneObject? CancelButton { get; set; }
 
+    public override void OnEscape() => Cancel();
+
     protected override void OnPostInit()
     {
         if (AcceptButton is not null) UiEventListener.Get(AcceptButton).Click += _ => Accept();

@@ -1,4 +1,5 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Engine.Ui.Localization;
 using Coastborne.Game.Core.Events;
@@ -8,11 +9,13 @@ using Coastborne.Game.Ui.Screens.Options;
 
 namespace Coastborne.Game.Ui.Screens.Ingame;
 
-/// <summary>The in-game menu "IngameOptionsPanel": save, options, respawn, the players' group page and close.</summary>
+/// <summary>The in-game menu "IngameOptionsPanel": save, options, respawn, the players' group page, quit and close.</summary>
 public sealed class UiIngameOptionsView : UiBaseDialogView
 {
     public const string TemplateName = "IngameOptionsPanel";
     public const string GameSavedTextKey = "ui-game_saved";
+    public const string GameSavedLogText = "Game saved";
+    public const string GameNotSavedLogText = "Game not saved: the world is not loaded or could not be written";
     public const string GroupPageUrlKey = "GroupPageUrl";
     public const string GroupPageUrlRussianKey = "GroupPageUrlRussian";
     public const string DefaultGroupPageUrl = "https://coastborne.example/community";
@@ -25,6 +28,8 @@ public sealed class UiIngameOptionsView : UiBaseDialogView
 
     public SceneObject? GroupPageButton { get; set; }
 
+    public SceneObject? QuitButton { get; set; }
+
     public SceneObject? CloseWindowButton { get; set; }
 
     protected override void OnInit(UiParams? parameters)
@@ -33,15 +38,30 @@ public sealed class UiIngameOptionsView : UiBaseDialogView
         Listen(OptionsButton, () => DisplayManager.Instance?.ShowDialog(UiGameOptionsDialogView.TemplateName, null));
         Listen(RespawnButton, Respawn);
         Listen(GroupPageButton, OpenGroupPage);
+        Listen(QuitButton, Quit);
         Listen(CloseWindowButton, Release);
     }
 
-    /// <summary>The player is told the game was saved only once the world is on disk; a failed write shows its own dialog.</summary>
+    /// <summary>The player is told the game was saved only once the world is on disk; a failed write also shows its own dialog with the reason.</summary>
     private void Save()
     {
         if (GameManager.Instance?.WorldSaveController?.SaveNow() == true)
+        {
+            Log.Info(GameSavedLogText);
             EventBus.Instance.Publish(Topic.NotificationEvents, NotificationNames.GameSaved, LocalizationTable.Get(GameSavedTextKey));
+        }
+        else
+        {
+            Log.Warning(GameNotSavedLogText);
+        }
         Release();
+    }
+
+    /// <summary>Asks first; the answer quits by the program's own road, which saves as closing the window does.</summary>
+    private void Quit()
+    {
+        Release();
+        DisplayManager.Instance?.ShowDialog(UiConfirmExitGameDialogView.TemplateName, null);
     }
 
     private void Respawn()

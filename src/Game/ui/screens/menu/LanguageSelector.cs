@@ -5,14 +5,17 @@ using Coastborne.Game.Core.Settings;
 
 namespace Coastborne.Game.Ui.Screens.Menu;
 
-/// <summary>Steps through the fourteen languages, showing each in its own script; the choice switches the texts at once.</summary>
+/// <summary>
+/// Steps through the languages that have texts, each by its own name; the choice switches the texts at once and
+/// is stored, so the next start speaks it too.
+/// </summary>
 public sealed class LanguageSelector : UiBaseWidgetView
 {
     public static readonly IReadOnlyDictionary<string, string> NativeNames = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["English"] = "English", ["Russian"] = "Русский", ["Italian"] = "Italiano", ["German"] = "Deutsche", ["French"] = "Français",
-        ["Spanish"] = "Español", ["Portuguese"] = "Português", ["Turkish"] = "Türk", ["Polish"] = "Polskie", ["Indonesian"] = "bahasa Indonesia",
-        ["Thai"] = "ภาษาไทย", ["Korean"] = "한국어", ["Japanese"] = "日本語", ["Arabic"] = "اللغة العربية",
+        ["English"] = "English", ["Russian"] = "Русский", ["Italian"] = "Italiano", ["German"] = "Deutsch", ["French"] = "Français",
+        ["Spanish"] = "Español", ["Portuguese"] = "Português", ["Turkish"] = "Türkçe", ["Polish"] = "Polski", ["Indonesian"] = "Bahasa Indonesia",
+        ["Thai"] = "ภาษาไทย", ["Korean"] = "한국어", ["Japanese"] = "日本語", ["Arabic"] = "العربية",
     };
 
     private readonly GameLocalization localization = new();
@@ -41,6 +44,7 @@ public sealed class LanguageSelector : UiBaseWidgetView
     {
         if (language is null) return;
         ShowName(previous ? language.SelectPreviousLanguage(localization) : language.SelectNextLanguage(localization));
+        OptionsServices.Settings?.Save();
     }
 
     private void ShowName(string languageName)

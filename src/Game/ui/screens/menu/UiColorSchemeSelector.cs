@@ -5,7 +5,7 @@ using Coastborne.Engine.Ui.Localization;
 
 namespace Coastborne.Game.Ui.Screens.Menu;
 
-/// <summary>Steps through the colour schemes; the UI recolours at once and the choice is kept with the next settings save.</summary>
+/// <summary>Steps through the colour schemes; the UI recolours at once and the choice is stored, so the next start shows it too.</summary>
 public sealed class UiColorSchemeSelector : UiBaseWidgetView
 {
     public UiLabel? ColorSchemeLabel { get; set; }
@@ -24,7 +24,11 @@ public sealed class UiColorSchemeSelector : UiBaseWidgetView
     private void Step(Action select)
     {
         select();
-        OptionsServices.Settings?.StoreColorScheme();
+        if (OptionsServices.Settings is { } store)
+        {
+            store.StoreColorScheme();
+            store.Save();
+        }
         ShowName();
     }
 

@@ -4,10 +4,13 @@ using Coastborne.Engine.Ui.Controls;
 
 namespace Coastborne.Game.Ui.Screens.Menu;
 
-/// <summary>A titled slider of 20 positions from 0 to 1 with an amount label; changes go to its owner.</summary>
+/// <summary>
+/// A titled slider from 0 to 1 in twenty steps of 5 % with an amount label; changes go to its owner. The ends of
+/// the steps are whole percentages, so a stored 0.5 shows as 50 % and is stored back unchanged.
+/// </summary>
 public sealed class UiMenuSlider : UiBaseWidgetView
 {
-    public const int Steps = 20;
+    public const int Steps = 21;
     public const string NoOwnerMessage = "MenuSliderOwner is null";
 
     private IMenuSliderOwner? owner;

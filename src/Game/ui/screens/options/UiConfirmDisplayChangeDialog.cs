@@ -29,6 +29,8 @@ public sealed class UiConfirmDisplayChangeDialog : UiBaseDialogView
 
     public UiLabel? CountdownLabel { get; set; }
 
+    public override void OnEscape() => Answer(keep: false);
+
     protected override void OnInit(UiParams? parameters)
     {
         if (parameters is not null && parameters.TryGetValue(PreviousLevelParameter, out var value) && value is ScreenResolutionScaleFactorLevel level)

@@ -38,6 +38,8 @@ public sealed class UiGameOptionsDialogView : UiBaseDialogView
 
     public GameOptionsCategory CurrentCategory { get; private set; }
 
+    public override void OnEscape() => Close();
+
     protected override void OnInit(UiParams? parameters)
     {
         OptionsCategorySelector?.Init(this);
