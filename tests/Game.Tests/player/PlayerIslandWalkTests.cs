@@ -20,7 +20,9 @@ public sealed class PlayerIslandWalkTests : PlayerEngineTest
     public void CiWalkScript_WalksTheSpawnedPlayerOverTheTerrain_AndLogsItsPosition()
     {
         var island = IslandBuilder.Build(new SceneObject("Island"), GeneratedIsland.Layout);
-        var player = PlayerSpawner.Spawn(island, NewState(), GeneratedIsland.Layout.RespawnPosition, newGame: true);
+        PlayerSpawner.PrepareIsland(island);
+        var player = SpawnPlayer(GeneratedIsland.Layout.RespawnPosition);
+        player.SceneObject.AddComponent<PlayerPositionLog>();
         var script = new InputScriptPlayer(InputScript.Parse(WalkScript, "walk"), InputDevices.State);
         double time = 0;
         void Script()
@@ -54,7 +56,9 @@ public sealed class PlayerIslandWalkTests : PlayerEngineTest
             string.Create(CultureInfo.InvariantCulture, $"\"PlayerPosition\":[{spot.X},{spot.Y},{spot.Z}],\"PlayerRotation\":[0,30,0]}}}}"));
         var state = NewState();
 
-        var player = PlayerSpawner.SpawnFromSave(island, state, saved, worldSave: null);
+        PlayerSpawner.PrepareIsland(island);
+        state.SaveCoordinator.Restore(saved, IslandSceneRoot.SceneName, GeneratedIsland.Layout.RespawnPosition);
+        var player = SpawnPlayer(state.Position, state);
         RunSeconds(0.5f);
 
         var vitals = state.StatsHub.Vitals;
