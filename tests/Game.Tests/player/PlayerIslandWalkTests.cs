@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Input.Scripts;
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Entities.Saves;
@@ -20,7 +21,7 @@ public sealed class PlayerIslandWalkTests : PlayerEngineTest
     public void CiWalkScript_WalksTheSpawnedPlayerOverTheTerrain_AndLogsItsPosition()
     {
         var island = IslandBuilder.Build(new SceneObject("Island"), GeneratedIsland.Layout);
-        PlayerSpawner.PrepareIsland(island);
+        island.AddColliders(PhysicsSystem.World);
         var player = SpawnPlayer(GeneratedIsland.Layout.RespawnPosition);
         player.SceneObject.AddComponent<PlayerPositionLog>();
         var script = new InputScriptPlayer(InputScript.Parse(WalkScript, "walk"), InputDevices.State);
@@ -56,7 +57,7 @@ public sealed class PlayerIslandWalkTests : PlayerEngineTest
             string.Create(CultureInfo.InvariantCulture, $"\"PlayerPosition\":[{spot.X},{spot.Y},{spot.Z}],\"PlayerRotation\":[0,30,0]}}}}"));
         var state = NewState();
 
-        PlayerSpawner.PrepareIsland(island);
+        island.AddColliders(PhysicsSystem.World);
         state.SaveCoordinator.Restore(saved, IslandSceneRoot.SceneName, GeneratedIsland.Layout.RespawnPosition);
         var player = SpawnPlayer(state.Position, state);
         RunSeconds(0.5f);

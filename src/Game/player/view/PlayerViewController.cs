@@ -182,6 +182,7 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
         if (GlobalEntity is not { } entity || entity.Model.StatsHub.Vitals.IsDead) return;
         entity.Model.StatsHub.TakeDamage(amount);
         PlayHurtSound();
+        Cameras?.Shake();
         if (!entity.Model.StatsHub.Vitals.IsDead) FlashDamage();
     }
 
