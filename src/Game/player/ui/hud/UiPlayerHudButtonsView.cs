@@ -1,5 +1,6 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Player.Ui.Controls;
+using Coastborne.Game.Player.Ui.Help;
 using Coastborne.Game.Player.Ui.Links;
 using Coastborne.Game.Ui;
 
@@ -8,7 +9,7 @@ namespace Coastborne.Game.Player.Ui.Hud;
 /// <summary>The shop, inventory and help buttons with the two construction-mode buttons.</summary>
 public sealed class UiPlayerHudButtonsView : UiBaseWidgetView
 {
-    public const string HelpDialog = "HelpMenuPanel";
+    public const string HelpDialog = UiGameHelpView.TemplateName;
 
     public SceneObject? ShopButton { get; set; }
 
