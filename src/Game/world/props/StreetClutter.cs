@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Core.SceneTools;
 using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Meshes;
@@ -27,6 +28,7 @@ public static class StreetClutter
     public static SceneObject Build(SceneObject parent, IslandLayout layout, HeightSampler ground)
     {
         var root = new SceneObject(ObjectName, parent);
+        root.AddComponent<EnablerObjectsOnStart>();
         var barrel = MeshGenerator.Cylinder(BarrelRadius, BarrelHeight, 10, BarrelWood);
         var crate = MeshGenerator.Box(new Vector3(CrateSize), CrateWood);
         var material = WorldMaterials.Lit("Clutter");
@@ -58,6 +60,9 @@ public static class StreetClutter
     {
         var part = new SceneObject(name, group);
         part.Transform.LocalPosition = localPosition;
+        // Drawn from the scene's start on, once the distance controllers have set the renderers for the player's place.
+        part.SetActive(false);
+        part.AddComponent<EnableObjectOnStartMarker>();
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
