@@ -63,6 +63,7 @@ public sealed class UiGameHelpView : UiBaseDialogView
         SelectedCategory = 0;
         BuildLists();
         BuildButtons();
+        ApplyColorSchemes();
         ShowCategories();
     }
 

@@ -76,8 +76,9 @@ public static class GameHelpPanelTemplate
         UiBuilder.Sprite(obj, "Background", UiSpriteLibrary.Panel, PageWidth, Height - 200, 4, UiStyle.ListRow);
         UiBuilder.LocalizedLabel(obj, "PageTitle", itemKey, UiStyle.HeadingSize, PageWidth - 2 * UiStyle.Padding, 48, 5,
             alignment: UiTextAlignment.Center, y: (Height - 200) / 2f - 48f);
-        UiBuilder.LocalizedLabel(obj, "PageText", itemKey + PageTextSuffix, UiStyle.BodySize, PageWidth - 2 * UiStyle.Padding, Height - 340, 5,
+        var text = UiBuilder.LocalizedLabel(obj, "PageText", itemKey + PageTextSuffix, UiStyle.BodySize, PageWidth - 2 * UiStyle.Padding, Height - 340, 5,
             UiStyle.TextSecondary, UiTextAlignment.Left, y: -30f);
+        text.VerticalAlignment = UiVerticalAlignment.Top;
         return obj;
     }
 
