@@ -1,4 +1,3 @@
-using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
@@ -35,17 +34,7 @@ public static class GameHelpPanelTemplate
 
     public static SceneObject Build()
     {
-        var obj = new SceneObject(UiGameHelpView.TemplateName);
-        obj.AddComponent<UiPanel>().Depth = HudStyle.DialogDepth;
-        var dim = UiBuilder.Sprite(obj, "Dim", UiSpriteLibrary.White, 8000, 8000, 0);
-        dim.Color = Color.Black with { A = 0.55f };
-        dim.SceneObject.AddComponent<UiCollider>();
-        var card = UiBuilder.Object("Card", obj);
-        card.AddComponent<UiWidget>().SetSize(Width, Height);
-        UiBuilder.Sprite(card, "Background", UiSpriteLibrary.Panel, Width, Height, 2, UiStyle.PanelBackground);
-        UiBuilder.Sprite(card, "Frame", UiSpriteLibrary.PanelFrame, Width, Height, 3, UiStyle.PanelFrame);
-        UiBuilder.LocalizedLabel(card, "Title", "ui-help_title", UiStyle.TitleSize, Width - 2 * UiStyle.Padding, 56, 4, alignment: UiTextAlignment.Center,
-            y: Height / 2f - 56f);
+        var (obj, card) = PlayerDialogTemplates.Card(UiGameHelpView.TemplateName, "ui-help_title", Width, Height);
 
         var view = obj.AddComponent<UiGameHelpView>();
         view.Root = obj;
