@@ -46,9 +46,7 @@ public class PlayerBenchmarks
         new SceneObject("Physics").AddComponent<PhysicsStepper>();
 
         var state = new PlayerGlobalState(new PlayerStatsTable(JsonNode.Parse(Stats)), new PlayerLevelTable(JsonNode.NewObject()), 0.02f, EventBus.Instance, "Bench");
-        var driverComponent = new SceneObject("Driver").AddComponent<PlayerGlobalDriver>();
-        driverComponent.PositionLogInterval = 0f;
-        driverComponent.State = state;
+        new SceneObject("StateTicker").AddComponent<StateTicker>().State = state;
         PlayerGlobalEntityLink.Current = state;
         player = PlayerTemplate.Build().GetComponent<PlayerViewController>()!;
         player.Initialize();
@@ -77,5 +75,13 @@ public class PlayerBenchmarks
         InputDevices.State.BeginFrame();
         InputDevices.State.Keyboard.SetKey(Key.W, true);
         driver.RunFrame(1f / 60f);
+    }
+
+    /// <summary>Ticks the player state each frame, as the global world does in the game.</summary>
+    private sealed class StateTicker : Component, IFrameTicker
+    {
+        public PlayerGlobalState? State { get; set; }
+
+        public void Tick(float deltaTime) => State?.Tick(deltaTime);
     }
 }

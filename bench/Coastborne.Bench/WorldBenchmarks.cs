@@ -29,7 +29,7 @@ public class WorldBenchmarks
         SceneRuntime.ResetForTests();
         Screen.SetSize(1280, 720);
         var scene = IslandBuilder.Build(new SceneObject("Island"), layout);
-        var camera = IslandViewCamera.Create(scene.Root, layout.Viewpoint);
+        var camera = IslandViewCamera.Create(scene.Root, layout.Viewpoint, layout.Bounds);
         frames = new FrameDriver();
         for (int i = 0; i < 3; i++) frames.RunFrame(1f / 60f);
         lodSwitcher = scene.Terrain.GetComponent<TerrainLodSwitcher>()!;

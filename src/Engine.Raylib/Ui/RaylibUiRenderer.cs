@@ -17,9 +17,9 @@ namespace Coastborne.Engine.Raylib.Ui;
 public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
 {
     public const int Order = 1000;
-    private const int RadialSegments = 48;
 
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    private readonly List<UiFillVertex> radialTriangles = new();
     private readonly RaylibFontSet fonts;
     private readonly Func<UiRoot?> findRoot;
     private UiRect? scissor;
@@ -105,7 +105,8 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
     private void DrawSprite(UiRoot root, UiSprite sprite, EngineColor color)
     {
         if (sprite.Atlas is not { } atlas || sprite.SpriteData is not { } data || TextureOf(atlas) is not { } texture) return;
-        var dst = ScreenRect(root, sprite.WorldRect);
+        var dst = ScreenRect(root, sprite.GetUnrotatedWorldRect(out var pivot, out float rotation));
+        bool turned = BeginTurn(root, pivot, rotation);
         var src = new Rectangle(data.X, data.Y, data.Width, data.Height);
         var tint = ToRaylib(color);
         switch (sprite.Type)
@@ -119,7 +120,7 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
                     DrawSliced(texture, data, dst, sprite.BorderScale / root.PixelSizeAdjustment, tint, FillRect(dst, sprite.FillAmount, sprite.FillDirection, sprite.InvertFill));
                 break;
             case UiSpriteType.Filled when sprite.FillDirection == UiFillDirection.Radial360:
-                DrawRadial(texture, src, dst, sprite.FillAmount, sprite.InvertFill, tint);
+                DrawRadial(texture, data, src, dst, sprite.BorderScale / root.PixelSizeAdjustment, sprite.FillAmount, sprite.InvertFill, tint);
                 break;
             case UiSpriteType.Filled:
                 DrawLinearFill(texture, src, dst, sprite.FillAmount, sprite.FillDirection, sprite.InvertFill, tint);
@@ -128,6 +129,27 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
                 Rl.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, tint);
                 break;
         }
+        EndTurn(turned);
+    }
+
+    /// <summary>
+    /// Turns what is drawn next about the widget's position: rlgl applies its matrix to every vertex, so each way of
+    /// drawing a sprite or a label turns alike. UI angles count counter-clockwise with y up; the screen's y points down.
+    /// </summary>
+    private static bool BeginTurn(UiRoot root, Vector2 pivot, float rotationDegrees)
+    {
+        if (rotationDegrees == 0f) return false;
+        var centre = root.UiToScreen(pivot);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(centre.X, centre.Y, 0f);
+        Rlgl.Rotatef(-rotationDegrees, 0f, 0f, 1f);
+        Rlgl.Translatef(-centre.X, -centre.Y, 0f);
+        return true;
+    }
+
+    private static void EndTurn(bool turned)
+    {
+        if (turned) Rlgl.PopMatrix();
     }
 
     /// <summary>The part of a rectangle a linear fill shows: from the left or bottom, from the right or top when inverted.</summary>
@@ -140,6 +162,15 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
 
     private static void DrawSliced(Texture2D texture, UiSpriteData s, Rectangle dst, float scale, RaylibColor tint, Rectangle visible)
     {
+        Span<Rectangle> sources = stackalloc Rectangle[9];
+        Span<Rectangle> targets = stackalloc Rectangle[9];
+        int count = Slice(s, dst, scale, sources, targets);
+        for (int i = 0; i < count; i++) DrawCropped(texture, sources[i], targets[i], visible, tint);
+    }
+
+    /// <summary>The nine pieces of a sliced sprite: borders at their size, the middle stretched; empty pieces left out.</summary>
+    private static int Slice(UiSpriteData s, Rectangle dst, float scale, Span<Rectangle> sources, Span<Rectangle> targets)
+    {
         float dl = s.BorderLeft * scale, dr = s.BorderRight * scale, dt = s.BorderTop * scale, db = s.BorderBottom * scale;
         // A widget smaller than its borders shrinks them proportionally instead of overlapping them.
         if (dl + dr > dst.Width && dl + dr > 0f) { float f = dst.Width / (dl + dr); dl *= f; dr *= f; }
@@ -148,6 +179,7 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
         Span<float> sy = [s.Y, s.Y + s.BorderTop, s.Y + s.Height - s.BorderBottom, s.Y + s.Height];
         Span<float> dx = [dst.X, dst.X + dl, dst.X + dst.Width - dr, dst.X + dst.Width];
         Span<float> dy = [dst.Y, dst.Y + dt, dst.Y + dst.Height - db, dst.Y + dst.Height];
+        int count = 0;
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
@@ -155,9 +187,12 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
                 var source = new Rectangle(sx[column], sy[row], sx[column + 1] - sx[column], sy[row + 1] - sy[row]);
                 var target = new Rectangle(dx[column], dy[row], dx[column + 1] - dx[column], dy[row + 1] - dy[row]);
                 if (source.Width <= 0f || source.Height <= 0f || target.Width <= 0f || target.Height <= 0f) continue;
-                DrawCropped(texture, source, target, visible, tint);
+                sources[count] = source;
+                targets[count] = target;
+                count++;
             }
         }
+        return count;
     }
 
     /// <summary>Draws the part of a textured rectangle inside <paramref name="visible"/>, cutting the source in step.</summary>
@@ -193,50 +228,52 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
         Rl.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, tint);
     }
 
-    /// <summary>A pie of the sprite from the top, clockwise (counter-clockwise when inverted), as a triangle fan.</summary>
-    private static void DrawRadial(Texture2D texture, Rectangle src, Rectangle dst, float amount, bool invert, RaylibColor tint)
+    /// <summary>
+    /// A pie of the sprite from the top, clockwise (counter-clockwise when inverted), reaching into the corners; a
+    /// sliced sprite is cut piece by piece, so a rounded square fills without stretching its corners.
+    /// </summary>
+    private void DrawRadial(Texture2D texture, UiSpriteData data, Rectangle src, Rectangle dst, float scale, float amount, bool invert, RaylibColor tint)
     {
         if (amount <= 0f) return;
-        int segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * amount));
-        float sweep = amount * MathF.Tau * (invert ? -1f : 1f);
-        var centre = new Vector2(0.5f, 0.5f);
+        var centre = new Vector2(dst.X + dst.Width / 2f, dst.Y + dst.Height / 2f);
+        radialTriangles.Clear();
+        if (data.HasBorder)
+        {
+            Span<Rectangle> sources = stackalloc Rectangle[9];
+            Span<Rectangle> targets = stackalloc Rectangle[9];
+            int count = Slice(data, dst, scale, sources, targets);
+            for (int i = 0; i < count; i++)
+                UiRadialFill.AddQuad(ToQuad(targets[i]), ToUv(sources[i], texture), centre, amount, invert, radialTriangles);
+        }
+        else
+        {
+            UiRadialFill.AddQuad(ToQuad(dst), ToUv(src, texture), centre, amount, invert, radialTriangles);
+        }
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        var previous = EdgePoint(0f);
-        for (int i = 1; i <= segments; i++)
+        for (int i = 0; i < radialTriangles.Count; i++)
         {
-            var next = EdgePoint(sweep * i / segments);
-            // Counter-clockwise on screen for raylib's culling.
-            Vertex(centre);
-            if (invert) { Vertex(previous); Vertex(next); }
-            else { Vertex(next); Vertex(previous); }
-            previous = next;
+            var vertex = radialTriangles[i];
+            Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+            Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-
-        void Vertex(Vector2 uv)
-        {
-            Rlgl.TexCoord2f((src.X + uv.X * src.Width) / texture.Width, (src.Y + uv.Y * src.Height) / texture.Height);
-            Rlgl.Vertex2f(dst.X + uv.X * dst.Width, dst.Y + uv.Y * dst.Height);
-        }
-
-        // The point of the unit square's edge in the direction of an angle measured clockwise from the top.
-        Vector2 EdgePoint(float angle)
-        {
-            var direction = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
-            float scale = 0.5f / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
-            return centre + direction * scale;
-        }
     }
+
+    private static Vector4 ToQuad(Rectangle r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static Vector4 ToUv(Rectangle source, Texture2D texture) =>
+        new(source.X / texture.Width, source.Y / texture.Height, source.Width / texture.Width, source.Height / texture.Height);
 
     private void DrawLabel(UiRoot root, UiLabel label, EngineColor color)
     {
         var layout = label.Layout;
         if (layout.Lines.Count == 0) return;
         float adjust = root.PixelSizeAdjustment;
-        var rect = label.WorldRect;
+        var rect = label.GetUnrotatedWorldRect(out var pivot, out float rotation);
+        bool turned = BeginTurn(root, pivot, rotation);
         float lineHeight = fonts.LineHeight(layout.FontSize);
         float blockTop = label.VerticalAlignment switch
         {
@@ -278,5 +315,6 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
                 }
             }
         }
+        EndTurn(turned);
     }
 }

@@ -97,6 +97,9 @@ public class UiWidget : Component
         SetSize((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
     }
 
+    /// <summary>Turns smaller than this (degrees) are drawn straight, so rounding noise never tilts a widget.</summary>
+    public const float MinimumDrawnTurn = 0.01f;
+
     /// <summary>The widget's rectangle around its own position, in its own space.</summary>
     public UiRect LocalRect
     {
@@ -127,6 +130,32 @@ public class UiWidget : Component
             GetWorldCorners(corners);
             return UiGeometry.Bounds(corners);
         }
+    }
+
+    /// <summary>
+    /// The rectangle to draw: the widget before its turn, in UI-root space, with the turn (degrees, counter-clockwise)
+    /// about the widget's own position. An unturned widget gives its <see cref="WorldRect"/> and 0.
+    /// </summary>
+    public UiRect GetUnrotatedWorldRect(out Vector2 pivot, out float rotationDegrees)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        GetWorldCorners(corners);
+        pivot = Project(0f, 0f, Transform.LocalToWorldMatrix);
+        var bottomEdge = corners[3] - corners[0];
+        float angle = MathF.Atan2(bottomEdge.Y, bottomEdge.X);
+        rotationDegrees = angle * (180f / MathF.PI);
+        if (MathF.Abs(rotationDegrees) < MinimumDrawnTurn)
+        {
+            rotationDegrees = 0f;
+            return UiGeometry.Bounds(corners);
+        }
+        float cos = MathF.Cos(-angle), sin = MathF.Sin(-angle);
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var offset = corners[i] - pivot;
+            corners[i] = pivot + new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
+        }
+        return UiGeometry.Bounds(corners);
     }
 
     private static Vector2 Project(float x, float y, Matrix4x4 matrix)

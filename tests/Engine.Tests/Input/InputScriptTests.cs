@@ -58,6 +58,14 @@ public class InputScriptTests
     [InlineData("1 text", 1, "nothing to type")]
     [InlineData("1 tap", 1, "expected a widget name")]
     [InlineData("2 quit\n\n1 quit", 3, "earlier than the line before")]
+    [InlineData("1 wheel", 1, "expected DELTA")]
+    [InlineData("1 wheel up", 1, "DELTA: \"up\" is not a number of wheel notches")]
+    [InlineData("1 pad press A", 1, "pad: expected \"down\", \"up\" or \"axis\"")]
+    [InlineData("1 pad down Start", 1, "unknown button \"Start\"")]
+    [InlineData("1 pad down 0", 1, "unknown button \"0\"")]
+    [InlineData("1 pad axis LeftX 0.5", 1, "unknown axis \"LeftX\"")]
+    [InlineData("1 pad axis Vertical1 1.5", 1, "outside")]
+    [InlineData("1 pad axis Vertical1", 1, "expected VALUE")]
     public void Parse_ErrorsNameTheLine(string text, int line, string problem)
     {
         var error = Assert.Throws<InputScriptException>(() => InputScript.Parse(text, "bad.txt"));
@@ -104,6 +112,29 @@ public class InputScriptTests
 
         run.Frame(1.04);
         Assert.True(run.State.Mouse.WentUp(MouseButton.Left));
+        Assert.True(run.Player.IsFinished);
+    }
+
+    [Fact]
+    public void Playback_WheelAndGamepad_ReachTheirDevicesInTheirFrame()
+    {
+        var run = new ScriptRun("0 wheel 1\n0 wheel 2\n0.1 pad down A\n0.1 pad up A\n0.1 pad axis Vertical1 0.75\n0.2 wheel -1");
+
+        run.Frame(0);
+        Assert.Equal(3f, run.State.Mouse.WheelDelta);
+        Assert.False(run.State.Gamepad.IsConnected);
+        run.Frame(0.1);
+        Assert.Equal(0f, run.State.Mouse.WheelDelta);
+        Assert.True(run.State.Gamepad.IsConnected);
+        Assert.True(run.State.Gamepad.WentDown(GamepadButton.A));
+        Assert.Equal(0f, run.State.Gamepad.GetAxis(GamepadAxis.Vertical1));
+
+        run.Frame(0.15);
+        Assert.True(run.State.Gamepad.WentUp(GamepadButton.A));
+        Assert.Equal(0.75f, run.State.Gamepad.GetAxis(GamepadControlNames.Vertical1));
+        run.Frame(0.2);
+        Assert.Equal(-1f, run.State.Mouse.WheelDelta);
+        Assert.Equal(0.75f, run.State.Gamepad.GetAxis(GamepadAxis.Vertical1));
         Assert.True(run.Player.IsFinished);
     }
 

@@ -192,6 +192,27 @@ public sealed class UiControlTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(90f, 90f)]
+    [InlineData(-30f, -30f)]
+    [InlineData(0.001f, 0f)]
+    public void ATurnedWidget_DrawsItsOwnRectangle_TurnedAboutItsPosition(float turn, float drawnTurn)
+    {
+        var ui = new UiTestScene();
+        var parent = ui.Widget<UiWidget>("Parent", ui.RootObject, 100, 50, 10, 10);
+        parent.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        var widget = ui.Widget<UiWidget>("Needle", parent.SceneObject, 10, 0, 40, 10);
+        widget.Pivot = UiPivot.Left;
+        widget.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f);
+
+        var rect = widget.GetUnrotatedWorldRect(out var pivot, out float rotation);
+
+        Assert.Equal(drawnTurn, rotation, 3);
+        Assert.Equal(new Vector2(120f, 50f), pivot);
+        Assert.Equal(new UiRect(120f, 40f, 200f, 60f), rect with { Left = MathF.Round(rect.Left, 1), Bottom = MathF.Round(rect.Bottom, 1), Right = MathF.Round(rect.Right, 1), Top = MathF.Round(rect.Top, 1) });
+    }
+
     [Fact]
     public void Grid_PlacesActiveChildrenInCellsAroundItsPivot()
     {

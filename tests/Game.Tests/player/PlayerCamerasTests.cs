@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Player.Cameras;
+using Coastborne.Game.Player.View;
 using Coastborne.Game.Player.Water;
 
 namespace Coastborne.Game.Tests.Player;
@@ -58,6 +59,24 @@ public sealed class PlayerCamerasTests : PlayerEngineTest
         cameras.ResetZoom();
         Assert.Equal(60f, cameras.PlayerCamera.FieldOfView);
         Assert.Equal(new Vector3(0f, 1.7f, 0f), cameras.CamerasRotationRoot.LocalPosition);
+    }
+
+    [Fact]
+    public void TheTemplatesScreenEffects_AreReady_AndAHitJoltsTheViewBackToRest()
+    {
+        var cameras = StandingCameras();
+        Assert.NotNull(cameras.ScreenEffects);
+        Assert.NotNull(cameras.GetBulletTracer());
+        var view = cameras.PlayerCamera!.Transform;
+
+        cameras.SceneObject.GetComponent<PlayerViewController>()!.TakeDamage(5f);
+        float lowest = 0f;
+        RunSeconds(0.2f, () => lowest = MathF.Min(lowest, view.LocalPosition.Y));
+        RunSeconds(0.5f);
+
+        Assert.True(lowest < -0.02f, $"the view dipped only to {lowest}");
+        Assert.Equal(0f, view.LocalPosition.Y, 3);
+        Assert.False(cameras.CameraShake!._isShaking);
     }
 
     private PlayerViewCamerasComponent StandingCameras()

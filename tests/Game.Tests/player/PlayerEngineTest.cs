@@ -58,10 +58,8 @@ public abstract class PlayerEngineTest : IDisposable
     {
         new SceneObject("Physics").AddComponent<PhysicsStepper>();
         state ??= NewState();
-        state.SetPose(at, Vector3.Zero);
-        var driver = new SceneObject("Driver").AddComponent<PlayerGlobalDriver>();
-        driver.PositionLogInterval = 0f;
-        driver.State = state;
+        state.SetPose(at, state.Rotation);
+        new SceneObject("StateTicker").AddComponent<PlayerStateTicker>().State = state;
         PlayerGlobalEntityLink.Current = state;
         var player = PlayerTemplate.Build().GetComponent<PlayerViewController>()!;
         player.Initialize();

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Input.Scripts;
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Entities.Saves;
@@ -20,7 +21,9 @@ public sealed class PlayerIslandWalkTests : PlayerEngineTest
     public void CiWalkScript_WalksTheSpawnedPlayerOverTheTerrain_AndLogsItsPosition()
     {
         var island = IslandBuilder.Build(new SceneObject("Island"), GeneratedIsland.Layout);
-        var player = PlayerSpawner.Spawn(island, NewState(), GeneratedIsland.Layout.RespawnPosition, newGame: true);
+        island.AddColliders(PhysicsSystem.World);
+        var player = SpawnPlayer(GeneratedIsland.Layout.RespawnPosition);
+        player.SceneObject.AddComponent<PlayerPositionLog>();
         var script = new InputScriptPlayer(InputScript.Parse(WalkScript, "walk"), InputDevices.State);
         double time = 0;
         void Script()
@@ -54,7 +57,9 @@ public sealed class PlayerIslandWalkTests : PlayerEngineTest
             string.Create(CultureInfo.InvariantCulture, $"\"PlayerPosition\":[{spot.X},{spot.Y},{spot.Z}],\"PlayerRotation\":[0,30,0]}}}}"));
         var state = NewState();
 
-        var player = PlayerSpawner.SpawnFromSave(island, state, saved, worldSave: null);
+        island.AddColliders(PhysicsSystem.World);
+        state.SaveCoordinator.Restore(saved, IslandSceneRoot.SceneName, GeneratedIsland.Layout.RespawnPosition);
+        var player = SpawnPlayer(state.Position, state);
         RunSeconds(0.5f);
 
         var vitals = state.StatsHub.Vitals;

@@ -53,6 +53,22 @@ public sealed class StartupFlowTests : IDisposable
         Assert.Null(harness.FindView<UiAcceptPrivacyPolicyDialog>());
     }
 
+    [Fact]
+    public void TheLoadingPanel_ShowsFromTheSceneLoad_AndGoesWithTheLoader()
+    {
+        StoreConsent("1.0");
+        harness.Boot();
+
+        Assert.True(harness.RunUntilStep("L007"));
+        var panel = harness.FindView<UiLoadingScreenPanel>();
+        Assert.NotNull(panel);
+        Assert.True(panel.IsShown());
+
+        Assert.True(harness.RunUntilStep("L014"));
+        Assert.False(panel.IsShown());
+        Assert.Empty(harness.Errors);
+    }
+
     [Theory]
     [InlineData("1")]
     [InlineData("0.9")]

@@ -6,7 +6,9 @@ namespace Coastborne.Engine.Input.Scripts;
 /// <summary>
 /// A parsed input script: one event per line, "&lt;seconds&gt; &lt;command&gt;", with blank lines and "#" comment lines
 /// ignored. Commands: "key down K", "key up K", "pointer move X Y", "pointer down X Y", "pointer up X Y",
-/// "text ANY TEXT", "tap NAME", "quit". Times count from the start of the run and never go back.
+/// "text ANY TEXT", "tap NAME", "wheel DELTA" (mouse wheel notches this frame, up positive), "pad down B" and
+/// "pad up B" (gamepad face button A, B, X or Y), "pad axis AXIS VALUE" (Horizontal1, Vertical1, Horizontal2 or
+/// Vertical2, −1..1, held until set again), "quit". Times count from the start of the run and never go back.
 /// </summary>
 public sealed class InputScript
 {
@@ -111,6 +113,14 @@ public sealed class InputScript
                     events.Add(new InputScriptEvent(time, InputScriptCommand.TapPress, lineNumber, Text: widget));
                     events.Add(new InputScriptEvent(time, InputScriptCommand.TapRelease, lineNumber, Text: widget));
                     break;
+                case "wheel":
+                    float notches = ReadNumber("DELTA", "a number of wheel notches");
+                    EndOfLine();
+                    events.Add(new InputScriptEvent(time, InputScriptCommand.Wheel, lineNumber, Value: notches));
+                    break;
+                case "pad":
+                    events.Add(ReadPad(time));
+                    break;
                 case "quit":
                     EndOfLine();
                     events.Add(new InputScriptEvent(time, InputScriptCommand.Quit, lineNumber));
@@ -120,11 +130,43 @@ public sealed class InputScript
             }
         }
 
-        private float ReadCoordinate(string name)
+        private InputScriptEvent ReadPad(double time)
         {
-            string token = NextWord($"the {name} position in pixels");
+            string action = NextWord("\"down\", \"up\" or \"axis\"");
+            if (action == "axis")
+            {
+                string axisName = NextWord("an axis name");
+                if (!TryParseName(axisName, out GamepadAxis axis))
+                    throw Error($"pad axis: unknown axis \"{axisName}\" (Horizontal1, Vertical1, Horizontal2 or Vertical2)");
+                float value = ReadNumber("VALUE", "a stick position");
+                if (value is < -1f or > 1f) throw Error($"pad axis: {Format(value)} is outside −1..1");
+                EndOfLine();
+                return new InputScriptEvent(time, InputScriptCommand.PadAxis, lineNumber, Value: value, Axis: axis);
+            }
+            var command = action switch
+            {
+                "down" => InputScriptCommand.PadDown,
+                "up" => InputScriptCommand.PadUp,
+                _ => throw Error($"pad: expected \"down\", \"up\" or \"axis\", found \"{action}\""),
+            };
+            string buttonName = NextWord("a button name");
+            if (!TryParseName(buttonName, out GamepadButton button))
+                throw Error($"pad: unknown button \"{buttonName}\" (A, B, X or Y)");
+            EndOfLine();
+            return new InputScriptEvent(time, command, lineNumber, Button: button);
+        }
+
+        /// <summary>An enum member by its exact name; .NET would also take a number ("0") or a list ("A,B").</summary>
+        private static bool TryParseName<T>(string name, out T value) where T : struct, Enum =>
+            Enum.TryParse(name, ignoreCase: false, out value) && Enum.GetName(value) == name;
+
+        private float ReadCoordinate(string name) => ReadNumber(name, "a number of pixels", $"the {name} position in pixels");
+
+        private float ReadNumber(string name, string what, string? expected = null)
+        {
+            string token = NextWord(expected ?? $"{name}, {what}");
             if (!float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value))
-                throw Error($"{name}: \"{token}\" is not a number of pixels");
+                throw Error($"{name}: \"{token}\" is not {what}");
             return value;
         }
 

@@ -12,5 +12,11 @@ public enum InputScriptCommand
     TapPress,
     /// <summary>Second half of "tap NAME": releases where the press happened, one frame later.</summary>
     TapRelease,
+    /// <summary>Adds wheel notches to this frame's mouse wheel.</summary>
+    Wheel,
+    PadDown,
+    PadUp,
+    /// <summary>Sets a stick axis of the gamepad; it stays there until set again.</summary>
+    PadAxis,
     Quit,
 }

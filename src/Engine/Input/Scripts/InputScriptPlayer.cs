@@ -7,12 +7,14 @@ namespace Coastborne.Engine.Input.Scripts;
 /// Plays an input script into the device states: each frame, after <see cref="InputState.BeginFrame"/>, the events
 /// whose time has come are applied in order. A key or mouse button changes at most once per frame, so a press and
 /// release written at the same time are seen as two frames; the events after such a clash wait for the next frame.
+/// The same holds for each gamepad button.
 /// </summary>
 public sealed class InputScriptPlayer
 {
     private readonly InputScript script;
     private readonly InputState state;
     private readonly bool[] keyChangedThisFrame = new bool[KeyNames.Count];
+    private readonly bool[] padButtonChangedThisFrame = new bool[(int)GamepadButton.Y + 1];
     private bool leftButtonChangedThisFrame;
     private int nextEvent;
     private double delay;
@@ -41,6 +43,7 @@ public sealed class InputScriptPlayer
     public void Update(double time)
     {
         Array.Clear(keyChangedThisFrame);
+        Array.Clear(padButtonChangedThisFrame);
         leftButtonChangedThisFrame = false;
         var events = script.Events;
         while (nextEvent < events.Count && events[nextEvent].Time + delay <= time)
@@ -72,6 +75,7 @@ public sealed class InputScriptPlayer
     {
         InputScriptCommand.KeyDown or InputScriptCommand.KeyUp => keyChangedThisFrame[(int)scripted.Key],
         InputScriptCommand.PointerDown or InputScriptCommand.PointerUp or InputScriptCommand.TapPress or InputScriptCommand.TapRelease => leftButtonChangedThisFrame,
+        InputScriptCommand.PadDown or InputScriptCommand.PadUp => padButtonChangedThisFrame[(int)scripted.Button],
         _ => false,
     };
 
@@ -110,6 +114,20 @@ public sealed class InputScriptPlayer
                 state.Mouse.MoveTo(pressedAt);
                 SetLeftButton(false);
                 tapPosition = null;
+                break;
+            case InputScriptCommand.Wheel:
+                state.Mouse.AddWheel(scripted.Value);
+                break;
+            case InputScriptCommand.PadDown:
+            case InputScriptCommand.PadUp:
+                // A scripted pad is plugged in by its first event, as a real one would be before it is used.
+                if (!state.Gamepad.IsConnected) state.Gamepad.SetConnected(true);
+                state.Gamepad.SetButton(scripted.Button, scripted.Command == InputScriptCommand.PadDown);
+                padButtonChangedThisFrame[(int)scripted.Button] = true;
+                break;
+            case InputScriptCommand.PadAxis:
+                if (!state.Gamepad.IsConnected) state.Gamepad.SetConnected(true);
+                state.Gamepad.SetAxis(scripted.Axis, scripted.Value);
                 break;
             case InputScriptCommand.Quit:
                 QuitRequested = true;

@@ -29,6 +29,8 @@ public sealed partial class SaveFileStore
     private readonly ISaveFileSystem files;
     private readonly ISaveStoreHost host;
     private readonly Func<TextCipher> cipher;
+    private readonly object readWorkerLock = new();
+    private Task readWorker = Task.CompletedTask;
 
     public SaveFileStore(string directory, ISaveFileSystem files, ISaveStoreHost host, Func<TextCipher>? cipher = null)
     {
@@ -123,18 +125,31 @@ public sealed partial class SaveFileStore
         return Conclude(reading);
     }
 
-    /// <summary>Reads like <see cref="Read"/> with the deciphering on a worker; the callback runs on the main thread.</summary>
+    /// <summary>
+    /// Reads like <see cref="Read"/> with the deciphering on the one read worker: reads run one at a time in the
+    /// order asked, and each callback runs on the main thread.
+    /// </summary>
     public void ReadAsync(string module, string passPhrase, Action<SaveReadResult> callback, Func<string, bool>? isValidContent = null)
     {
         var reading = SaveDataFileReading.Take(GetSlot(module), files);
         var textCipher = cipher();
-        Task.Run(() => reading.Decipher(textCipher, passPhrase, isValidContent)).ContinueWith(
-            deciphering =>
-            {
-                if (deciphering.IsFaulted) Log.Exception(deciphering.Exception!.GetBaseException(), $"Save module {module}: reading failed");
-                host.RunOnMainThread(() => callback(Conclude(reading)));
-            },
-            TaskScheduler.Default);
+        lock (readWorkerLock)
+        {
+            readWorker = readWorker.ContinueWith(
+                _ =>
+                {
+                    try
+                    {
+                        reading.Decipher(textCipher, passPhrase, isValidContent);
+                    }
+                    catch (Exception exception)
+                    {
+                        Log.Exception(exception, $"Save module {module}: reading failed");
+                    }
+                    host.RunOnMainThread(() => callback(Conclude(reading)));
+                },
+                CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
     }
 
     /// <summary>Removes the module's files after cancelling its pending writes, so no older save lands after the delete.</summary>

@@ -1,6 +1,7 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Analytics;
 using Coastborne.Game.Core.Data;
+using Coastborne.Game.Player.Ui.Social;
 
 namespace Coastborne.Game.Core.Startup;
 
@@ -16,6 +17,8 @@ public sealed class DataManager : Component
 
     public IShopService? Shop { get; private set; }
 
+    public SocialManager? Social { get; private set; }
+
     public bool IsReady { get; private set; }
 
     /// <exception cref="GameDataLoadException">The archive or a table is broken.</exception>
@@ -28,6 +31,8 @@ public sealed class DataManager : Component
         var utilitiesObject = AssetResourcesManager.CreateEmptyChild(GameUtilitiesManager.ObjectName, Transform);
         GameUtilities = utilitiesObject.AddComponent<GameUtilitiesManager>();
         GameUtilities.Init();
+        Social = AssetResourcesManager.CreateEmptyChild(SocialManager.ObjectName, Transform).AddComponent<SocialManager>();
+        Social.Setup();
         IsReady = true;
     }
 

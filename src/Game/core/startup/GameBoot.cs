@@ -41,6 +41,7 @@ public static class GameBoot
     public static void Quit()
     {
         if (GameManager.Instance?.WorldSaveController is { } worldSave) worldSave.SaveForQuit();
+        GameManager.Instance?.DataManager?.Social?.Save();
         Preferences.Instance.Save();
     }
 }

@@ -22,6 +22,16 @@ public sealed class LodByDistanceController : Component, ISpaceCellListener
 
     public bool IsCellActive { get; private set; }
 
+    public bool AnyBandInRange
+    {
+        get
+        {
+            for (int i = 0; i < LodsList.Count; i++)
+                if (LodsList[i].IsInRange) return true;
+            return false;
+        }
+    }
+
     public void Init(SpacePartitioningGrid? levelGrid)
     {
         grid = levelGrid;

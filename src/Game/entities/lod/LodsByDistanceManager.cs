@@ -1,4 +1,5 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 using Coastborne.Game.Entities.Grid;
 using Coastborne.Game.Entities.Level;
 
@@ -33,11 +34,14 @@ public sealed class LodsByDistanceManager : LevelLogicPreplacedController
         SceneManager.FindAll(lodControllers);
         observed = player;
         var position = player.Position;
+        int inRange = 0;
         for (int i = 0; i < lodControllers.Count; i++)
         {
             lodControllers[i].Init(grid);
             lodControllers[i].ApplyDistance(position);
+            if (lodControllers[i].AnyBandInRange) inRange++;
         }
+        Log.Info($"Distance LOD: {lodControllers.Count} controllers, {inRange} near the player");
     }
 
     /// <summary>Gathers frame time; each whole second (strictly more) checks every controller once.</summary>

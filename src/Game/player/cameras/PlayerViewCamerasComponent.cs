@@ -9,6 +9,7 @@ using Coastborne.Game.Core.Settings;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Player.Water;
 using Coastborne.Game.World.Sky;
+using Coastborne.Game.Ui.Effects;
 
 namespace Coastborne.Game.Player.Cameras;
 
@@ -57,6 +58,10 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
 
     public bool IsActive { get; private set; }
 
+    public ScreenEffectsController? ScreenEffects { get; private set; }
+
+    public CameraShakingAdvanced? CameraShake { get; private set; }
+
     public void Init(PlayerViewController? owner)
     {
         EventBus.Instance.Subscribe(Topic.PlayerWaterStateUpdate, this);
@@ -66,6 +71,10 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
             PlayerCamera = cameraObject.GetComponent<Camera>();
             PlayerCameraFxController = cameraObject.GetComponent<CameraFxController>() ?? cameraObject.AddComponent<CameraFxController>();
             (cameraObject.GetComponent<PlayerCameraRenderHook>() ?? cameraObject.AddComponent<PlayerCameraRenderHook>()).Cameras = this;
+            CameraShake = cameraObject.GetComponent<CameraShakingAdvanced>();
+            CameraShake?.Init();
+            ScreenEffects = cameraObject.GetComponentInChildren<ScreenEffectsController>();
+            ScreenEffects?.Init();
         }
         DefaultFieldOfView = PlayerCamera?.FieldOfView ?? 60f;
         normal = new PlayerCameraModeSettings(PlayerCameraMode.Normal, NormalViewDistance, solidColorClear: false);
@@ -74,6 +83,11 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         DefaultLocalPosition = CamerasRotationRoot?.LocalPosition ?? Vector3.Zero;
         IsActive = true;
     }
+
+    /// <summary>A short jolt of the view, when the player is hurt.</summary>
+    public void Shake() => CameraShake?.StartShake();
+
+    public ParticleSystem? GetBulletTracer() => ScreenEffects?.GetBulletTracer();
 
     public void Activate()
     {
@@ -94,6 +108,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
     public void Tick()
     {
         if (!IsActive || PlayerCamera is null) return;
+        CameraShake?.Tick(GameTime.DeltaTime);
         if (!modeApplied) ApplyMode();
         if (sky is null)
         {

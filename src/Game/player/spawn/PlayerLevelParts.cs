@@ -2,8 +2,10 @@ using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Records;
+using Coastborne.Engine.Services;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Entities.Navigation;
 using Coastborne.Game.Player.Ui;
 using Coastborne.Game.World.Island;
 
@@ -35,7 +37,15 @@ public sealed class PlayerLevelParts : ILevelPartsFactory
 
     public ILevelTickedPart? CreateAmbientSounds() => null;
 
-    public ILevelTickedPart? CreateNavMeshBuilder(Transform centre) => null;
+    /// <summary>The builder waits, inactive, until a navigation agent asks for the mesh, so starting a level builds nothing.</summary>
+    public ILevelTickedPart? CreateNavMeshBuilder(Transform centre)
+    {
+        var builder = LocalNavMeshBuilder.Create(centre);
+        if (builder is null) return null;
+        var bounds = builder.CurrentBounds;
+        Log.Info($"Navigation: local mesh of {bounds.Size.X:0} × {bounds.Size.Y:0} × {bounds.Size.Z:0} m ready at ({bounds.Center.X:0}, {bounds.Center.Y:0}, {bounds.Center.Z:0}), built when an agent needs it");
+        return builder;
+    }
 
     public ILevelTickedPart? CreateMinimapRegistry(ILevelPlayerView? player) => null;
 }

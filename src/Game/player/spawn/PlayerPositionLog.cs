@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
@@ -11,7 +13,9 @@ public sealed class PlayerPositionLog : Component, IFrameTicker
     private PlayerViewController? player;
     private float untilNextLine;
 
-    public float Interval { get; set; } = PlayerGlobalDriver.DefaultPositionLogInterval;
+    public const float DefaultInterval = 5f;
+
+    public float Interval { get; set; } = DefaultInterval;
 
     protected override void Awake() => player = SceneObject.GetComponent<PlayerViewController>();
 
@@ -21,6 +25,9 @@ public sealed class PlayerPositionLog : Component, IFrameTicker
         untilNextLine -= deltaTime;
         if (untilNextLine > 0f) return;
         untilNextLine = Interval;
-        Log.Info(PlayerGlobalDriver.PositionLine(player.Transform.Position, entity.SceneName));
+        Log.Info(PositionLine(player.Transform.Position, entity.SceneName));
     }
+
+    public static string PositionLine(Vector3 position, string sceneName) =>
+        string.Create(CultureInfo.InvariantCulture, $"Player position ({position.X:F2}, {position.Y:F2}, {position.Z:F2}) in \"{sceneName}\"");
 }

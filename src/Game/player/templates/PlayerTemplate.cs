@@ -9,6 +9,7 @@ using Coastborne.Game.Player.Mover;
 using Coastborne.Game.Player.Movement;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Player.Water;
+using Coastborne.Game.Ui.Effects;
 
 namespace Coastborne.Game.Player.Templates;
 
@@ -27,6 +28,7 @@ public static class PlayerTemplate
     public const float ChestSensorHeight = 1.2f;
     public const float HeadSensorHeight = EyeHeight;
     public const float SensorRadius = 0.15f;
+    public const float HitShakeSeconds = 0.35f;
 
     private static readonly Color BodyColor = new(0.85f, 0.62f, 0.45f);
     private static readonly Color ClothesColor = new(0.2f, 0.35f, 0.55f);
@@ -84,7 +86,32 @@ public static class PlayerTemplate
         camera.FogEnabled = true;
         camera.CullingMask = ~(1u << BodyRenderLayer);
         holder.AddComponent<CameraFxController>();
+        var shake = holder.AddComponent<CameraShakingAdvanced>();
+        shake._cameraToShake = holder.Transform;
+        shake._shakeTime = HitShakeSeconds;
+        shake._shakeSpeed = 1f;
+        shake._shakeCurve = new EffectCurve(new Vector2(0f, 0f), new Vector2(0.15f, -0.09f), new Vector2(0.35f, 0.05f), new Vector2(0.6f, -0.025f), new Vector2(1f, 0f));
+        BuildScreenEffects(holder);
         return camera;
+    }
+
+    /// <summary>The full-screen overlays in front of the player's camera, and the bullet tracer the weapons take from it.</summary>
+    private static void BuildScreenEffects(SceneObject cameraHolder)
+    {
+        var holder = new SceneObject("ScreenEffects", cameraHolder);
+        var effects = holder.AddComponent<ScreenEffectsController>();
+        effects._damageEffectController = new SceneObject("DamageEffect", holder).AddComponent<DamageScreenEffectController>();
+        effects._blurEffectController = new SceneObject("BlurEffect", holder).AddComponent<BlurEffectController>();
+        effects._teleportEffectController = new SceneObject("TeleportEffect", holder).AddComponent<TeleportEffectController>();
+        var tracer = new SceneObject("BulletTracer", holder).AddComponent<ParticleSystem>();
+        tracer.Loop = false;
+        tracer.PlayOnEnable = false;
+        tracer.EmissionRate = 0f;
+        tracer.StartLifetime = 0.12f;
+        tracer.StartSpeed = 180f;
+        tracer.StartSize = 0.04f;
+        tracer.StartColor = new Color(1f, 0.9f, 0.6f);
+        effects._bulletTracer = tracer;
     }
 
     private static void BuildWaterDetection(SceneObject root)

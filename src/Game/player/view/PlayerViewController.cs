@@ -6,6 +6,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.SceneTools;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Entities.World;
 using Coastborne.Game.Player.Cameras;
@@ -22,7 +23,7 @@ namespace Coastborne.Game.Player.View;
 /// each frame, runs the character's physics step, takes damage, carries out death and respawn and moves the
 /// player into and out of control units. The lasting state lives in the global player entity.
 /// </summary>
-public sealed partial class PlayerViewController : Component, IModelViewEventListener, IFixedUpdatable, IPhysicsStepListener, ILevelPlayerView, IUiPlayerView
+public sealed partial class PlayerViewController : Component, IModelViewEventListener, IFixedUpdatable, IPhysicsStepListener, ILevelPlayerView, IUiPlayerView, IFieldOfViewTarget
 {
     public const string PlayerTemplate = "Player";
     public const string AfterDeathDialog = "AfterDeathDialog";
@@ -185,6 +186,7 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
         if (GlobalEntity is not { } entity || entity.Model.StatsHub.Vitals.IsDead) return;
         entity.Model.StatsHub.TakeDamage(amount);
         PlayHurtSound();
+        Cameras?.Shake();
         if (!entity.Model.StatsHub.Vitals.IsDead) FlashDamage();
     }
 
@@ -201,6 +203,8 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
     public void PlaySound(PlayerSoundType type) => Sound?.Play(type);
 
     public void FlashDamage() => Hud?.FlashScreen();
+
+    public Transform GetTransform() => Transform;
 
     public void EquipEmptyHands() => Equipment?.EquipNone();
 

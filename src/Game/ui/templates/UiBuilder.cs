@@ -60,7 +60,7 @@ public static class UiBuilder
     /// A rounded button with a centred caption, hover and pressed looks and a hit area; the button's object is returned
     /// with a <see cref="UiBackgroundAndLabelButton"/> holding its parts.
     /// </summary>
-    public static UiBackgroundAndLabelButton Button(SceneObject parent, string name, string captionKey, int width, int depth,
+    public static UiBackgroundAndLabelButton Button(SceneObject? parent, string name, string captionKey, int width, int depth,
         string colorKey = UiStyle.SafeAction, float x = 0f, float y = 0f)
     {
         var obj = Object(name, parent, x, y);

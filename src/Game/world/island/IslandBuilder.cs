@@ -24,6 +24,7 @@ public static class IslandBuilder
         var water = WaterView.Build(root, layout);
         var sky = SkyView.Build(root, timeSource ?? new FixedTimeOfDay(DefaultDayFraction));
         LooseCrates.Build(root, layout, terrain.Sampler!);
+        StreetClutter.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
 }

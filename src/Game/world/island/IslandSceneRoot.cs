@@ -25,7 +25,7 @@ public sealed class IslandSceneRoot : Component
         if (Built is not null) return;
         var layout = IslandLayouts.PlayerBigIsland;
         Built = IslandBuilder.Build(SceneObject, layout, new FixedTimeOfDay(StartHour / SkyCycle.HoursPerDay), IslandPrebuild.Take(layout));
-        if (CreateViewCamera && Camera.Main is null) IslandViewCamera.Create(SceneObject, layout.Viewpoint);
+        if (CreateViewCamera && Camera.Main is null) IslandViewCamera.Create(SceneObject, layout.Viewpoint, layout.Bounds);
         Log.Info($"Island \"{SceneName}\" built: {layout.Trees.Count} trees, {layout.Buildings.Count} buildings, {Built.Terrain.Chunks.Count} terrain chunks");
     }
 

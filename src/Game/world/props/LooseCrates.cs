@@ -8,7 +8,10 @@ using Coastborne.Game.World.Terrain;
 
 namespace Coastborne.Game.World.Props;
 
-/// <summary>A few loose wooden crates dropped beside the landing point: the first things a player can push around.</summary>
+/// <summary>
+/// A few loose wooden crates dropped beside the landing point: the first things a player can push around. Once they
+/// have settled they are held still until the player comes near.
+/// </summary>
 public static class LooseCrates
 {
     public const string ObjectName = "LooseCrates";
@@ -23,11 +26,15 @@ public static class LooseCrates
         new(3.2f, 2.8f, 4.4f),
     };
 
+    /// <summary>Where the pile stands, beside the landing point: the middle of the crates' offsets.</summary>
+    private static readonly Vector2 PileCentre = new(4.25f, 3.45f);
+
     private static readonly Color32 Wood = new(158, 112, 68);
 
     public static SceneObject Build(SceneObject parent, IslandLayout layout, HeightSampler ground)
     {
         var root = new SceneObject(ObjectName, parent);
+        root.Transform.Position = layout.RespawnPosition + new Vector3(PileCentre.X, 0f, PileCentre.Y);
         var mesh = MeshGenerator.Box(new Vector3(Size), Wood);
         var material = WorldMaterials.Lit("Crate");
         for (int i = 0; i < Offsets.Length; i++)
@@ -44,6 +51,7 @@ public static class LooseCrates
             collider.Size = new Vector3(Size);
             collider.Refresh();
         }
+        root.AddComponent<CratePileWaker>();
         return root;
     }
 }

@@ -361,6 +361,36 @@ public class SaveFileStoreTests
         Assert.Equal(new SaveReadResult(SaveReadStatus.Current, "{\"InboxInventory\":{}}"), received);
     }
 
+    [Fact]
+    public void ReadAsync_RunsOneReadAtATime_InTheOrderAsked()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.WriteEncrypted("inbox", "{\"a\":1}", Pass);
+        fixture.Store.WriteEncrypted("WorldData", "{\"b\":2}", Pass);
+        var steps = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var firstMayFinish = new ManualResetEventSlim();
+        var received = new List<string>();
+
+        fixture.Store.ReadAsync("inbox", Pass, result => received.Add(result.Text), text =>
+        {
+            steps.Enqueue("first starts");
+            firstMayFinish.Wait(TimeSpan.FromSeconds(30));
+            steps.Enqueue("first ends");
+            return true;
+        });
+        fixture.Store.ReadAsync("WorldData", Pass, result => received.Add(result.Text), text =>
+        {
+            steps.Enqueue("second starts");
+            return true;
+        });
+        firstMayFinish.Set();
+        fixture.RunNextOnMainThread();
+        fixture.RunNextOnMainThread();
+
+        Assert.Equal(new[] { "first starts", "first ends", "second starts" }, steps);
+        Assert.Equal(new[] { "{\"a\":1}", "{\"b\":2}" }, received);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("../WorldData")]

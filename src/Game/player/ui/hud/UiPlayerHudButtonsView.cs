@@ -1,6 +1,7 @@
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Player.Ui.Controls;
+using Coastborne.Game.Player.Ui.Help;
 using Coastborne.Game.Player.Ui.Links;
 using Coastborne.Game.Ui;
 
@@ -12,7 +13,7 @@ namespace Coastborne.Game.Player.Ui.Hud;
 /// </summary>
 public sealed class UiPlayerHudButtonsView : UiBaseWidgetView
 {
-    public const string HelpDialog = "HelpMenuPanel";
+    public const string HelpDialog = UiGameHelpView.TemplateName;
     public const Key HelpKey = Key.F1;
 
     public SceneObject? ShopButton { get; set; }

@@ -71,7 +71,8 @@ public static class PlayerDialogTemplates
         return obj;
     }
 
-    private static (SceneObject Dialog, SceneObject Card) Card(string name, string titleKey)
+    /// <summary>A dialog object over a dimmed screen with its card, shadow, frame and title.</summary>
+    internal static (SceneObject Dialog, SceneObject Card) Card(string name, string titleKey, int width = Width, int height = Height)
     {
         var obj = new SceneObject(name);
         obj.AddComponent<UiPanel>().Depth = HudStyle.DialogDepth;
@@ -80,12 +81,12 @@ public static class PlayerDialogTemplates
         dim.Color = Color.Black with { A = 0.55f };
         dim.SceneObject.AddComponent<UiCollider>();
         var card = UiBuilder.Object("Card", obj);
-        card.AddComponent<UiWidget>().SetSize(Width, Height);
-        UiBuilder.Sprite(card, "Shadow", UiSpriteLibrary.Shadow, Width + 80, Height + 80, 1, y: -10).Color = Color.Black with { A = 0.7f };
-        UiBuilder.Sprite(card, "Background", UiSpriteLibrary.Panel, Width, Height, 2, UiStyle.PanelBackground);
-        UiBuilder.Sprite(card, "Frame", UiSpriteLibrary.PanelFrame, Width, Height, 3, UiStyle.PanelFrame);
-        UiBuilder.LocalizedLabel(card, "Title", titleKey, UiStyle.TitleSize, Width - 2 * UiStyle.Padding, 56, 4, alignment: UiTextAlignment.Center,
-            y: Height / 2f - 56f);
+        card.AddComponent<UiWidget>().SetSize(width, height);
+        UiBuilder.Sprite(card, "Shadow", UiSpriteLibrary.Shadow, width + 80, height + 80, 1, y: -10).Color = Color.Black with { A = 0.7f };
+        UiBuilder.Sprite(card, "Background", UiSpriteLibrary.Panel, width, height, 2, UiStyle.PanelBackground);
+        UiBuilder.Sprite(card, "Frame", UiSpriteLibrary.PanelFrame, width, height, 3, UiStyle.PanelFrame);
+        UiBuilder.LocalizedLabel(card, "Title", titleKey, UiStyle.TitleSize, width - 2 * UiStyle.Padding, 56, 4, alignment: UiTextAlignment.Center,
+            y: height / 2f - 56f);
         return (obj, card);
     }
 

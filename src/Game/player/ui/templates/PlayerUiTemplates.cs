@@ -15,5 +15,6 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UiRewardWidget.TemplateName, PlayerDialogTemplates.RewardItem);
         UiTemplates.Register(UiAfterDeathDialog.TemplateName, PlayerDialogTemplates.AfterDeath);
         UiTemplates.Register(UiSleepView.TemplateName, PlayerDialogTemplates.Sleep);
+        GameHelpPanelTemplate.RegisterAll();
     }
 }
