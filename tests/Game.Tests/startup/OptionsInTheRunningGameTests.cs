@@ -40,6 +40,8 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
         Assert.Equal(GameOptionsCategory.Common, options.CurrentCategory);
         string schemeBefore = ColorSchemeManager.GetCurrentScheme()!.Name;
         Click(options.CommonOptionsView!.LanguageSelectorWidget!.NextLanguageButton);
+        string languageAfter = Settings.Language.CurrentLanguage;
+        Assert.NotEqual("English", languageAfter);
         Click(options.CommonOptionsView.ColorSchemeSelectorWidget!.NextColorSchemeButton);
         string schemeAfter = ColorSchemeManager.GetCurrentScheme()!.Name;
         Assert.NotEqual(schemeBefore, schemeAfter);
@@ -79,8 +81,8 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
         Restart();
         BootToTheLocation();
 
-        Assert.Equal("German", Settings.Language.CurrentLanguage);
-        Assert.Equal("German", Engine.Ui.Localization.LocalizationTable.CurrentLanguage);
+        Assert.Equal(languageAfter, Settings.Language.CurrentLanguage);
+        Assert.Equal(languageAfter, Engine.Ui.Localization.LocalizationTable.CurrentLanguage);
         Assert.Equal(schemeAfter, Settings.Common.CurrentUiColorScheme);
         Assert.Equal(schemeAfter, ColorSchemeManager.GetCurrentScheme()!.Name);
         Assert.Equal(0.2f, Settings.Gameplay.CarTrafficDensity, 3);
