@@ -17,12 +17,14 @@ public static class IslandBuilder
     public static IslandScene Build(SceneObject root, IslandLayout layout, ITimeOfDaySource? timeSource = null)
     {
         TerrainTreeTemplates.Register();
+        WorldSaveModels.Register();
         var terrain = TerrainView.Build(root, layout);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
         var water = WaterView.Build(root, layout);
         var sky = SkyView.Build(root, timeSource ?? new FixedTimeOfDay(DefaultDayFraction));
         LooseCrates.Build(root, layout, terrain.Sampler!);
+        LandingHut.Build(root, layout);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
 }
