@@ -28,7 +28,9 @@ public sealed class GameHost
         while (!QuitRequested && !platform.CloseRequested && !(frameLimit is { } limit && FramesRun >= limit))
         {
             float elapsed = platform.NextFrameTime();
-            runTime += elapsed;
+            // The script's clock runs with the game's capped frame time, so a slow frame cannot make scripted
+            // input outrun the movement it drives.
+            runTime += Math.Min(elapsed, driver.MaxFrameTime);
             platform.PollInput(runTime);
             driver.RunFrame(elapsed);
             AudioSystem.Instance.Update(GameTime.UnscaledDeltaTime);

@@ -6,6 +6,7 @@ using Coastborne.Engine.Services;
 using Coastborne.Engine.Storage;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Player.Spawn;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Ui.Screens;
 using Coastborne.Testing;
@@ -63,14 +64,17 @@ internal sealed class GameBootHarness : IDisposable
 
     public DisplayManager? Display => DisplayManager.Instance;
 
-    public void Boot(GameConfiguration? configuration = null)
+    /// <param name="withPlayer">Plugs in the player character and its HUD, as the program does; without it a camera watches the level.</param>
+    public void Boot(GameConfiguration? configuration = null, bool withPlayer = false)
     {
+        var shipped = configuration ?? ShippedConfiguration();
         var root = GameBoot.Start(new GameBootOptions
         {
-            Configuration = configuration ?? ShippedConfiguration(),
+            Configuration = shipped,
             RequestQuit = () => QuitRequests++,
             OpenInBrowser = OpenedLinks.Add,
             SystemLanguage = "en-US",
+            Services = withPlayer ? PlayerGameServices.Create(shipped, () => QuitRequests++) : new GameServicePlugins(),
         });
         driver = new FrameDriver(root);
     }

@@ -27,8 +27,8 @@ public sealed class DoorDataComponentSaveModel : EntityComponentSaveModel
     protected override JsonNode WriteBody()
     {
         var body = JsonNode.NewObject();
-        body.SetBool("is_opened", IsOpened);
-        body.SetBool("is_locked", IsLocked);
+        body.Add("is_opened", IsOpened);
+        body.Add("is_locked", IsLocked);
         body.SetVector3(InteractionOffset, "interaction_offset");
         return body;
     }

@@ -41,6 +41,9 @@ public sealed class DoorLogicComponent : EntityLogicComponent, IEntityUpdatable
         if (DisableInteractionWhileDoorPlayAnimation) Owner.AddUpdatable(this);
     }
 
+    // Open and locked live in the scene's save.
+    public override void OnRestore() => Owner!.RegisterForSave();
+
     public void Update(float deltaTime)
     {
         if (animationTimer >= 0f) animationTimer = MathF.Max(0f, animationTimer - deltaTime);

@@ -23,8 +23,8 @@ public sealed class DoorSaveModel : EntityComponentSaveModel
     protected override JsonNode WriteBody()
     {
         var body = JsonNode.NewObject();
-        body.SetBool("is_open", IsOpen);
-        body.SetBool("is_locked", IsLocked);
+        body.Add("is_open", IsOpen);
+        body.Add("is_locked", IsLocked);
         return body;
     }
 }

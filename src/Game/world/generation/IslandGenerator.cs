@@ -15,7 +15,7 @@ public static class IslandGenerator
     private const int CoastPoints = 256;
     // A new game starts facing this way (the start configuration's "rotation_y").
     private const float StartFacingYaw = 325f;
-    private const float HutLeftOfStart = 45f;
+    private const float HutLeftOfStart = 45.7f;
     private const float HutAheadOfStart = 7f;
     private const float HutPadSize = 26f;
 

@@ -26,9 +26,9 @@ public sealed class DoorTerminalSaveModel : EntityComponentSaveModel
     protected override JsonNode WriteBody()
     {
         var body = JsonNode.NewObject();
-        body.SetString("pass", Pass);
-        body.SetBool("owner_id", OwnerId);
-        body.SetBool("notes_was_spawned", NotesWasSpawned);
+        body.Add("pass", Pass);
+        body.Add("owner_id", OwnerId);
+        body.Add("notes_was_spawned", NotesWasSpawned);
         return body;
     }
 }

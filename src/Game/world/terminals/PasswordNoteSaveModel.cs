@@ -17,7 +17,7 @@ public sealed class PasswordNoteSaveModel : EntityComponentSaveModel
     protected override JsonNode WriteBody()
     {
         var body = JsonNode.NewObject();
-        body.SetString("note_text", NoteText);
+        body.Add("note_text", NoteText);
         return body;
     }
 }
