@@ -41,7 +41,7 @@ public static class LandingHut
         var storeroom = DoorObjects.Rotated(root, StoreroomDoorId, new Vector3(1.8f, 0f, 1f), 0f, 1.2f, DoorHeight, locked: true);
         DoorObjects.Sliding(root, ShedDoorId, new Vector3(7f, 0f, -2f), 0f, 1.4f, DoorHeight);
         var tableTop = root.Transform.TransformPoint(new Vector3(-1.9f, 0.8f, -0.8f));
-        TerminalObjects.Keypad(root, TerminalId, new Vector3(0f, 1.55f, 1f - Wall * 0.5f - 0.03f), 0f, storeroom, [tableTop]);
+        TerminalObjects.Keypad(root, TerminalId, new Vector3(0f, 1.65f, 1f - Wall * 0.5f - 0.03f), 0f, storeroom, [tableTop]);
         LampObjects.Lamp(root, LampObjects.HutLampTemplate, "hut_lamp@1", new Vector3(1.2f, 2.3f, -3.3f), 9f);
         LampObjects.Lamp(root, LampObjects.HutLampTemplate, "hut_lamp@2", new Vector3(-1f, 2.4f, -1f), 7f);
         return root;

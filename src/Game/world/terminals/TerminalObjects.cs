@@ -31,8 +31,8 @@ public static class TerminalObjects
     public static EntityController Keypad(SceneObject parent, string uniqueId, Vector3 localPosition, float yaw, EntityController door, IReadOnlyList<Vector3> noteSpots)
     {
         var entity = PropParts.Entity(parent, TerminalTemplate, uniqueId, localPosition, yaw);
-        var body = PropParts.Box(entity.SceneObject, "Casing", Vector3.Zero, new Vector3(0.4f, 0.5f, 0.06f), Casing, layer: PhysicsLayers.Props);
-        PropParts.Box(body, "Keys", new Vector3(0f, -0.04f, -0.035f), new Vector3(0.3f, 0.32f, 0.01f), Keys, solid: false);
+        var body = PropParts.Box(entity.SceneObject, "Casing", Vector3.Zero, new Vector3(0.5f, 0.55f, 0.06f), Casing, layer: PhysicsLayers.Props);
+        PropParts.Box(body, "Keys", new Vector3(0f, -0.04f, -0.035f), new Vector3(0.36f, 0.36f, 0.01f), Keys, solid: false);
         body.AddComponent<InteractionPoint>().Bind(entity, KeypadLinkId);
 
         var placers = new SceneObject("NotePlacers", entity.SceneObject);

@@ -74,14 +74,25 @@ public sealed class LandingHutTests : IDisposable
     }
 
     [Fact]
-    public void TheKeypad_OpensItsDialog_AndTheNoteShowsItsText()
+    public void UseOnTheKeypad_OpensItsDialog_AndTheNoteShowsTheCode()
     {
         PlayToTheLocation();
         var player = (PlayerViewController)LevelManager.Instance!.PlayerView!;
+        var keypad = Entity(LandingHut.TerminalId);
+        // Stand in front of the keypad, facing it as a new player faces, and press Use.
+        player.TeleportTo(keypad.Transform.Position - keypad.Transform.Forward * 1.5f - new System.Numerics.Vector3(0f, 1.6f, 0f));
+        harness.RunSeconds(0.5f);
+        player.WorldInteraction!.SetUsePressed(true);
+        harness.RunFrames(2);
+        player.WorldInteraction.SetUsePressed(false);
 
-        Use(Entity(LandingHut.TerminalId), player);
         Assert.NotNull(harness.FindView<DoorTerminalView>());
         Assert.Contains(harness.Messages, m => m.Text == "Door terminal door_terminal@1: keypad opened");
+
+        var note = SceneManager.FindAll<PasswordNoteLogicComponent>().Single().Owner!;
+        Use(note, player);
+        string code = keypad.GetLogicComponent<DoorTerminalLogicComponent>()!.GetPassword();
+        Assert.Contains(code, harness.FindView<NoteDialogView>()!.NoteText!.Text);
     }
 
     private static void Use(EntityController entity, PlayerViewController player) =>

@@ -1,4 +1,5 @@
 using System.Text;
+using Coastborne.Engine.Input;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
@@ -99,16 +100,33 @@ public sealed class DoorTerminalView : UiBaseDialogView, IModelViewEventListener
 
     protected override void OnRelease() => StopListening();
 
+    // The desktop's keys work the keypad too; Escape closes it as it closes any dialog.
+    protected override void OnTick(float deltaTime)
+    {
+        var keyboard = InputDevices.Keyboard;
+        if (passType != TerminalPassType.None)
+        {
+            for (int digit = 0; digit <= 9; digit++)
+            {
+                if (keyboard.WentDown((Key)((int)Key.Digit0 + digit))) TypeDigit(digit);
+            }
+            if (keyboard.WentDown(Key.Backspace)) OnDelete(SceneObject);
+        }
+        if (keyboard.WentDown(Key.Enter)) OnUnlock(SceneObject);
+    }
+
     public void OnModelViewEvent(IModelViewEventSource source, string name, object? payload)
     {
         if (name == LockDoorEvent) ShowDoorLocked(true);
         else if (name == UnlockDoorEvent) ShowDoorLocked(false);
     }
 
-    private void OnKey(int index, UiSprite _)
+    private void OnKey(int index, UiSprite _) => TypeDigit(index);
+
+    private void TypeDigit(int digit)
     {
         if (code.Length >= lengthLimit) return;
-        code.Append(index);
+        code.Append(digit);
         ShowCode();
     }
 
