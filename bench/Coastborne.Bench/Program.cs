@@ -4,5 +4,10 @@ namespace Coastborne.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args is [ArchiveFloor.Command]) ArchiveFloor.Run();
+        else if (args is [MemoryBreakdown.Command]) MemoryBreakdown.Run();
+        else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

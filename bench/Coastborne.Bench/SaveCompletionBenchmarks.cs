@@ -6,7 +6,7 @@ namespace Coastborne.Bench;
 
 /// <summary>
 /// The main thread's share of an asynchronous 2 MB save once the worker is done: the completion that
-/// renames the pending file over the other data file and flips the mode byte (both flushed).
+/// renames the flushed pending file over the other data file and the flushed pending mode byte over the mode file.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 30, invocationCount: 1)]
 public class SaveCompletionBenchmarks

@@ -6,9 +6,10 @@ using Coastborne.Game.Core.Saves;
 namespace Coastborne.Bench;
 
 /// <summary>
-/// Saving a world document of about 2 MB, split by thread. For an asynchronous save the main thread
-/// gathers (builds the fresh tree) and later runs the completion (see <see cref="SaveCompletionBenchmarks"/>);
-/// the worker prints, enciphers and writes the pending file. The synchronous save's write is shown beside.
+/// Saving a world document of about 2 MB, split into its steps. For an asynchronous save the main thread
+/// only copies plain values and later runs the completion (see <see cref="SaveAsyncMainThreadBenchmarks"/>);
+/// the worker builds the tree, prints, enciphers and writes the pending file. The synchronous save's write
+/// is shown beside.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -43,8 +44,8 @@ public class SaveWorldDocumentBenchmarks
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
-    [Benchmark(Description = "main: gather (fresh tree)")]
-    public JsonNode MainGather() => Gather();
+    [Benchmark(Description = "worker: build tree")]
+    public JsonNode WorkerBuildTree() => Gather();
 
     [Benchmark(Description = "sync save: write data file + flip mode")]
     public bool SyncWriteAndFlip() => store.WriteCipherText(Module, cipherText);

@@ -31,6 +31,7 @@ internal static class WholeGameReset
         Coastborne.Game.Entities.Level.LevelEntitiesManager.ResetForTests();
         Coastborne.Game.Entities.Meta.SceneMetaDataManager.ResetForTests();
         Coastborne.Game.World.Time.GameTimeController.ResetForTests();
+        Coastborne.Game.World.Island.IslandPrebuild.ResetForTests();
         GameUtilitiesManager.ResetForTests();
         AnalyticsService.ResetForTests();
         DisplayManager.ResetForTests();
@@ -51,5 +52,8 @@ internal static class WholeGameReset
         LocalizationTable.ResetForTests();
         UiTweenRunner.ResetForTests();
         AudioSystem.ResetForTests();
+        RepeatedLog.ResetForTests();
+        Coastborne.Game.Inventory.InventorySlot.ResetForTests();
+        Coastborne.Game.Inventory.PlayerSet.WorldItemSpawnerLink.ResetForTests();
     }
 }

@@ -30,6 +30,8 @@ public sealed class KeyboardState : IKeyboard
     public void AddTypedText(ReadOnlySpan<char> text)
     {
         int count = Math.Min(text.Length, typed.Length - typedLength);
+        // Never half of a surrogate pair: the dropped rest takes the whole character.
+        if (count < text.Length && count > 0 && char.IsHighSurrogate(text[count - 1])) count--;
         text[..count].CopyTo(typed.AsSpan(typedLength));
         typedLength += count;
     }

@@ -15,7 +15,7 @@ public sealed class NavMeshSourceCollector
 
     /// <summary>
     /// Adds every enabled, solid collider on the mask that touches the box, except those of objects marked
-    /// <see cref="INavMeshSourceExcluded"/>. Mesh colliders give only their triangles near the box.
+    /// <see cref="INavMeshSourceExcluded"/>. Mesh colliders and terrain chunks give only their triangles near the box.
     /// <paramref name="areaOf"/> gets each collider with the default area and gives its area, or -1 to leave it out.
     /// </summary>
     public void Collect(PhysicsWorld world, PhysicsBounds box, int layerMask, int defaultArea, NavMeshSourceGeometry into, Func<Collider, int, int>? areaOf = null)
@@ -38,6 +38,11 @@ public sealed class NavMeshSourceCollector
             if (collider.Geometry is MeshGeometry mesh)
             {
                 AppendMeshNear(collider, mesh, box);
+                into.AddMesh(shapeVertices, shapeIndices, area);
+            }
+            else if (collider.Geometry is TerrainChunkGeometry chunk)
+            {
+                chunk.AppendTrianglesNear(collider.LocalToWorld, box, shapeVertices, shapeIndices);
                 into.AddMesh(shapeVertices, shapeIndices, area);
             }
             else

@@ -21,7 +21,7 @@ public sealed class Collider
 
     internal Collider(PhysicsBody body, ColliderGeometry geometry, Vector3 localPosition, Quaternion localRotation, bool isTrigger)
     {
-        if (isTrigger && geometry is MeshGeometry)
+        if (isTrigger && !geometry.IsConvex)
             throw new ArgumentException("A trigger must be convex; mesh colliders cannot be triggers", nameof(isTrigger));
         Id = Interlocked.Increment(ref nextId);
         Body = body;
@@ -70,7 +70,7 @@ public sealed class Collider
     }
 
     /// <summary>Marks the terrain's chunks, so ground checks can tell terrain from objects.</summary>
-    public bool IsTerrain { get; internal set; }
+    public bool IsTerrain => Geometry is TerrainChunkGeometry;
 
     public bool IsTrigger
     {
@@ -79,7 +79,7 @@ public sealed class Collider
         {
             if (value == isTrigger)
                 return;
-            if (value && Geometry is MeshGeometry)
+            if (value && !Geometry.IsConvex)
                 throw new InvalidOperationException("A mesh collider cannot become a trigger");
             bool wasActive = IsActive;
             if (wasActive)
@@ -214,6 +214,10 @@ public sealed class Collider
             int count = triangles.Indices.Length;
             for (int i = 0; i < count; i++)
                 shapes.Add(new ColliderTriangleShape(this, triangles, i));
+        }
+        else if (Geometry is TerrainChunkGeometry chunk)
+        {
+            shapes.Add(new TerrainChunkShape(this, chunk));
         }
         else
         {

@@ -11,6 +11,9 @@ public abstract class ColliderGeometry
 
     public virtual Vector3 LocalCenter => Vector3.Zero;
 
+    /// <summary>Meshes and terrain chunks are not: they cannot be triggers.</summary>
+    public virtual bool IsConvex => true;
+
     internal abstract RigidBodyShape CreateConvexShape();
 
     /// <summary>Appends the shape's surface as world-space triangles; curved shapes give their bounding box.</summary>

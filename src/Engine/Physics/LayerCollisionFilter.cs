@@ -1,14 +1,34 @@
+using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 
 namespace Coastborne.Engine.Physics;
 
-/// <summary>Drops contact pairs whose layers do not collide. Jitter may call it from its worker threads: it only reads.</summary>
-internal sealed class LayerCollisionFilter(CollisionMatrix matrix) : IBroadPhaseFilter
+/// <summary>
+/// Drops contact pairs whose layers do not collide, and makes the contacts of terrain chunks itself (Jitter's own
+/// narrow phase knows only convex shapes). Jitter may call it from its worker threads: it only reads, and
+/// registering contacts is safe there.
+/// </summary>
+internal sealed class LayerCollisionFilter(CollisionMatrix matrix, World world) : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (proxyA is IColliderShape a && proxyB is IColliderShape b)
-            return matrix.Collides(a.Collider.Layer, b.Collider.Layer);
+        if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
+            return true;
+        if (!matrix.Collides(a.Collider.Layer, b.Collider.Layer))
+            return false;
+        if (proxyA is TerrainChunkShape chunkA)
+        {
+            if (proxyB is RigidBodyShape otherB and not TerrainChunkShape)
+                chunkA.Collide(world, otherB);
+            return false;
+        }
+        if (proxyB is TerrainChunkShape chunkB)
+        {
+            if (proxyA is RigidBodyShape otherA)
+                chunkB.Collide(world, otherA);
+            return false;
+        }
         return true;
     }
 

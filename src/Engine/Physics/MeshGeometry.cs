@@ -40,6 +40,8 @@ public sealed class MeshGeometry : ColliderGeometry
 
     public int TriangleCount => indices.Length / 3;
 
+    public override bool IsConvex => false;
+
     public override Vector3 LocalCenter => center;
 
     public override Vector3 LocalHalfExtents => halfExtents;

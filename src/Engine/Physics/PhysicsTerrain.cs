@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Coastborne.Engine.Physics;
 
 /// <summary>
-/// A terrain as static triangle-mesh chunks. Each chunk's body sits at its own corner and keeps its vertices
-/// local, so far from the origin the mesh keeps its precision; chunks stay well under 65,535 vertices.
+/// A terrain as static chunks of the heightfield. Each chunk's body sits at its own corner and works in local
+/// coordinates, so far from the origin the surface keeps its precision.
 /// </summary>
 public sealed class PhysicsTerrain
 {
@@ -51,35 +51,10 @@ public sealed class PhysicsTerrain
 
     private PhysicsBody CreateChunk(PhysicsWorld world, int startX, int startZ, int countX, int countZ, PhysicsMaterial material, int layer)
     {
-        var corner = Heightfield.VertexAt(startX, startZ) with { Y = 0f };
-        var vertices = new Vector3[(countX + 1) * (countZ + 1)];
-        for (int z = 0; z <= countZ; z++)
-        {
-            for (int x = 0; x <= countX; x++)
-                vertices[z * (countX + 1) + x] = Heightfield.VertexAt(startX + x, startZ + z) - corner;
-        }
-        var indices = new int[countX * countZ * 6];
-        int next = 0;
-        for (int z = 0; z < countZ; z++)
-        {
-            for (int x = 0; x < countX; x++)
-            {
-                int v00 = z * (countX + 1) + x;
-                int v10 = v00 + 1;
-                int v01 = v00 + countX + 1;
-                int v11 = v01 + 1;
-                indices[next++] = v00;
-                indices[next++] = v01;
-                indices[next++] = v11;
-                indices[next++] = v00;
-                indices[next++] = v11;
-                indices[next++] = v10;
-            }
-        }
-        var body = world.CreateBody(BodyMotion.Static, corner);
+        var geometry = new TerrainChunkGeometry(Heightfield, startX, startZ, countX, countZ);
+        var body = world.CreateBody(BodyMotion.Static, geometry.Corner);
         body.Owner = this;
-        var collider = body.AddCollider(new MeshGeometry(vertices, indices));
-        collider.IsTerrain = true;
+        var collider = body.AddCollider(geometry);
         collider.Layer = layer;
         collider.Material = material;
         return body;

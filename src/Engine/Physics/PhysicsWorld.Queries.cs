@@ -192,14 +192,14 @@ public sealed partial class PhysicsWorld
         foreach (var proxy in queryCandidates)
         {
             if (proxy is IColliderShape { Collider: var collider } && Accepts(collider))
-                count = SweepAgainst(ref shape, orientation, position, sweep, maxDistance, collider, (RigidBodyShape)proxy, results, count);
+                count = SweepAgainst(ref shape, orientation, position, sweep, maxDistance, swept, collider, (RigidBodyShape)proxy, results, count);
         }
         if (IncludesTriggers(triggers))
         {
             foreach (var trigger in triggerColliders)
             {
                 if (Accepts(trigger) && !JBoundingBox.Disjoint(swept, trigger.ComputeWorldBox()))
-                    count = SweepAgainst(ref shape, orientation, position, sweep, maxDistance, trigger, trigger.TriggerShape, results, count);
+                    count = SweepAgainst(ref shape, orientation, position, sweep, maxDistance, swept, trigger, trigger.TriggerShape, results, count);
             }
         }
         queryIgnored = null;
@@ -208,19 +208,26 @@ public sealed partial class PhysicsWorld
     }
 
     private static int SweepAgainst<T>(ref T shape, in JQuaternion orientation, in JVector position, in JVector sweep, float maxDistance,
-        Collider collider, RigidBodyShape target, Span<PhysicsHit> results, int count) where T : struct, ISupportMappable
+        in JBoundingBox swept, Collider collider, RigidBodyShape target, Span<PhysicsHit> results, int count) where T : struct, ISupportMappable
     {
-        var targetOrientation = collider.Body.Rigid.Orientation;
-        var targetPosition = collider.Body.Rigid.Position;
-        var still = JVector.Zero;
-        if (!NarrowPhase.Sweep(in shape, in target, orientation, targetOrientation, position, targetPosition, sweep, still,
-                out _, out var pointB, out var normal, out float lambda) || lambda > maxDistance)
+        if (!SweepShape(ref shape, orientation, position, sweep, swept, collider, target, out var pointB, out var normal, out float lambda)
+            || lambda > maxDistance)
             return count;
         // Jitter's normal points from the query shape to the one hit; the surface faces the other way.
         var hit = lambda > 0
             ? new PhysicsHit(collider, pointB.ToNumerics(), -normal.ToNumerics(), lambda)
             : new PhysicsHit(collider, position.ToNumerics(), -sweep.ToNumerics(), 0f);
         return KeepNearest(results, count, hit);
+    }
+
+    private static bool SweepShape<T>(ref T shape, in JQuaternion orientation, in JVector position, in JVector sweep, in JBoundingBox swept,
+        Collider collider, RigidBodyShape target, out JVector pointB, out JVector normal, out float lambda) where T : struct, ISupportMappable
+    {
+        if (target is TerrainChunkShape chunk)
+            return chunk.Sweep(ref shape, orientation, position, sweep, swept, out pointB, out normal, out lambda);
+        var still = JVector.Zero;
+        return NarrowPhase.Sweep(in shape, in target, orientation, collider.Body.Rigid.Orientation, position, collider.Body.Rigid.Position,
+            sweep, still, out _, out pointB, out normal, out lambda);
     }
 
     private int Overlap<T>(T shape, Quaternion rotation, Vector3 center, Vector3 reach, Span<Collider> results,
@@ -243,7 +250,7 @@ public sealed partial class PhysicsWorld
                 break;
             if (proxy is not IColliderShape { Collider: var collider } || !Accepts(collider) || results[..count].Contains(collider))
                 continue;
-            if (OverlapsShape(ref shape, orientation, position, collider, (RigidBodyShape)proxy))
+            if (OverlapsShape(ref shape, orientation, position, box, collider, (RigidBodyShape)proxy))
                 results[count++] = collider;
         }
         if (IncludesTriggers(triggers))
@@ -253,7 +260,7 @@ public sealed partial class PhysicsWorld
                 if (count == results.Length)
                     break;
                 if (Accepts(trigger) && !JBoundingBox.Disjoint(box, trigger.ComputeWorldBox())
-                    && OverlapsShape(ref shape, orientation, position, trigger, trigger.TriggerShape))
+                    && OverlapsShape(ref shape, orientation, position, box, trigger, trigger.TriggerShape))
                     results[count++] = trigger;
             }
         }
@@ -261,9 +268,11 @@ public sealed partial class PhysicsWorld
         return count;
     }
 
-    private static bool OverlapsShape<T>(ref T shape, in JQuaternion orientation, in JVector position, Collider collider, RigidBodyShape target)
+    private static bool OverlapsShape<T>(ref T shape, in JQuaternion orientation, in JVector position, in JBoundingBox box, Collider collider, RigidBodyShape target)
         where T : struct, ISupportMappable
-        => NarrowPhase.Overlap(in shape, in target, orientation, collider.Body.Rigid.Orientation, position, collider.Body.Rigid.Position);
+        => target is TerrainChunkShape chunk
+            ? chunk.Overlaps(ref shape, orientation, position, box)
+            : NarrowPhase.Overlap(in shape, in target, orientation, collider.Body.Rigid.Orientation, position, collider.Body.Rigid.Position);
 
     private static int KeepNearest(Span<PhysicsHit> results, int count, in PhysicsHit hit)
     {

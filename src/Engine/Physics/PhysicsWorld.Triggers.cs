@@ -15,6 +15,9 @@ public sealed partial class PhysicsWorld
     private Dictionary<long, TriggerPair> triggerPairs = [];
     private Dictionary<long, TriggerPair> nextTriggerPairs = [];
 
+    /// <summary>Trigger colliders currently in the world.</summary>
+    public int TriggerCount => triggerColliders.Count;
+
     /// <summary>Pairs currently overlapping, each counted once.</summary>
     public int TriggerPairCount => triggerPairs.Count;
 
@@ -58,7 +61,7 @@ public sealed partial class PhysicsWorld
                 if (!CanPair(trigger, other))
                     continue;
                 var otherBox = other.ComputeWorldBox();
-                if (JBoundingBox.Disjoint(box, otherBox) || !Overlaps(trigger, other.TriggerShape, other))
+                if (JBoundingBox.Disjoint(box, otherBox) || !Overlaps(trigger, other.TriggerShape, other, box))
                     continue;
                 var (first, second) = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
                 KeepPair(PairKey(first, second), first, second);
@@ -114,7 +117,7 @@ public sealed partial class PhysicsWorld
             var shapes = other.Shapes;
             for (int s = 0; s < shapes.Count; s++)
             {
-                if (Overlaps(trigger, shapes[s], other))
+                if (Overlaps(trigger, shapes[s], other, box))
                 {
                     KeepPair(key, trigger, other);
                     break;
@@ -132,7 +135,7 @@ public sealed partial class PhysicsWorld
             if (proxy is not IColliderShape { Collider: var other } || !CanPair(trigger, other))
                 continue;
             long key = PairKey(trigger, other);
-            if (!nextTriggerPairs.ContainsKey(key) && Overlaps(trigger, (RigidBodyShape)proxy, other))
+            if (!nextTriggerPairs.ContainsKey(key) && Overlaps(trigger, (RigidBodyShape)proxy, other, box))
                 KeepPair(key, trigger, other);
         }
     }
@@ -181,11 +184,13 @@ public sealed partial class PhysicsWorld
            && !(trigger.Body.Motion == BodyMotion.Static && other.Body.Motion == BodyMotion.Static)
            && CollisionMatrix.Collides(trigger.Layer, other.Layer);
 
-    private static bool Overlaps(Collider trigger, RigidBodyShape otherShape, Collider other)
+    private static bool Overlaps(Collider trigger, RigidBodyShape otherShape, Collider other, in JBoundingBox triggerBox)
     {
         var shapeA = trigger.TriggerShape;
         var orientationA = trigger.Body.Rigid.Orientation;
         var positionA = trigger.Body.Rigid.Position;
+        if (otherShape is TerrainChunkShape chunk)
+            return chunk.Overlaps(ref shapeA, orientationA, positionA, triggerBox);
         var orientationB = other.Body.Rigid.Orientation;
         var positionB = other.Body.Rigid.Position;
         return NarrowPhase.Overlap(in shapeA, in otherShape, orientationA, orientationB, positionA, positionB);

@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld : IDisposable
             Gravity = DefaultGravity.ToJ(),
             AllowDeactivation = true,
         };
-        Jitter.BroadPhaseFilter = new LayerCollisionFilter(CollisionMatrix);
+        Jitter.BroadPhaseFilter = new LayerCollisionFilter(CollisionMatrix, Jitter);
         Jitter.DynamicTree.Filter = LayerCollisionFilter.KeepTreePair;
         InitialiseQueries();
     }

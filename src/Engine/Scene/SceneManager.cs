@@ -25,6 +25,9 @@ public static class SceneManager
     /// <summary>Raised on the main thread with the scene's name once its objects exist.</summary>
     public static event Action<string>? SceneLoaded;
 
+    /// <summary>Raised with the active scene's name just before its objects are destroyed, by a load or an unload.</summary>
+    public static event Action<string>? SceneUnloading;
+
     /// <summary>Builds the scene <paramref name="name"/> in code instead of from its file; a builder wins over a file.</summary>
     public static void RegisterBuilder(string name, Action build) => Builders[name] = build;
 
@@ -153,9 +156,22 @@ public static class SceneManager
         }
     }
 
+    /// <summary>Destroys the active scene's objects now and leaves an empty scene active; survivors stay.</summary>
+    public static void UnloadActiveScene()
+    {
+        DestroyActiveScene();
+        ActiveScene = new GameScene(DefaultSceneName);
+    }
+
+    private static void DestroyActiveScene()
+    {
+        RaiseSceneEvent(SceneUnloading, ActiveScene.Name, "unloading");
+        ActiveScene.DestroyAll();
+    }
+
     private static void ReplaceActiveScene(SceneLoadOperation operation)
     {
-        ActiveScene.DestroyAll();
+        DestroyActiveScene();
         ActiveScene = new GameScene(operation.SceneName);
         try
         {
@@ -175,9 +191,10 @@ public static class SceneManager
         PendingLoads.Dequeue();
     }
 
-    private static void RaiseLoaded(string name)
+    private static void RaiseLoaded(string name) => RaiseSceneEvent(SceneLoaded, name, "loaded");
+
+    private static void RaiseSceneEvent(Action<string>? handlers, string name, string what)
     {
-        var handlers = SceneLoaded;
         if (handlers is null) return;
         foreach (var handler in handlers.GetInvocationList())
         {
@@ -187,7 +204,7 @@ public static class SceneManager
             }
             catch (Exception exception)
             {
-                Log.Exception(exception, $"Scene loaded handler for \"{name}\"");
+                Log.Exception(exception, $"Scene {what} handler for \"{name}\"");
             }
         }
     }
@@ -197,6 +214,7 @@ public static class SceneManager
         Builders.Clear();
         PendingLoads.Clear();
         SceneLoaded = null;
+        SceneUnloading = null;
         ActiveScene = new GameScene(DefaultSceneName);
         SurvivorScene = new GameScene(SurvivorSceneName);
     }

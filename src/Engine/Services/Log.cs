@@ -50,7 +50,7 @@ public static class Log
         Write(LogLevel.Exception, text, exception.StackTrace ?? string.Empty);
     }
 
-    private static void Write(LogLevel level, string text, string stackTrace)
+    internal static void Write(LogLevel level, string text, string stackTrace)
     {
         if (level < MinimumLevel) return;
         Action<LogMessage>[] sinks;

@@ -132,8 +132,7 @@ public sealed partial class EntityController : Component, IEntityUpdatable
         }
         catch (Exception exception)
         {
-            Log.Error(DataRestoreFailedMessage);
-            Log.Exception(exception, $"{DataRestoreFailedMessage} on {Name}");
+            RepeatedLog.For(DataRestoreFailedMessage).ErrorAndException(DataRestoreFailedMessage, exception, $"{DataRestoreFailedMessage} on {Name}");
             Disable();
             return false;
         }
@@ -151,8 +150,7 @@ public sealed partial class EntityController : Component, IEntityUpdatable
         catch (Exception exception)
         {
             string text = LogicRestoreFailedMessage + layer + " on " + Name;
-            Log.Error(text);
-            Log.Exception(exception, text);
+            RepeatedLog.For(LogicRestoreFailedMessage).ErrorAndException(text, exception, text);
             Disable();
             return false;
         }

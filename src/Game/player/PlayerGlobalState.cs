@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Entities.World;
+using Coastborne.Game.Inventory;
 using Coastborne.Game.Player.Records;
 using Coastborne.Game.Player.Saves;
 using Coastborne.Game.Player.Stats;
@@ -16,9 +17,9 @@ public sealed class PlayerGlobalState : IPlayerGlobalEntity
 {
     private readonly ManualUpdatePayload manualUpdate = new();
 
-    public PlayerGlobalState(PlayerStatsTable stats, PlayerLevelTable levels, float energyRecoverySpeed, EventBus bus, string startScene)
+    public PlayerGlobalState(PlayerStatsTable stats, PlayerLevelTable levels, float energyRecoverySpeed, EventBus bus, string startScene, PlayerInventorySetup? inventory = null)
     {
-        Model = new PlayerModel(stats, levels, energyRecoverySpeed, bus, Events);
+        Model = new PlayerModel(stats, levels, energyRecoverySpeed, bus, Events, inventory);
         SaveCoordinator = new PlayerSaveCoordinator(this);
         SceneName = startScene;
     }

@@ -99,5 +99,6 @@ public abstract class EntityTest : IDisposable
         LevelManager.ResetForTests();
         SceneMetaDataManager.ResetForTests();
         StartGameConfigurationManager.GrantTargets = null;
+        RepeatedLog.ResetForTests();
     }
 }

@@ -93,6 +93,24 @@ public sealed class LevelEntitiesManagerTests : EntityTest
     }
 
     [Fact]
+    public void AThousandBrokenEntities_LogAFewOfEachFailureAndCountTheRest()
+    {
+        DefineEntity("crate", root => root.AddComponent<CounterData>().FailRestore = true);
+        const int Count = 1000;
+
+        var registry = Restore(Entities(Count, Enumerable.Range(0, Count).Select(id => Placed("crate", id)).ToArray()));
+
+        Assert.True(registry.GetEntityByInstanceId(Count - 1)!.IsDisabled);
+        var messages = Log.Messages.ToArray();
+        Assert.Equal(RepeatedLog.DefaultShown, messages.Count(m => m.Level == LogLevel.Exception && m.Text.Contains(EntityController.DataRestoreFailedMessage, StringComparison.Ordinal)));
+        Assert.Equal(RepeatedLog.DefaultShown, messages.Count(m => m.Level == LogLevel.Error && m.Text.StartsWith(LevelEntitiesManager.BrokenSaveModelMessage, StringComparison.Ordinal)));
+        // The failed restore (an error and its exception) and the dropped model: the first few of each, then
+        // each one's count at 10 and at 100 more, instead of 3000 lines.
+        Assert.Equal(3 * RepeatedLog.DefaultShown + 2 * 2, messages.Length);
+        Assert.Contains(messages, m => m.Text == LevelEntitiesManager.BrokenSaveModelMessage + " 100 more like the above not logged so far");
+    }
+
+    [Fact]
     public void Slots_StartAt1500_AndGrowBy1000_GivingTheNextIdToTheNewEntity()
     {
         var registry = Restore(Entities(0));

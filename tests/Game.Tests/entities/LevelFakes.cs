@@ -49,6 +49,12 @@ internal sealed class FakePlayerView : ILevelPlayerView, IFixedUpdatable
     public void EarlyTick(float deltaTime) => Journal.Current.Add("player early tick");
 
     public void OnFixedStep(float fixedDeltaTime) => Journal.Current.Add("player fixed step");
+
+    public void Release()
+    {
+        Journal.Current.Add("player released");
+        Transform.SceneObject.Destroy();
+    }
 }
 
 internal sealed class RecordingPart : ILevelObservedPart

@@ -1,5 +1,6 @@
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Json;
+using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Entities.Saves;
 
 namespace Coastborne.Game.Tests.Entities;
@@ -119,5 +120,58 @@ public sealed class SceneSaveModelTests : EntityTest
         Assert.Equal(text, JsonPrinter.Print(document.ToJson()));
         Assert.Empty(new GameWorldSaveModel(JsonNode.Parse("{}")).PlayerBags!);
         Assert.Null(new GameWorldSaveModel().PlayerBags);
+    }
+
+    [Fact]
+    public void ASnapshot_PrintsTheWorldAsItWas_WhateverTheGameChangesWhileTheWorkerBuildsIt()
+    {
+        const string Gate = """{"template_name":"gate","instance_id":0,"position":[1,2,3],"rotation":[0,90,0],"save_model_components":[{"type":"HealthDataComponentSaveModel","body":{"value":1}},{"type":"DoorSaveModel","body":{"open":true}}]}""";
+        const string Crate = """{"template_name":"crate","instance_id":1,"parent_id":0,"position":[4,5,6],"rotation":[0,0,0],"save_model_components":[{"type":"HealthDataComponentSaveModel","body":{"value":2}}]}""";
+        string text = """{"PlayerSaveModel":{"CurrentGameDay":130},"AllScenesSaveModel":{"ScenesData":{"Island":{"LastEnterTime":"""
+            + Now.ToBinary()
+            + ""","LevelEntitiesManagerSaveModel":{"current_max_instance_id":2,"preplaced_entity_save_data":{"gate":""" + Gate + """},"placed_entity_save_data":[""" + Crate
+            + """]},"preplaced_level_logic":{"start":{"granted":true}}}}},"GameWorldSaveModel":{"PlayerScene":"Island","PlayerTransport":"","PlayerPosition":[1,2,3],"PlayerRotation":[0,90,0],"PlayerBags":[]}}""";
+        var document = new GameSaveData(text);
+
+        var buildTree = document.Snapshot();
+        var entities = document.ScenesSaveModel.Scenes["Island"].EntitiesSaveModel!;
+        var gate = entities.PreplacedEntities["gate"];
+        gate.Position = new System.Numerics.Vector3(9, 9, 9);
+        gate.GetComponentSaveModel<CounterSaveModel>()!.Value = 99;
+        entities.PlacedEntities[0].SetComponentSaveModel(new CounterSaveModel { Value = 98 });
+        entities.AddPlaced(new EntitySaveModel("bag"));
+        entities.PreplacedEntities.Remove("gate");
+        PreplacedLevelLogicSaveStorage.Get("start").Add("later", true);
+        PreplacedLevelLogicSaveStorage.Set("added", JsonNode.NewObject());
+        document.PlayerSaveModel!.Add("later", true);
+        document.WorldStateSaveModel!.PlayerScene = "Elsewhere";
+
+        Assert.Equal(text, JsonPrinter.Print(buildTree()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANameWithAnEmojiAndALoneSurrogate_ComesBackExactlyAfterASaveAndARestart(bool atOnce)
+    {
+        string name = "Ann 😀 " + '\ud83d' + " \"Q\"";
+        using var fixture = new Coastborne.Game.Tests.Core.Saves.SaveStoreFixture();
+        var controller = new WorldSaveController(fixture.Store, fixture.Events, WorldSaveController.DefaultPassPhrase, text => new GameSaveData(text));
+        controller.Load();
+        var player = JsonNode.NewObject();
+        player.Add("Name", name);
+        ((GameSaveData)controller.GetDocument()!).PlayerSaveModel = player;
+
+        if (atOnce) Assert.True(controller.SaveNow());
+        else
+        {
+            controller.SaveAsync();
+            fixture.RunUntilWritesDone();
+        }
+        using var restarted = fixture.Restart();
+        var reloaded = new WorldSaveController(restarted.Store, restarted.Events, WorldSaveController.DefaultPassPhrase, text => new GameSaveData(text));
+
+        Assert.True(reloaded.Load());
+        Assert.Equal(name, ((GameSaveData)reloaded.GetDocument()!).PlayerSaveModel!.GetString("Name", ""));
     }
 }

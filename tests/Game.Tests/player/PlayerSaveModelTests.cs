@@ -71,7 +71,7 @@ public sealed class PlayerSaveModelTests : PlayerEngineTest
     public void Coordinator_WriteAndRestore_BringsBackVitalsLevelPoseAndUnknownBlocks()
     {
         var saved = NewState("PlayerBigIsland");
-        var document = new GameSaveData("""{"PlayerSaveModel":{"PlayerInventory":{"slots":[7]}},"AllScenesSaveModel":{},"GameWorldSaveModel":{}}""");
+        var document = new GameSaveData("""{"PlayerSaveModel":{"AppearanceSaveModel":{"slots":[7]}},"AllScenesSaveModel":{},"GameWorldSaveModel":{}}""");
         saved.SaveCoordinator.Restore(document, "PlayerBigIsland", Vector3.Zero);
         saved.StatsHub.Vitals.Hunger.SetValue(33f);
         saved.StatsHub.Vitals.Health.SetValue(80f);
@@ -87,7 +87,7 @@ public sealed class PlayerSaveModelTests : PlayerEngineTest
         Assert.InRange(loaded.StatsHub.Vitals.Hunger.Value, 33f, 33.01f);
         Assert.Equal((2, 20f), (loaded.Model.LevelProgress.Level, loaded.Model.LevelProgress.Experience));
         Assert.Equal(("PlayerBigIsland", new Vector3(10f, 4f, -7f), 90f), (loaded.SceneName, loaded.Position, loaded.Rotation.Y));
-        Assert.Contains("\"PlayerInventory\":{\"slots\":[7]}", text, StringComparison.Ordinal);
+        Assert.Contains("\"AppearanceSaveModel\":{\"slots\":[7]}", text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -64,17 +64,17 @@ internal sealed class GameBootHarness : IDisposable
 
     public DisplayManager? Display => DisplayManager.Instance;
 
-    /// <param name="withPlayer">Plugs in the player character and its HUD, as the program does; without it a camera watches the level.</param>
+    /// <summary>Starts the game; <paramref name="withPlayer"/> plugs in the player character and its HUD, as the program does.</summary>
     public void Boot(GameConfiguration? configuration = null, bool withPlayer = false)
     {
         var shipped = configuration ?? ShippedConfiguration();
         var root = GameBoot.Start(new GameBootOptions
         {
             Configuration = shipped,
+            Services = withPlayer ? PlayerGameServices.Create(shipped, () => QuitRequests++) : new GameServicePlugins(),
             RequestQuit = () => QuitRequests++,
             OpenInBrowser = OpenedLinks.Add,
             SystemLanguage = "en-US",
-            Services = withPlayer ? PlayerGameServices.Create(shipped, () => QuitRequests++) : new GameServicePlugins(),
         });
         driver = new FrameDriver(root);
     }

@@ -22,7 +22,6 @@ public class TerrainChunkTests
         {
             Assert.InRange(chunk.Detailed.VertexCount, 1, MeshData.MaxVertices);
             Assert.InRange(chunk.Coarse.VertexCount, 1, MeshData.MaxVertices);
-            Assert.InRange(chunk.ColliderVertices.Length, 1, MeshData.MaxVertices);
             Assert.True(chunk.Coarse.TriangleCount < chunk.Detailed.TriangleCount);
         }
     }
@@ -37,7 +36,7 @@ public class TerrainChunkTests
     }
 
     [Fact]
-    public void HeightSampler_AgreesWithTheDetailedMeshAndTheCollider_AtRandomPoints()
+    public void HeightSampler_AgreesWithTheDetailedMesh_AtRandomPoints()
     {
         var ground = GeneratedIsland.Ground;
         var random = new LayoutRandom(99);
@@ -50,7 +49,6 @@ public class TerrainChunkTests
                 float z = random.Range(chunk.Bounds.MinZ, chunk.Bounds.MaxZ);
                 float sampled = ground.GetHeight(x, z);
                 Assert.Equal(sampled, HeightOnTriangles(chunk.Detailed.Positions, chunk.Detailed.Indices.Take(TerrainChunk.DetailedSurfaceTriangles * 3).Select(i => (int)i).ToList(), x, z), 0.001);
-                Assert.Equal(sampled, HeightOnTriangles(chunk.ColliderVertices, chunk.ColliderIndices, x, z), 0.001);
                 checkedPoints++;
             }
         }

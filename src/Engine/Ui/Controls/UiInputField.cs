@@ -1,5 +1,6 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui.Events;
+using Coastborne.Engine.Ui.Text;
 
 namespace Coastborne.Engine.Ui.Controls;
 
@@ -27,7 +28,7 @@ public sealed class UiInputField : Component, IUiSelectHandler, IUiTextHandler
         get => value;
         set
         {
-            string clipped = value.Length > MaxLength ? value[..MaxLength] : value;
+            string clipped = TextElements.Clip(value, MaxLength);
             if (clipped == this.value) return;
             this.value = clipped;
             Refresh();
@@ -44,7 +45,7 @@ public sealed class UiInputField : Component, IUiSelectHandler, IUiTextHandler
     public void OnText(string text)
     {
         if (!IsSelected) return;
-        Value = value + StripControl(text);
+        Value = TextElements.Append(value, TextElements.WithoutControls(text), MaxLength);
     }
 
     public void OnEditKey(UiEditKey key)
@@ -53,7 +54,7 @@ public sealed class UiInputField : Component, IUiSelectHandler, IUiTextHandler
         switch (key)
         {
             case UiEditKey.Backspace when value.Length > 0:
-                Value = value[..^1];
+                Value = TextElements.WithoutLast(value);
                 break;
             case UiEditKey.Submit:
                 Submitted?.Invoke(value);
@@ -73,12 +74,5 @@ public sealed class UiInputField : Component, IUiSelectHandler, IUiTextHandler
         // Markup off: what the player types is shown as typed, never read as colour codes.
         Label.SupportMarkup = false;
         Label.Text = IsSelected ? value + Caret : value.Length == 0 ? Placeholder : value;
-    }
-
-    private static string StripControl(string text)
-    {
-        foreach (char c in text)
-            if (char.IsControl(c)) return string.Concat(text.Where(ch => !char.IsControl(ch)));
-        return text;
     }
 }

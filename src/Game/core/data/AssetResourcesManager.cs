@@ -49,7 +49,7 @@ public sealed class AssetResourcesManager : Component
     {
         if (!Paths.TryGetValue(shortName, out var path))
         {
-            Log.Error(shortName + NotExistInPathMessage);
+            LogMissing(shortName + NotExistInPathMessage);
             return null;
         }
         return InstantiateChildFromPath(parent, path);
@@ -117,7 +117,7 @@ public sealed class AssetResourcesManager : Component
     public static string? LoadPrefab(string shortName)
     {
         if (Paths.TryGetValue(shortName, out var path) && Source.TemplateExists(path)) return path;
-        Log.Error(shortName + NotExistMessage);
+        LogMissing(shortName + NotExistMessage);
         return null;
     }
 
@@ -125,7 +125,7 @@ public sealed class AssetResourcesManager : Component
     public static object? LoadResource(string shortName, AssetResourceKind kind)
     {
         if (Paths.TryGetValue(shortName, out var path) && Source.LoadResource(path, kind) is { } resource) return resource;
-        Log.Error(shortName + NotExistMessage);
+        LogMissing(shortName + NotExistMessage);
         return null;
     }
 
@@ -133,11 +133,11 @@ public sealed class AssetResourcesManager : Component
     {
         if (!Materials.TryGetValue(shortName, out var path))
         {
-            Log.Error(shortName + NotInMaterialsMessage);
+            LogMissing(shortName + NotInMaterialsMessage);
             return null;
         }
         var material = Source.LoadMaterial(path);
-        if (material is null) Log.Error(shortName + NotExistMessage);
+        if (material is null) LogMissing(shortName + NotExistMessage);
         return material;
     }
 
@@ -158,6 +158,9 @@ public sealed class AssetResourcesManager : Component
         Source = new EngineAssetSource();
     }
 
+    // A missing asset is often asked for every frame; each name is logged a few times, then counted.
+    private static void LogMissing(string text) => RepeatedLog.For(text).Error(text);
+
     // Unknown short names give nothing without a log line; callers of these forms test for none.
     private static SceneObject? InstantiateKnown(string shortName) =>
         Paths.TryGetValue(shortName, out var path) ? InstantiatePath(path, shortName) : null;
@@ -166,7 +169,7 @@ public sealed class AssetResourcesManager : Component
     {
         if (!Source.TemplateExists(path))
         {
-            Log.Error(missingLabel + NotExistMessage);
+            LogMissing(missingLabel + NotExistMessage);
             return null;
         }
         return Source.Instantiate(path);

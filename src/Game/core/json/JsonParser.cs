@@ -7,7 +7,8 @@ namespace Coastborne.Game.Core.Json;
 /// <summary>
 /// The one parse call of every document reader. Reads any RFC 8259 document, and leniently also bare
 /// scalars, literals in any case, the quoted words "INFINITY", "NEGINFINITY" and "NaN" as numbers, and
-/// trailing commas. A token that is no number becomes a null node and is logged.
+/// trailing commas. A token that is no number becomes a null node and is logged with its position; past
+/// the first few, such tokens of one document are only counted, in one line at the end.
 /// </summary>
 public sealed class JsonParser
 {
@@ -23,6 +24,7 @@ public sealed class JsonParser
     private readonly List<string> pendingKeys = new();
     private readonly List<JsonNode> pendingItems = new();
     private int position;
+    private RepeatedLog? badTokens;
 
     private JsonParser(string text)
     {
@@ -34,12 +36,19 @@ public sealed class JsonParser
     {
         if (string.IsNullOrEmpty(text)) return JsonNode.Null();
         var parser = new JsonParser(text);
-        parser.SkipWhiteSpace();
-        if (parser.AtEnd) return JsonNode.Null();
-        var root = parser.ParseValue(0);
-        parser.SkipWhiteSpace();
-        if (!parser.AtEnd) throw parser.Fail("unexpected text after the document");
-        return root;
+        try
+        {
+            parser.SkipWhiteSpace();
+            if (parser.AtEnd) return JsonNode.Null();
+            var root = parser.ParseValue(0);
+            parser.SkipWhiteSpace();
+            if (!parser.AtEnd) throw parser.Fail("unexpected text after the document");
+            return root;
+        }
+        finally
+        {
+            parser.badTokens?.Flush();
+        }
     }
 
     private bool AtEnd => position >= text.Length;
@@ -240,10 +249,10 @@ public sealed class JsonParser
         if (token.Equals("true", StringComparison.OrdinalIgnoreCase)) return JsonNode.From(true);
         if (token.Equals("false", StringComparison.OrdinalIgnoreCase)) return JsonNode.From(false);
         if (token.Equals("null", StringComparison.OrdinalIgnoreCase)) return JsonNode.Null();
-        return ParseNumber(token);
+        return ParseNumber(token, start);
     }
 
-    private static JsonNode ParseNumber(ReadOnlySpan<char> token)
+    private JsonNode ParseNumber(ReadOnlySpan<char> token, int start)
     {
         if (TryParseShortNumber(token, out var quick)) return quick;
         // An integer token keeps its exact 64-bit value; one too large for 64 bits is still a valid float.
@@ -253,7 +262,9 @@ public sealed class JsonParser
             return JsonNode.From(integer);
         }
         if (float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)) return JsonNode.From(value);
-        Log.Error(ImproperFormattingMessage + " " + token.ToString());
+        // A damaged file can hold a million bad tokens: a few tell what is wrong, the count tells how much.
+        badTokens ??= new RepeatedLog(ImproperFormattingMessage);
+        badTokens.Error($"{ImproperFormattingMessage} {token} at position {start}", withStackTrace: false);
         return JsonNode.Null();
     }
 

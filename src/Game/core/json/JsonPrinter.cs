@@ -20,9 +20,14 @@ public static class JsonPrinter
     internal const string NegativeInfinityWord = "NEGINFINITY";
     internal const string NotANumberWord = "NaN";
 
+    // Surrogates are looked at too: a pair is written as it is, a lone half as \uXXXX.
     private static readonly SearchValues<char> CharsToEscape = SearchValues.Create(
         "\"\\\u0000\u0001\u0002\u0003\u0004\u0005\u0006\u0007\b\t\n\u000b\f\r\u000e\u000f" +
-        "\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001a\u001b\u001c\u001d\u001e\u001f");
+        "\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001a\u001b\u001c\u001d\u001e\u001f" +
+        string.Create(0xE000 - 0xD800, 0, static (span, _) =>
+        {
+            for (int i = 0; i < span.Length; i++) span[i] = (char)(0xD800 + i);
+        }));
 
     public static string Print(JsonNode node)
     {
@@ -94,7 +99,10 @@ public static class JsonPrinter
         AppendString(builder, text);
     }
 
-    /// <summary>Writes a quoted text with the standard JSON escapes.</summary>
+    /// <summary>
+    /// Writes a quoted text with the standard JSON escapes. A lone surrogate (half of an emoji cut off
+    /// somewhere) is escaped too, so the UTF-8 of the save keeps it and it reads back exactly.
+    /// </summary>
     internal static void AppendString(StringBuilder builder, string text)
     {
         builder.Append('"');
@@ -104,6 +112,12 @@ public static class JsonPrinter
         {
             builder.Append(rest[..next]);
             char c = rest[next];
+            if (char.IsHighSurrogate(c) && next + 1 < rest.Length && char.IsLowSurrogate(rest[next + 1]))
+            {
+                builder.Append(rest.Slice(next, 2));
+                rest = rest[(next + 2)..];
+                continue;
+            }
             switch (c)
             {
                 case '"': builder.Append("\\\""); break;

@@ -16,5 +16,21 @@ public sealed class DurableSaveFileSystem : ISaveFileSystem
 
     public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
 
+    // Renaming over a file frees its blocks inside the rename (about a millisecond per 2 MB on ext4), which
+    // would land on the main thread; an open handle defers that to whoever closes it. Windows may refuse to
+    // replace a file that is open, so there nothing is held.
+    public IDisposable? HoldForReplace(string path)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        try
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     public string? MoveAside(string path) => DurableFile.MoveAside(path);
 }

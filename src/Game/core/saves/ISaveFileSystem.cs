@@ -15,6 +15,12 @@ public interface ISaveFileSystem
     /// <summary>Renames a file over another in one step; the destination holds the old bytes or the new, never a mix.</summary>
     void Replace(string source, string destination);
 
+    /// <summary>
+    /// Keeps the file alive past a <see cref="Replace"/> over it until the hold is disposed, so the replace
+    /// is a rename only and freeing the old bytes happens where the hold is released; null when it cannot.
+    /// </summary>
+    IDisposable? HoldForReplace(string path);
+
     /// <summary>Moves a damaged file out of the way under a new name beside it, and returns that name.</summary>
     string? MoveAside(string path);
 }

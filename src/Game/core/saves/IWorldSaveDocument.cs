@@ -13,8 +13,9 @@ public interface IWorldSaveDocument
     void ClearNewGameFlag();
 
     /// <summary>
-    /// A JSON tree built for this save alone: it is printed on a worker thread, so it must share no node
-    /// with live game objects.
+    /// Copies what the save needs, on the main thread, cheaply. The returned function builds the document's
+    /// JSON tree from that copy alone: it runs on the save's worker while the game goes on changing the live
+    /// state.
     /// </summary>
-    JsonNode ToJson();
+    Func<JsonNode> Snapshot();
 }

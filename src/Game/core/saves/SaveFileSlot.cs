@@ -13,6 +13,7 @@ internal sealed class SaveFileSlot
         DataFile2 = Path.Combine(directory, string.Format(SaveFileStore.DataFile2Name, module));
         ModeFile = Path.Combine(directory, string.Format(SaveFileStore.ModeFileName, module));
         PendingFile = Path.Combine(directory, string.Format(SaveFileStore.PendingFileName, module));
+        PendingModeFile = Path.Combine(directory, string.Format(SaveFileStore.PendingModeFileName, module));
     }
 
     public string Module { get; }
@@ -25,6 +26,9 @@ internal sealed class SaveFileSlot
 
     /// <summary>Where the worker puts an asynchronous write's record until the main thread makes it a data file.</summary>
     public string PendingFile { get; }
+
+    /// <summary>Where the worker puts the mode byte that will make its record current, flushed, so the main thread only renames it.</summary>
+    public string PendingModeFile { get; }
 
     /// <summary>1 makes data file 1 current; any other value data file 2.</summary>
     public byte Mode { get; set; } = FirstMode;

@@ -44,23 +44,31 @@ public sealed partial class SaveFileStore
         var textCipher = cipher();
         var token = cancellation.Token;
         string pendingFile = slot.PendingFile;
-        var writing = Task.Run(() => WritePending(request, textCipher, pendingFile, token), token);
-        var run = new SaveWriteRun(request, writing, cancellation);
+        string pendingModeFile = slot.PendingModeFile;
+        string replacedFile = slot.OtherFile;
+        byte nextMode = slot.NextMode;
+        var writing = Task.Run(() => WritePending(request, textCipher, pendingFile, pendingModeFile, nextMode, replacedFile, token), token);
+        var run = new SaveWriteRun(request, nextMode, writing, cancellation);
         slot.Running = run;
         writing.ContinueWith(_ => host.RunOnMainThread(() => Complete(run)), TaskScheduler.Default);
     }
 
     /// <summary>
-    /// The worker's step: print, encipher and write the record to the module's pending file, flushed to the
-    /// disk. Only the main thread turns it into a data file, so the worker never touches a save in use.
+    /// The worker's step: print, encipher and write the record to the module's pending file, then the mode
+    /// byte to the pending mode file, both flushed to the disk. Only the main thread turns them into the
+    /// data file and the mode file, so the worker never touches a save in use, and the main thread's share
+    /// is two renames.
     /// </summary>
-    private void WritePending(SaveWriteRequest request, TextCipher textCipher, string pendingFile, CancellationToken token)
+    /// <returns>A hold on the data file the record will replace, so the rename frees nothing on the main thread.</returns>
+    private IDisposable? WritePending(SaveWriteRequest request, TextCipher textCipher, string pendingFile, string pendingModeFile, byte nextMode, string replacedFile, CancellationToken token)
     {
         string text = request.PrintText();
         token.ThrowIfCancellationRequested();
         byte[] record = SaveRecord.Write(textCipher.EncryptText(text, request.PassPhrase));
         token.ThrowIfCancellationRequested();
         files.WriteDurably(pendingFile, record);
+        files.WriteDurably(pendingModeFile, [nextMode]);
+        return files.Exists(replacedFile) ? files.HoldForReplace(replacedFile) : null;
     }
 
     /// <summary>The completion on the main thread: finish the run, then start the module's next write.</summary>
@@ -100,10 +108,13 @@ public sealed partial class SaveFileStore
         bool cancelled = run.Cancellation.IsCancellationRequested;
         run.Cancellation.Dispose();
         var writing = run.Writing;
-        if (writing.IsCompletedSuccessfully && !cancelled)
+        if (writing.IsCompletedSuccessfully)
         {
-            if (!CommitPending(slot)) host.PostWriteFailed(slot.Module);
-            return;
+            var hold = writing.Result;
+            if (!cancelled && !CommitPending(slot, run.NextMode)) host.PostWriteFailed(slot.Module);
+            // Closing the last handle of the replaced file frees its bytes: a worker's job.
+            if (hold is not null) Task.Run(hold.Dispose);
+            if (!cancelled) return;
         }
         if (writing.IsFaulted)
         {
@@ -127,32 +138,46 @@ public sealed partial class SaveFileStore
         if (slot.Running is null && slot.Pending.TryDequeue(out var next)) Start(slot, next);
     }
 
-    private bool CommitPending(SaveFileSlot slot)
+    private bool CommitPending(SaveFileSlot slot, byte preparedMode)
     {
         byte nextMode = slot.NextMode;
         slot.DataWrites++;
+        if (!TryReplace(slot.PendingFile, slot.OtherFile)) return false;
+        // A read that fell back to the other file since the run started changed the mode; the prepared
+        // byte would then name the wrong file, so the mode is written here instead.
+        if (preparedMode != nextMode) return FlipMode(slot, nextMode);
+        if (!TryReplace(slot.PendingModeFile, slot.ModeFile)) return false;
+        slot.Mode = nextMode;
+        return true;
+    }
+
+    private bool TryReplace(string source, string destination)
+    {
         try
         {
-            files.Replace(slot.PendingFile, slot.OtherFile);
+            files.Replace(source, destination);
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{CantSaveFile} {Path.GetFileName(slot.OtherFile)}: {exception.Message}");
+            Log.Error($"{CantSaveFile} {Path.GetFileName(destination)}: {exception.Message}");
             return false;
         }
-        return FlipMode(slot, nextMode);
     }
 
     private void DiscardPending(SaveFileSlot slot)
     {
-        try
+        foreach (string path in new[] { slot.PendingFile, slot.PendingModeFile })
         {
-            if (files.Exists(slot.PendingFile)) files.Delete(slot.PendingFile);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Only an unfinished copy of a dropped write; it is replaced by the next one.
-            Log.Warning($"Save module {slot.Module}: could not remove {Path.GetFileName(slot.PendingFile)}: {exception.Message}");
+            try
+            {
+                if (files.Exists(path)) files.Delete(path);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Only an unfinished copy of a dropped write; it is replaced by the next one.
+                Log.Warning($"Save module {slot.Module}: could not remove {Path.GetFileName(path)}: {exception.Message}");
+            }
         }
     }
 

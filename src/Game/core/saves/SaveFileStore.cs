@@ -8,8 +8,8 @@ namespace Coastborne.Game.Core.Saves;
 /// The save modules on disk. A module has two enciphered data files and a one-byte mode file naming the
 /// current one; every write goes to the other file, reaches the disk, and only then becomes current.
 /// All operations run on the main thread; each module has one background worker that prints, enciphers
-/// and writes a flushed pending copy of its queued writes in request order, and the main thread then
-/// renames that copy into place and flips the mode.
+/// and writes a flushed pending copy of its queued writes in request order, with the mode byte that will
+/// make it current, and the main thread then renames both into place.
 /// </summary>
 public sealed partial class SaveFileStore
 {
@@ -17,6 +17,7 @@ public sealed partial class SaveFileStore
     public const string DataFile2Name = "{0}_v2.bds";
     public const string ModeFileName = "{0}_mode.bds";
     public const string PendingFileName = "{0}_pending.bds";
+    public const string PendingModeFileName = "{0}_mode_pending.bds";
 
     public const string CantSaveFile = "Can't save file to disk!";
     public const string CantReadFile = "Can't read file from disk!";
@@ -72,10 +73,10 @@ public sealed partial class SaveFileStore
     public void QueueWrite(string module, Func<string> printText, string passPhrase) => Queue(new SaveWriteRequest(module, printText, passPhrase));
 
     /// <summary>
-    /// Queues a write of a document printed compactly on the module's worker. The caller hands over the
-    /// tree: it must be built for this save and not be changed afterwards.
+    /// Queues a write of a document that the module's worker builds with <paramref name="buildTree"/> and
+    /// prints compactly. The builder must read only a copy made for this save, never live game objects.
     /// </summary>
-    public void QueueWriteNode(string module, JsonNode document, string passPhrase) => QueueWrite(module, () => JsonPrinter.Print(document), passPhrase);
+    public void QueueWriteTree(string module, Func<JsonNode> buildTree, string passPhrase) => QueueWrite(module, () => JsonPrinter.Print(buildTree()), passPhrase);
 
     /// <summary>Drops the module's queued writes and cancels its running one; none of them becomes a save.</summary>
     public void CancelPendingWrites(string module)

@@ -6,16 +6,21 @@ namespace Coastborne.Game.Core.Saves;
 /// </summary>
 internal sealed class SaveWriteRun
 {
-    public SaveWriteRun(SaveWriteRequest request, Task writing, CancellationTokenSource cancellation)
+    public SaveWriteRun(SaveWriteRequest request, byte nextMode, Task<IDisposable?> writing, CancellationTokenSource cancellation)
     {
         Request = request;
+        NextMode = nextMode;
         Writing = writing;
         Cancellation = cancellation;
     }
 
     public SaveWriteRequest Request { get; }
 
-    public Task Writing { get; }
+    /// <summary>The mode byte the worker wrote to the pending mode file: the one that makes the other file current when the run started.</summary>
+    public byte NextMode { get; }
+
+    /// <summary>The worker's task; its result holds the data file it will replace, see <see cref="ISaveFileSystem.HoldForReplace"/>.</summary>
+    public Task<IDisposable?> Writing { get; }
 
     public CancellationTokenSource Cancellation { get; }
 

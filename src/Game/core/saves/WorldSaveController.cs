@@ -99,18 +99,21 @@ public sealed class WorldSaveController : IEventBusListener
     {
         if (!TryGather(out var gathered)) return false;
         store.CancelPendingWrites(ModuleName);
-        bool written = store.WriteEncrypted(ModuleName, JsonPrinter.Print(gathered.ToJson()), passPhrase);
+        bool written = store.WriteEncrypted(ModuleName, JsonPrinter.Print(gathered.Snapshot()()), passPhrase);
         if (!written) ShowWriteFileError();
         SaveWallet(Sources.MoneyWallet, now: true);
         SaveWallet(Sources.SoftCurrencyWallet, now: true);
         return written;
     }
 
-    /// <summary>Gathers on the main thread and hands the fresh tree to the module's worker to print and encipher.</summary>
+    /// <summary>
+    /// Gathers and copies the document on the main thread; the module's worker builds the tree from the
+    /// copy, prints and enciphers it.
+    /// </summary>
     public void SaveAsync()
     {
         if (!TryGather(out var gathered)) return;
-        store.QueueWriteNode(ModuleName, gathered.ToJson(), passPhrase);
+        store.QueueWriteTree(ModuleName, gathered.Snapshot(), passPhrase);
         SaveWallet(Sources.MoneyWallet, now: false);
         SaveWallet(Sources.SoftCurrencyWallet, now: false);
     }

@@ -5,6 +5,7 @@ using Coastborne.Engine.Ui.Localization;
 using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Ui.Screens;
 using Coastborne.Game.Ui.Templates;
+using Coastborne.Game.World.Island;
 
 namespace Coastborne.Game.Core.Startup;
 
@@ -21,6 +22,8 @@ public static class GameBoot
     public static IFrameRoot Start(GameBootOptions options)
     {
         GameBootContext.Set(options);
+        // The island's generation and terrain meshes need nothing of the boot: they are built while it runs.
+        IslandPrebuild.Start();
         SaveCipher.Configure(options.Configuration);
         PrefsCipher.Configure(options.Configuration);
         if (Engine.Resources.Resources.LoadText(LocalizationResource) is { } csv) LocalizationTable.Load(csv, LocalizationResource);

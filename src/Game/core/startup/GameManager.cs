@@ -4,6 +4,7 @@ using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Entities.Saves;
+using Coastborne.Game.Inventory.Wallets;
 using Coastborne.Game.Ui;
 
 namespace Coastborne.Game.Core.Startup;
@@ -34,6 +35,8 @@ public sealed class GameManager : Component
     public SceneLoader? SceneLoader { get; private set; }
 
     public WorldSaveController? WorldSaveController { get; private set; }
+
+    public GameWallets? Wallets { get; private set; }
 
     public IGlobalWorldController? GlobalWorldController { get; private set; }
 
@@ -67,9 +70,15 @@ public sealed class GameManager : Component
 
         SceneLoader = new SceneLoader(EventBus.Instance);
 
-        WorldSaveController = new WorldSaveController(SaveFileStore.InitializeDefault(), EventBus.Instance,
-            WorldSaveController.PassPhraseFrom(GameBootContext.Options.Configuration), static text => new GameSaveData(text));
+        var configuration = GameBootContext.Options.Configuration;
+        var store = SaveFileStore.InitializeDefault();
+        WorldSaveController = new WorldSaveController(store, EventBus.Instance,
+            WorldSaveController.PassPhraseFrom(configuration), static text => new GameSaveData(text));
         WorldSaveController.Sources.Dialogs = new DisplaySaveDialogs();
+
+        var walletSettings = WalletSettings.From(configuration);
+        Wallets = GameWallets.Create(walletSettings, new WalletStorage(store, walletSettings.PassPhrase, EventBus.Instance, new HudWalletNotices()));
+        Wallets.Attach(WorldSaveController.Sources);
 
         var worldObject = AssetResourcesManager.CreateEmptyChild(GlobalWorldObjectName, Transform);
         GlobalWorldController = services.GlobalWorld(worldObject);

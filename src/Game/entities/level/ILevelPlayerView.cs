@@ -16,4 +16,7 @@ public interface ILevelPlayerView
     void SetMovementLocked(bool locked);
 
     void EarlyTick(float deltaTime);
+
+    /// <summary>The level is torn down: leave the physics step and remove the player object.</summary>
+    void Release();
 }

@@ -84,7 +84,7 @@ public sealed partial class LevelEntitiesManager
             var template = findTemplate(entity.TemplateName, entity.EmptyTemplate);
             if (template is null)
             {
-                Log.Error(string.Format(InvalidPreplacedTemplateFormat, entity.TemplateName, entity.Name));
+                RepeatedLog.For(InvalidPreplacedTemplateFormat).Error(string.Format(InvalidPreplacedTemplateFormat, entity.TemplateName, entity.Name));
                 entity.Disable();
                 continue;
             }
@@ -102,14 +102,14 @@ public sealed partial class LevelEntitiesManager
         {
             string uniqueId = unmatchedIds[i];
             if (!unmatched.Contains(uniqueId)) continue;
-            Log.Error(string.Format(OrphanedPreplacedModelFormat, uniqueId));
+            RepeatedLog.For(OrphanedPreplacedModelFormat).Error(string.Format(OrphanedPreplacedModelFormat, uniqueId));
             if (SaveModelCleanupLists.OrphanedPreplacedIds.Contains(uniqueId)) SaveModel.PreplacedEntities.Remove(uniqueId);
         }
     }
 
     private EntityInstanceData TakeFreeSlotAfterMissingId(int id, string templateName)
     {
-        Log.Error(InstanceDataNotFoundMessage + id + " template " + templateName);
+        RepeatedLog.For(InstanceDataNotFoundMessage).Error(InstanceDataNotFoundMessage + id + " template " + templateName);
         return TakeFreeSlot();
     }
 
@@ -120,7 +120,7 @@ public sealed partial class LevelEntitiesManager
         {
             var model = placed[i];
             if (CreateEntityFromSaveModel(model, null, false) is not null) continue;
-            Log.Error(BrokenSaveModelMessage + model.TemplateName);
+            RepeatedLog.For(BrokenSaveModelMessage).Error(BrokenSaveModelMessage + model.TemplateName);
             if (SaveModelCleanupLists.BrokenPlacedTemplateNames.Contains(model.TemplateName)) SaveModel.RemovePlaced(model);
         }
     }

@@ -83,7 +83,7 @@ public sealed partial class LevelEntitiesManager
             }
             catch (Exception exception)
             {
-                Log.Exception(exception, EntitySaveFailedMessage + entity.Name);
+                RepeatedLog.For(EntitySaveFailedMessage).Exception(exception, EntitySaveFailedMessage + entity.Name);
             }
         }
         SaveModel.CurrentMaxInstanceId = slotCount;
@@ -221,6 +221,20 @@ public sealed partial class LevelEntitiesManager
             entity.FinishDestroy();
         }
         destroysInProgress.Clear();
+    }
+
+    /// <summary>The level is torn down: every entity still registered is destroyed, and the registry stops being current.</summary>
+    public void Release()
+    {
+        for (int i = 0; i < slotCount; i++)
+        {
+            if (slots[i] is { Busy: true, Entity: { } entity } && entity.GetParent() is null && !entity.SceneObject.IsDestroyPending)
+                entity.SceneObject.Destroy();
+        }
+        pending.Clear();
+        queuedDestroys.Clear();
+        updatables.Clear();
+        if (Instance == this) Instance = null;
     }
 
     internal static void ResetForTests() => Instance = null;

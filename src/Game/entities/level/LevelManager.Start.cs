@@ -40,6 +40,7 @@ public sealed partial class LevelManager
         State = LevelManagerState.SceneLoaded;
         EventBus.Instance.Unsubscribe(Topic.SceneLoading, this);
         CurrentScene = scene;
+        SceneManager.SceneUnloading += OnEngineSceneUnloading;
 
         ShowStep(LoaderSteps.Services);
         services.Sound?.StopMusic(0f);

@@ -151,6 +151,7 @@ public sealed partial class LevelManager : Component, IEventBusListener, IWorldS
         Start,
         OfflineTime,
         Save,
+        Unload,
     }
 
     // One failing level logic must not stop the level from starting nor the world from being saved.
@@ -168,6 +169,9 @@ public sealed partial class LevelManager : Component, IEventBusListener, IWorldS
                     break;
                 case LogicHook.OfflineTime:
                     logic.OfflineTime(offlineSeconds);
+                    break;
+                case LogicHook.Unload:
+                    logic.LevelUnload();
                     break;
                 default:
                     logic.SaveState();

@@ -72,5 +72,10 @@ public sealed class LodLevelParts : ILevelPartsFactory
         public void EarlyTick(float deltaTime)
         {
         }
+
+        // The camera belongs to the scene, which removes it.
+        public void Release()
+        {
+        }
     }
 }

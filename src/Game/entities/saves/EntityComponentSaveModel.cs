@@ -12,6 +12,13 @@ public abstract class EntityComponentSaveModel
     /// <summary>The name the factory makes this class from; stored as "type".</summary>
     public abstract string GetTypeName();
 
+    /// <summary>
+    /// A copy for a save written on a worker thread while the game goes on changing this model. The
+    /// member-wise copy is right for a model of values and strings; one holding a list, an array or a node
+    /// that it changes in place overrides this with a deep copy.
+    /// </summary>
+    public virtual EntityComponentSaveModel Copy() => (EntityComponentSaveModel)MemberwiseClone();
+
     protected virtual void ReadBody(JsonNode body)
     {
     }

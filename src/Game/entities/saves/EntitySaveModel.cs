@@ -65,24 +65,14 @@ public class EntitySaveModel
         return model;
     }
 
-    public virtual JsonNode ToJson()
+    public JsonNode ToJson() => new EntitySaveSnapshot(this, new ArraySegment<EntityComponentSaveModel>(components.ToArray())).ToJson();
+
+    /// <summary>Copies this model's values, and its component models into the next places of <paramref name="copies"/>, for a save printed on a worker.</summary>
+    internal EntitySaveSnapshot Snapshot(EntityComponentSaveModel[] copies, ref int next)
     {
-        var node = JsonNode.NewObject();
-        node.Add(TemplateNameKey, TemplateName);
-        if (InstanceId >= 0) node.Add(InstanceIdKey, InstanceId);
-        if (ParentId >= 0) node.Add(ParentIdKey, ParentId);
-        node.SetVector3(Position, PositionKey);
-        node.SetVector3(Rotation, RotationKey);
-        var elements = JsonNode.NewArray();
-        for (int i = 0; i < components.Count; i++)
-        {
-            var element = JsonNode.NewObject();
-            element.Add(ComponentTypeKey, components[i].GetTypeName());
-            element.Add(ComponentBodyKey, components[i].Write());
-            elements.Add(element);
-        }
-        node.Add(ComponentsKey, elements);
-        return node;
+        int first = next;
+        for (int i = 0; i < components.Count; i++) copies[next++] = components[i].Copy();
+        return new EntitySaveSnapshot(this, new ArraySegment<EntityComponentSaveModel>(copies, first, components.Count));
     }
 
     /// <summary>Stores the model under its class (a model kept opaque: under its type name), replacing an earlier one in its place.</summary>

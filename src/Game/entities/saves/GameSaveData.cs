@@ -41,12 +41,20 @@ public sealed class GameSaveData : IWorldSaveDocument
 
     public void ClearNewGameFlag() => IsNewGame = false;
 
-    public JsonNode ToJson()
+    public JsonNode ToJson() => Snapshot()();
+
+    public Func<JsonNode> Snapshot()
     {
-        var node = JsonNode.NewObject();
-        node.Add(PlayerSaveModelKey, PlayerSaveModel is null ? JsonNode.NewObject() : JsonNodeCopy.Of(PlayerSaveModel));
-        node.Add(AllScenesSaveModelKey, ScenesSaveModel.ToJson());
-        node.Add(GameWorldSaveModelKey, (WorldStateSaveModel ?? new GameWorldSaveModel()).ToJson());
-        return node;
+        var player = PlayerSaveModel is null ? JsonNode.NewObject() : JsonNodeCopy.Of(PlayerSaveModel);
+        var scenes = ScenesSaveModel.Snapshot();
+        var worldState = (WorldStateSaveModel ?? new GameWorldSaveModel()).ToJson();
+        return () =>
+        {
+            var node = JsonNode.NewObject();
+            node.Add(PlayerSaveModelKey, player);
+            node.Add(AllScenesSaveModelKey, scenes());
+            node.Add(GameWorldSaveModelKey, worldState);
+            return node;
+        };
     }
 }

@@ -36,8 +36,7 @@ public sealed class LevelEntitiesManagerSaveModel
             }
             catch (Exception exception)
             {
-                Log.Error(PreplacedReadFailedMessage);
-                Log.Exception(exception, $"{PreplacedReadFailedMessage} \"{keys[i]}\"");
+                RepeatedLog.For(PreplacedReadFailedMessage).ErrorAndException(PreplacedReadFailedMessage, exception, $"{PreplacedReadFailedMessage} \"{keys[i]}\"");
             }
         }
         var placed = node.GetNode(PlacedKey);
@@ -49,25 +48,16 @@ public sealed class LevelEntitiesManagerSaveModel
             }
             catch (Exception exception)
             {
-                Log.Error(PlacedReadFailedMessage);
-                Log.Exception(exception, $"{PlacedReadFailedMessage} [{i}]");
+                RepeatedLog.For(PlacedReadFailedMessage).ErrorAndException(PlacedReadFailedMessage, exception, $"{PlacedReadFailedMessage} [{i}]");
             }
         }
         return model;
     }
 
-    public JsonNode ToJson()
-    {
-        var node = JsonNode.NewObject();
-        node.Add(CurrentMaxInstanceIdKey, CurrentMaxInstanceId);
-        var preplaced = JsonNode.NewObject();
-        foreach (var (uniqueId, entity) in PreplacedEntities) preplaced.Add(uniqueId, entity.ToJson());
-        node.Add(PreplacedKey, preplaced);
-        var placed = JsonNode.NewArray();
-        for (int i = 0; i < PlacedEntities.Count; i++) placed.Add(PlacedEntities[i].ToJson());
-        node.Add(PlacedKey, placed);
-        return node;
-    }
+    public JsonNode ToJson() => Snapshot().ToJson();
+
+    /// <summary>Copies the scene's entity save for a save printed on a worker.</summary>
+    internal LevelEntitiesSaveSnapshot Snapshot() => new(this);
 
     /// <summary>Appends the model unless it is in the list already.</summary>
     public void AddPlaced(EntitySaveModel model)

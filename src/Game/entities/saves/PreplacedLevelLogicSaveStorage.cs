@@ -29,12 +29,12 @@ public static class PreplacedLevelLogicSaveStorage
         for (int i = 0; i < stored.Count; i++) entries[keys[i]] = stored[i];
     }
 
-    /// <summary>Appends "preplaced_level_logic" with copies of the entries: the printed tree must share no node with the logic.</summary>
-    public static void WriteTo(JsonNode sceneNode)
+    /// <summary>A copy of the entries as the "preplaced_level_logic" object of a scene save: the printed tree must share no node with the logic.</summary>
+    public static JsonNode Copy()
     {
         var stored = JsonNode.NewObject();
         foreach (var (key, node) in entries) stored.Add(key, JsonNodeCopy.Of(node));
-        sceneNode.Add(Key, stored);
+        return stored;
     }
 
     internal static void ResetForTests() => entries = new OrderedDictionary<string, JsonNode>(StringComparer.Ordinal);

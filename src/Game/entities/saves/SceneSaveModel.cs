@@ -32,14 +32,13 @@ public sealed class SceneSaveModel
 
     public LevelEntitiesManagerSaveModel? EntitiesSaveModel { get; set; }
 
-    public JsonNode ToJson()
-    {
-        var node = JsonNode.NewObject();
-        node.Add(LastEnterTimeKey, Clock.UtcNow.ToBinary());
-        node.Add(EntitiesKey, EntitiesSaveModel?.ToJson() ?? JsonNode.Null());
-        PreplacedLevelLogicSaveStorage.WriteTo(node);
-        return node;
-    }
+    public JsonNode ToJson() => Snapshot(PreplacedLevelLogicSaveStorage.Copy()).ToJson();
+
+    /// <summary>
+    /// Takes the scene's save as it stands now, stamped with the current time, for printing on a worker.
+    /// Every scene saves the one set of scene-placed logic entries, copied once by the caller.
+    /// </summary>
+    internal SceneSaveSnapshot Snapshot(JsonNode preplacedLevelLogic) => new(Clock.UtcNow.ToBinary(), EntitiesSaveModel, preplacedLevelLogic);
 
     private static double ReadOfflineSeconds(JsonNode node, string sceneName)
     {

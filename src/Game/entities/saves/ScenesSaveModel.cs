@@ -20,12 +20,27 @@ public sealed class ScenesSaveModel
 
     public OrderedDictionary<string, SceneSaveModel> Scenes { get; } = new(StringComparer.Ordinal);
 
-    public JsonNode ToJson()
+    public JsonNode ToJson() => Snapshot()();
+
+    /// <summary>Copies every scene's save now, on the main thread; the returned function builds the tree from the copies on a worker.</summary>
+    internal Func<JsonNode> Snapshot()
     {
-        var scenes = JsonNode.NewObject();
-        foreach (var (name, scene) in Scenes) scenes.Add(name, scene.ToJson());
-        var node = JsonNode.NewObject();
-        node.Add(ScenesDataKey, scenes);
-        return node;
+        var preplacedLevelLogic = PreplacedLevelLogicSaveStorage.Copy();
+        var names = new string[Scenes.Count];
+        var scenes = new SceneSaveSnapshot[Scenes.Count];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var (name, scene) = Scenes.GetAt(i);
+            names[i] = name;
+            scenes[i] = scene.Snapshot(preplacedLevelLogic);
+        }
+        return () =>
+        {
+            var scenesData = JsonNode.NewObject();
+            for (int i = 0; i < names.Length; i++) scenesData.Add(names[i], scenes[i].ToJson());
+            var node = JsonNode.NewObject();
+            node.Add(ScenesDataKey, scenesData);
+            return node;
+        };
     }
 }

@@ -15,8 +15,11 @@ public sealed class UnknownComponentSaveModel : EntityComponentSaveModel
 
     public override void Read(JsonNode body) => this.body = JsonNodeCopy.Of(body);
 
-    // A copy each time: the printed tree goes to a worker thread and must share nothing with this model.
+    // Every written tree gets its own copy of the body.
     public override JsonNode Write() => JsonNodeCopy.Of(body);
+
+    // Nothing changes this model once it is read (its body is never changed in place), so a save may share it.
+    public override EntityComponentSaveModel Copy() => this;
 
     public override string GetTypeName() => typeName;
 }

@@ -62,6 +62,7 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext, IWor
         Services.Loader ??= new LoaderScreenSteps();
         Services.Dialogs ??= new DisplayWorldDialogs();
         Services.OnWorldStarted ??= newGame => game.DataManager?.GameUtilities?.PlayTime?.OnWorldStarted(newGame);
+        if (game.Wallets is { } wallets) Services.ResetSoftCurrency ??= wallets.SoftCurrency.ResetToStartingAmount;
         var level = Services.Level;
         level.Loader ??= Services.Loader;
         level.Parts ??= new LodLevelParts();

@@ -1,3 +1,5 @@
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Json;
 
@@ -32,4 +34,12 @@ public sealed class SlotRequirementTemplate
 
     /// <summary>Requirement kind key to its data, in table order; the slot requirement builds its kinds from them.</summary>
     public Dictionary<string, JsonNode> Requirements { get; }
+
+    /// <summary>The loaded template of that name; none, logged, when the table has no such entry.</summary>
+    public static SlotRequirementTemplate? Find(string name)
+    {
+        if (GameDataModel.SlotRequirements.TryGetValue(name, out var template)) return template;
+        Log.Error("SlotRequirementTemplate " + name + " NOT FOUND");
+        return null;
+    }
 }

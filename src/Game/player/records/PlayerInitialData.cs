@@ -1,5 +1,6 @@
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Json;
+using Coastborne.Game.Inventory.PlayerSet;
 
 namespace Coastborne.Game.Player.Records;
 
@@ -10,8 +11,12 @@ public sealed class PlayerInitialData
     {
         var root = GameDataTables.Parse(archive, ReferencesNames.PlayerInitialData);
         EnergyRecoverySpeed = root.GetNode("common_parameters").GetFloat("energy_recovery_speed", 0f);
+        StartingInventory = StartingInventory.FromTable(root);
     }
 
     /// <summary>Energy regained per second of absence.</summary>
     public float EnergyRecoverySpeed { get; }
+
+    /// <summary>The kit of a new game; the built-in kit when the table has no "starting_inventory".</summary>
+    public StartingInventory StartingInventory { get; }
 }

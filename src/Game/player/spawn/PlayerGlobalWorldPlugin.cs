@@ -35,7 +35,7 @@ public sealed class PlayerGlobalWorldPlugin : IGlobalWorldController
             HudLinks.Clock = new AmbienceHudClock(world.Ambience);
             HudLinks.Controls = game.DataManager?.GameResources?.SettingsStore?.Current.Control;
         }
-        if (GameDataArchive.Instance is { } archive && world.IsReady) PlayerWorldSetup.Attach(world, archive);
+        if (GameDataArchive.Instance is { } archive && world.IsReady) PlayerWorldSetup.Attach(world, archive, game);
         else Log.Error("The player could not join the global world: the game data archive is not open or the world did not set up");
     }
 

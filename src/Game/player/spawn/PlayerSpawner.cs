@@ -38,7 +38,8 @@ public static class PlayerSpawner
     public static PlayerGlobalState CreateState(GameDataArchive archive, string startScene)
     {
         var tables = LoadTables(archive);
-        return new PlayerGlobalState(tables.Stats, tables.Levels, tables.EnergyRecoverySpeed, EventBus.Instance, startScene);
+        // A run without the global world saves no inboxes.
+        return new PlayerGlobalState(tables.Stats, tables.Levels, tables.EnergyRecoverySpeed, EventBus.Instance, startScene, Inventory.PlayerInventorySetup.FromGameData(null, null));
     }
 
     /// <summary>The scene's "RespawnPosition" from the scene table, or the generated island's landing point.</summary>

@@ -1,3 +1,5 @@
+using Coastborne.Game.Inventory.Holders;
+
 namespace Coastborne.Game.Player.View;
 
 /// <summary>The player's held-item equipment (the held-items subsystem implements it).</summary>
@@ -21,6 +23,9 @@ public interface IPlayerEquipment
     void UnequipToEmptyHands();
 
     void EquipConstructionPlan();
+
+    /// <summary>Offers a stack (a tapped quick slot's) to the hands; true when a manager took it.</summary>
+    bool TryEquip(ItemHolder holder);
 
     /// <summary>The movable object the player carries, or none.</summary>
     object? CarriedObject { get; }

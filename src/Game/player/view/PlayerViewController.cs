@@ -81,6 +81,7 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
     {
         if (IsInitialised) return;
         BindGlobalEntity();
+        JoinInventory();
         Target ??= GetComponent<IPlayerTarget>();
         Movement = GetComponent<PlayerViewMovementComponent>();
         Cameras = GetComponent<PlayerViewCamerasComponent>();
@@ -105,6 +106,7 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
 
     public void Release()
     {
+        LeaveInventory();
         LeavePhysicsStep();
         GlobalEntity?.Events.RemoveListener(this);
         Equipment?.Release();
@@ -115,6 +117,7 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
 
     protected override void OnDestroy()
     {
+        LeaveInventory();
         LeavePhysicsStep();
         GlobalEntity?.Events.RemoveListener(this);
     }

@@ -1,27 +1,28 @@
-using System.Text;
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Time;
+using Coastborne.Engine.Ui.Text;
 
 namespace Coastborne.Game.Ui.Input;
 
-/// <summary>Text entry from the hardware keyboard: typed characters add, Backspace removes, Enter is done, Escape cancels.</summary>
+/// <summary>
+/// Text entry from the hardware keyboard: typed characters add, Backspace removes the last whole character
+/// (an emoji, a letter with its accents), Enter is done, Escape cancels.
+/// </summary>
 public sealed class DesktopTextKeyboard : IOnScreenKeyboard
 {
     public const int MaxLength = 256;
 
-    private readonly StringBuilder text = new();
     private readonly long openedInFrame;
-    private string snapshot;
+    private string text;
 
     public DesktopTextKeyboard(string initialText)
     {
-        snapshot = initialText.Length <= MaxLength ? initialText : initialText[..MaxLength];
-        text.Append(snapshot);
+        text = TextElements.Clip(initialText, MaxLength);
         // The key that opened the entry (during this frame's polling) must not also be typed into it.
         openedInFrame = GameTime.FrameCount;
     }
 
-    public string Text => snapshot;
+    public string Text => text;
 
     public bool IsDone { get; private set; }
 
@@ -31,19 +32,9 @@ public sealed class DesktopTextKeyboard : IOnScreenKeyboard
     {
         if (IsDone || WasCanceled || GameTime.FrameCount == openedInFrame) return;
         var keyboard = InputDevices.Keyboard;
-        bool changed = false;
-        foreach (char character in keyboard.TypedText)
-        {
-            if (char.IsControl(character) || text.Length >= MaxLength) continue;
-            text.Append(character);
-            changed = true;
-        }
-        if (keyboard.WentDown(Key.Backspace) && text.Length > 0)
-        {
-            text.Length--;
-            changed = true;
-        }
-        if (changed) snapshot = text.ToString();
+        var typed = keyboard.TypedText;
+        if (!typed.IsEmpty) text = TextElements.Append(text, TextElements.WithoutControls(typed), MaxLength);
+        if (keyboard.WentDown(Key.Backspace)) text = TextElements.WithoutLast(text);
         if (keyboard.WentDown(Key.Escape)) WasCanceled = true;
         else if (keyboard.WentDown(Key.Enter)) IsDone = true;
     }

@@ -14,11 +14,12 @@ public static class IslandBuilder
     /// <summary>The morning hour the sky shows when no clock drives it.</summary>
     public const float DefaultDayFraction = 10f / 24f;
 
-    public static IslandScene Build(SceneObject root, IslandLayout layout, ITimeOfDaySource? timeSource = null)
+    /// <summary>The island under the root; <paramref name="terrainMeshes"/> are the terrain's meshes when they were built ahead.</summary>
+    public static IslandScene Build(SceneObject root, IslandLayout layout, ITimeOfDaySource? timeSource = null, TerrainMeshes? terrainMeshes = null)
     {
         TerrainTreeTemplates.Register();
         WorldSaveModels.Register();
-        var terrain = TerrainView.Build(root, layout);
+        var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
         var water = WaterView.Build(root, layout);

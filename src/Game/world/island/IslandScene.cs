@@ -33,9 +33,18 @@ public sealed class IslandScene
 
     public TerrainControllerMarker TreeControllers { get; }
 
-    /// <summary>The terrain's physics, once <see cref="AddColliders"/> has run.</summary>
-    public PhysicsTerrain? PhysicsTerrain { get; private set; }
+    /// <summary>The island's colliders in the physics world, once <see cref="AddColliders"/> has run.</summary>
+    public IslandPhysics? Physics { get; private set; }
+
+    public PhysicsTerrain? PhysicsTerrain => Physics?.Terrain;
 
     /// <summary>Adds the island's static colliders and water triggers to the physics world, once.</summary>
-    public PhysicsTerrain AddColliders(PhysicsWorld world) => PhysicsTerrain ??= IslandColliders.Build(world, Layout, WaterVolumes);
+    public PhysicsTerrain AddColliders(PhysicsWorld world) => (Physics ??= IslandColliders.Build(world, Layout, WaterVolumes)).Terrain;
+
+    /// <summary>Takes the island's colliders and triggers out of the physics world again; the scene is unloading.</summary>
+    public void RemoveColliders()
+    {
+        Physics?.Remove();
+        Physics = null;
+    }
 }

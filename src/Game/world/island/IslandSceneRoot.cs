@@ -24,8 +24,11 @@ public sealed class IslandSceneRoot : Component
     {
         if (Built is not null) return;
         var layout = IslandLayouts.PlayerBigIsland;
-        Built = IslandBuilder.Build(SceneObject, layout, new FixedTimeOfDay(StartHour / SkyCycle.HoursPerDay));
+        Built = IslandBuilder.Build(SceneObject, layout, new FixedTimeOfDay(StartHour / SkyCycle.HoursPerDay), IslandPrebuild.Take(layout));
         if (CreateViewCamera && Camera.Main is null) IslandViewCamera.Create(SceneObject, layout.Viewpoint);
         Log.Info($"Island \"{SceneName}\" built: {layout.Trees.Count} trees, {layout.Buildings.Count} buildings, {Built.Terrain.Chunks.Count} terrain chunks");
     }
+
+    // The colliders live in the physics world, not under this object: they leave with the scene only when taken out.
+    protected override void OnDestroy() => Built?.RemoveColliders();
 }

@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
 using Coastborne.Engine.Rendering;
 
 namespace Coastborne.Game.World.Meshes;
 
 public static class MeshConversion
 {
+    // Every mesh of the island passes through here at start-up: compiled optimised at once, not first as quick code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Mesh ToMesh(MeshData data, string name)
     {
         var colors = new Color32[data.VertexCount];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Coastborne.Game.World.Meshes;
 
@@ -76,6 +77,8 @@ public sealed class MeshData
     }
 
     /// <summary>Copies another piece in, moved by the transform (rotation and uniform scale keep normals right).</summary>
+    // The island's forests run through here once, at start-up: compiled optimised at once, not first as quick code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Append(MeshData other, Matrix4x4 transform)
     {
         if (VertexCount + other.VertexCount > MaxVertices) throw new InvalidOperationException($"Mesh piece is full: {MaxVertices} vertices is the 16-bit index limit");

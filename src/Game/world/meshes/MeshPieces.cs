@@ -7,24 +7,37 @@ namespace Coastborne.Game.World.Meshes;
 public static class MeshPieces
 {
     public static MeshRenderer AddRenderer(SceneObject parent, string name, MeshData data, Material material)
+        => AddRenderer(parent, MeshConversion.ToMesh(data, name), material);
+
+    /// <summary>A child named like the mesh, drawing it.</summary>
+    public static MeshRenderer AddRenderer(SceneObject parent, Mesh mesh, Material material)
     {
-        var holder = new SceneObject(name, parent);
+        var holder = new SceneObject(mesh.Name, parent);
         var renderer = holder.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshConversion.ToMesh(data, name);
+        renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
         return renderer;
     }
 
     public static List<MeshRenderer> AddRenderers(SceneObject parent, string name, IReadOnlyList<MeshData> pieces, Material material)
     {
-        var renderers = new List<MeshRenderer>(pieces.Count);
+        var meshes = ToMeshes(name, pieces);
+        var renderers = new List<MeshRenderer>(meshes.Count);
+        foreach (var mesh in meshes) renderers.Add(AddRenderer(parent, mesh, material));
+        return renderers;
+    }
+
+    /// <summary>The pieces as meshes, named as <see cref="AddRenderers"/> names their objects; empty pieces are left out. Plain data: any thread.</summary>
+    public static List<Mesh> ToMeshes(string name, IReadOnlyList<MeshData> pieces)
+    {
+        var meshes = new List<Mesh>(pieces.Count);
         for (int i = 0; i < pieces.Count; i++)
         {
             if (pieces[i].VertexCount == 0) continue;
-            renderers.Add(AddRenderer(parent, pieces.Count == 1 ? name : $"{name}_{i}", pieces[i], material));
+            meshes.Add(MeshConversion.ToMesh(pieces[i], pieces.Count == 1 ? name : $"{name}_{i}"));
         }
 
-        return renderers;
+        return meshes;
     }
 
     /// <summary>Fills pieces one builder call at a time, starting a new piece when the next would not fit.</summary>

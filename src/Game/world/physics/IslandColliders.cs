@@ -18,19 +18,20 @@ public static class IslandColliders
     /// <summary>Rays (aim, interaction, camera) pass through water.</summary>
     public const int WaterLayer = PhysicsLayers.IgnoreRaycast;
 
-    public static PhysicsTerrain Build(PhysicsWorld world, IslandLayout layout, IReadOnlyList<WaterVolumeLogicComponent> waterVolumes)
+    public static IslandPhysics Build(PhysicsWorld world, IslandLayout layout, IReadOnlyList<WaterVolumeLogicComponent> waterVolumes)
     {
         var map = layout.Heightmap;
         var heightfield = new TerrainHeightfield(map.Origin.X, map.Origin.Y, map.CellSize, map.SamplesX, map.SamplesZ, map.ToArray());
         var terrain = world.AddTerrain(heightfield, PhysicsMaterial.Default, TerrainLayer);
 
-        foreach (var building in layout.Buildings) AddBuilding(world, building);
-        foreach (var rock in layout.Rocks) AddRock(world, rock);
-        foreach (var volume in waterVolumes) AddWaterTrigger(world, volume);
-        return terrain;
+        var bodies = new List<PhysicsBody>(layout.Buildings.Count + layout.Rocks.Count + waterVolumes.Count);
+        foreach (var building in layout.Buildings) bodies.Add(AddBuilding(world, building));
+        foreach (var rock in layout.Rocks) bodies.Add(AddRock(world, rock));
+        foreach (var volume in waterVolumes) bodies.Add(AddWaterTrigger(world, volume));
+        return new IslandPhysics(world, terrain, bodies);
     }
 
-    private static void AddBuilding(PhysicsWorld world, CityBuilding building)
+    private static PhysicsBody AddBuilding(PhysicsWorld world, CityBuilding building)
     {
         var footprint = building.Footprint;
         float height = building.IsHouse ? building.Height * 1.3f : building.Height;
@@ -38,17 +39,19 @@ public static class IslandColliders
         var body = world.CreateBody(BodyMotion.Static, center);
         body.Owner = building;
         body.AddCollider(new BoxGeometry(new Vector3(footprint.Width, height, footprint.Depth))).Layer = BuildingLayer;
+        return body;
     }
 
-    private static void AddRock(PhysicsWorld world, RockInstance rock)
+    private static PhysicsBody AddRock(PhysicsWorld world, RockInstance rock)
     {
         float size = 1.6f * rock.Scale;
         var body = world.CreateBody(BodyMotion.Static, rock.Position + new Vector3(0f, size * 0.2f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, rock.Yaw * MathF.PI / 180f));
         body.Owner = rock;
         body.AddCollider(new BoxGeometry(new Vector3(size * 1.2f, size * 0.7f, size))).Layer = RockLayer;
+        return body;
     }
 
-    private static void AddWaterTrigger(PhysicsWorld world, WaterVolumeLogicComponent volume)
+    private static PhysicsBody AddWaterTrigger(PhysicsWorld world, WaterVolumeLogicComponent volume)
     {
         var bounds = volume.TriggerBounds;
         var body = world.CreateBody(BodyMotion.Static, bounds.Center);
@@ -63,6 +66,7 @@ public static class IslandColliders
         {
             if (SensorOf(contact.OtherThan(trigger)) is { } sensor) volume.OnSensorExited(sensor);
         };
+        return body;
     }
 
     private static IWaterSensor? SensorOf(Collider collider) => collider.Owner as IWaterSensor ?? collider.Body.Owner as IWaterSensor;

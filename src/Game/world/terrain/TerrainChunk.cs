@@ -4,10 +4,10 @@ using Coastborne.Game.World.Meshes;
 
 namespace Coastborne.Game.World.Terrain;
 
-/// <summary>One square piece of the terrain: a detailed mesh, a coarse mesh for distance, and the collider's triangles.</summary>
+/// <summary>One square piece of the terrain: a detailed mesh and a coarse mesh for distance (the physics reads the heightmap itself).</summary>
 public sealed class TerrainChunk
 {
-    public TerrainChunk(int chunkX, int chunkZ, LayoutRect bounds, float minHeight, float maxHeight, float skirtDepth, MeshData detailed, MeshData coarse, Vector3[] colliderVertices, int[] colliderIndices)
+    public TerrainChunk(int chunkX, int chunkZ, LayoutRect bounds, float minHeight, float maxHeight, float skirtDepth, MeshData detailed, MeshData coarse)
     {
         ChunkX = chunkX;
         ChunkZ = chunkZ;
@@ -17,8 +17,6 @@ public sealed class TerrainChunk
         SkirtDepth = skirtDepth;
         Detailed = detailed;
         Coarse = coarse;
-        ColliderVertices = colliderVertices;
-        ColliderIndices = colliderIndices;
     }
 
     public int ChunkX { get; }
@@ -40,13 +38,9 @@ public sealed class TerrainChunk
     /// <summary>Every second sample, then skirts. Skirts hang below both details' edges to hide cracks where they meet.</summary>
     public MeshData Coarse { get; }
 
-    /// <summary>The detailed surface with shared vertices, for a static triangle-mesh collider.</summary>
-    public Vector3[] ColliderVertices { get; }
-
-    /// <summary>Three indices per triangle into <see cref="ColliderVertices"/>, wound clockwise seen from above (the engine's front-face convention).</summary>
-    public int[] ColliderIndices { get; }
-
     public Vector3 Center => new(Bounds.Center.X, (MinHeight + MaxHeight) * 0.5f, Bounds.Center.Y);
+
+    public TerrainChunkArea Area => new(ChunkX, ChunkZ, Bounds, MinHeight, MaxHeight);
 
     /// <summary>Triangles of the detailed surface, which come before its skirts.</summary>
     public static int DetailedSurfaceTriangles => TerrainChunkBuilder.ChunkCells * TerrainChunkBuilder.ChunkCells * 2;

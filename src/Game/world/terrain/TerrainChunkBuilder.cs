@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Meshes;
 
@@ -33,16 +34,24 @@ public sealed class TerrainChunkBuilder
     public List<TerrainChunk> BuildAll(float keepAbove)
     {
         var chunks = new List<TerrainChunk>();
+        foreach (var (cx, cz) in ChunksAbove(keepAbove)) chunks.Add(Build(cx, cz));
+        return chunks;
+    }
+
+    /// <summary>The chunks <see cref="BuildAll"/> builds, in its order; each can be built on its own, on any thread.</summary>
+    public List<(int ChunkX, int ChunkZ)> ChunksAbove(float keepAbove)
+    {
+        var kept = new List<(int, int)>();
         for (int cz = 0; cz < ChunksZ; cz++)
         {
             for (int cx = 0; cx < ChunksX; cx++)
             {
                 HeightRange(cx, cz, out _, out float max);
-                if (max >= keepAbove) chunks.Add(Build(cx, cz));
+                if (max >= keepAbove) kept.Add((cx, cz));
             }
         }
 
-        return chunks;
+        return kept;
     }
 
     public TerrainChunk Build(int chunkX, int chunkZ)
@@ -56,10 +65,11 @@ public sealed class TerrainChunkBuilder
         AddSkirts(detailed, x0, z0, 1, skirtDepth);
         var coarse = Surface(x0, z0, CoarseStep);
         AddSkirts(coarse, x0, z0, CoarseStep, skirtDepth);
-        BuildCollider(x0, z0, out var vertices, out var indices);
-        return new TerrainChunk(chunkX, chunkZ, bounds, min, max, skirtDepth, detailed, coarse, vertices, indices);
+        return new TerrainChunk(chunkX, chunkZ, bounds, min, max, skirtDepth, detailed, coarse);
     }
 
+    // Runs once per chunk at start-up: compiled optimised at once, not first as quick code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private MeshData Surface(int x0, int z0, int step)
     {
         int cells = ChunkCells / step;
@@ -126,35 +136,6 @@ public sealed class TerrainChunkBuilder
 
     private float MidDeviation(int ix, int iz, int dx, int dz) =>
         MathF.Abs(map[ix, iz] - (map[ix - dx, iz - dz] + map[ix + dx, iz + dz]) * 0.5f);
-
-    private void BuildCollider(int x0, int z0, out Vector3[] vertices, out int[] indices)
-    {
-        int side = ChunkCells + 1;
-        vertices = new Vector3[side * side];
-        for (int iz = 0; iz < side; iz++)
-        {
-            for (int ix = 0; ix < side; ix++) vertices[iz * side + ix] = map.SamplePosition(x0 + ix, z0 + iz);
-        }
-
-        indices = new int[ChunkCells * ChunkCells * 6];
-        int next = 0;
-        for (int iz = 0; iz < ChunkCells; iz++)
-        {
-            for (int ix = 0; ix < ChunkCells; ix++)
-            {
-                int i00 = iz * side + ix;
-                int i10 = i00 + 1;
-                int i01 = i00 + side;
-                int i11 = i01 + 1;
-                indices[next++] = i00;
-                indices[next++] = i11;
-                indices[next++] = i10;
-                indices[next++] = i00;
-                indices[next++] = i01;
-                indices[next++] = i11;
-            }
-        }
-    }
 
     private void HeightRange(int chunkX, int chunkZ, out float min, out float max)
     {

@@ -14,7 +14,7 @@ public sealed class TerrainSurface : Component, ITerrainSurface
 
     public HeightSampler? Sampler { get; set; }
 
-    public IReadOnlyList<TerrainChunk> Chunks { get; set; } = Array.Empty<TerrainChunk>();
+    public IReadOnlyList<TerrainChunkArea> Chunks { get; set; } = Array.Empty<TerrainChunkArea>();
 
     public IReadOnlyList<TerrainTreeData> Trees { get; set; } = Array.Empty<TerrainTreeData>();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Meshes;
 using Coastborne.Game.World.Vegetation;
@@ -12,7 +13,8 @@ public static class TerrainView
 {
     public const string ObjectName = "Terrain";
 
-    public static TerrainSurface Build(SceneObject parent, IslandLayout layout)
+    /// <summary>The terrain object; its meshes are built here unless <paramref name="meshes"/> brings them built already.</summary>
+    public static TerrainSurface Build(SceneObject parent, IslandLayout layout, TerrainMeshes? meshes = null)
     {
         var map = layout.Heightmap;
         var terrainObject = new SceneObject(ObjectName, parent);
@@ -22,41 +24,63 @@ public static class TerrainView
         surface.Sampler = new Terrain.HeightSampler(map);
         surface.Trees = NormalizedTrees(layout, surface.Size);
 
-        var builder = new TerrainChunkBuilder(map, new TerrainPalette(layout.WaterLevel, layout.ForestNoise));
-        var chunks = builder.BuildAll(layout.WaterLevel - 20f);
-        surface.Chunks = chunks;
+        meshes ??= BuildMeshes(layout);
+        var areas = new TerrainChunkArea[meshes.Chunks.Count];
+        for (int i = 0; i < areas.Length; i++) areas[i] = meshes.Chunks[i].Area;
+        surface.Chunks = areas;
 
         var groundMaterial = WorldMaterials.Lit("Terrain");
         var treeMaterial = WorldMaterials.Lit("Trees");
-        var treesByChunk = TreesByChunk(layout, builder.ChunksX, builder.ChunksZ);
-        var prototypes = new MeshData[TreePrototypes.Count];
-        for (int p = 0; p < prototypes.Length; p++) prototypes[p] = TreeMeshes.Prototype(p);
-
         // Chunk and rock meshes are in world coordinates; the terrain object itself sits at the map's corner, as tree positions are relative to it.
         var geometry = new SceneObject("Geometry", terrainObject);
         geometry.Transform.Position = Vector3.Zero;
         var chunksRoot = new SceneObject("Chunks", geometry);
         var switcher = terrainObject.AddComponent<TerrainLodSwitcher>();
-        foreach (var chunk in chunks)
+        foreach (var chunk in meshes.Chunks)
         {
-            var chunkObject = new SceneObject($"Chunk_{chunk.ChunkX}_{chunk.ChunkZ}", chunksRoot);
-            var detailed = MeshPieces.AddRenderer(chunkObject, "Detailed", chunk.Detailed, groundMaterial);
-            var coarse = MeshPieces.AddRenderer(chunkObject, "Coarse", chunk.Coarse, groundMaterial);
-            var trees = new List<MeshRenderer>();
-            if (treesByChunk.TryGetValue(chunk.ChunkZ * builder.ChunksX + chunk.ChunkX, out var placements))
-            {
-                var pieces = InstanceBatcher.Bake(placements.Select(t => (prototypes[t.PrototypeIndex], InstanceBatcher.Placement(t.Position, t.HeightScale, t.Yaw))).ToList());
-                trees.AddRange(MeshPieces.AddRenderers(chunkObject, "Trees", pieces, treeMaterial));
-            }
-
-            switcher.AddChunk(chunk.Center, detailed, coarse, trees);
+            var area = chunk.Area;
+            var chunkObject = new SceneObject($"Chunk_{area.ChunkX}_{area.ChunkZ}", chunksRoot);
+            var detailed = MeshPieces.AddRenderer(chunkObject, chunk.Detailed, groundMaterial);
+            var coarse = MeshPieces.AddRenderer(chunkObject, chunk.Coarse, groundMaterial);
+            var trees = new List<MeshRenderer>(chunk.Trees.Count);
+            foreach (var treeMesh in chunk.Trees) trees.Add(MeshPieces.AddRenderer(chunkObject, treeMesh, treeMaterial));
+            switcher.AddChunk(area.Center, detailed, coarse, trees);
         }
 
-        AddRocks(geometry, layout);
+        foreach (var rocks in meshes.Rocks) MeshPieces.AddRenderer(geometry, rocks, WorldMaterials.Lit("Rocks"));
         return surface;
     }
 
-    private static void AddRocks(SceneObject geometry, IslandLayout layout)
+    /// <summary>
+    /// Every chunk's ground and forest meshes and the rocks, built on the workers: plain geometry only, so any
+    /// thread may call this. Each chunk's building data is dropped as soon as its meshes exist.
+    /// </summary>
+    public static TerrainMeshes BuildMeshes(IslandLayout layout)
+    {
+        var builder = new TerrainChunkBuilder(layout.Heightmap, new TerrainPalette(layout.WaterLevel, layout.ForestNoise));
+        var kept = builder.ChunksAbove(layout.WaterLevel - 20f);
+        var treesByChunk = TreesByChunk(layout, builder.ChunksX, builder.ChunksZ);
+        var prototypes = new MeshData[TreePrototypes.Count];
+        for (int p = 0; p < prototypes.Length; p++) prototypes[p] = TreeMeshes.Prototype(p);
+        var built = new TerrainChunkMeshes[kept.Count];
+        BackgroundWork.ForEach(kept.Count, i =>
+        {
+            var (cx, cz) = kept[i];
+            var chunk = builder.Build(cx, cz);
+            var trees = new List<Mesh>();
+            if (treesByChunk.TryGetValue(cz * builder.ChunksX + cx, out var placements))
+            {
+                var batch = new List<(MeshData, Matrix4x4)>(placements.Count);
+                foreach (var tree in placements) batch.Add((prototypes[tree.PrototypeIndex], InstanceBatcher.Placement(tree.Position, tree.HeightScale, tree.Yaw)));
+                trees = MeshPieces.ToMeshes("Trees", InstanceBatcher.Bake(batch));
+            }
+
+            built[i] = new TerrainChunkMeshes(chunk.Area, MeshConversion.ToMesh(chunk.Detailed, "Detailed"), MeshConversion.ToMesh(chunk.Coarse, "Coarse"), trees);
+        });
+        return new TerrainMeshes(layout, built, RockMeshes(layout));
+    }
+
+    private static List<Mesh> RockMeshes(IslandLayout layout)
     {
         const int variants = 4;
         var shapes = new MeshData[variants];
@@ -68,7 +92,7 @@ public static class TerrainView
             placements.Add((shapes[i % variants], InstanceBatcher.Placement(rock.Position - new Vector3(0f, 0.3f * rock.Scale, 0f), rock.Scale, rock.Yaw)));
         }
 
-        MeshPieces.AddRenderers(geometry, "Rocks", InstanceBatcher.Bake(placements), WorldMaterials.Lit("Rocks"));
+        return MeshPieces.ToMeshes("Rocks", InstanceBatcher.Bake(placements));
     }
 
     private static List<TerrainTreeData> NormalizedTrees(IslandLayout layout, Vector3 size)

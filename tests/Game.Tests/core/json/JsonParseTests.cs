@@ -59,6 +59,25 @@ public class JsonParseTests
     }
 
     [Fact]
+    public void AMegabyteOfBadTokens_LogsTheFirstFewWithTheirPositionsAndOneCountOfTheRest()
+    {
+        const int Tokens = 250_000;
+        string text = "[" + string.Join(",", Enumerable.Repeat("0x1f", Tokens)) + "]";
+        using var log = new LogCapture();
+
+        var parsed = JsonNode.Parse(text);
+
+        Assert.Equal(Tokens, parsed.Count);
+        var lines = log.Messages.ToArray().Where(m => m.Text.StartsWith(JsonParser.ImproperFormattingMessage, StringComparison.Ordinal)).ToArray();
+        Assert.Equal(
+            [$"{JsonParser.ImproperFormattingMessage} 0x1f at position 1", $"{JsonParser.ImproperFormattingMessage} 0x1f at position 6"],
+            lines.Where(m => m.Text.Contains("0x1f", StringComparison.Ordinal)).Take(2).Select(m => m.Text));
+        Assert.Equal(RepeatedLog.DefaultShown, lines.Count(m => m.Text.Contains("0x1f", StringComparison.Ordinal)));
+        Assert.Single(lines, m => m.Text == $"{JsonParser.ImproperFormattingMessage} {Tokens - RepeatedLog.DefaultShown} more like the above not logged");
+        Assert.All(lines, m => Assert.Empty(m.StackTrace));
+    }
+
+    [Fact]
     public void ANumberBeyond64BitsIsKeptAsAFloat()
     {
         var parsed = JsonNode.Parse("[123456789012345678901234567890]");

@@ -73,6 +73,27 @@ public class JsonTextFormTests
     }
 
     [Fact]
+    public void LoneSurrogatesPrintAsEscapes_PairsAsTheyAre_AndBothReadBackExactly()
+    {
+        // Kept out of [InlineData]: a test runner need not carry lone surrogates through its case names.
+        (string Text, string Printed)[] cases =
+        [
+            ("😀", "\"😀\""),
+            ("\ud83d", "\"\\ud83d\""),
+            ("a\ude00b", "\"a\\ude00b\""),
+            ("\ude00\ud83d", "\"\\ude00\\ud83d\""),
+            ("\ud83d\ud83d\ude00", "\"\\ud83d😀\""),
+        ];
+        var strictUtf8 = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true);
+        foreach (var (text, printed) in cases)
+        {
+            string actual = JsonNode.From(text).ToString();
+            Assert.Equal(printed, actual);
+            Assert.Equal(text, JsonNode.Parse(strictUtf8.GetString(strictUtf8.GetBytes(actual))).Text);
+        }
+    }
+
+    [Fact]
     public void DocumentsPrintCompactlyInOrderWithDuplicateKeys()
     {
         var document = JsonNode.NewObject();

@@ -29,10 +29,10 @@ internal sealed class FakeWorldDocument : IWorldSaveDocument
         IsNewGame = false;
     }
 
-    public JsonNode ToJson()
+    public Func<JsonNode> Snapshot()
     {
         var node = JsonNode.NewObject();
         node.Add("player", PlayerState);
-        return node;
+        return () => node;
     }
 }

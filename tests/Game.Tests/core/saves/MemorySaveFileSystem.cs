@@ -69,6 +69,8 @@ internal sealed class MemorySaveFileSystem : ISaveFileSystem
         }
     }
 
+    public IDisposable? HoldForReplace(string path) => null;
+
     public void Delete(string path)
     {
         lock (gate) files.Remove(path);

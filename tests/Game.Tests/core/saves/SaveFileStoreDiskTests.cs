@@ -33,6 +33,23 @@ public sealed class SaveFileStoreDiskTests : IDisposable
     }
 
     [Fact]
+    public void AsyncWritesOverOlderFilesOnDisk_LeaveOnlyTheTwoDataFilesAndTheMode_WithTheLastCurrent()
+    {
+        using var fixture = new SaveStoreFixture();
+        var store = new SaveFileStore(folder, new DurableSaveFileSystem(), fixture);
+
+        for (int i = 1; i <= 3; i++)
+        {
+            store.QueueWrite("WorldData", $"{{\"save\":{i}}}", "Kx4Wm7Qb");
+            store.CompletePendingWrites();
+        }
+
+        Assert.Equal(["WorldData.bds", "WorldData_mode.bds", "WorldData_v2.bds"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        var reread = new SaveFileStore(folder, new DurableSaveFileSystem(), fixture).Read("WorldData", "Kx4Wm7Qb");
+        Assert.Equal(new SaveReadResult(SaveReadStatus.Current, "{\"save\":3}"), reread);
+    }
+
+    [Fact]
     public void AutoSaveAfterThirtyFiveSecondsOfFrames_LeavesASaveTheNextRunReads()
     {
         using var fixture = new SaveStoreFixture();

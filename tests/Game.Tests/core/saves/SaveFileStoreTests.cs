@@ -243,6 +243,7 @@ public class SaveFileStoreTests
 
     [Theory]
     [InlineData("WorldData_pending.bds")]
+    [InlineData("WorldData_mode_pending.bds")]
     [InlineData("WorldData_v2.bds")]
     [InlineData("WorldData_mode.bds")]
     public void FailedAsyncWrite_PostsTheModuleAndTheNextQueuedWriteStillLands(string failingFile)

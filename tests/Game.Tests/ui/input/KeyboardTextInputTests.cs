@@ -27,6 +27,20 @@ public sealed class KeyboardTextInputTests : InputTest
     }
 
     [Fact]
+    public void Backspace_TakesAnEmojiOrAnAccentedLetterWhole()
+    {
+        var text = KeyboardTextInput.Instance;
+        var receiver = new RecordingReceiver();
+        text.Open(receiver, "Bo😀");
+
+        TypeFrame(d => d.Keyboard.SetKey(Key.Backspace, true));
+        TypeFrame(d => { d.Keyboard.SetKey(Key.Backspace, false); d.Keyboard.AddTypedText("é"); });
+        TypeFrame(d => d.Keyboard.SetKey(Key.Backspace, true));
+
+        Assert.Equal(["changed Bo", "changed Boé", "changed Bo"], receiver.Calls);
+    }
+
+    [Fact]
     public void SecondOpen_IsLoggedAndDropped_FirstReceiverStillGetsTheResult()
     {
         var text = KeyboardTextInput.Instance;

@@ -41,7 +41,8 @@ public sealed class ItemCatalog
     public ItemBase GetItem(string name)
     {
         if (!string.IsNullOrEmpty(name) && byName.TryGetValue(name, out var item)) return item;
-        if (name != NullItemBase.NullItemName) Log.Warning(ItemNotFoundMessage + name);
+        // A view may ask for a missing item every frame: logged a few times, then counted.
+        if (name != NullItemBase.NullItemName) RepeatedLog.For(ItemNotFoundMessage + name).Warning(ItemNotFoundMessage + name);
         return NullItemBase.Instance;
     }
 

@@ -60,7 +60,8 @@ public sealed class EntityTemplate : TemplateBase
         {
             if (block is T fallback) return fallback;
         }
-        Log.Error(PropertiesNotFoundMessage + typeof(T).Name);
+        string text = PropertiesNotFoundMessage + typeof(T).Name;
+        RepeatedLog.For(text).Error(text);
         return null;
     }
 

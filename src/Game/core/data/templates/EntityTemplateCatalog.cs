@@ -28,7 +28,9 @@ public sealed class EntityTemplateCatalog
         if (!emptyTemplate)
         {
             if (Templates.TryGetValue(name, out var template)) return template;
-            Log.Error(TemplateNotFoundMessage + name);
+            // Asked for every frame by a broken placement: logged a few times, then counted.
+            string text = TemplateNotFoundMessage + name;
+            RepeatedLog.For(text).Error(text);
             return null;
         }
         if (EmptyTemplates.TryGetValue(name, out var empty)) return empty;

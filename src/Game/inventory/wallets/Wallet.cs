@@ -1,0 +1,210 @@
+using System.Globalization;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Saves;
+
+namespace Coastborne.Game.Inventory.Wallets;
+
+/// <summary>
+/// One currency's amount, kept in a save module of its own as decimal text only. Amounts never go below
+/// zero and never overflow: a change that would do either is refused and changes nothing.
+/// </summary>
+public abstract class Wallet : IWalletSave, IEventBusListener
+{
+    public const string WalletOlderSaveLoadedTextKey = "ui-wallet_older_save_loaded";
+    public const string WalletSaveDamagedTextKey = "ui-wallet_save_damaged";
+
+    private readonly SaveFileStore store;
+    private readonly string passPhrase;
+    private readonly IWalletNotices notices;
+    private readonly string invalidDataMessage;
+    private readonly string amountChangedMessage;
+    private long amount;
+    private string? noticeToTell;
+
+    /// <param name="invalidDataMessage">The error line logged when the module holds text that is not an amount.</param>
+    /// <param name="amountChangedMessage">The shop-topic message that announces a new amount.</param>
+    protected Wallet(string moduleName, WalletStorage storage, string invalidDataMessage, string amountChangedMessage)
+    {
+        ModuleName = moduleName;
+        this.invalidDataMessage = invalidDataMessage;
+        this.amountChangedMessage = amountChangedMessage;
+        store = storage.Store;
+        passPhrase = storage.PassPhrase;
+        notices = storage.Notices;
+        Events = storage.Events;
+        LoadAmount();
+        Events.Subscribe(Topic.SaveGame, this);
+    }
+
+    public string ModuleName { get; }
+
+    /// <summary>The sum of the sizes of all changes not yet handed to the store; 0 right after a write.</summary>
+    public long UnsavedChange { get; private set; }
+
+    int IWalletSave.UnsavedChangeCount => (int)Math.Min(UnsavedChange, int.MaxValue);
+
+    protected EventBus Events { get; }
+
+    public long GetAmount() => amount;
+
+    /// <summary>Spends when the amount covers it (0 always does); false and nothing changed otherwise.</summary>
+    public bool TrySpend(long amountToSpend)
+    {
+        if (amountToSpend < 0) return false;
+        if (amount < amountToSpend)
+        {
+            OnNotEnough();
+            return false;
+        }
+        return SetAmount(amount - amountToSpend, amountToSpend);
+    }
+
+    /// <summary>Adds a positive amount; false for 0 or less, and for a sum beyond the largest amount (logged).</summary>
+    public bool Add(long amountToAdd)
+    {
+        if (amountToAdd <= 0) return false;
+        if (amountToAdd > long.MaxValue - amount)
+        {
+            Log.Error($"Wallet {ModuleName}: adding {amountToAdd} to {amount} would overflow; refused");
+            return false;
+        }
+        return SetAmount(amount + amountToAdd, amountToAdd);
+    }
+
+    /// <summary>
+    /// Sets the amount; <paramref name="change"/> is the signed change that caused it. A negative amount is
+    /// refused (logged). Announces the new amount and hands unsaved changes to the module's worker.
+    /// </summary>
+    public bool SetAmount(long newAmount, long change)
+    {
+        if (newAmount < 0 || change == long.MinValue)
+        {
+            Log.Error($"Wallet {ModuleName}: amount {newAmount} (change {change}) refused; amounts are never negative");
+            return false;
+        }
+        amount = newAmount;
+        AddUnsaved(Math.Abs(change));
+        OnAmountSet(change);
+        Events.Publish(Topic.ShopEvents, amountChangedMessage, amount);
+        if (UnsavedChange > 0) Save(now: false);
+        return true;
+    }
+
+    /// <summary>
+    /// Writes the amount at once (cancelling queued writes of the module) or queues it on the module's worker.
+    /// A failed write at once keeps the unsaved change, so the next save writes the amount again.
+    /// </summary>
+    public void Save(bool now)
+    {
+        string text = amount.ToString(CultureInfo.InvariantCulture);
+        if (now)
+        {
+            store.CancelPendingWrites(ModuleName);
+            if (!store.WriteEncrypted(ModuleName, text, passPhrase))
+            {
+                Log.Error($"Wallet {ModuleName}: the amount {text} could not be written; it is written again at the next save");
+                AddUnsaved(1);
+                return;
+            }
+        }
+        else
+        {
+            store.QueueWrite(ModuleName, text, passPhrase);
+        }
+        UnsavedChange = 0;
+    }
+
+    public void SaveIfDirty(bool now)
+    {
+        if (UnsavedChange > 0) Save(now);
+    }
+
+    public void OnEvent(EventBusMessage message)
+    {
+        if (message.Topic != Topic.SaveGame) return;
+        switch (message.Name)
+        {
+            case MessageNames.SaveGame.ErrorOnFileWrite when message.Payload is string module && module == ModuleName:
+                // A queued write that failed cleared the unsaved change when it was queued; the next save retries.
+                Log.Error($"Wallet {ModuleName}: the amount {amount} could not be written; it is written again at the next save");
+                AddUnsaved(1);
+                break;
+            case MessageNames.SaveGame.EnableAutoSave:
+                TellNotice();
+                break;
+        }
+    }
+
+    /// <summary>Stops listening; the wallet of a game that was set up again.</summary>
+    internal void Detach() => Events.Unsubscribe(Topic.SaveGame, this);
+
+    /// <summary>Sets the amount without a message or a change count, then writes it at once.</summary>
+    protected void ResetAmount(long newAmount)
+    {
+        amount = newAmount;
+        UnsavedChange = 0;
+        Save(now: true);
+    }
+
+    /// <summary>Runs after the amount was set and before the new amount is announced.</summary>
+    protected virtual void OnAmountSet(long change)
+    {
+    }
+
+    /// <summary>Runs when a spend is refused because the amount does not cover it.</summary>
+    protected virtual void OnNotEnough()
+    {
+    }
+
+    private void AddUnsaved(long size) => UnsavedChange = size > long.MaxValue - UnsavedChange ? long.MaxValue : UnsavedChange + size;
+
+    // The store falls back to the older file when the current one is damaged or holds no amount, and moves
+    // files that do not read aside, so a damaged wallet is never written over.
+    private void LoadAmount()
+    {
+        var result = store.Read(ModuleName, passPhrase, IsAmountText);
+        switch (result.Status)
+        {
+            case SaveReadStatus.Failed:
+                Log.Error($"Wallet {ModuleName}: no save file of the wallet reads; the damaged files were kept aside and the amount starts at 0");
+                noticeToTell = WalletSaveDamagedTextKey;
+                amount = 0;
+                return;
+            case SaveReadStatus.Older:
+                noticeToTell = WalletOlderSaveLoadedTextKey;
+                break;
+        }
+        amount = result.Text.Length == 0 ? 0 : ParseAmount(result.Text);
+    }
+
+    private bool IsAmountText(string text)
+    {
+        long parsed;
+        try
+        {
+            parsed = ParseAmount(text);
+        }
+        catch (Exception exception) when (exception is FormatException or OverflowException)
+        {
+            Log.Error(invalidDataMessage);
+            Log.Exception(exception, $"Wallet {ModuleName}");
+            return false;
+        }
+        if (parsed >= 0) return true;
+        Log.Error(invalidDataMessage);
+        Log.Error($"Wallet {ModuleName}: negative amount {parsed}");
+        return false;
+    }
+
+    private static long ParseAmount(string text) => long.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    // Loading happens under the start screens; the player hears of it once the location is shown.
+    private void TellNotice()
+    {
+        if (noticeToTell is null) return;
+        Log.Info($"Wallet {ModuleName}: the player is told \"{noticeToTell}\"");
+        notices.Tell(noticeToTell);
+        noticeToTell = null;
+    }
+}

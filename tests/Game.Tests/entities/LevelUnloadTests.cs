@@ -1,0 +1,118 @@
+using Coastborne.Engine.Navigation;
+using Coastborne.Engine.Physics;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Tests.Startup;
+using Coastborne.Game.Tests.Support;
+using Coastborne.Game.Core.Startup;
+using Coastborne.Game.World.Island;
+
+namespace Coastborne.Game.Tests.Entities;
+
+/// <summary>Unloading the island's scene takes out everything its level put into the world, however often it is loaded again.</summary>
+[Collection(WholeProcessCollection.Name)]
+public sealed class LevelUnloadTests : IDisposable
+{
+    private readonly string saveFolder = Directory.CreateTempSubdirectory("coastborne-unload-").FullName;
+    private readonly GameBootHarness harness;
+
+    public LevelUnloadTests()
+    {
+        var preferences = Preferences.Open(saveFolder);
+        preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
+        preferences.Save();
+        harness = new GameBootHarness(saveFolder);
+    }
+
+    public void Dispose()
+    {
+        harness.Dispose();
+        Directory.Delete(saveFolder, recursive: true);
+    }
+
+    [Fact]
+    public void TwentyLoadsAndUnloadsOfTheIsland_LeaveBodiesTriggersObjectsAndEntitiesWhereTheyStarted()
+    {
+        harness.Boot(withPlayer: true);
+        Assert.True(harness.RunUntilStep(LevelManager.LoaderSteps.Initialized));
+        var level = LevelManager.Instance!;
+        var island = level.CurrentScene!;
+        var loaded = Census.Take();
+
+        Unload(level);
+        var start = Census.Take();
+
+        Assert.Equal(0, start.Terrains);
+        Assert.True(loaded.Bodies > start.Bodies + 100, $"the island had {loaded.Bodies} bodies, {start.Bodies} after unloading");
+        Assert.True(loaded.Triggers > start.Triggers);
+        for (int cycle = 0; cycle < 20; cycle++)
+        {
+            level.LoadScene(island);
+            Assert.True(harness.RunUntil(() => level.State == LevelManagerState.SceneInitialized), $"cycle {cycle}: the level did not start");
+            Assert.Equal(loaded with { Objects = 0 }, Census.Take() with { Objects = 0 });
+            Unload(level);
+            Assert.Equal(start, Census.Take());
+        }
+        Assert.Empty(harness.Errors);
+    }
+
+    [Fact]
+    public void UnloadingTheScene_TearsTheLevelDownAndSwitchesAutoSaveOff()
+    {
+        harness.Boot(withPlayer: true);
+        Assert.True(harness.RunUntilStep(LevelManager.LoaderSteps.Initialized));
+        var level = LevelManager.Instance!;
+        Assert.True(harness.Game!.WorldSaveController!.IsAutoSaveOn);
+
+        Unload(level);
+
+        Assert.Equal(LevelManagerState.Disabled, level.State);
+        Assert.Null(level.CurrentScene);
+        Assert.Null(level.EntitiesManager);
+        Assert.Null(level.PlayerView);
+        Assert.Null(level.ObjectPool);
+        Assert.Null(level.FixedUpdateQueue);
+        Assert.Empty(level.LevelLogic);
+        Assert.Null(level.GetLevelLogic<LevelLogicPreplacedController>());
+        Assert.Null(SceneManager.FindFirst<IslandSceneRoot>());
+        Assert.False(harness.Game.WorldSaveController.IsAutoSaveOn);
+        Assert.Empty(harness.Errors);
+    }
+
+    private void Unload(LevelManager level)
+    {
+        SceneManager.UnloadActiveScene();
+        harness.RunFrames(2);
+        Assert.Equal(LevelManagerState.Disabled, level.State);
+    }
+
+    private sealed record Census(int Bodies, int Triggers, int Terrains, int Objects, int Entities, int NavigationData)
+    {
+        public static Census Take()
+        {
+            var world = PhysicsSystem.World;
+            return new Census(world.Bodies.Count, world.TriggerCount, world.Terrains.Count, CountObjects(), SceneManager.FindAll<EntityController>(includeInactive: true).Count,
+                NavigationSystem.Mesh.DataCount);
+        }
+
+        private static int CountObjects() => Count(SceneManager.ActiveScene.RootObjects) + Count(SceneManager.SurvivorScene.RootObjects);
+
+        private static int Count(IReadOnlyList<SceneObject> objects)
+        {
+            int count = 0;
+            foreach (var sceneObject in objects)
+                count += 1 + CountChildren(sceneObject.Transform);
+            return count;
+        }
+
+        private static int CountChildren(Transform transform)
+        {
+            int count = 0;
+            for (int i = 0; i < transform.ChildCount; i++)
+                count += 1 + CountChildren(transform.GetChild(i));
+            return count;
+        }
+    }
+}
