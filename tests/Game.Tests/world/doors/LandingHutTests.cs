@@ -1,5 +1,6 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
+using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
@@ -86,8 +87,11 @@ public sealed class LandingHutTests : IDisposable
         harness.RunFrames(2);
         player.WorldInteraction.SetUsePressed(false);
 
-        Assert.NotNull(harness.FindView<DoorTerminalView>());
+        var dialog = harness.FindView<DoorTerminalView>()!;
         Assert.Contains(harness.Messages, m => m.Text == "Door terminal door_terminal@1: keypad opened");
+        UiEventListener.Get(dialog.UnlockButton!).OnClick();
+        Assert.Contains(harness.Messages, m => m.Text == "Door terminal door_terminal@1: wrong code");
+        Assert.False(dialog.ChangePassword!.ActiveSelf);
 
         var note = SceneManager.FindAll<PasswordNoteLogicComponent>().Single().Owner!;
         Use(note, player);

@@ -30,6 +30,7 @@ public sealed class DoorTerminalView : UiBaseDialogView, IModelViewEventListener
     private TerminalPassType passType;
     private bool listening;
     private bool closed;
+    private bool prepared;
 
     public UiLabel? TextFieldLabel { get; set; }
 
@@ -65,8 +66,16 @@ public sealed class DoorTerminalView : UiBaseDialogView, IModelViewEventListener
         }
     }
 
-    protected override void OnShow()
+    // The display manager opens a dialog without showing it again, so the keypad gets ready at the end of its
+    // set-up; a later Show after a Hide readies it once more.
+    protected override void OnPostInit() => Prepare();
+
+    protected override void OnShow() => Prepare();
+
+    private void Prepare()
     {
+        if (prepared) return;
+        prepared = true;
         ChangePassword?.SetActive(passType == TerminalPassType.Manual);
         Listen(CloseButton, OnClose);
         Listen(UnlockButton, OnUnlock);
@@ -87,6 +96,7 @@ public sealed class DoorTerminalView : UiBaseDialogView, IModelViewEventListener
 
     protected override void OnHide()
     {
+        prepared = false;
         if (NumericKeyboardWidget is not null)
         {
             NumericKeyboardWidget.KeyCallback = null;
