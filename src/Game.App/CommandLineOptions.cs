@@ -1,4 +1,5 @@
 using System.Globalization;
+using Coastborne.Engine.Time;
 
 namespace Coastborne.App;
 
@@ -6,6 +7,9 @@ namespace Coastborne.App;
 public sealed record CommandLineOptions
 {
     public const float DefaultHeadlessFrameTime = 1f / 60f;
+
+    /// <summary>The engine caps a frame at this; a longer frame time would let input scripts run ahead of the game.</summary>
+    public const float MaxFrameTime = FrameDriver.DefaultMaxFrameTime;
 
     public bool Headless { get; init; }
     public int? Frames { get; init; }
@@ -17,10 +21,10 @@ public sealed record CommandLineOptions
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
-        Usage: Coastborne [options]
+        Usage: Coastborne [options]   (each value may also be given as --name=value)
           --headless          run without a window or sound, frames as fast as possible
           --frames N          stop after N frames, saving as on a normal quit
-          --dt SECONDS        frame time in headless mode (default 1/60)
+          --dt SECONDS        frame time in headless mode (default 1/60, at most 0.1)
           --save-dir DIR      folder for saves, preferences and logs
           --input FILE        play an input script
           --screenshot FILE   write a PNG of the last frame (window mode)
@@ -35,31 +39,43 @@ public sealed record CommandLineOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
+            string? inlineValue = null;
+            int equals = name.IndexOf('=');
+            if (name.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                inlineValue = name[(equals + 1)..];
+                name = name[..equals];
+            }
             string Value()
             {
+                if (inlineValue is not null) return inlineValue;
                 if (i + 1 >= args.Count) throw new ArgumentException($"Option {name} needs a value.");
                 return args[++i];
             }
+            bool Flag() => inlineValue is null ? true : throw new ArgumentException($"Option {name} takes no value.");
             options = name switch
             {
-                "--headless" => options with { Headless = true },
+                "--headless" => options with { Headless = Flag() },
                 "--frames" => options with { Frames = ParsePositiveInt(name, Value()) },
-                "--dt" => options with { FrameTime = ParsePositiveFloat(name, Value()) },
-                "--save-dir" => options with { SaveDirectory = Value() },
-                "--input" => options with { InputScript = Value() },
-                "--screenshot" => options with { Screenshot = Value() },
+                "--dt" => options with { FrameTime = ParseFrameTime(name, Value()) },
+                "--save-dir" => options with { SaveDirectory = ParsePath(name, Value()) },
+                "--input" => options with { InputScript = ParsePath(name, Value()) },
+                "--screenshot" => options with { Screenshot = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
-                "--help" or "-h" => options with { ShowHelp = true },
+                "--help" or "-h" => options with { ShowHelp = Flag() },
                 _ => throw new ArgumentException($"Unknown option {name}."),
             };
         }
         return options;
     }
 
-    private static int ParseInt(string name, string text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
-            ? value
-            : throw new ArgumentException($"Option {name} needs a whole number, not \"{text}\".");
+    private static int ParseInt(string name, string text)
+    {
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)) return value;
+        if (System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+            throw new ArgumentException($"Option {name}: {text} is too large (it must lie between {int.MinValue} and {int.MaxValue}).");
+        throw new ArgumentException($"Option {name} needs a whole number, not \"{text}\".");
+    }
 
     private static int ParsePositiveInt(string name, string text)
     {
@@ -67,8 +83,13 @@ public sealed record CommandLineOptions
         return value > 0 ? value : throw new ArgumentException($"Option {name} must be above 0, not {value}.");
     }
 
-    private static float ParsePositiveFloat(string name, string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value > 0 && float.IsFinite(value)
-            ? value
-            : throw new ArgumentException($"Option {name} needs a number of seconds above 0, not \"{text}\".");
+    private static float ParseFrameTime(string name, string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !(value > 0) || !float.IsFinite(value))
+            throw new ArgumentException($"Option {name} needs a number of seconds above 0, not \"{text}\".");
+        return value <= MaxFrameTime ? value : throw new ArgumentException($"Option {name}: {text} seconds is too long; a frame is at most {MaxFrameTime.ToString(CultureInfo.InvariantCulture)} s.");
+    }
+
+    private static string ParsePath(string name, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new ArgumentException($"Option {name} needs a path, not an empty text.") : text;
 }

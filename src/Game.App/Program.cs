@@ -23,7 +23,10 @@ public static class Program
     public static int Main(string[] args) => Run(args);
 
     /// <summary>One whole run of the game; the exit code says how it ended.</summary>
-    public static int Run(IReadOnlyList<string> args)
+    public static int Run(IReadOnlyList<string> args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>One whole run, with the help text written to <paramref name="output"/> and start-up problems to <paramref name="errors"/>.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         CommandLineOptions options;
         try
@@ -32,18 +35,44 @@ public static class Program
         }
         catch (ArgumentException error)
         {
-            Console.Error.WriteLine(error.Message);
-            Console.Error.WriteLine(CommandLineOptions.Usage);
+            errors.WriteLine(error.Message);
+            errors.WriteLine(CommandLineOptions.Usage);
             return ExitUsage;
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLineOptions.Usage);
+            output.WriteLine(CommandLineOptions.Usage);
             return ExitOk;
         }
+        if (StartupPaths.FindProblem(options) is { } pathProblem)
+        {
+            errors.WriteLine(pathProblem);
+            return ExitUsage;
+        }
+        // The windowing library crashes the process inside its set-up when there is no display to open on.
+        if (!options.Headless && !DisplayCheck.HasDisplay())
+        {
+            errors.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitUsage;
+        }
 
-        string saveFolder = AppDataFolder.Initialize(options.SaveDirectory);
-        using var logSinks = StandardLogSinks.Start(saveFolder, Clock.Current);
+        string saveFolder;
+        StandardLogSinks logSinks;
+        try
+        {
+            saveFolder = AppDataFolder.Initialize(options.SaveDirectory);
+            logSinks = StandardLogSinks.Start(saveFolder, Clock.Current);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"Save folder \"{options.SaveDirectory ?? "(the default)"}\" can't be used: {error.Message}");
+            return ExitUsage;
+        }
+        using (logSinks) return RunGame(options, saveFolder);
+    }
+
+    private static int RunGame(CommandLineOptions options, string saveFolder)
+    {
         Log.Info($"Coastborne starting ({(options.Headless ? "headless" : "window")}), save folder {saveFolder}");
         if (options.Seed is { } seed) GameRandom.Seed(seed);
 
@@ -59,7 +88,7 @@ public static class Program
                 Log.Error(error.Message);
                 return ExitUsage;
             }
-            catch (IOException error)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Input script \"{scriptPath}\" can't be read: {error.Message}");
                 return ExitUsage;
@@ -82,22 +111,62 @@ public static class Program
         using (platform)
         {
             GameHost? host = null;
+            bool quitSignalled = false;
+            // Every way out (window, menu, frame budget, signal) ends the frame loop; the quit save below runs once.
+            void RequestQuit()
+            {
+                quitSignalled = true;
+                if (host is not null) host.QuitRequested = true;
+            }
+            using var signals = QuitSignals.Register(RequestQuit);
             var configuration = GameConfiguration.Load(Path.Combine(Resources.RootFolder, GameConfiguration.FileName));
-            Action quit = () => host!.QuitRequested = true;
             var root = GameBoot.Start(new GameBootOptions
             {
                 Configuration = configuration,
-                RequestQuit = quit,
+                RequestQuit = RequestQuit,
+                QuitOnFatalError = options.Headless,
                 OpenInBrowser = OpenInBrowser,
-                Services = PlayerGameServices.Create(configuration, quit),
+                Services = PlayerGameServices.Create(configuration, RequestQuit),
             });
             host = new GameHost(platform, new FrameDriver(root));
-            host.Run(options.Frames, options.Screenshot);
-            // A quit by any road (window, menu, frame budget) saves the world and waits for the disk.
-            GameBoot.Quit();
+            if (quitSignalled) host.QuitRequested = true;
+            int exitCode = RunThenQuit(() => host.Run(options.Frames, options.Screenshot), GameBoot.Quit);
             Log.Info($"Coastborne quit after {host.FramesRun} frames");
+            if (GameBootContext.FatalError is { } fatal)
+            {
+                Log.Error($"Coastborne stopped at start-up: {fatal}");
+                return ExitFailed;
+            }
+            return exitCode;
         }
-        return ExitOk;
+    }
+
+    /// <summary>
+    /// Runs the frames, then the quit save whatever ended them: a failure in either (a screenshot that cannot be
+    /// written, a fault in a frame) is logged and fails the exit code, but never skips the save.
+    /// </summary>
+    internal static int RunThenQuit(Action run, Action quit)
+    {
+        int exitCode = ExitOk;
+        try
+        {
+            run();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, "The run stopped");
+            exitCode = ExitFailed;
+        }
+        try
+        {
+            quit();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, "The quit save failed");
+            exitCode = ExitFailed;
+        }
+        return exitCode;
     }
 
     /// <summary>The game has already checked that the address is http or https from its own settings.</summary>

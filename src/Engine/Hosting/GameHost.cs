@@ -18,8 +18,14 @@ public sealed class GameHost
 
     public int FramesRun { get; private set; }
 
-    /// <summary>Set by the game (a quit button) to end the run after the current frame.</summary>
-    public bool QuitRequested { get; set; }
+    private volatile bool quitRequested;
+
+    /// <summary>Set by the game (a quit button) or a signal handler on another thread to end the run after the current frame.</summary>
+    public bool QuitRequested
+    {
+        get => quitRequested;
+        set => quitRequested = value;
+    }
 
     /// <summary>Runs frames; <paramref name="frameLimit"/> null means until the window closes or a quit is asked for.</summary>
     public void Run(int? frameLimit, string? screenshotPath)
@@ -28,8 +34,7 @@ public sealed class GameHost
         while (!QuitRequested && !platform.CloseRequested && !(frameLimit is { } limit && FramesRun >= limit))
         {
             float elapsed = platform.NextFrameTime();
-            // The script's clock runs with the game's capped frame time, so a slow frame cannot make scripted
-            // input outrun the movement it drives.
+            // The script's clock takes the frame time the game gets (capped), so a slow frame cannot run it ahead of the game.
             runTime += Math.Min(elapsed, driver.MaxFrameTime);
             platform.PollInput(runTime);
             driver.RunFrame(elapsed);

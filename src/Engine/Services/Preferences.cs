@@ -30,7 +30,10 @@ public sealed class Preferences
 
     public string FilePath { get; }
 
-    /// <summary>Reads "prefs.json" from the folder. A damaged file is logged and moved aside, and the store starts empty.</summary>
+    /// <summary>
+    /// Reads "prefs.json" from the folder. A file that does not read as a whole is logged and moved aside, and the store
+    /// starts empty; a damaged value drops only its key.
+    /// </summary>
     public static Preferences Open(string folder)
     {
         var preferences = new Preferences(Path.Combine(folder, FileName));
@@ -104,8 +107,9 @@ public sealed class Preferences
         {
             Parse(bytes);
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or InvalidDataException)
+        catch (Exception exception) when (exception is JsonException or FormatException or InvalidDataException or InvalidOperationException)
         {
+            // InvalidOperationException: a key that is not valid UTF-8 cannot even be named.
             values.Clear();
             MoveDamagedFileAside(exception.Message);
         }
@@ -132,8 +136,18 @@ public sealed class Preferences
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the root is not an object");
         foreach (var entry in document.RootElement.EnumerateObject())
         {
-            if (entry.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"key \"{entry.Name}\" is not a typed value");
-            values[entry.Name] = ParseValue(entry.Name, entry.Value);
+            string key = entry.Name;
+            try
+            {
+                if (entry.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"key \"{key}\" is not a typed value");
+                values[key] = ParseValue(key, entry.Value);
+            }
+            catch (Exception exception) when (exception is InvalidDataException or InvalidOperationException)
+            {
+                // One damaged value costs only its own key; every other preference (the privacy consent among them) stays.
+                string reason = exception is InvalidDataException ? exception.Message : $"key \"{key}\" holds text that is not valid UTF-8";
+                Log.Error($"Preferences: \"{FilePath}\": {reason}; that key starts from its default");
+            }
         }
     }
 
@@ -149,15 +163,21 @@ public sealed class Preferences
         return value.Name switch
         {
             StringTag when value.Value.ValueKind == JsonValueKind.String => PreferenceValue.OfString(value.Value.GetString()!),
-            IntTag when value.Value.ValueKind == JsonValueKind.Number => PreferenceValue.OfInt(value.Value.GetInt32()),
+            IntTag when value.Value.ValueKind == JsonValueKind.Number => PreferenceValue.OfInt(ReadInt(key, value.Value)),
             FloatTag => PreferenceValue.OfFloat(ReadFloat(key, value.Value)),
             _ => throw new InvalidDataException($"key \"{key}\" has a bad value \"{value.Name}\""),
         };
     }
 
+    private static int ReadInt(string key, JsonElement element) =>
+        element.TryGetInt32(out int value) ? value
+        : element.TryGetDouble(out double number) && Math.Floor(number) == number ? throw new InvalidDataException($"key \"{key}\": {element.GetRawText()} is too large for an int")
+        : throw new InvalidDataException($"key \"{key}\": {element.GetRawText()} is not a whole number");
+
     private static float ReadFloat(string key, JsonElement element)
     {
-        if (element.ValueKind == JsonValueKind.Number) return element.GetSingle();
+        if (element.ValueKind == JsonValueKind.Number)
+            return element.TryGetSingle(out float value) && float.IsFinite(value) ? value : throw new InvalidDataException($"key \"{key}\": {element.GetRawText()} is too large for a float");
         // Non-finite floats are not JSON numbers, so they are stored by name.
         if (element.ValueKind == JsonValueKind.String && float.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float named) && !float.IsFinite(named))
             return named;

@@ -27,12 +27,44 @@ public static class DurableFile
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporaryPath, fullPath, overwrite: true);
+            FlushFolder(folder);
         }
         catch
         {
             TryDeleteTemporary(temporaryPath);
             throw;
         }
+    }
+
+    /// <summary>Renames <paramref name="source"/> over <paramref name="destination"/> in one step and flushes the folder, so the rename survives a power cut.</summary>
+    public static void Replace(string source, string destination)
+    {
+        File.Move(source, destination, overwrite: true);
+        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(destination))!);
+    }
+
+    /// <summary>
+    /// Removes the temporary files an interrupted write of ours left in <paramref name="folder"/>: only names of the
+    /// form "{target}.{32 hex digits}.tmp" whose target <paramref name="isOwnTarget"/> claims. Returns how many went.
+    /// </summary>
+    public static int RemoveOrphanedTemporaries(string folder, Func<string, bool> isOwnTarget)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        int removed = 0;
+        foreach (string path in Directory.EnumerateFiles(folder, "*" + TemporarySuffix))
+        {
+            if (!IsTemporaryName(Path.GetFileName(path), out string target) || !isOwnTarget(target)) continue;
+            try
+            {
+                File.Delete(path);
+                removed++;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Could not remove the unfinished write {path}: {exception.Message}");
+            }
+        }
+        return removed;
     }
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
@@ -65,6 +97,7 @@ public static class DurableFile
             try
             {
                 File.Move(fullPath, target, overwrite: false);
+                FlushFolder(folder);
                 return target;
             }
             catch (IOException) when (File.Exists(target))
@@ -72,6 +105,29 @@ public static class DurableFile
                 // Another writer took this name between the check and the move: try the next one.
             }
         }
+    }
+
+    private static bool IsTemporaryName(string name, out string target)
+    {
+        target = string.Empty;
+        const int GuidLength = 32;
+        int end = name.Length - TemporarySuffix.Length;
+        int dot = end - GuidLength - 1;
+        if (dot <= 0 || name[dot] != '.') return false;
+        for (int i = dot + 1; i < end; i++)
+            if (!char.IsAsciiHexDigitLower(name[i])) return false;
+        target = name[..dot];
+        return true;
+    }
+
+    // A rename is only durable once the folder's entry is on the disk; Linux needs an fsync of the folder itself.
+    private static void FlushFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        int descriptor = PosixFiles.open(folder, PosixFiles.ReadOnly);
+        if (descriptor < 0) return;
+        PosixFiles.fsync(descriptor);
+        PosixFiles.close(descriptor);
     }
 
     private static void TryDeleteTemporary(string temporaryPath)

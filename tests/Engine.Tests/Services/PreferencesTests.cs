@@ -52,29 +52,59 @@ public class PreferencesTests
         Assert.False(preferences.HasKey("b_map_markers_layer_mask"));
     }
 
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "not JSON", "{ not json"u8.ToArray() },
+        { "not an object", "[1, 2]"u8.ToArray() },
+        { "a key that is not UTF-8", [.. "{\""u8, 0xC3, 0x28, .. "\": {\"int\": 1}}"u8] },
+    };
+
     [Theory]
-    [InlineData("{ not json")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"old_user\": 1}")]
-    [InlineData("{\"old_user\": {\"int\": 1.5}}")]
-    [InlineData("{\"old_user\": {\"bool\": true}}")]
-    [InlineData("{\"old_user\": {}}")]
-    public void DamagedFile_IsMovedAsideAndTheStoreStartsEmpty(string content)
+    [MemberData(nameof(DamagedFiles))]
+    public void AFileThatDoesNotRead_IsMovedAsideAndTheStoreStartsEmpty(string damage, byte[] content)
     {
         using var folder = new TempFolder();
         using var log = new LogCapture();
-        File.WriteAllText(folder.File("prefs.json"), content);
+        File.WriteAllBytes(folder.File("prefs.json"), content);
 
         var preferences = Preferences.Open(folder.Path);
 
-        Assert.False(preferences.HasKey("old_user"));
-        Assert.True(log.Has(LogLevel.Error, "is damaged"));
+        Assert.True(log.Has(LogLevel.Error, "is damaged"), damage);
         string kept = Assert.Single(folder.FileNames());
         Assert.StartsWith("prefs.json.damaged-", kept);
-        Assert.Equal(content, File.ReadAllText(folder.File(kept)));
+        Assert.Equal(content, File.ReadAllBytes(folder.File(kept)));
 
         preferences.SetInt("old_user", 1);
         Assert.True(preferences.Save());
         Assert.Equal(1, Preferences.Open(folder.Path).GetInt("old_user"));
+    }
+
+    public static TheoryData<byte[], string> DamagedValues => new()
+    {
+        { "1"u8.ToArray(), "is not a typed value" },
+        { "{}"u8.ToArray(), "has no value" },
+        { "{\"int\": 1.5}"u8.ToArray(), "is not a whole number" },
+        { "{\"int\": 99999999999}"u8.ToArray(), "99999999999 is too large for an int" },
+        { "{\"float\": 1e39}"u8.ToArray(), "1e39 is too large for a float" },
+        { "{\"bool\": true}"u8.ToArray(), "has a bad value \"bool\"" },
+        { [.. "{\"string\": \"caf"u8, 0xC3, 0x28, .. "\"}"u8], "holds text that is not valid UTF-8" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedValues))]
+    public void ADamagedValue_DropsOnlyItsKey_AndNamesIt(byte[] value, string logged)
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        File.WriteAllBytes(folder.File("prefs.json"), [.. "{\"privacy_accepted\": {\"string\": \"1.0\"}, \"broken\": "u8, .. value, .. ", \"volume\": {\"float\": 0.5}}"u8]);
+
+        var preferences = Preferences.Open(folder.Path);
+
+        Assert.False(preferences.HasKey("broken"));
+        Assert.Equal("1.0", preferences.GetString("privacy_accepted"));
+        Assert.Equal(0.5f, preferences.GetFloat("volume"));
+        Assert.True(log.Has(LogLevel.Error, "\"broken\""));
+        Assert.True(log.Has(LogLevel.Error, logged));
+        Assert.Equal(["prefs.json"], folder.FileNames());
     }
 }

@@ -53,11 +53,91 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void CommandLine_ReadsEveryOption()
+    public void CommandLine_ReadsEveryOption_AsTwoArgumentsOrAsNameEqualsValue()
     {
-        var options = CommandLineOptions.Parse(new[] { "--headless", "--frames", "5", "--dt", "0.05", "--save-dir", "s", "--input", "i", "--screenshot", "p.png", "--seed", "-4" });
+        var expected = new CommandLineOptions { Headless = true, Frames = 5, FrameTime = 0.05f, SaveDirectory = "s", InputScript = "i", Screenshot = "p.png", Seed = -4 };
 
-        Assert.Equal(new CommandLineOptions { Headless = true, Frames = 5, FrameTime = 0.05f, SaveDirectory = "s", InputScript = "i", Screenshot = "p.png", Seed = -4 }, options);
+        Assert.Equal(expected, CommandLineOptions.Parse(new[] { "--headless", "--frames", "5", "--dt", "0.05", "--save-dir", "s", "--input", "i", "--screenshot", "p.png", "--seed", "-4" }));
+        Assert.Equal(expected, CommandLineOptions.Parse(new[] { "--headless", "--frames=5", "--dt=0.05", "--save-dir=s", "--input=i", "--screenshot=p.png", "--seed=-4" }));
+    }
+
+    /// <summary>Each bad start-up input: "{file}" is a regular file in the test folder, "{dir}" a folder there.</summary>
+    public static TheoryData<string[], string> BadStartUpInputs => new()
+    {
+        { ["--frames", "99999999999"], "Option --frames: 99999999999 is too large" },
+        { ["--seed=-99999999999"], "Option --seed: -99999999999 is too large" },
+        { ["--frames=ten"], "Option --frames needs a whole number, not \"ten\"" },
+        { ["--dt", "5"], "Option --dt: 5 seconds is too long; a frame is at most 0.1 s" },
+        { ["--headless=yes"], "Option --headless takes no value" },
+        { ["--save-dir", ""], "Option --save-dir needs a path, not an empty text" },
+        { ["--save-dir="], "Option --save-dir needs a path, not an empty text" },
+        { ["--save-dir", "{file}"], "can't be used: it is a file, not a folder" },
+        { ["--save-dir", "{file}/saves"], "can't be used: it lies under the file" },
+        // A folder nothing can be written in, even by root.
+        { ["--save-dir", "/proc/self"], "Save folder \"/proc/self\" can't be used: " },
+        { ["--input", "{dir}"], "can't be read: it is a folder, not a file" },
+        { ["--input", "{dir}/none.input"], "can't be read: there is no such file" },
+        { ["--screenshot", "{dir}"], "can't be written: it is a folder, not a file" },
+        { ["--screenshot", "{file}/shot.png"], "can't be written: it lies under the file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadStartUpInputs))]
+    public void BadStartUpInput_GetsAMessageAndExitCodeTwo_NeverAStackTrace(string[] args, string message)
+    {
+        string file = Path.Combine(saveFolder, "a-file");
+        File.WriteAllText(file, "not a folder");
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        string[] filled = [.. args.Select(arg => arg.Replace("{file}", file).Replace("{dir}", saveFolder)), "--headless", "--frames", "1"];
+
+        int exitCode = Program.Run(filled, output, errors);
+
+        Assert.Equal(Program.ExitUsage, exitCode);
+        Assert.Contains(message, errors.ToString());
+        Assert.DoesNotContain("   at ", errors.ToString());
+        Assert.Equal("not a folder", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void AFailureAfterTheWorldLoaded_IsLoggedAndTheQuitSaveStillRuns()
+    {
+        var logged = new List<string>();
+        Action<LogMessage> sink = message => { lock (logged) logged.Add(message.Text); };
+        Log.AddSink(sink);
+        int quits = 0;
+        int exitCode;
+        try
+        {
+            exitCode = Program.RunThenQuit(() => throw new IOException("Not a directory: /tmp/a-file/shot.png"), () => quits++);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        Assert.Equal((Program.ExitFailed, 1), (exitCode, quits));
+        Assert.Contains(logged, line => line.Contains("Not a directory", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AWindowRunWithoutADisplay_SaysSoAndExitsWithTwo()
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        var errors = new StringWriter();
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            Assert.Equal(Program.ExitUsage, Program.Run(["--frames", "1", "--save-dir", saveFolder], TextWriter.Null, errors));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+        Assert.Equal("No display: run with --headless, or under a virtual screen", errors.ToString().Trim());
     }
 
     public void Dispose()

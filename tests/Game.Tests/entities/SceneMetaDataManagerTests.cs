@@ -52,4 +52,21 @@ public sealed class SceneMetaDataManagerTests : EntityTest
         Assert.Equal(text.Length, bytes[0]);
         Assert.Equal(text, System.Text.Encoding.UTF8.GetString(bytes, 1, bytes.Length - 1));
     }
+
+    [Theory]
+    [InlineData(new byte[] { 5, (byte)'{', (byte)'"', (byte)'a', (byte)'"', (byte)'}' })]
+    [InlineData(new byte[] { 40, (byte)'{' })]
+    [InlineData(new byte[] { 3, (byte)'[', (byte)'1', (byte)']' })]
+    public void ADamagedFile_IsKeptAsideAndTheIdsStartOver(byte[] damaged)
+    {
+        string path = Path.Combine(folder, "Island_meta.dt");
+        File.WriteAllBytes(path, damaged);
+
+        var manager = Load(path);
+
+        Assert.Equal("crate@1", manager.NextId("crate"));
+        Assert.True(Log.Contains(Coastborne.Engine.Services.LogLevel.Error, "are damaged"));
+        string kept = Assert.Single(Directory.GetFiles(folder), file => file.Contains(".damaged-", StringComparison.Ordinal));
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+    }
 }

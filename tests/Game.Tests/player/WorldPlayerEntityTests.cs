@@ -55,6 +55,31 @@ public sealed class WorldPlayerEntityTests : PlayerEngineTest
         Assert.Equal("PlayerBigIsland", entity.SceneName);
     }
 
+    [Theory]
+    [InlineData("""{"GameWorldSaveModel":{"PlayerScene":"PlayerBigIsland","PlayerPosition":[120,9,-300]}}""", 120f, 9f, -300f, null)]
+    [InlineData("""{"GameWorldSaveModel":{"PlayerScene":"PlayerBigIsland"}}""", 640.42f, 7.24f, -907.27f, "has no \"PlayerPosition\"")]
+    [InlineData("""{"PlayerSaveModel":{}}""", 640.42f, 7.24f, -907.27f, "has no \"PlayerPosition\"")]
+    [InlineData("""{"GameWorldSaveModel":{"PlayerPosition":[-2147483649,9,0]}}""", 640.42f, 7.24f, -907.27f, "outside the bounds of \"PlayerBigIsland\"")]
+    [InlineData("""{"GameWorldSaveModel":{"PlayerPosition":[0,9,2049]}}""", 640.42f, 7.24f, -907.27f, "outside the bounds")]
+    [InlineData("""{"GameWorldSaveModel":{"PlayerPosition":[0,-900,0]}}""", 640.42f, 7.24f, -907.27f, "outside the bounds")]
+    public void RestoreOfAPositionThatCannotBeUsed_GoesToTheRespawnPoint_LoggedAndTold(string save, float x, float y, float z, string? logged)
+    {
+        int told = 0;
+        var coordinator = new PlayerSaveCoordinator(entity)
+        {
+            RespawnPositionOf = _ => new Vector3(640.42f, 7.24f, -907.27f),
+            MapBoundsOf = _ => new MapBoundsRect(0f, 0f, 4096f, 4096f),
+            NotifyMovedToRespawn = () => told++,
+        };
+        using var log = new Coastborne.Game.Tests.Core.LogCapture();
+
+        coordinator.Restore(new GameSaveData(save));
+
+        Assert.Equal(new Vector3(x, y, z), world.Player.WorldPosition);
+        Assert.Equal(logged is null ? 0 : 1, told);
+        if (logged is not null) Assert.True(log.Contains(Coastborne.Engine.Services.LogLevel.Warning, logged));
+    }
+
     private sealed class WorldContext : IGlobalWorldContext
     {
         public WorldContext()

@@ -37,7 +37,8 @@ public sealed class StartScreenTests : IDisposable
         Assert.False(start.IsGameStarted);
         Assert.Null(GameManager.Instance);
         Assert.True(start.NoDataFileErrorContent!.ActiveInHierarchy);
-        Assert.Equal(LocalizationTable.Get(StartGamePlaceholderScreen.DataFileMissingKey), start.NoDataFileMessage!.Text);
+        Assert.StartsWith(LocalizationTable.Get(StartGamePlaceholderScreen.DataFileMissingKey), start.NoDataFileMessage!.Text);
+        Assert.EndsWith("data_ref", start.NoDataFileMessage.Text);
         UiEventListener.Get(start.QuitButton!).OnClick();
         Assert.Equal(1, harness.QuitRequests);
     }

@@ -188,6 +188,7 @@ public sealed class StartupFlowTests : IDisposable
         var dialog = harness.FindView<UiLoadDataErrorDialog>();
         Assert.NotNull(dialog);
         Assert.DoesNotContain("R006", harness.StepCodes);
+        Assert.StartsWith("WorldData.bds: ", dialog.ProblemLabel!.Text);
 
         Click(dialog.AcceptButton);
 

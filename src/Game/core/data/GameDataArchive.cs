@@ -22,7 +22,10 @@ public sealed class GameDataArchive
     {
         byte[] bytes = loadArchiveBytes()
             ?? throw new GameDataLoadException(DataArchiveKeys.ResourceName, string.Empty, "the game-data archive is missing");
+        // An empty ZIP opens without complaint; it would otherwise surface as the first table that is missing.
+        if (bytes.Length == 0) throw new GameDataLoadException(DataArchiveKeys.ResourceName, string.Empty, "the game-data archive is empty (0 bytes)");
         ReadEntries(bytes, password);
+        if (entryTexts.Count == 0) throw new GameDataLoadException(DataArchiveKeys.ResourceName, string.Empty, "the game-data archive holds no tables");
         Instance = this;
     }
 

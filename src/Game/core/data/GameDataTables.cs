@@ -19,7 +19,7 @@ public static class GameDataTables
         {
             return JsonNode.Parse(text);
         }
-        catch (Exception e) when (e is JsonFormatException or JsonDepthException)
+        catch (JsonTextException e)
         {
             throw new GameDataLoadException(fileName, string.Empty, "the table does not parse: " + e.Message, e);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Json;
 
 namespace Coastborne.Game.Core.Records;
@@ -8,6 +9,9 @@ public sealed class SceneData
 {
     public const float DefaultWaterLevel = 5f;
     public const int DefaultTravelCost = 10;
+
+    /// <summary>The largest map side a scene may have, in metres.</summary>
+    public const float MaxMapSize = 65536f;
     public const string LevelContentsKey = "LevelContents";
 
     private static readonly (LevelContentType Type, string Key)[] FlagContents =
@@ -97,7 +101,16 @@ public sealed class SceneData
         if (node.Find("MapBounds") is { } bounds)
         {
             levelContents[LevelContentType.MapBounds] = new MapBoundsRect(bounds.GetFloat("center_x", 0f), bounds.GetFloat("center_y", 0f),
-                bounds.GetFloat("width", 0f), bounds.GetFloat("height", 0f));
+                MapSize(bounds, "width"), MapSize(bounds, "height"));
         }
+    }
+
+    // The space grid allocates a cell per 200 m of these: a size beyond any island is damage, not a grid to build.
+    private float MapSize(JsonNode bounds, string key)
+    {
+        float size = bounds.GetFloat(key, 0f);
+        if (float.IsFinite(size) && size >= 0f && size <= MaxMapSize) return size;
+        throw new GameDataLoadException(ReferencesFileNames.Of(ReferencesNames.ScenesData) ?? "ScenesData.json", $"{SceneName}.MapBounds.{key}",
+            $"{size.ToString(System.Globalization.CultureInfo.InvariantCulture)} is outside 0..{MaxMapSize} m");
     }
 }

@@ -11,10 +11,12 @@ public sealed class DurableSaveFileSystem : ISaveFileSystem
 
     public void WriteDurably(string path, byte[] bytes) => DurableFile.WriteAllBytes(path, bytes);
 
-    // The engine's storage layer has no delete or rename of its own yet; these are the only direct calls.
+    // The engine's storage layer has no delete or timestamps of its own yet; these are the only direct calls.
     public void Delete(string path) => File.Delete(path);
 
-    public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
+    public DateTime LastWriteTimeUtc(string path) => File.GetLastWriteTimeUtc(path);
+
+    public void Replace(string source, string destination) => DurableFile.Replace(source, destination);
 
     // Renaming over a file frees its blocks inside the rename (about a millisecond per 2 MB on ext4), which
     // would land on the main thread; an open handle defers that to whoever closes it. Windows may refuse to

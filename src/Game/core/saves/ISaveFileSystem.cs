@@ -7,6 +7,8 @@ public interface ISaveFileSystem
 
     byte[] ReadAllBytes(string path);
 
+    DateTime LastWriteTimeUtc(string path);
+
     /// <summary>Replaces the file only once the new bytes are on the disk: a crash leaves the old content or the new, never a mix.</summary>
     void WriteDurably(string path, byte[] bytes);
 

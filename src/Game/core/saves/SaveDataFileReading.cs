@@ -70,6 +70,9 @@ internal sealed class SaveDataFileReading
     /// <summary>One data file as read from the disk, and what went wrong with it.</summary>
     internal sealed class SaveDataFile
     {
+        public const int ReadAttempts = 3;
+        private static readonly TimeSpan RetryDelay = TimeSpan.FromMilliseconds(40);
+
         private SaveDataFile(string path, bool exists, byte[]? bytes, string failure)
         {
             Path = path;
@@ -90,16 +93,21 @@ internal sealed class SaveDataFileReading
         /// <summary>True when the file was there but could not be read off the disk (rather than being damaged).</summary>
         public bool IsDiskError => Exists && Bytes is null;
 
+        /// <summary>Reads the file, trying again a few times when the disk refuses: a passing lock or I/O error is not damage.</summary>
         public static SaveDataFile Take(string path, ISaveFileSystem files)
         {
-            if (!files.Exists(path)) return new SaveDataFile(path, false, null, string.Empty);
-            try
+            for (int attempt = 1; ; attempt++)
             {
-                return new SaveDataFile(path, true, files.ReadAllBytes(path), string.Empty);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                return new SaveDataFile(path, true, null, exception.Message);
+                if (!files.Exists(path)) return new SaveDataFile(path, false, null, string.Empty);
+                try
+                {
+                    return new SaveDataFile(path, true, files.ReadAllBytes(path), string.Empty);
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    if (attempt >= ReadAttempts) return new SaveDataFile(path, true, null, $"{exception.Message} (tried {ReadAttempts} times)");
+                    Thread.Sleep(RetryDelay * attempt);
+                }
             }
         }
 
@@ -122,13 +130,28 @@ internal sealed class SaveDataFileReading
                 Failure = $"it does not decipher ({exception.Message})";
                 return false;
             }
-            if (!TryDecodeStrict(plain, out text) || (isValidContent is not null && !isValidContent(text)))
+            if (!TryDecodeStrict(plain, out text) || !IsValid(isValidContent, text))
             {
                 text = string.Empty;
-                Failure = "it does not decipher to a valid document";
+                if (Failure.Length == 0) Failure = "it does not decipher to a valid document";
                 return false;
             }
             return true;
+        }
+
+        // The owner's check may say why the document does not fit its model; that goes into the log with the file.
+        private bool IsValid(Func<string, bool>? isValidContent, string text)
+        {
+            if (isValidContent is null) return true;
+            try
+            {
+                return isValidContent(text);
+            }
+            catch (SaveModelException exception)
+            {
+                Failure = $"it does not fit the save model at {exception.Message}";
+                return false;
+            }
         }
     }
 }

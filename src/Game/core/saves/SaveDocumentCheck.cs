@@ -13,7 +13,7 @@ public static class SaveDocumentCheck
         {
             return JsonNode.Parse(text).IsObject;
         }
-        catch (Exception exception) when (exception is FormatException or InvalidOperationException)
+        catch (JsonTextException)
         {
             return false;
         }

@@ -27,9 +27,13 @@ public sealed partial class SaveFileStore
         {
             if (!reading.HasModeFile) return new SaveReadResult(SaveReadStatus.NoSave, string.Empty);
             Log.Error($"{CantReadFile} Save module {slot.Module} has a mode file but no data file");
+            return new SaveReadResult(SaveReadStatus.Failed, string.Empty) { Problem = $"{Path.GetFileName(slot.ModeFile)}: there is no data file beside it" };
         }
-        return new SaveReadResult(SaveReadStatus.Failed, string.Empty);
+        return new SaveReadResult(SaveReadStatus.Failed, string.Empty) { Problem = (Describe(current) + Describe(other)).TrimEnd() };
     }
+
+    private static string Describe(SaveDataFileReading.SaveDataFile file) =>
+        file.Exists ? $"{Path.GetFileName(file.Path)}: {file.Failure}\n" : string.Empty;
 
     private void SetAside(SaveFileSlot slot, SaveDataFileReading.SaveDataFile file, bool stale)
     {

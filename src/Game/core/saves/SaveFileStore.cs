@@ -46,7 +46,17 @@ public sealed partial class SaveFileStore
     public static SaveFileStore Initialize(SaveFileStore store) => instance = store;
 
     /// <summary>The game's store: the save folder on disk, completions through the main-thread dispatcher, failures on the event bus.</summary>
-    public static SaveFileStore InitializeDefault() => Initialize(new SaveFileStore(AppDataFolder.Path, new DurableSaveFileSystem(), new GameSaveStoreHost()));
+    public static SaveFileStore InitializeDefault()
+    {
+        // Before the first write: what is left of a write a crash cut short is of no use to anyone.
+        int removed = DurableFile.RemoveOrphanedTemporaries(AppDataFolder.Path, IsOwnFileName);
+        if (removed > 0) Log.Info($"Save folder: removed {removed} unfinished temporary file(s) of an earlier run");
+        return Initialize(new SaveFileStore(AppDataFolder.Path, new DurableSaveFileSystem(), new GameSaveStoreHost()));
+    }
+
+    /// <summary>True for the names of the store's files ("{module}.bds" and the rest) and of the preferences beside them.</summary>
+    public static bool IsOwnFileName(string fileName) =>
+        fileName.EndsWith(".bds", StringComparison.Ordinal) || fileName == Preferences.FileName;
 
     internal static void ResetForTests() => instance = null;
 
@@ -142,6 +152,33 @@ public sealed partial class SaveFileStore
         }
     }
 
+    /// <summary>
+    /// Moves every file of the module aside under a timestamped name, after cancelling its pending writes: the
+    /// old world is kept before a new one starts. False (with the reason logged) when a file could not be moved;
+    /// the module must then not be written, or the next save would replace what is left of the old world.
+    /// </summary>
+    public bool KeepAside(string module)
+    {
+        var slot = GetSlot(module);
+        CancelPendingWrites(module);
+        WaitForRunningWrite(slot);
+        bool kept = true;
+        foreach (string path in new[] { slot.DataFile1, slot.DataFile2, slot.ModeFile })
+        {
+            try
+            {
+                if (files.MoveAside(path) is { } aside) Log.Info($"Save module {module}: {Path.GetFileName(path)} was kept as {Path.GetFileName(aside)}");
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Save module {module}: could not keep {Path.GetFileName(path)} aside: {exception.Message}");
+                kept = false;
+            }
+        }
+        slot.Mode = SaveFileSlot.FirstMode;
+        return kept;
+    }
+
     private SaveFileSlot GetSlot(string module)
     {
         if (slots.TryGetValue(module, out var slot)) return slot;
@@ -161,16 +198,39 @@ public sealed partial class SaveFileStore
 
     private byte ReadMode(SaveFileSlot slot)
     {
-        if (!files.Exists(slot.ModeFile)) return SaveFileSlot.FirstMode;
+        bool exists = files.Exists(slot.ModeFile);
+        byte[] bytes = [];
+        string problem;
         try
         {
-            byte[] bytes = files.ReadAllBytes(slot.ModeFile);
-            return bytes.Length == 0 ? SaveFileSlot.FirstMode : bytes[0];
+            if (exists) bytes = files.ReadAllBytes(slot.ModeFile);
+            if (bytes.Length == 1 && bytes[0] is SaveFileSlot.FirstMode or SaveFileSlot.SecondMode) return bytes[0];
+            problem = !exists ? "is missing" : bytes.Length == 0 ? "is empty" : $"holds {(bytes.Length == 1 ? bytes[0].ToString() : $"{bytes.Length} bytes")}, not 1 or 2";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{CantReadFile} {Path.GetFileName(slot.ModeFile)}: {exception.Message}");
-            return SaveFileSlot.FirstMode;
+            problem = $"can't be read ({exception.Message})";
+        }
+        bool has1 = files.Exists(slot.DataFile1);
+        bool has2 = files.Exists(slot.DataFile2);
+        if (!has1 && !has2) return SaveFileSlot.FirstMode;
+        // Without a trustworthy mode the newer data file is tried first; the read falls back to the other one.
+        byte mode = !has1 ? SaveFileSlot.SecondMode
+            : !has2 ? SaveFileSlot.FirstMode
+            : NewerOf(slot.DataFile1, slot.DataFile2) == slot.DataFile1 ? SaveFileSlot.FirstMode : SaveFileSlot.SecondMode;
+        Log.Warning($"Save module {slot.Module}: {Path.GetFileName(slot.ModeFile)} {problem}; trying the newer data file {Path.GetFileName(mode == SaveFileSlot.FirstMode ? slot.DataFile1 : slot.DataFile2)} first");
+        return mode;
+    }
+
+    private string NewerOf(string first, string second)
+    {
+        try
+        {
+            return files.LastWriteTimeUtc(second) > files.LastWriteTimeUtc(first) ? second : first;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return first;
         }
     }
 }

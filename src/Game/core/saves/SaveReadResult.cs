@@ -4,4 +4,7 @@ public readonly record struct SaveReadResult(SaveReadStatus Status, string Text)
 {
     /// <summary>True when the owner can go on with <see cref="Text"/> (empty for a new game).</summary>
     public bool Succeeded => Status != SaveReadStatus.Failed;
+
+    /// <summary>For a failed read: which files did not read and why, fit to show the player.</summary>
+    public string Problem { get; init; } = string.Empty;
 }

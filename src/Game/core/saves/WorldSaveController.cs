@@ -49,6 +49,12 @@ public sealed class WorldSaveController : IEventBusListener
 
     public static string PassPhraseFrom(GameConfiguration configuration) => configuration.Get(PassPhraseKey, DefaultPassPhrase);
 
+    /// <summary>For a failed <see cref="Load"/>: which files did not read and why.</summary>
+    public string LastLoadProblem { get; private set; } = string.Empty;
+
+    /// <summary>True after a failed load until the player's choice: every save is refused meanwhile, so no blank world replaces theirs.</summary>
+    public bool IsWaitingForLoadChoice { get; private set; }
+
     /// <summary>The current world document; null until the first <see cref="Load"/>.</summary>
     public IWorldSaveDocument? GetDocument() => document;
 
@@ -79,16 +85,37 @@ public sealed class WorldSaveController : IEventBusListener
     public void Tick(float deltaTime) => autoSave.Tick(deltaTime);
 
     /// <summary>
-    /// Reads the module and makes its document current: true when it read (or there is no save yet),
-    /// false with a new-game document when no data file of the module reads.
+    /// Reads the module and makes its document current: true when it read (or there is no save yet), false with a
+    /// new-game document when no data file of the module reads. A file whose document does not fit the model counts
+    /// as unreadable, so the other file is tried. After a failed load nothing is written until the player chose:
+    /// <see cref="Load"/> again, <see cref="StartNewGame"/>, or a quit.
     /// </summary>
     public bool Load()
     {
-        var result = store.Read(ModuleName, passPhrase, SaveDocumentCheck.IsJsonObject);
+        IWorldSaveDocument? read = null;
+        var result = store.Read(ModuleName, passPhrase, text => TryCreateDocument(text, out read));
         LastLoadStatus = result.Status;
-        document = createDocument(result.Text);
+        LastLoadProblem = result.Problem;
+        document = read ?? createDocument(string.Empty);
         olderSaveToTell = result.Status == SaveReadStatus.Older;
+        IsWaitingForLoadChoice = !result.Succeeded;
+        if (IsWaitingForLoadChoice) Log.Error($"Save module {ModuleName}: no data file reads; nothing is saved until the player chooses to retry, start a new game or quit. {result.Problem}");
         return result.Succeeded;
+    }
+
+    /// <summary>
+    /// The player's choice of a new game after a failed load: the old files are kept aside under a timestamped name
+    /// first, then the new-game document is current. When they could not be kept, the new world is not saved either.
+    /// </summary>
+    public bool StartNewGame()
+    {
+        bool kept = store.KeepAside(ModuleName);
+        document = createDocument(string.Empty);
+        LastLoadStatus = SaveReadStatus.NoSave;
+        olderSaveToTell = false;
+        IsWaitingForLoadChoice = !kept;
+        if (!kept) Log.Error($"Save module {ModuleName}: the old files could not be kept aside, so this new world is not saved over them");
+        return kept;
     }
 
     /// <summary>Removes the module's files (and its pending writes); the document in memory stays.</summary>
@@ -120,12 +147,13 @@ public sealed class WorldSaveController : IEventBusListener
 
     /// <summary>
     /// The save of a quitting game: the world written at once, then every module's pending writes
-    /// waited for, so nothing of the last seconds of play is lost.
+    /// waited for, so nothing of the last seconds of play is lost. After a failed load the world is not written (false).
     /// </summary>
     public bool SaveForQuit()
     {
         autoSave.Stop();
-        bool written = document is null || SaveNow();
+        if (IsWaitingForLoadChoice) Log.Warning($"Save module {ModuleName}: quitting without saving the world; its files did not load and are left as they are");
+        bool written = !IsWaitingForLoadChoice && (document is null || SaveNow());
         store.CompletePendingWrites();
         return written;
     }
@@ -140,12 +168,36 @@ public sealed class WorldSaveController : IEventBusListener
             Log.Error($"Save module {ModuleName}: save requested before the world was loaded; nothing written");
             return false;
         }
+        if (IsWaitingForLoadChoice)
+        {
+            Log.Warning($"Save module {ModuleName}: not saved; the save did not load and the player has not chosen what to do yet");
+            gathered = null;
+            return false;
+        }
         gathered.EnsureScenesSaveModel();
         Sources.CurrentScene?.WriteInto(gathered);
         Sources.Player?.WriteInto(gathered);
         Sources.WorldState?.WriteInto(gathered);
         gathered.ClearNewGameFlag();
         return true;
+    }
+
+    /// <summary>The read's check: the text must make a document, else the store tries the other file.</summary>
+    private bool TryCreateDocument(string text, out IWorldSaveDocument? created)
+    {
+        created = null;
+        if (!SaveDocumentCheck.IsJsonObject(text)) return false;
+        try
+        {
+            created = createDocument(text);
+            return true;
+        }
+        catch (Exception exception) when (exception is not SaveModelException)
+        {
+            // Any other failure of the model's reader is still this file's fault, not a reason to stop the game.
+            Log.Exception(exception, $"Save module {ModuleName}: the world document does not read");
+            throw new SaveModelException("(document)", exception.Message);
+        }
     }
 
     private static void SaveWallet(IWalletSave? wallet, bool now)

@@ -72,7 +72,7 @@ public sealed class GameSettingsStore : IEventBusListener
         {
             return JsonNode.Parse(text);
         }
-        catch (Exception exception) when (exception is FormatException or InvalidOperationException)
+        catch (JsonTextException exception)
         {
             // A damaged preference must not keep the player out of the game: the preset takes over, and
             // the old text is kept beside it rather than lost.

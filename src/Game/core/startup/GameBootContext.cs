@@ -12,6 +12,18 @@ public static class GameBootContext
 
     public static bool IsStarted => options is not null;
 
+    /// <summary>What stopped the start-up on the fatal-error screen (message and file); null while start-up is fine.</summary>
+    public static string? FatalError { get; private set; }
+
+    /// <summary>Marks the run as failed: the fatal-error screen is up, and the process exits non-zero when it ends.</summary>
+    public static void ReportFatalError(string description)
+    {
+        if (FatalError is not null) return;
+        FatalError = description;
+        // A run with no one to press the screen's quit button would otherwise wait at it for ever.
+        if (options is { QuitOnFatalError: true }) options.RequestQuit();
+    }
+
     internal static void Set(GameBootOptions bootOptions) => options = bootOptions;
 
     internal static void KeepCheckedArchive(GameDataArchive archive) => checkedArchive = archive;
@@ -28,5 +40,6 @@ public static class GameBootContext
     {
         options = null;
         checkedArchive = null;
+        FatalError = null;
     }
 }

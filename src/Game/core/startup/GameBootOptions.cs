@@ -12,6 +12,9 @@ public sealed class GameBootOptions
     /// <summary>Ends the run after the current frame (the exit dialog and the fatal-error screen's quit button).</summary>
     public Action RequestQuit { get; init; } = static () => { };
 
+    /// <summary>True for a run without a player at the screen (headless): a fatal start-up error ends it at once.</summary>
+    public bool QuitOnFatalError { get; init; }
+
     /// <summary>Opens an address in the system browser; the game has already checked it is http or https.</summary>
     public Action<Uri> OpenInBrowser { get; init; } = static _ => { };
 

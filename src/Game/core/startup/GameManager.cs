@@ -73,7 +73,7 @@ public sealed class GameManager : Component
         var configuration = GameBootContext.Options.Configuration;
         var store = SaveFileStore.InitializeDefault();
         WorldSaveController = new WorldSaveController(store, EventBus.Instance,
-            WorldSaveController.PassPhraseFrom(configuration), static text => new GameSaveData(text));
+            WorldSaveController.PassPhraseFrom(configuration), text => ReadWorldDocument(text, services.CheckWorldDocument));
         WorldSaveController.Sources.Dialogs = new DisplaySaveDialogs();
 
         var walletSettings = WalletSettings.From(configuration);
@@ -116,5 +116,13 @@ public sealed class GameManager : Component
     {
         instance?.SceneLoader?.Detach();
         instance = null;
+    }
+
+    /// <summary>The world document of a save's text, checked whole: the parts of later subsystems too, so a part that does not fit makes the file unreadable.</summary>
+    internal static GameSaveData ReadWorldDocument(string text, Action<GameSaveData>? checkParts)
+    {
+        var document = new GameSaveData(text);
+        if (!document.IsNewGame) checkParts?.Invoke(document);
+        return document;
     }
 }

@@ -1,4 +1,5 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.Entities.World;
 
 namespace Coastborne.Game.Core.Startup;
@@ -19,6 +20,12 @@ public sealed class GameServicePlugins
 
     /// <summary>The in-game menu's respawn: the level's player view respawns the player when its cooldown allows.</summary>
     public Action? ManualRespawn { get; init; }
+
+    /// <summary>
+    /// Checks the parts of a read world document that later subsystems own (the player's save model), throwing
+    /// <see cref="Saves.SaveModelException"/> for one that does not fit, so the save falls back to the other file.
+    /// </summary>
+    public Action<GameSaveData>? CheckWorldDocument { get; init; }
 
     /// <summary>Adds the global world controller to the given "GlobalWorldController" object.</summary>
     public Func<SceneObject, IGlobalWorldController> GlobalWorld { get; init; } = static obj => obj.AddComponent<GlobalWorldController>();

@@ -1,5 +1,6 @@
 using System.Text;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 using Coastborne.Engine.Storage;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Data;
@@ -41,18 +42,32 @@ public sealed class SceneMetaDataManager : Component, IFrameTicker
 
     public static string MetaFilePathOf(string sceneFilePath) => Path.ChangeExtension(sceneFilePath, null) + FileSuffix;
 
-    /// <summary>Reads the counters; a missing file starts every template at 1. A damaged file is not caught here.</summary>
+    /// <summary>
+    /// Reads the counters; a missing file starts every template at 1. A damaged file is logged and moved aside
+    /// (kept for whoever can mend it), and the counters start over.
+    /// </summary>
     public void Load(string metaFilePath)
     {
         FilePath = metaFilePath;
-        var bytes = DurableFile.TryReadAllBytes(metaFilePath);
-        if (bytes is null)
+        document = JsonNode.NewObject();
+        try
         {
-            document = JsonNode.NewObject();
-            return;
+            var bytes = DurableFile.TryReadAllBytes(metaFilePath);
+            if (bytes is null) return;
+            using var reader = new BinaryReader(new MemoryStream(bytes), new UTF8Encoding(false, throwOnInvalidBytes: true));
+            var read = JsonNode.Parse(reader.ReadString());
+            if (!read.IsObject) throw new InvalidDataException("the document is not an object");
+            document = read;
         }
-        using var reader = new BinaryReader(new MemoryStream(bytes), Encoding.UTF8);
-        document = JsonNode.Parse(reader.ReadString());
+        catch (Exception exception) when (exception is JsonTextException or InvalidDataException or EndOfStreamException or DecoderFallbackException)
+        {
+            string? aside = DurableFile.MoveAside(metaFilePath);
+            Log.Error($"Scene ids \"{metaFilePath}\" are damaged ({exception.Message}); kept as \"{aside}\", the ids start over");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Scene ids \"{metaFilePath}\" can't be read ({exception.Message}); the ids start over");
+        }
     }
 
     public string NextId(string templateName)

@@ -10,7 +10,10 @@ public sealed class GameSaveData : IWorldSaveDocument
     public const string AllScenesSaveModelKey = "AllScenesSaveModel";
     public const string GameWorldSaveModelKey = "GameWorldSaveModel";
 
-    /// <summary>Reads the document; an empty or missing text is a new game.</summary>
+    /// <summary>
+    /// Reads the document; an empty or missing text is a new game. Text that is not JSON throws a
+    /// <see cref="JsonTextException"/>, a document that does not fit the model a <see cref="SaveModelException"/>.
+    /// </summary>
     public GameSaveData(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -20,9 +23,10 @@ public sealed class GameSaveData : IWorldSaveDocument
             return;
         }
         var root = JsonNode.Parse(text);
-        PlayerSaveModel = root.GetNode(PlayerSaveModelKey);
-        ScenesSaveModel = new ScenesSaveModel(root.GetNode(AllScenesSaveModelKey));
-        WorldStateSaveModel = new GameWorldSaveModel(root.GetNode(GameWorldSaveModelKey));
+        if (!root.IsObject) throw new SaveModelException("(document)", "is not an object");
+        PlayerSaveModel = SaveModelReader.OptionalObject(root, PlayerSaveModelKey, PlayerSaveModelKey);
+        ScenesSaveModel = new ScenesSaveModel(SaveModelReader.OptionalObject(root, AllScenesSaveModelKey, AllScenesSaveModelKey));
+        WorldStateSaveModel = new GameWorldSaveModel(SaveModelReader.OptionalObject(root, GameWorldSaveModelKey, GameWorldSaveModelKey));
     }
 
     public bool IsNewGame { get; private set; }

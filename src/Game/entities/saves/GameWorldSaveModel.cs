@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Game.Core.Json;
+using Coastborne.Game.Core.Saves;
 
 namespace Coastborne.Game.Entities.Saves;
 
@@ -17,17 +18,26 @@ public sealed class GameWorldSaveModel
     {
     }
 
-    /// <summary>A model read from a document (none gives the defaults); it always has a bag list.</summary>
+    /// <summary>
+    /// A model read from a document (none gives the defaults); it always has a bag list. A value of the wrong kind,
+    /// a pose without three finite numbers or a bag that is not an object does not fit: <see cref="SaveModelException"/>.
+    /// </summary>
     public GameWorldSaveModel(JsonNode? node)
     {
         node ??= JsonNode.Null();
-        PlayerScene = node.GetString(PlayerSceneKey, string.Empty);
-        PlayerTransport = node.GetString(PlayerTransportKey, string.Empty);
-        PlayerPosition = node.GetVector3(PlayerPositionKey);
-        PlayerRotation = node.GetVector3(PlayerRotationKey);
+        PlayerScene = SaveModelReader.OptionalString(node, PlayerSceneKey, Path(PlayerSceneKey));
+        PlayerTransport = SaveModelReader.OptionalString(node, PlayerTransportKey, Path(PlayerTransportKey));
+        var position = SaveModelReader.OptionalVector3(node, PlayerPositionKey, Path(PlayerPositionKey));
+        HasPlayerPosition = position.HasValue;
+        PlayerPosition = position ?? Vector3.Zero;
+        PlayerRotation = SaveModelReader.OptionalVector3(node, PlayerRotationKey, Path(PlayerRotationKey)) ?? Vector3.Zero;
         PlayerBags = new List<JsonNode>();
-        var bags = node.GetNode(PlayerBagsKey);
-        for (int i = 0; i < bags.Count; i++) PlayerBags.Add(bags[i]);
+        if (SaveModelReader.OptionalArray(node, PlayerBagsKey, Path(PlayerBagsKey)) is not { } bags) return;
+        for (int i = 0; i < bags.Count; i++)
+        {
+            if (!bags[i].IsObject) throw new SaveModelException($"{Path(PlayerBagsKey)}[{i}]", "is not an object");
+            PlayerBags.Add(bags[i]);
+        }
     }
 
     /// <summary>Scene name of the player's map place; empty when the player has no place.</summary>
@@ -38,11 +48,16 @@ public sealed class GameWorldSaveModel
 
     public Vector3 PlayerPosition { get; set; }
 
+    /// <summary>False for a model read from a document that had no "PlayerPosition"; the player then goes to the scene's respawn point.</summary>
+    public bool HasPlayerPosition { get; set; } = true;
+
     /// <summary>Euler angles in degrees.</summary>
     public Vector3 PlayerRotation { get; set; }
 
     /// <summary>The dropped bags' save-model objects, read and written by the global entities.</summary>
     public List<JsonNode>? PlayerBags { get; set; }
+
+    private static string Path(string key) => GameSaveData.GameWorldSaveModelKey + "." + key;
 
     public JsonNode ToJson()
     {

@@ -1,5 +1,6 @@
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Json;
+using Coastborne.Game.Core.Saves;
 
 namespace Coastborne.Game.Entities.Saves;
 
@@ -20,10 +21,19 @@ public sealed class LevelEntitiesManagerSaveModel
 
     public int CurrentMaxInstanceId { get; set; }
 
-    /// <summary>Reads every model in its own guard: one that fails is logged and left out, the others are read.</summary>
-    public static LevelEntitiesManagerSaveModel FromJson(JsonNode node)
+    /// <summary>The most entity slots a scene may have; a saved count above it is damage, not a world to allocate.</summary>
+    public const int MaxInstanceIdLimit = 1_000_000;
+
+    /// <summary>
+    /// Reads every model in its own guard: one that fails is logged and left out, the others are read. A slot count
+    /// outside 0..<see cref="MaxInstanceIdLimit"/> throws <see cref="SaveModelException"/> before any slot is made.
+    /// </summary>
+    public static LevelEntitiesManagerSaveModel FromJson(JsonNode node, string path = "")
     {
-        var model = new LevelEntitiesManagerSaveModel { CurrentMaxInstanceId = node.GetInt(CurrentMaxInstanceIdKey, 0) };
+        var model = new LevelEntitiesManagerSaveModel
+        {
+            CurrentMaxInstanceId = SaveModelReader.OptionalCount(node, CurrentMaxInstanceIdKey, $"{path}.{CurrentMaxInstanceIdKey}", MaxInstanceIdLimit),
+        };
         var preplaced = node.GetNode(PreplacedKey);
         // Only an object has keys; a damaged save may hold anything here.
         if (!preplaced.IsObject) preplaced = JsonNode.Null();

@@ -17,11 +17,11 @@ public sealed class SceneSaveModel
     }
 
     /// <summary>Reads a scene's save; the preplaced-logic storage takes this scene's entries.</summary>
-    public SceneSaveModel(JsonNode node, string sceneName)
+    public SceneSaveModel(JsonNode node, string sceneName, string path = "")
     {
         SceneName = sceneName;
         OfflineSeconds = ReadOfflineSeconds(node, sceneName);
-        EntitiesSaveModel = LevelEntitiesManagerSaveModel.FromJson(node.GetNode(EntitiesKey));
+        EntitiesSaveModel = LevelEntitiesManagerSaveModel.FromJson(node.GetNode(EntitiesKey), $"{path}.{EntitiesKey}");
         PreplacedLevelLogicSaveStorage.LoadFrom(node);
     }
 

@@ -1,5 +1,7 @@
 using Coastborne.Game.Core.Json;
 
+using Coastborne.Game.Core.Saves;
+
 namespace Coastborne.Game.Entities.Saves;
 
 /// <summary>The saves of every scene the player has played, under the scenes' names.</summary>
@@ -15,7 +17,12 @@ public sealed class ScenesSaveModel
     {
         if (node?.Find(ScenesDataKey) is not { IsObject: true } scenes) return;
         var keys = scenes.Keys;
-        for (int i = 0; i < scenes.Count; i++) Scenes[keys[i]] = new SceneSaveModel(scenes[i], keys[i]);
+        for (int i = 0; i < scenes.Count; i++)
+        {
+            string path = $"{GameSaveData.AllScenesSaveModelKey}.{ScenesDataKey}.{keys[i]}";
+            if (!scenes[i].IsObject) throw new SaveModelException(path, "is not an object");
+            Scenes[keys[i]] = new SceneSaveModel(scenes[i], keys[i], path);
+        }
     }
 
     public OrderedDictionary<string, SceneSaveModel> Scenes { get; } = new(StringComparer.Ordinal);

@@ -26,4 +26,20 @@ public sealed class DisplayWorldDialogs : IWorldDialogs
         Log.Error($"Dialog \"{name}\" could not be shown; going on as its button would");
         onResult();
     }
+
+    public void ShowLoadDataError(string problem, LoadDataErrorChoices choices)
+    {
+        var parameters = new UiParams { ["depth"] = GlobalWorldController.LoadDataErrorDialogDepth };
+        if (DisplayManager.Instance?.ShowDialog(GlobalWorldController.LoadDataErrorDialog, parameters) is not UiLoadDataErrorDialog dialog)
+        {
+            // Nothing to choose with: the files stay as they are, and the run ends without writing over them.
+            Log.Error($"Dialog \"{GlobalWorldController.LoadDataErrorDialog}\" could not be shown; quitting without saving");
+            choices.Quit();
+            return;
+        }
+        dialog.ShowProblem(problem);
+        dialog.OnRetry += choices.Retry;
+        dialog.OnResultAction += choices.StartNewGame;
+        dialog.OnQuit += choices.Quit;
+    }
 }

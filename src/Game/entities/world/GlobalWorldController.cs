@@ -61,6 +61,7 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext, IWor
         Services.WorldSave ??= game.WorldSaveController;
         Services.Loader ??= new LoaderScreenSteps();
         Services.Dialogs ??= new DisplayWorldDialogs();
+        Services.Quit ??= () => GameBootContext.Options.RequestQuit();
         Services.OnWorldStarted ??= newGame => game.DataManager?.GameUtilities?.PlayTime?.OnWorldStarted(newGame);
         if (game.Wallets is { } wallets) Services.ResetSoftCurrency ??= wallets.SoftCurrency.ResetToStartingAmount;
         var level = Services.Level;
@@ -127,18 +128,20 @@ public sealed class GlobalWorldController : Component, IGlobalWorldContext, IWor
             BuildWorld();
             return;
         }
-        void StartOver()
-        {
-            save.DeleteSave();
-            BuildWorld();
-        }
         if (Services.Dialogs is null)
         {
-            Log.Error($"The world save could not be read and there is no dialog to ask the player; a new world starts (unreadable files were kept aside)");
-            StartOver();
+            // Without a way to ask, the files stay as they are and nothing is saved over them.
+            Log.Error("The world save could not be read and there is no dialog to ask the player; the world is not started");
             return;
         }
-        Services.Dialogs.ShowDialog(LoadDataErrorDialog, new Dictionary<string, object> { ["depth"] = LoadDataErrorDialogDepth }, StartOver);
+        Services.Dialogs.ShowLoadDataError(save.LastLoadProblem, new LoadDataErrorChoices(
+            Retry: LoadWorld,
+            StartNewGame: () =>
+            {
+                save.StartNewGame();
+                BuildWorld();
+            },
+            Quit: () => Services.Quit?.Invoke()));
     }
 
     public void StartNewWorld()

@@ -29,5 +29,8 @@ public sealed class GlobalWorldServices
 
     public IPlayerControls? PlayerControls { get; set; }
 
+    /// <summary>Ends the run by the program's one quit path (the world is saved only when it loaded).</summary>
+    public Action? Quit { get; set; }
+
     public IBagInventoryFactory? BagInventories { get; set; }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Records;
 using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.Entities.World;
@@ -11,6 +13,13 @@ namespace Coastborne.Game.Player.Saves;
 /// <summary>Builds "PlayerSaveModel" from the player's parts and hands it back to them when the world loads.</summary>
 public sealed class PlayerSaveCoordinator : IWorldSaveContributor, IPlayerSaveRestorer
 {
+    public const string MovedToRespawnNotification = "player_moved_to_respawn";
+    public const string MovedToRespawnTextKey = "ui-player_moved_to_respawn";
+
+    /// <summary>Heights a saved position may have; below the sea floor or far above the hills is damage.</summary>
+    public const float LowestY = -500f;
+    public const float HighestY = 5000f;
+
     private readonly IPlayerGlobalEntity owner;
     private PlayerSaveModel? restored;
 
@@ -19,6 +28,14 @@ public sealed class PlayerSaveCoordinator : IWorldSaveContributor, IPlayerSaveRe
     /// <summary>A scene's respawn position; the scene table's by default, none for an unknown scene.</summary>
     public Func<string, Vector3?> RespawnPositionOf { get; set; } = static scene =>
         GameDataModel.Scenes.TryGetValue(scene, out var data) ? data.RespawnPosition : null;
+
+    /// <summary>A scene's map bounds (centre and size on the ground plane); the scene table's by default.</summary>
+    public Func<string, MapBoundsRect?> MapBoundsOf { get; set; } = static scene =>
+        GameDataModel.Scenes.TryGetValue(scene, out var data) && data.GetLevelContent(LevelContentType.MapBounds) is MapBoundsRect bounds ? bounds : null;
+
+    /// <summary>Tells the player they were moved to the respawn point because their saved place could not be used.</summary>
+    public Action NotifyMovedToRespawn { get; set; } = static () => UiEventBus.Instance.Publish(UiEventType.ShowNotification,
+        new GameNotificationEvent(MovedToRespawnNotification, MovedToRespawnTextKey, GameNotificationType.Global, 0f));
 
     /// <summary>A fresh model each time, built on the main thread: the loot amounts are copied, not shared with the printer.</summary>
     public PlayerSaveModel BuildSaveModel()
@@ -86,18 +103,43 @@ public sealed class PlayerSaveCoordinator : IWorldSaveContributor, IPlayerSaveRe
         owner.Model.LevelProgress.Restore(model.PlayerSkills);
         owner.Model.Craft?.Restore(model.PlayerCraftData);
 
-        var world = document.WorldStateSaveModel ?? new GameWorldSaveModel();
-        string scene = string.IsNullOrEmpty(world.PlayerScene) ? startScene : world.PlayerScene;
+        var world = document.WorldStateSaveModel;
+        string scene = string.IsNullOrEmpty(world?.PlayerScene) ? startScene : world.PlayerScene;
+        var rotation = world?.PlayerRotation ?? Vector3.Zero;
         if (owner.Model.StatsHub.Vitals.IsDead)
         {
             owner.Model.StatsHub.Vitals.ResetForRespawn();
-            owner.SetPlace(scene, RespawnPositionOr(scene, startPosition), world.PlayerRotation);
+            owner.SetPlace(scene, RespawnPositionOr(scene, startPosition), rotation);
         }
         else
         {
-            owner.SetPlace(scene, world.PlayerPosition, world.PlayerRotation);
+            owner.SetPlace(scene, UsablePosition(world, scene, startPosition), rotation);
         }
     }
+
+    /// <summary>The saved position, unless it is missing, not finite or outside the scene: then the respawn point, logged and told.</summary>
+    private Vector3 UsablePosition(GameWorldSaveModel? world, string scene, Vector3 fallback)
+    {
+        string? problem = world is null ? $"the save has no \"{GameSaveData.GameWorldSaveModelKey}\""
+            : !world.HasPlayerPosition ? $"the save has no \"{GameWorldSaveModel.PlayerPositionKey}\""
+            : !IsFinite(world.PlayerPosition) ? $"the saved position {world.PlayerPosition} is not finite"
+            : !IsInside(scene, world.PlayerPosition) ? $"the saved position {world.PlayerPosition} is outside the bounds of \"{scene}\""
+            : null;
+        if (problem is null) return world!.PlayerPosition;
+        var respawn = RespawnPositionOr(scene, fallback);
+        Log.Warning($"Player save: {problem}; the player starts at the respawn point {respawn}");
+        NotifyMovedToRespawn();
+        return respawn;
+    }
+
+    private bool IsInside(string scene, Vector3 position)
+    {
+        if (position.Y < LowestY || position.Y > HighestY) return false;
+        if (MapBoundsOf(scene) is not { } bounds) return true;
+        return Math.Abs(position.X - bounds.X) <= bounds.Width / 2f && Math.Abs(position.Z - bounds.Y) <= bounds.Height / 2f;
+    }
+
+    private static bool IsFinite(Vector3 value) => float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
 
     private Vector3 RespawnPositionOr(string scene, Vector3 fallback)
     {

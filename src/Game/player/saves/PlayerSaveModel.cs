@@ -1,4 +1,6 @@
 using Coastborne.Game.Core.Json;
+using Coastborne.Game.Entities.Saves;
+using Coastborne.Game.Core.Saves;
 
 namespace Coastborne.Game.Player.Saves;
 
@@ -59,6 +61,40 @@ public sealed class PlayerSaveModel
         };
         foreach (var (name, amount) in node.GetFloatMap(LootAmountKey)) model.LootAmount[name] = amount;
         return model;
+    }
+
+    /// <summary>
+    /// Checks a read "PlayerSaveModel" before the world is built from it: every value it restores has its kind and
+    /// is finite, else <see cref="SaveModelException"/> with the key path (a health of "lots" would read as 0, a death).
+    /// </summary>
+    public static void Check(JsonNode? node)
+    {
+        if (node is null) return;
+        const string Path = GameSaveData.PlayerSaveModelKey;
+        SaveModelReader.CheckWholeNumber(node, SaveVersionKey, $"{Path}.{SaveVersionKey}");
+        SaveModelReader.CheckFinite(node, CurrentCycleTimeKey, $"{Path}.{CurrentCycleTimeKey}");
+        SaveModelReader.CheckWholeNumber(node, CurrentGameDayKey, $"{Path}.{CurrentGameDayKey}");
+        SaveModelReader.CheckWholeNumber(node, LogoutTsBinaryKey, $"{Path}.{LogoutTsBinaryKey}");
+        SaveModelReader.OptionalObject(node, AppearanceSaveModelKey, $"{Path}.{AppearanceSaveModelKey}");
+        SaveModelReader.OptionalObject(node, PlayerCraftDataKey, $"{Path}.{PlayerCraftDataKey}");
+        SaveModelReader.OptionalObject(node, PlayerInventoryKey, $"{Path}.{PlayerInventoryKey}");
+        if (SaveModelReader.OptionalObject(node, PlayerStatsKey, $"{Path}.{PlayerStatsKey}") is { } stats)
+        {
+            foreach (string key in new[] { PlayerStatsSaveModel.HealthKey, PlayerStatsSaveModel.HungerKey, PlayerStatsSaveModel.ThirstKey, PlayerStatsSaveModel.EnergyKey })
+                SaveModelReader.CheckFinite(stats, key, $"{Path}.{PlayerStatsKey}.{key}");
+            SaveModelReader.CheckBool(stats, PlayerStatsSaveModel.IsDeadKey, $"{Path}.{PlayerStatsKey}.{PlayerStatsSaveModel.IsDeadKey}");
+        }
+        if (SaveModelReader.OptionalObject(node, PlayerSkillsKey, $"{Path}.{PlayerSkillsKey}") is { } skills)
+        {
+            SaveModelReader.CheckWholeNumber(skills, PlayerSkillsSaveModel.PlayerLevelKey, $"{Path}.{PlayerSkillsKey}.{PlayerSkillsSaveModel.PlayerLevelKey}");
+            SaveModelReader.CheckFinite(skills, PlayerSkillsSaveModel.PlayerExperienceKey, $"{Path}.{PlayerSkillsKey}.{PlayerSkillsSaveModel.PlayerExperienceKey}");
+            SaveModelReader.CheckWholeNumber(skills, PlayerSkillsSaveModel.FreeSkillPointsKey, $"{Path}.{PlayerSkillsKey}.{PlayerSkillsSaveModel.FreeSkillPointsKey}");
+        }
+        if (SaveModelReader.OptionalObject(node, LootAmountKey, $"{Path}.{LootAmountKey}") is { } loot)
+        {
+            var names = loot.Keys;
+            for (int i = 0; i < loot.Count; i++) SaveModelReader.FiniteNumber(loot[i], $"{Path}.{LootAmountKey}.{names[i]}");
+        }
     }
 
     public JsonNode ToJson()

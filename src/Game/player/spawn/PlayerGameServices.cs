@@ -4,6 +4,8 @@ using Coastborne.Game.Player.Ui.Templates;
 using Coastborne.Game.Player.Ui.Links;
 using Coastborne.Game.Player.Ui.Social;
 
+using Coastborne.Game.Player.Saves;
+
 namespace Coastborne.Game.Player.Spawn;
 
 /// <summary>The start-up's services with the player character and its HUD plugged in: what the program boots with.</summary>
@@ -18,6 +20,7 @@ public static class PlayerGameServices
         {
             GlobalWorld = PlayerGlobalWorldPlugin.Create,
             ManualRespawn = PlayerControlsLink.ManualRespawn,
+            CheckWorldDocument = static document => PlayerSaveModel.Check(document.PlayerSaveModel),
         };
     }
 }

@@ -86,7 +86,8 @@ public sealed class StartGamePlaceholderScreen : Component
     {
         string text = LocalizationTable.Get(DataFileMissingKey);
         Log.Error($"Game data \"{DataArchiveKeys.ResourceName}\" is missing from {Engine.Resources.Resources.RootFolder}");
-        if (NoDataFileMessage is not null) NoDataFileMessage.Text = text;
+        GameBootContext.ReportFatalError($"game data \"{DataArchiveKeys.ResourceName}\" is missing");
+        if (NoDataFileMessage is not null) NoDataFileMessage.Text = text + "\n" + Path.Combine(Engine.Resources.Resources.RootFolder, DataArchiveKeys.ResourceName);
         NoDataFileErrorContent?.SetActive(true);
     }
 
@@ -110,6 +111,7 @@ public sealed class StartGamePlaceholderScreen : Component
     private void ShowFatalError(GameDataLoadException error)
     {
         Log.Error($"Start-up stopped: {error.Message}");
+        GameBootContext.ReportFatalError(error.Message);
         StartRoot?.SetActive(false);
         if (UiRoot.FindFirst() is { } uiRoot) UiFatalErrorScreen.Show(uiRoot.SceneObject, error);
     }

@@ -19,15 +19,19 @@ public static class StartScreenTemplate
         var root = UiBuilder.Object(RootName, uiRoot);
         root.AddComponent<UiPanel>().Depth = ScreenParts.LoaderDepth - 1;
         root.AddComponent<UiWidget>().SetSize(ScreenParts.DimWidth, ScreenParts.DimHeight);
-        UiBuilder.Sprite(root, "Cover", UiSpriteLibrary.White, ScreenParts.DimWidth, ScreenParts.DimHeight, 0, UiStyle.PanelBackground);
-        UiBuilder.Label(root, "Title", LocalizationTable.Get(LoaderTemplate.TitleKey), 72, 1200, 100, 2, alignment: UiTextAlignment.Center, y: 120);
+        // The start screen shows before the game data (and so the colour schemes) is read, and stays when it is missing.
+        UiBuilder.Sprite(root, "Cover", UiSpriteLibrary.White, ScreenParts.DimWidth, ScreenParts.DimHeight, 0, UiStyle.PanelBackground).Color = FallbackColors.Cover;
+        UiBuilder.Label(root, "Title", LocalizationTable.Get(LoaderTemplate.TitleKey), 72, 1200, 100, 2, alignment: UiTextAlignment.Center, y: 120).Color = FallbackColors.Text;
 
         var pane = UiBuilder.Object("NoDataFileErrorContent", root, 0, -200);
-        UiBuilder.Sprite(pane, "Background", UiSpriteLibrary.Panel, PaneWidth, PaneHeight, 3, UiStyle.PanelBackground);
-        UiBuilder.Sprite(pane, "Frame", UiSpriteLibrary.PanelFrame, PaneWidth, PaneHeight, 4, UiStyle.PanelFrame);
+        UiBuilder.Sprite(pane, "Background", UiSpriteLibrary.Panel, PaneWidth, PaneHeight, 3, UiStyle.PanelBackground).Color = FallbackColors.Cover;
+        UiBuilder.Sprite(pane, "Frame", UiSpriteLibrary.PanelFrame, PaneWidth, PaneHeight, 4, UiStyle.PanelFrame).Color = FallbackColors.Frame;
         screen.NoDataFileMessage = UiBuilder.Label(pane, "Message", string.Empty, UiStyle.BodySize, PaneWidth - 2 * UiStyle.Padding, 200, 5,
             alignment: UiTextAlignment.Center, y: 60);
-        screen.QuitButton = ScreenParts.TextButton(pane, "QuitButton", "ui-quit", 320, 0, ScreenParts.BottomRow(PaneHeight));
+        screen.NoDataFileMessage.Color = FallbackColors.Text;
+        var quit = UiBuilder.Button(pane, "QuitButton", "ui-quit", 320, 4, UiStyle.SafeAction, 0, ScreenParts.BottomRow(PaneHeight));
+        FallbackColors.Paint(quit);
+        screen.QuitButton = quit.SceneObject;
         pane.SetActive(false);
 
         screen.StartRoot = root;

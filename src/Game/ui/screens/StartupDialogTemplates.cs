@@ -1,4 +1,6 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Ui;
+using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities.World;
@@ -41,7 +43,13 @@ public static class StartupDialogTemplates
     {
         var view = ScreenParts.Dialog<UiLoadDataErrorDialog>(GlobalWorldController.LoadDataErrorDialog, ScreenParts.StartupDialogDepth,
             Width, Height, "ui-load_error_title", "ui-load_error_text");
-        view.AcceptButton = ScreenParts.TextButton(view.SceneObject, "AcceptButton", "ui-new_game", ButtonWidth, 0, ScreenParts.BottomRow(Height));
+        float y = ScreenParts.BottomRow(Height);
+        float step = ButtonWidth + UiStyle.Gap;
+        view.RetryButton = ScreenParts.TextButton(view.SceneObject, "RetryButton", "ui-load_error_retry", ButtonWidth, -step, y, UiStyle.Neutral);
+        view.AcceptButton = ScreenParts.TextButton(view.SceneObject, "AcceptButton", "ui-new_game", ButtonWidth, 0, y);
+        view.QuitButton = ScreenParts.TextButton(view.SceneObject, "QuitButton", "ui-load_error_quit", ButtonWidth, step, y, UiStyle.Neutral);
+        view.ProblemLabel = UiBuilder.Label(view.SceneObject, "Problem", string.Empty, UiStyle.BodySize, Width - 2 * UiStyle.Padding, 110, 3,
+            UiStyle.TextSecondary, UiTextAlignment.Center, y: y + UiStyle.ButtonHeight + 50);
         return view.SceneObject;
     }
 

@@ -11,6 +11,8 @@ internal sealed class MemorySaveFileSystem : ISaveFileSystem
     private readonly object gate = new();
     private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
     private readonly List<string> writes = new();
+    private readonly Dictionary<string, long> writtenAt = new(StringComparer.Ordinal);
+    private long ticks = 1;
 
     /// <summary>Every successful write or rename's destination file name, in order.</summary>
     public IReadOnlyList<string> Writes
@@ -51,12 +53,19 @@ internal sealed class MemorySaveFileSystem : ISaveFileSystem
         lock (gate) return files.TryGetValue(path, out var bytes) ? bytes.ToArray() : throw new FileNotFoundException(path);
     }
 
+    /// <summary>Each write is one tick later than the one before, so the newer of two files is the one written last.</summary>
+    public DateTime LastWriteTimeUtc(string path)
+    {
+        lock (gate) return writtenAt.TryGetValue(path, out long tick) ? new DateTime(tick, DateTimeKind.Utc) : DateTime.MinValue;
+    }
+
     public void WriteDurably(string path, byte[] bytes)
     {
         lock (gate)
         {
             CountWrite(path);
             files[path] = bytes.ToArray();
+            writtenAt[path] = ++ticks;
         }
     }
 
@@ -66,6 +75,7 @@ internal sealed class MemorySaveFileSystem : ISaveFileSystem
         {
             CountWrite(destination);
             files[destination] = files.Remove(source, out var bytes) ? bytes : throw new FileNotFoundException(source);
+            writtenAt[destination] = ++ticks;
         }
     }
 
@@ -95,7 +105,11 @@ internal sealed class MemorySaveFileSystem : ISaveFileSystem
         }
         set
         {
-            lock (gate) files[Full(name)] = value;
+            lock (gate)
+            {
+                files[Full(name)] = value;
+                writtenAt[Full(name)] = ++ticks;
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Storage;
 using System.Security.Cryptography;
 using System.Text;
 using Coastborne.Game.Core.Events;
@@ -68,5 +69,18 @@ public sealed class SaveFileStoreDiskTests : IDisposable
         var nextRun = new WorldSaveController(new SaveFileStore(folder, new DurableSaveFileSystem(), fixture), new EventBus(), WorldSaveController.DefaultPassPhrase, text => new FakeWorldDocument(text, calls));
         Assert.True(nextRun.Load());
         Assert.Equal("{\"player\":\"on the beach\"}", ((FakeWorldDocument)nextRun.GetDocument()!).Text);
+    }
+
+    [Fact]
+    public void OrphanedTemporariesOfTheStore_AreRemovedAtStart_AndNothingElse()
+    {
+        string[] ours = ["WorldData.bds.0123456789abcdef0123456789abcdef.tmp", "WorldData_pending.bds.fedcba9876543210fedcba9876543210.tmp", "prefs.json.00000000000000000000000000000000.tmp"];
+        string[] others = ["notes.tmp", "WorldData.bds.tmp", "photo.png.0123456789abcdef0123456789abcdef.tmp", "WorldData.bds.0123456789ABCDEF0123456789ABCDEF.tmp", "WorldData.bds"];
+        foreach (string name in ours.Concat(others)) File.WriteAllText(Path.Combine(folder, name), name);
+
+        int removed = DurableFile.RemoveOrphanedTemporaries(folder, SaveFileStore.IsOwnFileName);
+
+        Assert.Equal(ours.Length, removed);
+        Assert.Equal(others.Order(StringComparer.Ordinal), Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 }

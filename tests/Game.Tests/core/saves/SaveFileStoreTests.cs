@@ -33,19 +33,47 @@ public class SaveFileStoreTests
         Assert.Equal("save 2", restarted.ReadText());
     }
 
+    public static TheoryData<string, byte[]?, bool> UntrustworthyModes => new()
+    {
+        { "holds 7", [7], false },
+        { "holds 0", [0], false },
+        { "holds 2 bytes", [1, 2], false },
+        { "is empty", [], false },
+        { "is missing", null, false },
+        { "can't be read", [1], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(UntrustworthyModes))]
+    public void AModeFileThatNamesNoFile_IsLoggedAndTheNewerDataFileIsRead(string logged, byte[]? mode, bool unreadable)
+    {
+        foreach (bool fileOneIsNewer in new[] { true, false })
+        {
+            using var fixture = new SaveStoreFixture();
+            if (mode is not null) fixture.Files["WorldData_mode.bds"] = mode;
+            fixture.Files[fileOneIsNewer ? "WorldData_v2.bds" : "WorldData.bds"] = SaveStoreFixture.Record("older");
+            fixture.Files[fileOneIsNewer ? "WorldData.bds" : "WorldData_v2.bds"] = SaveStoreFixture.Record("newer");
+            if (unreadable) fixture.Files.FailRead = path => path.EndsWith("_mode.bds", StringComparison.Ordinal);
+
+            Assert.Equal("newer", fixture.ReadText());
+            Assert.Contains(fixture.LogLines, line => line.Contains("WorldData_mode.bds " + logged, StringComparison.Ordinal));
+
+            // The next write goes to the older file's place, never over the one that was read.
+            fixture.Files.FailRead = _ => false;
+            fixture.Store.WriteEncrypted(Module, "next", Pass);
+            Assert.Equal(SaveStoreFixture.Record("newer"), fixture.Files[fileOneIsNewer ? "WorldData.bds" : "WorldData_v2.bds"]);
+        }
+    }
+
     [Fact]
-    public void ModeByteSeven_MakesDataFileTwoCurrentAndTheNextWriteGoesToFileOne()
+    public void ANewerFileThatDoesNotRead_FallsBackToTheOlderOne()
     {
         using var fixture = new SaveStoreFixture();
-        fixture.Files["WorldData_mode.bds"] = [7];
-        fixture.Files["WorldData_v2.bds"] = SaveStoreFixture.Record("two");
-        fixture.Files["WorldData.bds"] = SaveStoreFixture.Record("one");
+        fixture.Files["WorldData_mode.bds"] = [9];
+        fixture.Files["WorldData_v2.bds"] = SaveStoreFixture.Record("older");
+        fixture.Files["WorldData.bds"] = [1, 2, 3];
 
-        Assert.Equal("two", fixture.ReadText());
-        fixture.Store.WriteEncrypted(Module, "three", Pass);
-
-        Assert.Equal(["WorldData.bds", "WorldData_mode.bds"], fixture.Files.Writes);
-        Assert.Equal(new byte[] { 1 }, fixture.Files["WorldData_mode.bds"]);
+        Assert.Equal("older", fixture.ReadText());
     }
 
     [Fact]
@@ -116,7 +144,9 @@ public class SaveFileStoreTests
         using var restarted = fixture.Restart();
         var result = restarted.Store.Read(Module, Pass, IsJsonObject);
 
-        Assert.Equal(new SaveReadResult(SaveReadStatus.Failed, ""), result);
+        Assert.Equal((SaveReadStatus.Failed, ""), (result.Status, result.Text));
+        // What the load-error dialog shows: each file and why it did not read.
+        Assert.Equal("WorldData.bds: the record promises 24 bytes but the file holds 21\nWorldData_v2.bds: it does not decipher to a valid document", result.Problem);
         Assert.Equal(2, restarted.Files.Names.Count(name => name.Contains(".damaged-", StringComparison.Ordinal)));
     }
 
@@ -145,19 +175,6 @@ public class SaveFileStoreTests
         using var fixture = new SaveStoreFixture();
 
         Assert.Equal(new SaveReadResult(SaveReadStatus.NoSave, ""), fixture.Store.Read(Module, Pass));
-    }
-
-    [Fact]
-    public void UnreadableModeFile_CountsAsModeOne()
-    {
-        using var fixture = new SaveStoreFixture();
-        fixture.Files["WorldData_mode.bds"] = [2];
-        fixture.Files["WorldData.bds"] = SaveStoreFixture.Record("one");
-        fixture.Files["WorldData_v2.bds"] = SaveStoreFixture.Record("two");
-        fixture.Files.FailRead = path => path.EndsWith("_mode.bds", StringComparison.Ordinal);
-
-        Assert.Equal("one", fixture.ReadText());
-        Assert.Contains(fixture.LogLines, line => line.StartsWith(SaveFileStore.CantReadFile, StringComparison.Ordinal));
     }
 
     [Fact]

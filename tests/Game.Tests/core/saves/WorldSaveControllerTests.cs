@@ -187,6 +187,87 @@ public sealed class WorldSaveControllerTests : IDisposable
     }
 
     [Fact]
+    public void UnreadableFilesThenQuit_LeaveBothFilesAsTheyWere()
+    {
+        controller.Load();
+        player.State = "older";
+        controller.SaveNow();
+        player.State = "latest";
+        controller.SaveNow();
+        var before = fixture.Files.Names.ToDictionary(name => name, name => fixture.Files[name]);
+        using var nextRun = fixture.Restart();
+        var restarted = new WorldSaveController(nextRun.Store, nextRun.Events, WorldSaveController.DefaultPassPhrase, text => new FakeWorldDocument(text, calls));
+        fixture.Files.FailRead = path => path.Contains("WorldData", StringComparison.Ordinal) && !path.EndsWith("_mode.bds", StringComparison.Ordinal);
+
+        Assert.False(restarted.Load());
+        Assert.Contains("WorldData.bds: no access (tried 3 times)", restarted.LastLoadProblem);
+        Assert.Contains("WorldData_v2.bds: no access", restarted.LastLoadProblem);
+        nextRun.Events.Publish(Topic.SaveGame, MessageNames.SaveGame.SaveGameSync);
+        restarted.SaveAsync();
+        restarted.SaveForQuit();
+
+        fixture.Files.FailRead = _ => false;
+        Assert.Equal(before.Keys.Order(), fixture.Files.Names);
+        foreach (var (name, bytes) in before) Assert.Equal(bytes, fixture.Files[name]);
+        Assert.Equal("{\"player\":\"latest\"}", nextRun.ReadText());
+    }
+
+    [Fact]
+    public void AReadThatFailsOnceOrTwice_IsRetriedBeforeTheLoadFails()
+    {
+        controller.Load();
+        player.State = "saved";
+        controller.SaveNow();
+        int failures = 0;
+        fixture.Files.FailRead = path => path.EndsWith("WorldData_v2.bds", StringComparison.Ordinal) && ++failures <= 2;
+
+        Assert.True(controller.Load());
+
+        Assert.Equal(SaveReadStatus.Current, controller.LastLoadStatus);
+        Assert.Equal("{\"player\":\"saved\"}", Document.Text);
+    }
+
+    [Fact]
+    public void RetryAfterAFailedLoad_LoadsOnceTheFilesRead_AndSavingResumes()
+    {
+        controller.Load();
+        player.State = "saved";
+        controller.SaveNow();
+        fixture.Files.FailRead = path => path.EndsWith(".bds", StringComparison.Ordinal) && !path.EndsWith("_mode.bds", StringComparison.Ordinal);
+        Assert.False(controller.Load());
+
+        fixture.Files.FailRead = _ => false;
+        Assert.True(controller.Load());
+
+        Assert.False(controller.IsWaitingForLoadChoice);
+        Assert.Equal("{\"player\":\"saved\"}", Document.Text);
+        player.State = "after retry";
+        Assert.True(controller.SaveNow());
+    }
+
+    [Fact]
+    public void NewGameAfterAFailedLoad_KeepsTheOldFilesAsideFirst()
+    {
+        fixture.Files["WorldData_mode.bds"] = [2];
+        fixture.Files["WorldData_v2.bds"] = [9, 9, 9];
+        fixture.Files.FailRead = path => path.EndsWith("WorldData.bds", StringComparison.Ordinal);
+        fixture.Files["WorldData.bds"] = SaveStoreFixture.Record("{\"player\":\"unreadable for now\"}");
+        Assert.False(controller.Load());
+
+        Assert.True(controller.StartNewGame());
+        Assert.True(Document.IsNewGame);
+        player.State = "new world";
+        Assert.True(controller.SaveNow());
+
+        fixture.Files.FailRead = _ => false;
+        var keptAside = fixture.Files.Names.Where(name => name.Contains(".damaged-", StringComparison.Ordinal)).ToArray();
+        Assert.Contains(keptAside, name => name.StartsWith("WorldData.bds.", StringComparison.Ordinal));
+        Assert.Contains(keptAside, name => name.StartsWith("WorldData_v2.bds.", StringComparison.Ordinal));
+        Assert.Contains(keptAside, name => fixture.Files[name].SequenceEqual(SaveStoreFixture.Record("{\"player\":\"unreadable for now\"}")));
+        Assert.Equal("{\"player\":\"new world\"}", fixture.ReadText());
+    }
+
+    [Fact]
     public void Wallets_AreSavedWithTheWorldOnlyWithUnsavedChanges()
     {
         var money = new Wallet { UnsavedChangeCount = 2 };

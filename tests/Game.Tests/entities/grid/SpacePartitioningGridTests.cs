@@ -1,3 +1,4 @@
+using Coastborne.Game.Core.Data;
 using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Json;
@@ -54,6 +55,21 @@ public sealed class SpacePartitioningGridTests : EngineSceneTest
         grid.AddObserver(At(2200f, 2200f));
 
         Assert.Equal(new[] { "deactivate border", "activate border" }, listener.Calls);
+    }
+
+    [Theory]
+    [InlineData("1e9", "width", "1E+09 is outside 0..65536 m")]
+    [InlineData("\"INFINITY\"", "height", "Infinity is outside")]
+    [InlineData("-5", "width", "-5 is outside")]
+    public void MapBoundsBeyondAnyIsland_AreATableErrorBeforeAnyCellIsMade(string size, string key, string problem)
+    {
+        string other = key == "width" ? "height" : "width";
+        var node = JsonParser.Parse($$"""{ "SceneName": "Huge", "MapBounds": { "center_x": 0, "center_y": 0, "{{other}}": 100, "{{key}}": {{size}} } }""");
+
+        var error = Assert.Throws<GameDataLoadException>(() => new SceneData(node));
+
+        Assert.Equal(("ScenesData.json", $"Huge.MapBounds.{key}"), (error.File, error.Key));
+        Assert.Contains(problem, error.Problem);
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class GlobalWorldControllerTests : GlobalWorldTest
     }
 
     [Fact]
-    public void UnreadableSaveAsksBeforeItDeletesAndStartsANewWorld()
+    public void UnreadableSave_AsksFirst_AndANewGameKeepsTheOldFilesAside()
     {
         var first = NewController();
         first.LoadWorld();
@@ -87,15 +87,37 @@ public sealed class GlobalWorldControllerTests : GlobalWorldTest
         Files.FailRead = _ => true;
 
         controller.LoadWorld();
-        Assert.Equal(new[] { "step R005", "dialog LoadDataErrorDialog depth 1500" }, World.Calls);
-        Assert.NotEmpty(Files.Names);
+        Assert.Equal(new[] { "step R005", "dialog LoadDataErrorDialog" }, World.Calls);
+        Assert.Contains("WorldData_v2.bds: no access", World.LoadErrorProblem);
 
         Files.FailRead = _ => false;
-        World.PendingDialogResult!();
+        World.LoadErrorChoices!.StartNewGame();
 
         Assert.Contains("load scene PlayerBigIsland", World.Calls);
         Assert.Contains("soft currency reset", World.Calls);
         Assert.Equal("PlayerBigIsland", controller.Player.Place!.Name);
+        Assert.Contains(Files.Names, name => name.StartsWith("WorldData_v2.bds.damaged-", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void UnreadableSave_RetryLoadsItOnceItReads_AndQuitEndsTheRunWithoutASave()
+    {
+        var first = NewController();
+        first.LoadWorld();
+        var controller = SaveAndRestart(TimeSpan.Zero);
+        int quits = 0;
+        World.Services.Quit = () => quits++;
+        Files.FailRead = _ => true;
+        controller.LoadWorld();
+
+        World.LoadErrorChoices!.Quit();
+        Assert.Equal(1, quits);
+        Assert.False(WorldSave!.SaveForQuit());
+
+        Files.FailRead = _ => false;
+        World.LoadErrorChoices.Retry();
+        Assert.Contains("player restored", World.Calls);
+        Assert.DoesNotContain("soft currency reset", World.Calls);
     }
 
     [Fact]

@@ -139,6 +139,17 @@ public sealed class FakeWorld : ILevelSceneLoader, ILevelLoaderScreen, IWorldDia
         PendingDialogResult = onResult;
     }
 
+    public void ShowLoadDataError(string problem, LoadDataErrorChoices choices)
+    {
+        Calls.Add("dialog " + GlobalWorldController.LoadDataErrorDialog);
+        LoadErrorProblem = problem;
+        LoadErrorChoices = choices;
+    }
+
+    public LoadDataErrorChoices? LoadErrorChoices { get; private set; }
+
+    public string LoadErrorProblem { get; private set; } = string.Empty;
+
     public void Restore(GameSaveData document) => Calls.Add("player restored");
 
     public void DisableControls() => Calls.Add("controls off");

@@ -28,7 +28,7 @@ public static class SocialPrefs
             if (document.IsObject) return document;
             Log.Error($"Stored preference \"{key}\" is not a JSON object; starting empty");
         }
-        catch (Exception error) when (error is FormatException or CryptographicException or JsonDepthException or ArgumentException)
+        catch (Exception error) when (error is FormatException or CryptographicException or JsonTextException or ArgumentException)
         {
             Log.Error($"Stored preference \"{key}\" can't be read ({error.Message}); starting empty");
         }
