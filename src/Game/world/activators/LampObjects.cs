@@ -13,6 +13,7 @@ public static class LampObjects
 {
     public const string HutLampTemplate = "hut_lamp";
     public const string StreetLampTemplate = "street_lamp";
+    public const float StreetLampHeight = 5.1f;
     public static readonly GameTimeValue LightsOn = new(19, 0);
     public static readonly GameTimeValue LightsOff = new(6, 0);
 
@@ -21,8 +22,25 @@ public static class LampObjects
     private static readonly Material BulbOff = new("LampBulbOff") { Color = new Color(0.55f, 0.55f, 0.5f) };
     private static readonly Material BulbOn = new("LampBulbOn") { Color = new Color(1f, 0.88f, 0.55f), ShaderName = Material.UnlitShader };
 
-    /// <summary>A bulb hanging at <paramref name="localPosition"/>, lighting <paramref name="range"/> metres round it.</summary>
-    public static EntityController Lamp(SceneObject parent, string templateName, string uniqueId, Vector3 localPosition, float range)
+    public static void RegisterTemplates()
+    {
+        WorldTemplates.Register(HutLampTemplate, () => HutLamp(null, string.Empty, Vector3.Zero).SceneObject);
+        WorldTemplates.Register(StreetLampTemplate, () => StreetLamp(null, string.Empty, Vector3.Zero).SceneObject);
+    }
+
+    /// <summary>A bulb hanging under a ceiling or over a door.</summary>
+    public static EntityController HutLamp(SceneObject? parent, string uniqueId, Vector3 localPosition) =>
+        Lamp(parent, HutLampTemplate, uniqueId, localPosition, Vector3.Zero, 8f);
+
+    /// <summary>A pole standing at <paramref name="footPosition"/> with the lamp at its head.</summary>
+    public static EntityController StreetLamp(SceneObject? parent, string uniqueId, Vector3 footPosition)
+    {
+        var lamp = Lamp(parent, StreetLampTemplate, uniqueId, footPosition, new Vector3(0f, StreetLampHeight, 0f), 14f);
+        PropParts.Box(lamp.SceneObject, "Pole", new Vector3(0f, StreetLampHeight * 0.5f, 0f), new Vector3(0.16f, StreetLampHeight, 0.16f), Pole);
+        return lamp;
+    }
+
+    private static EntityController Lamp(SceneObject? parent, string templateName, string uniqueId, Vector3 localPosition, Vector3 bulbOffset, float range)
     {
         var entity = PropParts.Entity(parent, templateName, uniqueId, localPosition);
         var data = entity.SceneObject.AddComponent<GameTimeEventActivatorDataComponent>();
@@ -31,8 +49,9 @@ public static class LampObjects
         entity.SceneObject.AddComponent<GameTimeEventActivatorLogicComponent>();
 
         var view = PropParts.View(entity);
-        var bulb = PropParts.Box(view, "Bulb", Vector3.Zero, new Vector3(0.22f, 0.22f, 0.22f), BulbColour, solid: false);
+        var bulb = PropParts.Box(view, "Bulb", bulbOffset, new Vector3(0.22f, 0.22f, 0.22f), BulbColour, solid: false);
         var light = new SceneObject("Light", view).AddComponent<PointLight>();
+        light.Transform.LocalPosition = bulbOffset;
         light.Color = new Color(1f, 0.85f, 0.6f);
         light.Range = range;
         light.Intensity = 1.4f;
@@ -43,12 +62,5 @@ public static class LampObjects
         glow.MaterialOnInactiveState = BulbOff;
         glow.MaterialsToSwitch.Add(new MaterialLink { Renderer = bulb.GetComponent<MeshRenderer>() });
         return entity;
-    }
-
-    /// <summary>A street lamp: a pole with the lamp at its head.</summary>
-    public static EntityController StreetLamp(SceneObject parent, string uniqueId, Vector3 footPosition)
-    {
-        PropParts.Box(parent, uniqueId + "_pole", footPosition + new Vector3(0f, 2.5f, 0f), new Vector3(0.16f, 5f, 0.16f), Pole);
-        return Lamp(parent, StreetLampTemplate, uniqueId, footPosition + new Vector3(0f, 5.1f, 0f), 14f);
     }
 }

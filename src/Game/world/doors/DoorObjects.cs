@@ -17,11 +17,21 @@ public static class DoorObjects
     public const string LeafLinkId = "door";
     public const float LeafThickness = 0.08f;
 
+    public const float TemplateWidth = 1.2f;
+    public const float TemplateHeight = 2.2f;
+
     private static readonly Color32 Wood = new(128, 86, 52);
     private static readonly Color32 Metal = new(120, 128, 136);
 
+    /// <summary>Object templates of the two doors, for doors the level creates rather than the scene.</summary>
+    public static void RegisterTemplates()
+    {
+        WorldTemplates.Register(RotatedTemplate, () => Rotated(null, string.Empty, Vector3.Zero, 0f, TemplateWidth, TemplateHeight, locked: false).SceneObject);
+        WorldTemplates.Register(SlidingTemplate, () => Sliding(null, string.Empty, Vector3.Zero, 0f, TemplateWidth, TemplateHeight).SceneObject);
+    }
+
     /// <summary>A door standing in an opening of <paramref name="width"/> centred on its local origin, hinged on its right edge.</summary>
-    public static EntityController Rotated(SceneObject parent, string uniqueId, Vector3 localPosition, float yaw, float width, float height, bool locked)
+    public static EntityController Rotated(SceneObject? parent, string uniqueId, Vector3 localPosition, float yaw, float width, float height, bool locked)
     {
         var entity = PropParts.Entity(parent, RotatedTemplate, uniqueId, localPosition, yaw);
         var data = entity.SceneObject.AddComponent<DoorDataComponent>();
@@ -41,7 +51,7 @@ public static class DoorObjects
     }
 
     /// <summary>A leaf sliding to the left when anyone steps into the box in front of it, and back when they leave.</summary>
-    public static EntityController Sliding(SceneObject parent, string uniqueId, Vector3 localPosition, float yaw, float width, float height)
+    public static EntityController Sliding(SceneObject? parent, string uniqueId, Vector3 localPosition, float yaw, float width, float height)
     {
         var entity = PropParts.Entity(parent, SlidingTemplate, uniqueId, localPosition, yaw);
         var data = entity.SceneObject.AddComponent<DoorDataComponent>();

@@ -19,6 +19,7 @@ public static class IslandBuilder
     {
         TerrainTreeTemplates.Register();
         WorldSaveModels.Register();
+        WorldTemplates.RegisterAll();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -26,6 +27,7 @@ public static class IslandBuilder
         var sky = SkyView.Build(root, timeSource ?? new FixedTimeOfDay(DefaultDayFraction));
         LooseCrates.Build(root, layout, terrain.Sampler!);
         LandingHut.Build(root, layout);
+        CityStreetLamps.Build(root, layout);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
 }

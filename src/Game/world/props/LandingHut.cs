@@ -30,7 +30,6 @@ public static class LandingHut
 
     public static SceneObject Build(SceneObject parent, IslandLayout layout)
     {
-        TerminalObjects.RegisterTemplates();
         var root = new SceneObject(ObjectName, parent);
         root.Transform.Position = layout.HutPad;
         root.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, layout.HutYaw, 0f));
@@ -42,8 +41,8 @@ public static class LandingHut
         DoorObjects.Sliding(root, ShedDoorId, new Vector3(7f, 0f, -2f), 0f, 1.4f, DoorHeight);
         var tableTop = root.Transform.TransformPoint(new Vector3(-1.9f, 0.8f, -0.8f));
         TerminalObjects.Keypad(root, TerminalId, new Vector3(0f, 1.65f, 1f - Wall * 0.5f - 0.03f), 0f, storeroom, [tableTop]);
-        LampObjects.Lamp(root, LampObjects.HutLampTemplate, "hut_lamp@1", new Vector3(1.2f, 2.3f, -3.3f), 9f);
-        LampObjects.Lamp(root, LampObjects.HutLampTemplate, "hut_lamp@2", new Vector3(-1f, 2.4f, -1f), 7f);
+        LampObjects.HutLamp(root, "hut_lamp@1", new Vector3(1.2f, 2.3f, -3.3f));
+        LampObjects.HutLamp(root, "hut_lamp@2", new Vector3(-1f, 2.4f, -1f));
         return root;
     }
 

@@ -29,10 +29,13 @@ public static class PropParts
         return box;
     }
 
-    /// <summary>An entity the scene places itself, known by its scene id ("template@n") in every save.</summary>
-    public static EntityController Entity(SceneObject parent, string templateName, string uniqueId, Vector3 localPosition, float yawDegrees = 0f)
+    /// <summary>
+    /// An entity the scene places itself, known by its scene id ("template@n") in every save; without an id it is
+    /// the root of an object template that the level creates and saves by instance.
+    /// </summary>
+    public static EntityController Entity(SceneObject? parent, string templateName, string uniqueId, Vector3 localPosition, float yawDegrees = 0f)
     {
-        var root = new SceneObject(uniqueId, parent);
+        var root = new SceneObject(uniqueId.Length > 0 ? uniqueId : templateName, parent);
         root.Transform.LocalPosition = localPosition;
         root.Transform.LocalRotation = EulerAngles.ToQuaternion(new Vector3(0f, yawDegrees, 0f));
         var entity = root.AddComponent<EntityController>();

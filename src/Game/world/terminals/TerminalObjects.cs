@@ -2,7 +2,6 @@ using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
-using Coastborne.Engine.Templates;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Ui.Screens.Ingame;
@@ -14,7 +13,6 @@ namespace Coastborne.Game.World.Terminals;
 public static class TerminalObjects
 {
     public const string TerminalTemplate = "door_terminal";
-    public const string NotePath = "entities/simple_text_note";
     public const string KeypadLinkId = "keypad";
     public const string NoteLinkId = "note";
 
@@ -24,11 +22,12 @@ public static class TerminalObjects
 
     public static void RegisterTemplates()
     {
-        if (!TemplateRegistry.Exists(NotePath)) TemplateRegistry.Register(NotePath, BuildNote);
+        WorldTemplates.Register(DoorTerminalLogicComponent.NoteTemplateName, BuildNote);
+        WorldTemplates.Register(TerminalTemplate, () => Keypad(null, string.Empty, Vector3.Zero, 0f, door: null, []).SceneObject);
     }
 
     /// <summary>A keypad on a wall that unlocks <paramref name="door"/> with a generated code; notes are laid at the placers' spots.</summary>
-    public static EntityController Keypad(SceneObject parent, string uniqueId, Vector3 localPosition, float yaw, EntityController door, IReadOnlyList<Vector3> noteSpots)
+    public static EntityController Keypad(SceneObject? parent, string uniqueId, Vector3 localPosition, float yaw, EntityController? door, IReadOnlyList<Vector3> noteSpots)
     {
         var entity = PropParts.Entity(parent, TerminalTemplate, uniqueId, localPosition, yaw);
         var body = PropParts.Box(entity.SceneObject, "Casing", Vector3.Zero, new Vector3(0.5f, 0.55f, 0.06f), Casing, layer: PhysicsLayers.Props);
