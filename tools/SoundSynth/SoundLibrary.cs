@@ -62,6 +62,7 @@ public static class SoundLibrary
         ["rotated_door_close"] = () => Mono(MachineSounds.HingedDoor(opening: false)),
         ["sliding_door_open"] = () => Mono(MachineSounds.SlidingDoor(opening: true, 1f)),
         ["sliding_door_close"] = () => Mono(MachineSounds.SlidingDoor(opening: false, 1f)),
+        ["garage_door"] = () => Mono(MachineSounds.SlidingDoor(opening: true, 2.5f)),
         ["sliding_window_close"] = () => Mono(MachineSounds.SlidingDoor(opening: false, 0.3f)),
         ["car_trunk_open"] = () => Mono(MachineSounds.Trunk(opening: true)),
         ["car_trunk_close"] = () => Mono(MachineSounds.Trunk(opening: false)),

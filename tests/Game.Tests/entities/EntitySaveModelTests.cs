@@ -21,6 +21,19 @@ public sealed class EntitySaveModelTests : EntityTest
     }
 
     [Fact]
+    public void AModelReadBeforeItsClassRegistered_IsReadIntoThatClassOnFirstLookup()
+    {
+        SaveModelComponentFactory.ResetForTests();
+        var read = EntitySaveModel.FromJson(JsonNode.Parse("""{"save_model_components":[{"type":"HealthDataComponentSaveModel","body":{"value":5}}]}"""));
+        SaveModelComponentFactory.Register<CounterSaveModel>(CounterSaveModel.TypeName);
+
+        var counter = read.GetComponentSaveModel<CounterSaveModel>();
+
+        Assert.Equal(5, counter?.Value);
+        Assert.Same(counter, Assert.Single(read.ComponentSaveModels));
+    }
+
+    [Fact]
     public void MissingFields_TakeTheirDefaults()
     {
         var read = EntitySaveModel.FromJson(JsonNode.Parse("{}"));

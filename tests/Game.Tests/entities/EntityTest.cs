@@ -56,7 +56,7 @@ public abstract class EntityTest : IDisposable
     protected LevelEntitiesManager CreateRegistry() => LevelEntitiesManager.Create(FindTemplate);
 
     /// <summary>An entity template whose object template is built by <paramref name="build"/> under the short name of the template.</summary>
-    protected EntityTemplate DefineEntity(string name, Action<SceneObject> build)
+    protected EntityTemplate DefineEntity(string name, Action<SceneObject> build, string? properties = null)
     {
         string path = "test/" + name;
         TemplateRegistry.Register(path, () =>
@@ -67,7 +67,8 @@ public abstract class EntityTest : IDisposable
             return root;
         });
         AssetResourcesManager.Paths[name] = path;
-        var template = new EntityTemplate(name, JsonNode.Parse($$"""{"prefab":"{{name}}"}"""));
+        string block = properties is null ? string.Empty : $$""","properties":{{properties}}""";
+        var template = new EntityTemplate(name, JsonNode.Parse($$"""{"prefab":"{{name}}"{{block}}}"""));
         templates[name] = template;
         return template;
     }

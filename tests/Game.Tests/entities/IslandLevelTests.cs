@@ -4,6 +4,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Data.Templates;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Records;
@@ -84,7 +85,8 @@ public sealed class IslandLevelTests : EntityTest
         var globalWorld = new SceneObject("GlobalWorld");
         globalWorld.SurvivesSceneLoad = true;
         level = globalWorld.AddComponent<LevelManager>();
-        level.Init(new LevelServices { SceneLoader = new EngineSceneLoader(island), WorldSave = worldSave, FindTemplate = FindTemplate });
+        // The island's own hand-placed entities (the hut's doors and lamps) restore on empty templates here.
+        level.Init(new LevelServices { SceneLoader = new EngineSceneLoader(island), WorldSave = worldSave, FindTemplate = (name, empty) => FindTemplate(name, empty) ?? EntityTemplate.CreateEmpty(name) });
 
         level.LoadScene(island);
         for (int i = 0; i < 10 && level.State != LevelManagerState.SceneInitialized; i++) frames.RunFrame(1f / 60f);

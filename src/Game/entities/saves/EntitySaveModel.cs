@@ -96,6 +96,15 @@ public class EntitySaveModel
         {
             if (components[i].GetType() == typeof(T)) return (T)components[i];
         }
+        // A save read before its class registered holds the model opaque; read it now rather than start afresh.
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not UnknownComponentSaveModel unknown || !SaveModelComponentFactory.IsRegistered(unknown.GetTypeName())) continue;
+            if (SaveModelComponentFactory.Create(unknown.GetTypeName()) is not T typed) continue;
+            typed.Read(unknown.Write());
+            components[i] = typed;
+            return typed;
+        }
         return null;
     }
 

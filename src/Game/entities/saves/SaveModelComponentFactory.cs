@@ -66,6 +66,8 @@ public static class SaveModelComponentFactory
 
     public static void Register<T>(string typeName) where T : EntityComponentSaveModel, new() => Register(typeName, static () => new T());
 
+    public static bool IsRegistered(string typeName) => Makers.ContainsKey(typeName);
+
     /// <summary>A new empty model of the class registered under the name, or null (logged once per name).</summary>
     public static EntityComponentSaveModel? Create(string typeName)
     {

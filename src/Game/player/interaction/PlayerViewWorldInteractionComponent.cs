@@ -1,6 +1,7 @@
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Player.Water;
 
@@ -186,6 +187,10 @@ public sealed class PlayerViewWorldInteractionComponent : Component, IPlayerActi
         if (target.GetComponent<IPlayerInteractable>() is { } interactable)
         {
             interactable.Interact(owner);
+        }
+        else if (target.GetComponent<ITapInteraction>() is { } tap)
+        {
+            tap.Interact(owner);
         }
         else if (target.GetComponent<ILongTapInteractable>() is { } longTap && longTap.AllowsShortTap())
         {

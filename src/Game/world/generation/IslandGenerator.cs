@@ -13,6 +13,11 @@ public static class IslandGenerator
     private const float MainRadius = 1150f;
     private const float LakeRadius = 75f;
     private const int CoastPoints = 256;
+    // A new game starts facing this way (the start configuration's "rotation_y").
+    private const float StartFacingYaw = 325f;
+    private const float HutLeftOfStart = 45.7f;
+    private const float HutAheadOfStart = 7f;
+    private const float HutPadSize = 26f;
 
     public static IslandLayout Generate(int seed = DefaultSeed)
     {
@@ -82,6 +87,9 @@ public static class IslandGenerator
             new(ids.Next(LayoutTemplates.WaterVolume), LayoutRect.FromCenter(lakeCenter, LakeRadius * 2f, LakeRadius * 2f), lakeSurface - 8f, lakeSurface, FreshWater: true),
         };
 
+        var respawn = RespawnOnBeach(main, cityBearing + 0.35f, ground);
+        var hutPad = ReserveHutPad(respawn, ground, sculptor, occupied);
+
         var vegetation = new VegetationPlanner(ground, occupied, seed);
         var trees = new List<TreeInstance>();
         var rocks = new List<RockInstance>();
@@ -114,7 +122,9 @@ public static class IslandGenerator
             Rocks = rocks,
             WaterBodies = waterBodies,
             ForestNoise = vegetation.ForestNoise,
-            RespawnPosition = RespawnOnBeach(main, cityBearing + 0.35f, ground),
+            RespawnPosition = respawn,
+            HutPad = hutPad,
+            HutYaw = StartFacingYaw,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }
@@ -219,6 +229,23 @@ public static class IslandGenerator
         var points = new List<Vector2>(CoastPoints);
         for (int i = 0; i < CoastPoints; i++) points.Add(island.PointAt(2f * MathF.PI * i / CoastPoints, waterlineInland));
         return points;
+    }
+
+    /// <summary>
+    /// A level, treeless pad left of the landing point (as a new player faces) for the hut, off the path a new
+    /// player walks ahead.
+    /// </summary>
+    private static Vector3 ReserveHutPad(Vector3 respawn, HeightSampler ground, TerrainSculptor sculptor, OccupancyMask occupied)
+    {
+        float yaw = StartFacingYaw * MathF.PI / 180f;
+        var forward = new Vector2(MathF.Sin(yaw), MathF.Cos(yaw));
+        var left = new Vector2(-MathF.Cos(yaw), MathF.Sin(yaw));
+        var center = new Vector2(respawn.X, respawn.Z) + left * HutLeftOfStart + forward * HutAheadOfStart;
+        var pad = LayoutRect.FromCenter(center, HutPadSize, HutPadSize);
+        float height = MathF.Max(ground.GetHeight(center), IslandDimensions.WaterLevel + 1.5f);
+        sculptor.Flatten(pad, height, 10f);
+        occupied.MarkRect(pad, 4f);
+        return new Vector3(center.X, height, center.Y);
     }
 
     private static Vector3 RespawnOnBeach(IslandShape island, float bearing, HeightSampler ground)

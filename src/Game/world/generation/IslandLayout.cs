@@ -44,6 +44,12 @@ public sealed class IslandLayout
 
     public required Vector3 RespawnPosition { get; init; }
 
+    /// <summary>Centre of the level pad beside the landing point where the hut stands, at its ground height.</summary>
+    public required Vector3 HutPad { get; init; }
+
+    /// <summary>Which way the hut's front faces away from, degrees: a player arriving from the landing looks at its door.</summary>
+    public required float HutYaw { get; init; }
+
     public required IslandViewpoint Viewpoint { get; init; }
 
     public TownArea City => Towns[0];

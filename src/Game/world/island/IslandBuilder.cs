@@ -18,6 +18,8 @@ public static class IslandBuilder
     public static IslandScene Build(SceneObject root, IslandLayout layout, ITimeOfDaySource? timeSource = null, TerrainMeshes? terrainMeshes = null)
     {
         TerrainTreeTemplates.Register();
+        WorldSaveModels.Register();
+        WorldTemplates.RegisterAll();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -25,6 +27,8 @@ public static class IslandBuilder
         var sky = SkyView.Build(root, timeSource ?? new FixedTimeOfDay(DefaultDayFraction));
         LooseCrates.Build(root, layout, terrain.Sampler!);
         StreetClutter.Build(root, layout, terrain.Sampler!);
+        LandingHut.Build(root, layout);
+        CityStreetLamps.Build(root, layout);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Coastborne.Engine.Input;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
@@ -29,6 +30,7 @@ public sealed class DoorTerminalView : UiBaseDialogView, IModelViewEventListener
     private TerminalPassType passType;
     private bool listening;
     private bool closed;
+    private bool prepared;
 
     public UiLabel? TextFieldLabel { get; set; }
 
@@ -66,8 +68,16 @@ public sealed class DoorTerminalView : UiBaseDialogView, IModelViewEventListener
         }
     }
 
-    protected override void OnShow()
+    // The display manager opens a dialog without showing it again, so the keypad gets ready at the end of its
+    // set-up; a later Show after a Hide readies it once more.
+    protected override void OnPostInit() => Prepare();
+
+    protected override void OnShow() => Prepare();
+
+    private void Prepare()
     {
+        if (prepared) return;
+        prepared = true;
         ChangePassword?.SetActive(passType == TerminalPassType.Manual);
         Listen(CloseButton, OnClose);
         Listen(UnlockButton, OnUnlock);
@@ -88,6 +98,7 @@ public sealed class DoorTerminalView : UiBaseDialogView, IModelViewEventListener
 
     protected override void OnHide()
     {
+        prepared = false;
         if (NumericKeyboardWidget is not null)
         {
             NumericKeyboardWidget.KeyCallback = null;
@@ -101,16 +112,33 @@ public sealed class DoorTerminalView : UiBaseDialogView, IModelViewEventListener
 
     protected override void OnRelease() => StopListening();
 
+    // The desktop's keys work the keypad too; Escape closes it as it closes any dialog.
+    protected override void OnTick(float deltaTime)
+    {
+        var keyboard = InputDevices.Keyboard;
+        if (passType != TerminalPassType.None)
+        {
+            for (int digit = 0; digit <= 9; digit++)
+            {
+                if (keyboard.WentDown((Key)((int)Key.Digit0 + digit))) TypeDigit(digit);
+            }
+            if (keyboard.WentDown(Key.Backspace)) OnDelete(SceneObject);
+        }
+        if (keyboard.WentDown(Key.Enter)) OnUnlock(SceneObject);
+    }
+
     public void OnModelViewEvent(IModelViewEventSource source, string name, object? payload)
     {
         if (name == LockDoorEvent) ShowDoorLocked(true);
         else if (name == UnlockDoorEvent) ShowDoorLocked(false);
     }
 
-    private void OnKey(int index, UiSprite _)
+    private void OnKey(int index, UiSprite _) => TypeDigit(index);
+
+    private void TypeDigit(int digit)
     {
         if (code.Length >= lengthLimit) return;
-        code.Append(index);
+        code.Append(digit);
         ShowCode();
     }
 

@@ -1,0 +1,17 @@
+using Coastborne.Game.Entities.Saves;
+using Coastborne.Game.World.Doors;
+using Coastborne.Game.World.Terminals;
+
+namespace Coastborne.Game.World;
+
+/// <summary>The component save models of the world's objects, made known to the factory before a scene restores.</summary>
+public static class WorldSaveModels
+{
+    public static void Register()
+    {
+        SaveModelComponentFactory.Register<DoorDataComponentSaveModel>(DoorDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<DoorSaveModel>(DoorSaveModel.TypeName);
+        SaveModelComponentFactory.Register<DoorTerminalSaveModel>(DoorTerminalSaveModel.TypeName);
+        SaveModelComponentFactory.Register<PasswordNoteSaveModel>(PasswordNoteSaveModel.TypeName);
+    }
+}

@@ -1,0 +1,26 @@
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Templates;
+using Coastborne.Game.World.Activators;
+using Coastborne.Game.World.Doors;
+using Coastborne.Game.World.Terminals;
+
+namespace Coastborne.Game.World;
+
+/// <summary>The object templates of the world's entities, built in code under "entities/&lt;template name&gt;".</summary>
+public static class WorldTemplates
+{
+    public const string Folder = "entities/";
+
+    public static void RegisterAll()
+    {
+        DoorObjects.RegisterTemplates();
+        TerminalObjects.RegisterTemplates();
+        LampObjects.RegisterTemplates();
+    }
+
+    public static void Register(string templateName, Func<SceneObject> build)
+    {
+        string path = Folder + templateName;
+        if (!TemplateRegistry.Exists(path)) TemplateRegistry.Register(path, build);
+    }
+}
