@@ -1,4 +1,5 @@
 using System.Globalization;
+using Coastborne.Game.World.Weather;
 
 namespace Coastborne.App;
 
@@ -14,6 +15,7 @@ public sealed record CommandLineOptions
     public string? InputScript { get; init; }
     public string? Screenshot { get; init; }
     public int? Seed { get; init; }
+    public string? Weather { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
@@ -25,6 +27,7 @@ public sealed record CommandLineOptions
           --input FILE        play an input script
           --screenshot FILE   write a PNG of the last frame (window mode)
           --seed N            seed of the shared random generator
+          --weather rain      start a rain shower as soon as the world is up
           --help              show this text
         """;
 
@@ -49,6 +52,7 @@ public sealed record CommandLineOptions
                 "--input" => options with { InputScript = Value() },
                 "--screenshot" => options with { Screenshot = Value() },
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
+                "--weather" => options with { Weather = ParseWeather(name, Value()) },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new ArgumentException($"Unknown option {name}."),
             };
@@ -60,6 +64,11 @@ public sealed record CommandLineOptions
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
             ? value
             : throw new ArgumentException($"Option {name} needs a whole number, not \"{text}\".");
+
+    private static string ParseWeather(string name, string text) =>
+        string.Equals(text, WeatherRequest.Rain, StringComparison.OrdinalIgnoreCase)
+            ? WeatherRequest.Rain
+            : throw new ArgumentException($"Option {name} knows only \"{WeatherRequest.Rain}\", not \"{text}\".");
 
     private static int ParsePositiveInt(string name, string text)
     {

@@ -11,6 +11,7 @@ using Coastborne.Engine.Resources;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Player.Spawn;
+using Coastborne.Game.World.Weather;
 
 namespace Coastborne.App;
 
@@ -46,6 +47,7 @@ public static class Program
         using var logSinks = StandardLogSinks.Start(saveFolder, Clock.Current);
         Log.Info($"Coastborne starting ({(options.Headless ? "headless" : "window")}), save folder {saveFolder}");
         if (options.Seed is { } seed) GameRandom.Seed(seed);
+        if (options.Weather is { } weather) WeatherRequest.Set(weather);
 
         InputScriptPlayer? script = null;
         if (options.InputScript is { } scriptPath)
