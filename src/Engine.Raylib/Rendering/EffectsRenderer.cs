@@ -64,6 +64,7 @@ internal sealed class EffectsRenderer
         }
         int count = ParticleStreaks.Build(system, eye, streakCorners, streakColors);
         Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(white.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < count; i++)
         {
@@ -76,6 +77,9 @@ internal sealed class EffectsRenderer
             }
         }
         Rlgl.End();
+        // The batch draws later unless flushed, and by then culling would be back on and cut half the streaks.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -19,10 +19,11 @@ public sealed class SkyClouds : Component, ILateFrameTicker
 
     private const int PuffCount = 32;
     private const int BlobsPerPuff = 3;
-    private const float TileSize = 1400f;
-    private const float CloudHeight = 240f;
+    // Within the player's 500 m draw distance, low enough to show above a level view.
+    private const float TileSize = 760f;
+    private const float CloudHeight = 110f;
     private const float WindSpeed = 4f;
-    private const float MetresPerSize = 16f;
+    private const float MetresPerSize = 12f;
 
     private readonly Transform[] puffs = new Transform[PuffCount];
     private readonly MeshRenderer[] blobs = new MeshRenderer[PuffCount * BlobsPerPuff];
@@ -89,7 +90,7 @@ public sealed class SkyClouds : Component, ILateFrameTicker
         {
             float x = Wrap(offsets[i].X + drift - eye.X) - TileSize * 0.5f;
             float z = Wrap(offsets[i].Y - eye.Z) - TileSize * 0.5f;
-            puffs[i].Position = new Vector3(eye.X + x, CloudHeight + (i % 5) * 12f, eye.Z + z);
+            puffs[i].Position = new Vector3(eye.X + x, CloudHeight + (i % 5) * 8f, eye.Z + z);
             puffs[i].LocalScale = scale;
         }
     }

@@ -33,13 +33,13 @@ public static class RainTemplate
         drops.EmissionRate = 0f;
         drops.StartLifetime = DropLifetime;
         drops.StartSpeed = FallSpeed;
-        drops.StartSize = 0.03f;
+        drops.StartSize = 0.04f;
         drops.SpreadAngle = 4f;
         drops.ShapeRadius = AreaRadius;
         drops.MaxParticles = (int)(25f * DropDensity * DropLifetime * 1.1f);
         drops.VelocityStretch = 0.04f;
-        drops.StartColor = new Color(0.72f, 0.78f, 0.88f, 0.55f);
-        drops.EndColor = new Color(0.72f, 0.78f, 0.88f, 0.35f);
+        drops.StartColor = new Color(0.85f, 0.88f, 0.95f, 0.7f);
+        drops.EndColor = new Color(0.85f, 0.88f, 0.95f, 0.45f);
         return root;
     }
 }
