@@ -10,6 +10,9 @@ public static class ParticleStreaks
 {
     public const int CornersPerStreak = 4;
 
+    /// <summary>Nearer than this a streak thins with the distance, so a drop passing the lens is no pillar.</summary>
+    private const float FullWidthDistance = 4f;
+
     /// <summary>Writes four corners per live particle into <paramref name="corners"/> (as many as fit); gives the streak count.</summary>
     public static int Build(ParticleSystem system, Vector3 eye, Span<Vector3> corners, Span<Color> colors)
     {
@@ -22,10 +25,12 @@ public static class ParticleStreaks
             Vector3 head = particle.Position;
             Vector3 tail = head - particle.Velocity * stretch;
             Vector3 along = head - tail;
-            Vector3 side = Vector3.Cross(along, eye - head);
+            Vector3 toEye = eye - head;
+            Vector3 side = Vector3.Cross(along, toEye);
             float length = side.Length();
+            float halfWidth = particle.Size * 0.5f * MathF.Min(1f, toEye.Length() / FullWidthDistance);
             // A streak seen end-on has no side: any sideways axis keeps its quad a valid (tiny) one.
-            side = length > 1e-6f ? side * (particle.Size * 0.5f / length) : new Vector3(particle.Size * 0.5f, 0f, 0f);
+            side = length > 1e-6f ? side * (halfWidth / length) : new Vector3(halfWidth, 0f, 0f);
             int c = i * CornersPerStreak;
             corners[c] = tail - side;
             corners[c + 1] = tail + side;
