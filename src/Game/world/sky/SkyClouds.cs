@@ -17,11 +17,12 @@ public sealed class SkyClouds : Component, ILateFrameTicker
     public const float ClearOpacity = 0.2f;
     public const float ClearSize = 3.0f;
 
-    private const int PuffCount = 32;
+    private const int PuffCount = 40;
     private const int BlobsPerPuff = 3;
     // Within the player's 500 m draw distance, low enough to show above a level view.
     private const float TileSize = 760f;
-    private const float CloudHeight = 110f;
+    private const float CloudHeight = 80f;
+    private const float MinAboveEye = 60f;
     private const float WindSpeed = 4f;
     private const float MetresPerSize = 12f;
 
@@ -86,11 +87,13 @@ public sealed class SkyClouds : Component, ILateFrameTicker
         material.Color = new Color(brightness, brightness, brightness * 1.03f, alpha);
         float width = MathF.Max(0.5f, sky.CloudSize) * MetresPerSize;
         var scale = new Vector3(width, width, width);
+        // On a hilltop the layer keeps its distance above the eye.
+        float height = MathF.Max(CloudHeight, eye.Y + MinAboveEye);
         for (int i = 0; i < shown; i++)
         {
             float x = Wrap(offsets[i].X + drift - eye.X) - TileSize * 0.5f;
             float z = Wrap(offsets[i].Y - eye.Z) - TileSize * 0.5f;
-            puffs[i].Position = new Vector3(eye.X + x, CloudHeight + (i % 5) * 8f, eye.Z + z);
+            puffs[i].Position = new Vector3(eye.X + x, height + (i % 5) * 6f, eye.Z + z);
             puffs[i].LocalScale = scale;
         }
     }

@@ -86,6 +86,8 @@ public sealed class WeatherTests : WorldEngineTest, IDisposable
     {
         var (clock, manager, sky) = WorldWithWeather(0f);
         float dayLight = sky.DayLightIntensity;
+        var clouds = sky.GetComponentInChildren<SkyClouds>()!;
+        int clearPuffs = clouds.VisiblePuffs;
         var flashIntensities = new List<float>();
         Action<LogMessage> flashes = message =>
         {
@@ -105,6 +107,7 @@ public sealed class WeatherTests : WorldEngineTest, IDisposable
             Assert.Equal(RainWeatherEvent.ParticleRate * RainTemplate.DropDensity, manager.GetRainParticles()!.EmissionRate, 1);
             Assert.True(sky.DayLightIntensity < dayLight * 0.5f);
             Assert.True(sky.FogThickening > 0.98f);
+            Assert.True(clouds.VisiblePuffs > clearPuffs * 5, $"{clouds.VisiblePuffs} clouds in full rain, {clearPuffs} on a clear day");
             Assert.True(manager.GetRainParticles()!.ParticleCount > 2000, $"{manager.GetRainParticles()!.ParticleCount} drops falling");
 
             while (rain.Status != WeatherStatus.Stopped) Step(clock, manager, 1);
@@ -122,6 +125,8 @@ public sealed class WeatherTests : WorldEngineTest, IDisposable
         Assert.Equal(dayLight, sky.DayLightIntensity);
         Assert.Equal(0f, sky.FogThickening);
         Assert.False(manager.GetRainParticles()!.IsEmitting);
+        Assert.InRange(clearPuffs, 1, 8);
+        Assert.Equal(clearPuffs, clouds.VisiblePuffs);
         Assert.Equal([WeatherManager.AfterStormEvent], recorder.Names);
         string[] order = [RainWeatherEvent.StartedMessage, RainWeatherEvent.FullStrengthMessage, RainWeatherEvent.FlashMessage, RainWeatherEvent.StoppedMessage];
         Assert.Equal(order, Messages.Select(m => m.Text).Where(order.Contains).Distinct());
