@@ -1,5 +1,6 @@
 using System.Globalization;
 using Coastborne.Engine.Time;
+using Coastborne.Game.World.Weather;
 
 namespace Coastborne.App;
 
@@ -18,6 +19,7 @@ public sealed record CommandLineOptions
     public string? InputScript { get; init; }
     public string? Screenshot { get; init; }
     public int? Seed { get; init; }
+    public string? Weather { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
@@ -29,6 +31,7 @@ public sealed record CommandLineOptions
           --input FILE        play an input script
           --screenshot FILE   write a PNG of the last frame (window mode)
           --seed N            seed of the shared random generator
+          --weather rain      start a rain shower as soon as the world is up
           --help              show this text
         """;
 
@@ -62,6 +65,7 @@ public sealed record CommandLineOptions
                 "--input" => options with { InputScript = ParsePath(name, Value()) },
                 "--screenshot" => options with { Screenshot = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
+                "--weather" => options with { Weather = ParseWeather(name, Value()) },
                 "--help" or "-h" => options with { ShowHelp = Flag() },
                 _ => throw new ArgumentException($"Unknown option {name}."),
             };
@@ -76,6 +80,11 @@ public sealed record CommandLineOptions
             throw new ArgumentException($"Option {name}: {text} is too large (it must lie between {int.MinValue} and {int.MaxValue}).");
         throw new ArgumentException($"Option {name} needs a whole number, not \"{text}\".");
     }
+
+    private static string ParseWeather(string name, string text) =>
+        string.Equals(text, WeatherRequest.Rain, StringComparison.OrdinalIgnoreCase)
+            ? WeatherRequest.Rain
+            : throw new ArgumentException($"Option {name} knows only \"{WeatherRequest.Rain}\", not \"{text}\".");
 
     private static int ParsePositiveInt(string name, string text)
     {

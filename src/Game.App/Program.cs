@@ -11,6 +11,7 @@ using Coastborne.Engine.Resources;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Player.Spawn;
+using Coastborne.Game.World.Weather;
 
 namespace Coastborne.App;
 
@@ -75,6 +76,7 @@ public static class Program
     {
         Log.Info($"Coastborne starting ({(options.Headless ? "headless" : "window")}), save folder {saveFolder}");
         if (options.Seed is { } seed) GameRandom.Seed(seed);
+        if (options.Weather is { } weather) WeatherRequest.Set(weather);
 
         InputScriptPlayer? script = null;
         if (options.InputScript is { } scriptPath)

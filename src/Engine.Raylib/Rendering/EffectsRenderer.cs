@@ -1,3 +1,4 @@
+using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Coastborne.Engine.Rendering.Camera;
@@ -17,6 +18,9 @@ internal sealed class EffectsRenderer
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
+    private Vector3[] streakCorners = Array.Empty<Vector3>();
+    private Engine.Rendering.Color[] streakColors = Array.Empty<Engine.Rendering.Color>();
+
     public void Draw(Camera3D view, EngineCamera camera)
     {
         DrawParticles(view, camera);
@@ -32,6 +36,11 @@ internal sealed class EffectsRenderer
         {
             var system = systems[s];
             if (!camera.DrawsLayer(system.SceneObject.Layer)) continue;
+            if (system.VelocityStretch > 0f)
+            {
+                DrawStreaks(system, camera.Transform.Position);
+                continue;
+            }
             var particles = system.Particles;
             for (int i = 0; i < particles.Length; i++)
             {
@@ -42,6 +51,36 @@ internal sealed class EffectsRenderer
             }
         }
         Rlgl.EnableDepthMask();
+    }
+
+    private void DrawStreaks(ParticleSystem system, Vector3 eye)
+    {
+        int needed = system.ParticleCount;
+        if (needed == 0) return;
+        if (streakColors.Length < needed)
+        {
+            streakColors = new Engine.Rendering.Color[needed];
+            streakCorners = new Vector3[needed * ParticleStreaks.CornersPerStreak];
+        }
+        int count = ParticleStreaks.Build(system, eye, streakCorners, streakColors);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(white.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < count; i++)
+        {
+            var color = WorldRenderer.ToRaylib(streakColors[i]);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            for (int c = 0; c < ParticleStreaks.CornersPerStreak; c++)
+            {
+                var corner = WorldRenderer.Mirrored(streakCorners[i * ParticleStreaks.CornersPerStreak + c]);
+                Rlgl.Vertex3f(corner.X, corner.Y, corner.Z);
+            }
+        }
+        Rlgl.End();
+        // The batch draws later unless flushed, and by then culling would be back on and cut half the streaks.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
     }
 
     private static void DrawTrails(EngineCamera camera)

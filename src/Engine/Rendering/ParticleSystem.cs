@@ -50,6 +50,12 @@ public class ParticleSystem : Component, IFrameTicker
 
     public Vector3 Gravity { get; set; }
 
+    /// <summary>
+    /// Seconds of travel one particle is drawn as: above 0 the backend draws a streak from the particle back along
+    /// its velocity (rain, sparks) instead of a camera-facing quad, <see cref="StartSize"/> wide.
+    /// </summary>
+    public float VelocityStretch { get; set; }
+
     public bool IsEmitting { get; private set; }
 
     public bool IsPlaying => IsEmitting || ParticleCount > 0;

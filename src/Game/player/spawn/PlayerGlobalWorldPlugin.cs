@@ -4,6 +4,7 @@ using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Entities.World;
+using Coastborne.Game.World.Ambience;
 
 using Coastborne.Game.Player.Ui.Links;
 
@@ -23,7 +24,7 @@ public sealed class PlayerGlobalWorldPlugin : IGlobalWorldController
     public static IGlobalWorldController Create(SceneObject holder)
     {
         var world = holder.AddComponent<GlobalWorldController>();
-        world.Services.Level.Parts ??= new LodLevelParts(new PlayerLevelParts());
+        world.Services.Level.Parts ??= new LodLevelParts(new AmbientLevelParts(new PlayerLevelParts()));
         return new PlayerGlobalWorldPlugin(world);
     }
 

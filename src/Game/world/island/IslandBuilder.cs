@@ -1,5 +1,6 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Game.World.City;
+using Coastborne.Game.World.Environment;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Sky;
@@ -29,6 +30,7 @@ public static class IslandBuilder
         StreetClutter.Build(root, layout, terrain.Sampler!);
         LandingHut.Build(root, layout);
         CityStreetLamps.Build(root, layout);
+        SceneEnvironment.Build(root, layout);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
 }

@@ -12,16 +12,19 @@ namespace Coastborne.Game.World.Sky;
 public static class SkyCycle
 {
     public const float HoursPerDay = 24f;
+    /// <summary>The light's strength at full day and at deep night; the sky renderer's intensities scale from these.</summary>
+    public const float DayLightIntensity = 0.85f;
+    public const float NightLightIntensity = 0.28f;
     private const float SunTilt = 0.42f;
 
     private static readonly Palette Day = new(
-        Sky: new Color(0.55f, 0.74f, 0.90f), Fog: new Color(0.74f, 0.83f, 0.90f), Light: new Color(1.00f, 0.96f, 0.88f), Intensity: 0.85f, Ambient: new Color(0.36f, 0.39f, 0.45f), FogStart: 350f, FogEnd: 2800f);
+        Sky: new Color(0.55f, 0.74f, 0.90f), Fog: new Color(0.74f, 0.83f, 0.90f), Light: new Color(1.00f, 0.96f, 0.88f), Intensity: DayLightIntensity, Ambient: new Color(0.36f, 0.39f, 0.45f), FogStart: 350f, FogEnd: 2800f);
 
     private static readonly Palette Dusk = new(
         Sky: new Color(0.60f, 0.52f, 0.60f), Fog: new Color(0.88f, 0.64f, 0.50f), Light: new Color(1.00f, 0.68f, 0.46f), Intensity: 0.65f, Ambient: new Color(0.42f, 0.36f, 0.40f), FogStart: 280f, FogEnd: 2300f);
 
     private static readonly Palette Night = new(
-        Sky: new Color(0.05f, 0.07f, 0.14f), Fog: new Color(0.08f, 0.10f, 0.17f), Light: new Color(0.58f, 0.66f, 0.86f), Intensity: 0.28f, Ambient: new Color(0.11f, 0.13f, 0.21f), FogStart: 150f, FogEnd: 1500f);
+        Sky: new Color(0.05f, 0.07f, 0.14f), Fog: new Color(0.08f, 0.10f, 0.17f), Light: new Color(0.58f, 0.66f, 0.86f), Intensity: NightLightIntensity, Ambient: new Color(0.11f, 0.13f, 0.21f), FogStart: 150f, FogEnd: 1500f);
 
     public static SkyState At(float hour)
     {

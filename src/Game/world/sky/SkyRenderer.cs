@@ -15,7 +15,10 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
     /// <summary>The discs stand just inside the fog so it does not wash them out, but never nearer than this.</summary>
     private const float MinDiscDistance = 300f;
     private const float DiscAngularRadius = 0.035f;
+    private static readonly Color OvercastColor = new(0.52f, 0.55f, 0.60f);
     private float cycleHour = 12f;
+    private float dayLightIntensity = SkyCycle.DayLightIntensity;
+    private float nightLightIntensity = SkyCycle.NightLightIntensity;
     private bool dirty = true;
 
     public DirectionalLight? Light { get; set; }
@@ -38,6 +41,39 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
     }
 
     public SkyState State { get; private set; } = SkyCycle.At(12f);
+
+    /// <summary>The light's strength by day; the day cycle's own light is scaled by it against the cycle's default.</summary>
+    public float DayLightIntensity
+    {
+        get => dayLightIntensity;
+        set => SetLight(ref dayLightIntensity, value);
+    }
+
+    /// <summary>The light's strength by night, scaling the cycle's moonlight the same way.</summary>
+    public float NightLightIntensity
+    {
+        get => nightLightIntensity;
+        set => SetLight(ref nightLightIntensity, value);
+    }
+
+    public bool IsNight => State.IsNight;
+
+    /// <summary>1 is white clouds, lower greys them.</summary>
+    public float CloudBrightness { get; set; } = SkyClouds.ClearBrightness;
+
+    /// <summary>Share of the sky the clouds cover, 0 to 1.</summary>
+    public float CloudCoverage { get; set; } = SkyClouds.ClearCoverage;
+
+    public float CloudOpacity { get; set; } = SkyClouds.ClearOpacity;
+
+    /// <summary>How big one cloud is; 3 is a fair-weather puff.</summary>
+    public float CloudSize { get; set; } = SkyClouds.ClearSize;
+
+    /// <summary>
+    /// Extra fog from the weather, 0 (none) to 1 (a downpour): the camera's fog closes in and greys. Height fog
+    /// reads the same value.
+    /// </summary>
+    public float FogThickening { get; set; }
 
     /// <summary>The colour of the light the sky casts now.</summary>
     public Color LightColor => State.LightColor;
@@ -69,23 +105,37 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
         var state = State;
         Light.Transform.Rotation = Orientation.LookRotation(state.LightDirection);
         Light.Color = state.LightColor;
-        Light.Intensity = state.LightIntensity;
-        Light.AmbientColor = state.AmbientColor;
+        float scale = state.IsNight ? nightLightIntensity / SkyCycle.NightLightIntensity : dayLightIntensity / SkyCycle.DayLightIntensity;
+        Light.Intensity = state.LightIntensity * scale;
+        // Shade dims less than direct light, or a stormy day would turn black.
+        Light.AmbientColor = Shade(state.AmbientColor, 0.5f + 0.5f * MathF.Min(scale, 1.5f));
     }
 
     private void ApplyToCamera(Camera? camera)
     {
         if (camera is null) return;
         var state = State;
-        camera.ClearColor = state.SkyColor;
+        float overcast = Math.Clamp((CloudCoverage - SkyClouds.ClearCoverage) / (1f - SkyClouds.ClearCoverage), 0f, 1f) * 0.7f;
+        var grey = Shade(OvercastColor, Math.Clamp(CloudBrightness, 0.3f, 1f));
+        float fog = Math.Clamp(FogThickening, 0f, 1f);
+        camera.ClearColor = Color.Lerp(state.SkyColor, Color.Lerp(grey, Shade(state.SkyColor, 0.6f), state.IsNight ? 1f : 0f), overcast);
         camera.FogEnabled = true;
-        camera.FogColor = state.FogColor;
-        camera.FogStart = state.FogStart;
-        camera.FogEnd = state.FogEnd;
+        camera.FogColor = Color.Lerp(state.FogColor, Color.Lerp(grey, Shade(state.FogColor, 0.6f), state.IsNight ? 1f : 0f), MathF.Max(overcast, fog * 0.8f));
+        camera.FogStart = state.FogStart * (1f - 0.9f * fog);
+        camera.FogEnd = state.FogEnd * (1f - 0.75f * fog);
         Vector3 eye = camera.Transform.Position;
         float distance = MathF.Max(MinDiscDistance, state.FogStart * 0.95f);
         PlaceDisc(SunDisc, eye, state.SunDirection, distance);
         PlaceDisc(MoonDisc, eye, state.MoonDirection, distance);
+    }
+
+    private static Color Shade(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A);
+
+    private void SetLight(ref float field, float value)
+    {
+        if (field == value) return;
+        field = value;
+        dirty = true;
     }
 
     private static void PlaceDisc(Transform? disc, Vector3 eye, Vector3 direction, float distance)

@@ -3,10 +3,11 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.World.Meshes;
 using Coastborne.Game.World.Water;
+using Coastborne.Game.World.Weather;
 
 namespace Coastborne.Game.World.Sky;
 
-/// <summary>Builds the sky object: the sky renderer, the one scene light it turns, the sun and moon discs, and the time controller.</summary>
+/// <summary>Builds the sky object: the sky renderer, the one scene light it turns, the sun and moon discs, the clouds, the time controller and the weather.</summary>
 public static class SkyView
 {
     public const string ObjectName = "Sky";
@@ -25,9 +26,11 @@ public static class SkyView
         renderer.MoonDisc = AddDisc(sky, "Moon", MoonColor);
         renderer.CycleHour = timeSource.DayFraction * SkyCycle.HoursPerDay;
         renderer.Refresh();
+        SkyClouds.Build(sky, renderer);
 
         var controller = sky.AddComponent<SkyTimeChangeController>();
         controller.TimeSource = timeSource;
+        sky.AddComponent<WeatherManager>();
         return controller;
     }
 

@@ -1,0 +1,8 @@
+namespace Coastborne.Game.World.Utils;
+
+public enum SpriteFlipAxis
+{
+    X,
+    Y,
+    Z,
+}

@@ -1,0 +1,10 @@
+namespace Coastborne.Game.World.Weather;
+
+public enum WeatherStatus
+{
+    None = 0,
+    Starting = 1,
+    InProgress = 2,
+    Finishing = 3,
+    Stopped = 4,
+}
