@@ -29,7 +29,7 @@ public sealed class RaylibPlatform : IHostPlatform
     public RaylibPlatform(InputScriptPlayer? script, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
         RaylibLog.Route();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(width, height, WindowTitle);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
         // Escape belongs to the game (menus, leaving the arcade), not to closing the window.

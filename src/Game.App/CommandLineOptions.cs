@@ -14,6 +14,9 @@ public sealed record CommandLineOptions
     public string? InputScript { get; init; }
     public string? Screenshot { get; init; }
     public int? Seed { get; init; }
+
+    /// <summary>Time of day the game clock starts at, as a fraction of the day.</summary>
+    public float? StartDayFraction { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
@@ -25,6 +28,7 @@ public sealed record CommandLineOptions
           --input FILE        play an input script
           --screenshot FILE   write a PNG of the last frame (window mode)
           --seed N            seed of the shared random generator
+          --time HH:MM        start the game clock at this time of day
           --help              show this text
         """;
 
@@ -49,6 +53,7 @@ public sealed record CommandLineOptions
                 "--input" => options with { InputScript = Value() },
                 "--screenshot" => options with { Screenshot = Value() },
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
+                "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new ArgumentException($"Unknown option {name}."),
             };
@@ -60,6 +65,17 @@ public sealed record CommandLineOptions
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
             ? value
             : throw new ArgumentException($"Option {name} needs a whole number, not \"{text}\".");
+
+    /// <summary>"HH:MM" from 00:00 to 23:59 as a fraction of the day.</summary>
+    private static float ParseTimeOfDay(string name, string text)
+    {
+        string[] parts = text.Split(':');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int hours) && hours is >= 0 and < 24
+            && parts[1].Length == 2 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int minutes) && minutes is >= 0 and < 60)
+            return (hours * 60 + minutes) / 1440f;
+        throw new ArgumentException($"Option {name} needs a time of day as HH:MM (00:00 to 23:59), not \"{text}\".");
+    }
 
     private static int ParsePositiveInt(string name, string text)
     {

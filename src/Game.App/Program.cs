@@ -46,6 +46,7 @@ public static class Program
         using var logSinks = StandardLogSinks.Start(saveFolder, Clock.Current);
         Log.Info($"Coastborne starting ({(options.Headless ? "headless" : "window")}), save folder {saveFolder}");
         if (options.Seed is { } seed) GameRandom.Seed(seed);
+        Game.World.Time.GameTimeController.StartDayFraction = options.StartDayFraction;
 
         InputScriptPlayer? script = null;
         if (options.InputScript is { } scriptPath)

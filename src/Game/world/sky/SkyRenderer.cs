@@ -1,4 +1,3 @@
-using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Time;
@@ -8,21 +7,18 @@ namespace Coastborne.Game.World.Sky;
 
 /// <summary>
 /// Draws the sky for the current cycle hour: turns and tints the scene light, gives the main camera its sky
-/// colour and matching fog, and keeps the sun and moon discs far out along their directions, following the camera.
+/// colour and matching fog, and sets the sky dome's gradient, sun, moon and stars.
 /// </summary>
 public sealed class SkyRenderer : Component, ILateFrameTicker
 {
-    /// <summary>The discs stand just inside the fog so it does not wash them out, but never nearer than this.</summary>
-    private const float MinDiscDistance = 300f;
-    private const float DiscAngularRadius = 0.035f;
+    private static readonly Color SunDiscColor = new(1.00f, 0.94f, 0.78f);
+    private static readonly Color MoonDiscColor = new(0.86f, 0.88f, 0.93f);
     private float cycleHour = 12f;
     private bool dirty = true;
 
     public DirectionalLight? Light { get; set; }
 
-    public Transform? SunDisc { get; set; }
-
-    public Transform? MoonDisc { get; set; }
+    public SkyDome? Dome { get; set; }
 
     /// <summary>Hour of the day, 0 to 24.</summary>
     public float CycleHour
@@ -48,6 +44,7 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
         State = SkyCycle.At(cycleHour);
         dirty = false;
         ApplyLight();
+        ApplyToDome();
         ApplyToCamera(Camera.Main);
     }
 
@@ -58,6 +55,7 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
             State = SkyCycle.At(cycleHour);
             dirty = false;
             ApplyLight();
+            ApplyToDome();
         }
 
         ApplyToCamera(Camera.Main);
@@ -82,17 +80,19 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
         camera.FogColor = state.FogColor;
         camera.FogStart = state.FogStart;
         camera.FogEnd = state.FogEnd;
-        Vector3 eye = camera.Transform.Position;
-        float distance = MathF.Max(MinDiscDistance, state.FogStart * 0.95f);
-        PlaceDisc(SunDisc, eye, state.SunDirection, distance);
-        PlaceDisc(MoonDisc, eye, state.MoonDirection, distance);
     }
 
-    private static void PlaceDisc(Transform? disc, Vector3 eye, Vector3 direction, float distance)
+    /// <summary>The horizon takes the fog colour, so fogged land meets the sky without a seam.</summary>
+    private void ApplyToDome()
     {
-        if (disc is null) return;
-        disc.Position = eye + direction * distance;
-        disc.Rotation = Orientation.LookRotation(-direction);
-        disc.LocalScale = new Vector3(distance * DiscAngularRadius);
+        if (Dome is null) return;
+        var state = State;
+        Dome.ZenithColor = state.ZenithColor;
+        Dome.HorizonColor = state.FogColor;
+        Dome.SunDirection = state.SunDirection;
+        Dome.MoonDirection = state.MoonDirection;
+        Dome.SunColor = Color.Lerp(state.LightColor, SunDiscColor, 0.5f);
+        Dome.MoonColor = MoonDiscColor;
+        Dome.StarBrightness = state.StarBrightness;
     }
 }
