@@ -215,11 +215,11 @@ internal static class Shaders
                 const float scale = 8.0;
                 float y0 = viewPos.y - heightFog.x;
                 float y1 = fragPosition.y - heightFog.x;
-                float e0 = exp(-clamp(y0 / scale, -3.0, 30.0));
-                float e1 = exp(-clamp(y1 / scale, -3.0, 30.0));
+                float e0 = exp(-clamp(y0 / scale, -1.0, 30.0));
+                float e1 = exp(-clamp(y1 / scale, -1.0, 30.0));
                 float dy = y1 - y0;
                 float amount = abs(dy) > 0.01 ? distance * scale * (e0 - e1) / dy : distance * e0;
-                lowFog = 1.0 - exp(-amount * heightFog.y * 0.01);
+                lowFog = 1.0 - exp(-amount * heightFog.y * 0.0008);
             }
             float fog = (1.0 - (1.0 - distanceFog) * (1.0 - lowFog)) * fogColor.a;
             finalColor = vec4(mix(color, fogColor.rgb, fog), mix(alpha, 1.0, fog));

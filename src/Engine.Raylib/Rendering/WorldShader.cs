@@ -11,10 +11,8 @@ namespace Coastborne.Engine.Raylib.Rendering;
 internal sealed class WorldShader : IDisposable
 {
     private const float DefaultWaveAmplitude = 0.35f;
-    public const string DissolvePowerParameter = "_DissolvePower";
-    public const string EnableReflectionsParameter = "_EnableReflections";
 
-    /// <summary>Below this "_DissolvePower" a surface is whole; the shader skips the dissolve.</summary>
+    /// <summary>Below this "_DissolvePower" a surface is whole; the shader skips the dissolve. Objects fading in or out set it like the screen's dissolve.</summary>
     private const float Whole = -0.5f;
 
     private readonly Shader shader;
@@ -150,8 +148,8 @@ internal sealed class WorldShader : IDisposable
         Set("waveAmplitude", wave);
         Set("specularStrength", water ? 0.6f : 0f);
         Set("surface", water ? Shaders.SurfaceWater : unlit ? Shaders.SurfaceUnlit : Shaders.SurfaceLit);
-        Set("reflections", water && surface!.GetFloat(EnableReflectionsParameter) > 0.5f ? 1 : 0);
-        Set("dissolvePower", surface is not null && surface.HasFloat(DissolvePowerParameter) ? surface.GetFloat(DissolvePowerParameter) : Whole - 1f);
+        Set("reflections", water && surface!.GetFloat(EngineMaterial.EnableReflectionsParameter) > 0.5f ? 1 : 0);
+        Set("dissolvePower", surface is not null && surface.HasFloat(PostEffectShaders.DissolvePowerParameter) ? surface.GetFloat(PostEffectShaders.DissolvePowerParameter) : Whole - 1f);
         Set("receiveShadows", receiveShadows ? 1 : 0);
         unsafe
         {

@@ -30,7 +30,7 @@ public sealed class DrawListBuilder
             var material = renderer.SharedMaterial;
             bool transparent = material is not null && material.Transparent;
             var bounds = renderer.WorldBounds;
-            if (!transparent && renderer.CastShadows) AddCaster(list, mesh, material, bounds, renderer.Transform.LocalToWorldMatrix);
+            if (!transparent && renderer.CastShadows) AddCaster(list, mesh, material, bounds.Center, bounds.Extents.Length(), renderer.Transform.LocalToWorldMatrix);
             if (!frustum.Touches(bounds)) continue;
             if (transparent) list.Transparent.Add(renderer);
             else list.Opaque.Add(mesh, material, renderer.Transform.LocalToWorldMatrix, renderer.ReceiveShadows);
@@ -72,23 +72,32 @@ public sealed class DrawListBuilder
         return null;
     }
 
-    private static void AddCaster(DrawList list, Mesh mesh, Material? material, Bounds bounds, in Matrix4x4 transform)
+    /// <summary>The caster joins every cascade whose light volume the sphere round it reaches.</summary>
+    private static void AddCaster(DrawList list, Mesh mesh, Material? material, Vector3 center, float reach, in Matrix4x4 transform)
     {
-        float reach = bounds.Extents.Length();
         var cascades = list.Cascades;
         for (int c = 0; c < cascades.Length; c++)
         {
             ref readonly var cascade = ref cascades[c];
-            var local = Vector3.Transform(bounds.Center, cascade.View);
+            var local = Vector3.Transform(center, cascade.View);
             float side = cascade.Radius + reach;
             if (MathF.Abs(local.X) > side || MathF.Abs(local.Y) > side || local.Z < -reach || local.Z > cascade.DepthRange + reach) continue;
             list.CastersOf(c).Add(mesh, material, transform);
         }
     }
 
+    /// <summary>Each copy of a set joins the cascades whose light volume it reaches.</summary>
     private static void AddCasters(DrawList list, MeshInstances set)
     {
-        for (int c = 0; c < list.CascadeCount; c++) list.CastersOf(c).AddRange(set.Mesh!, set.Material, set.Transforms);
+        var mesh = set.Mesh!;
+        float meshReach = mesh.Bounds.Center.Length() + mesh.Bounds.Extents.Length();
+        var transforms = set.Transforms;
+        for (int i = 0; i < transforms.Length; i++)
+        {
+            ref readonly var transform = ref transforms[i];
+            float scale = new Vector3(transform.M11, transform.M12, transform.M13).Length();
+            AddCaster(list, mesh, set.Material, transform.Translation, meshReach * scale, transform);
+        }
     }
 
     private sealed class TransparentOrder : IComparer<MeshRenderer>

@@ -18,6 +18,9 @@ public sealed class Material
     /// <summary>A lit, translucent surface the backend animates with swells ("_WaveAmplitude" metres).</summary>
     public const string WaterShader = "water";
     public const string WaveAmplitudeParameter = "_WaveAmplitude";
+
+    /// <summary>On water, above 0.5: the sky mirrored in the waves; otherwise a flat sky tint.</summary>
+    public const string EnableReflectionsParameter = "_EnableReflections";
     public const int OpaqueQueue = 2000;
     public const int TransparentQueue = 3000;
 

@@ -7,7 +7,7 @@ using Coastborne.Game.World.Vegetation;
 
 namespace Coastborne.Game.World.Terrain;
 
-/// <summary>Builds the terrain object: chunk meshes in two details, the forests baked per chunk, and the rocks.</summary>
+/// <summary>Builds the terrain object: chunk meshes in two details, the instanced forest with its two levels, the rocks and the grass.</summary>
 public static class TerrainView
 {
     public const string ObjectName = "Terrain";
@@ -27,10 +27,6 @@ public static class TerrainView
         surface.Chunks = chunks;
 
         var groundMaterial = WorldMaterials.Lit("Terrain");
-        var treeMaterial = WorldMaterials.Lit("Trees");
-        var treesByChunk = TreesByChunk(layout, builder.ChunksX, builder.ChunksZ);
-        var prototypes = new MeshData[TreePrototypes.Count];
-        for (int p = 0; p < prototypes.Length; p++) prototypes[p] = TreeMeshes.Prototype(p);
 
         // Chunk and rock meshes are in world coordinates; the terrain object itself sits at the map's corner, as tree positions are relative to it.
         var geometry = new SceneObject("Geometry", terrainObject);
@@ -42,18 +38,24 @@ public static class TerrainView
             var chunkObject = new SceneObject($"Chunk_{chunk.ChunkX}_{chunk.ChunkZ}", chunksRoot);
             var detailed = MeshPieces.AddRenderer(chunkObject, "Detailed", chunk.Detailed, groundMaterial);
             var coarse = MeshPieces.AddRenderer(chunkObject, "Coarse", chunk.Coarse, groundMaterial);
-            var trees = new List<MeshRenderer>();
-            if (treesByChunk.TryGetValue(chunk.ChunkZ * builder.ChunksX + chunk.ChunkX, out var placements))
-            {
-                var pieces = InstanceBatcher.Bake(placements.Select(t => (prototypes[t.PrototypeIndex], InstanceBatcher.Placement(t.Position, t.HeightScale, t.Yaw))).ToList());
-                trees.AddRange(MeshPieces.AddRenderers(chunkObject, "Trees", pieces, treeMaterial));
-            }
-
-            switcher.AddChunk(chunk.Center, detailed, coarse, trees);
+            switcher.AddChunk(chunk.Center, detailed, coarse);
         }
 
+        AddTrees(geometry, layout);
+
         AddRocks(geometry, layout);
+        var grass = new SceneObject("Grass", terrainObject).AddComponent<GrassField>();
+        grass.Setup(surface, layout.WaterLevel, MeshConversion.ToMesh(GrassMeshes.Clump(), "GrassClump"), WorldMaterials.Lit("Grass"));
         return surface;
+    }
+
+    private static void AddTrees(SceneObject geometry, IslandLayout layout)
+    {
+        var meshes = new (Mesh Full, Mesh Low)[TreePrototypes.Count];
+        for (int p = 0; p < meshes.Length; p++)
+            meshes[p] = (MeshConversion.ToMesh(TreeMeshes.Prototype(p), $"Tree_{p}"), MeshConversion.ToMesh(TreeMeshes.LowPrototype(p), $"Tree_{p}_Low"));
+        var forest = new SceneObject("Trees", geometry).AddComponent<TreeInstancer>();
+        forest.Setup(meshes, WorldMaterials.Lit("Trees"), layout.Trees.Select(t => (t.PrototypeIndex, InstanceBatcher.Placement(t.Position, t.HeightScale, t.Yaw))));
     }
 
     private static void AddRocks(SceneObject geometry, IslandLayout layout)
@@ -77,22 +79,5 @@ public static class TerrainView
         var trees = new List<TerrainTreeData>(layout.Trees.Count);
         foreach (var tree in layout.Trees) trees.Add(new TerrainTreeData(tree.PrototypeIndex, (tree.Position - origin) / size, tree.HeightScale));
         return trees;
-    }
-
-    private static Dictionary<int, List<TreeInstance>> TreesByChunk(IslandLayout layout, int chunksX, int chunksZ)
-    {
-        var map = layout.Heightmap;
-        float chunkSize = TerrainChunkBuilder.ChunkCells * map.CellSize;
-        var byChunk = new Dictionary<int, List<TreeInstance>>();
-        foreach (var tree in layout.Trees)
-        {
-            int cx = Math.Clamp((int)((tree.Position.X - map.Origin.X) / chunkSize), 0, chunksX - 1);
-            int cz = Math.Clamp((int)((tree.Position.Z - map.Origin.Y) / chunkSize), 0, chunksZ - 1);
-            int key = cz * chunksX + cx;
-            if (!byChunk.TryGetValue(key, out var list)) byChunk[key] = list = new List<TreeInstance>();
-            list.Add(tree);
-        }
-
-        return byChunk;
     }
 }
