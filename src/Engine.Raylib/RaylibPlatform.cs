@@ -16,6 +16,7 @@ public sealed class RaylibPlatform : IHostPlatform
     public const string WindowTitle = "Coastborne";
 
     private readonly RaylibInputBackend input;
+    private readonly RenderTargets targets = new();
     private readonly WorldRenderer world;
     private readonly RaylibUiRenderer ui;
     private bool firstFrame = true;
@@ -37,8 +38,8 @@ public sealed class RaylibPlatform : IHostPlatform
         RL.SetWindowMinSize(640, 360);
         Screen.RefreshRate = Math.Max(30, RL.GetMonitorRefreshRate(RL.GetCurrentMonitor()));
         input = new RaylibInputBackend(script);
-        world = new WorldRenderer();
-        ui = new RaylibUiRenderer();
+        world = new WorldRenderer(targets);
+        ui = new RaylibUiRenderer(targets);
         RenderRegistry.AddOverlay(ui);
         UpdateScreenSize();
         Log.Info($"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, refresh {Screen.RefreshRate} Hz");
@@ -61,7 +62,20 @@ public sealed class RaylibPlatform : IHostPlatform
         return RL.GetFrameTime();
     }
 
-    public void PollInput(double runTime) => input.Poll(runTime);
+    public void PollInput(double runTime)
+    {
+        input.Poll(runTime);
+        ToggleFullscreenOnRequest();
+    }
+
+    /// <summary>F11 or Alt+Enter: borderless fullscreen at the desktop's resolution, and back to the last window size.</summary>
+    private static void ToggleFullscreenOnRequest()
+    {
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        if (!RL.IsKeyPressed(KeyboardKey.F11) && !(alt && RL.IsKeyPressed(KeyboardKey.Enter))) return;
+        RL.ToggleBorderlessWindowed();
+        Log.Info($"Window {(RL.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "fullscreen" : "windowed")}: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
+    }
 
     public void Render() => DrawFrame(null);
 
@@ -131,6 +145,7 @@ public sealed class RaylibPlatform : IHostPlatform
         RenderRegistry.RemoveOverlay(ui);
         ui.Dispose();
         world.Dispose();
+        targets.Dispose();
         RL.CloseWindow();
     }
 }

@@ -32,8 +32,14 @@ internal sealed class WorldRenderer : IDisposable
     private readonly SkyPass sky = new();
     private readonly DrawListBuilder builder = new();
     private readonly List<DrawList> lists = new();
+    private readonly DrawList textureList = new();
+    private readonly RenderTargets targets;
 
-    public WorldRenderer() => shadowMap = new ShadowMapPass(upload);
+    public WorldRenderer(RenderTargets targets)
+    {
+        this.targets = targets;
+        shadowMap = new ShadowMapPass(upload);
+    }
 
     /// <summary>Triangles and draw calls of the last frame, for the frame-cost figures.</summary>
     public int LastDrawCalls { get; private set; }
@@ -55,6 +61,8 @@ internal sealed class WorldRenderer : IDisposable
             LastTriangles = 0;
             return;
         }
+
+        DrawTextureCameras(cameras, ref drawCalls, ref triangles);
 
         // Lists first: cameras set their fog and distances as they are about to draw, and the shadow map
         // must be drawn before the frame's off-screen target is bound.
@@ -86,6 +94,22 @@ internal sealed class WorldRenderer : IDisposable
         LastTriangles = triangles;
     }
 
+    /// <summary>Cameras that draw into a texture go first, so the screen's cameras and the UI can show this frame's picture.</summary>
+    private void DrawTextureCameras(IReadOnlyList<EngineCamera> cameras, ref int drawCalls, ref int triangles)
+    {
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.TargetTexture is not { } texture) continue;
+            camera.NotifyBeforeRender();
+            builder.Build(camera, textureList);
+            RL.BeginTextureMode(targets.Get(texture));
+            DrawCamera(textureList, null, ref drawCalls, ref triangles);
+            RL.EndTextureMode();
+            camera.NotifyAfterRender();
+        }
+    }
+
     private void DrawCamera(DrawList list, ShadowMapPass? shadows, ref int drawCalls, ref int triangles)
     {
         var camera = list.Camera!;
@@ -94,7 +118,7 @@ internal sealed class WorldRenderer : IDisposable
         var skyDome = RenderRegistry.Sky;
         bool paintSky = camera.ClearBackground && camera.DrawsSky && skyDome is not null && !camera.Orthographic;
         if (camera.ClearBackground) RL.ClearBackground(ToRaylib(camera.ClearColor));
-        else Rlgl.ClearScreenBuffers();
+        else ClearDepthOnly();
 
         var view = new Camera3D
         {
@@ -141,6 +165,15 @@ internal sealed class WorldRenderer : IDisposable
         effects.Draw(view, camera);
         Rlgl.SetCullFace(CullBack);
         RL.EndMode3D();
+    }
+
+    /// <summary>A camera drawn over another (the hands over the world) keeps the picture: the colour mask holds it while depth is cleared.</summary>
+    private static void ClearDepthOnly()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     /// <summary>The height of the highest water surface in view, for the shallow band on the ground below it.</summary>

@@ -17,6 +17,7 @@ public sealed class DrawList
 
     public Frustum Frustum { get; internal set; }
 
+    /// <summary>The light the world is lit by: the shadow-casting sun, else the first directional light.</summary>
     public DirectionalLight? Sun { get; internal set; }
 
     public ShadowSettings Shadows { get; internal set; }

@@ -56,15 +56,16 @@ public sealed class DrawListBuilder
     {
         var settings = QualitySettings.Shadows;
         list.Shadows = settings;
-        var sun = FindSun();
-        list.Sun = sun;
+        var lights = RenderRegistry.DirectionalLights;
+        var sun = FindShadowCaster();
+        list.Sun = sun ?? (lights.Count > 0 ? lights[0] : null);
         if (sun is null || !settings.Enabled || camera.Orthographic || camera.TargetTexture is not null || !camera.ClearBackground) return;
         var limited = settings with { Distance = Math.Min(settings.Distance, farClip) };
         list.CascadeCount = ShadowCascadePlanner.Plan(ShadowView.Of(camera), sun.Transform.Forward, limited, list.CascadeStorage);
     }
 
     /// <summary>The first enabled sun that casts shadows and is bright enough for them to show.</summary>
-    private static DirectionalLight? FindSun()
+    private static DirectionalLight? FindShadowCaster()
     {
         var lights = RenderRegistry.DirectionalLights;
         for (int i = 0; i < lights.Count; i++)

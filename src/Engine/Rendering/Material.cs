@@ -12,7 +12,7 @@ public sealed class Material
     public const string ColorParameter = "_Color";
     public const string DefaultShader = "Lit";
 
-    /// <summary>Drawn in its own colour, without light or fog (sun and moon discs).</summary>
+    /// <summary>Drawn in its own colour, without light or fog (self-lit things: screens, lamp glass).</summary>
     public const string UnlitShader = "Unlit";
 
     /// <summary>A lit, translucent surface the backend animates with swells ("_WaveAmplitude" metres).</summary>

@@ -61,7 +61,7 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
-    public void NoShadowPass_WithoutACastingSun_OrForRenderersThatCastNone()
+    public void NoShadowPass_WithoutACastingSun_WhichStillLights_OrForRenderersThatCastNone()
     {
         QualitySettings.Shadows = new ShadowSettings(ShadowMode.All, 100f, 3, 15f, 4);
         var camera = AddCamera(Vector3.Zero);
@@ -76,6 +76,7 @@ public sealed class DrawListTests : EngineTest
         sun.CastShadows = false;
         builder.Build(camera, list);
         Assert.Equal(0, list.CascadeCount);
+        Assert.Same(sun, list.Sun);
     }
 
     [Fact]
