@@ -70,6 +70,7 @@ internal static class Shaders
         uniform vec3 pointLightPosition[8];
         uniform vec3 pointLightColor[8];
         uniform float pointLightRange[8];
+        uniform vec4 pointLightSpot[8];
         uniform float specularStrength;
         uniform int surface;
         uniform int reflections;
@@ -174,8 +175,12 @@ internal static class Shaders
             {
                 vec3 toLight = pointLightPosition[i] - fragPosition;
                 float d = length(toLight);
+                vec3 direction = toLight / max(d, 0.001);
                 float falloff = clamp(1.0 - d / pointLightRange[i], 0.0, 1.0);
-                light += pointLightColor[i] * max(dot(normal, toLight / max(d, 0.001)), 0.0) * falloff * falloff;
+                // Spot lights: xyz the way the cone points, w the cosine of its half angle (-2 for a plain point light).
+                vec4 spot = pointLightSpot[i];
+                float cone = spot.w < -1.0 ? 1.0 : smoothstep(spot.w, spot.w + (1.0 - spot.w) * 0.1, dot(-direction, spot.xyz));
+                light += pointLightColor[i] * max(dot(normal, direction), 0.0) * falloff * falloff * cone;
             }
             vec3 color = base.rgb * light;
             float alpha = base.a;

@@ -134,6 +134,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         world.SetFrame(camera, list.Sun, skyDome, WaterLevel(list), (float)GameTime.UnscaledTime);
         world.SetShadows(list, shadows);
+        world.SetLights(list);
 
         var opaque = list.Opaque;
         for (int i = 0; i < opaque.Count; i++)

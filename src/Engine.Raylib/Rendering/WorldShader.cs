@@ -19,6 +19,7 @@ internal sealed class WorldShader : IDisposable
     private readonly Vector3[] pointPositions = new Vector3[Shaders.MaxPointLights];
     private readonly Vector3[] pointColors = new Vector3[Shaders.MaxPointLights];
     private readonly float[] pointRanges = new float[Shaders.MaxPointLights];
+    private readonly Vector4[] pointSpots = new Vector4[Shaders.MaxPointLights];
     private readonly Matrix4x4[] shadowMatrices = new Matrix4x4[Shaders.MaxCascades];
     private readonly Vector4[] shadowRects = new Vector4[Shaders.MaxCascades];
     private readonly Vector4[] shadowParams = new Vector4[Shaders.MaxCascades];
@@ -85,30 +86,29 @@ internal sealed class WorldShader : IDisposable
         Set("fogMode", (int)camera.FogMode);
         Set("fogDensity", camera.FogDensity);
         Set("heightFog", new Vector3(camera.FogHeight, camera.FogHeightDensity, camera.FogEnabled && camera.HeightFog ? 1f : 0f));
-        SetPointLights(eye);
     }
 
-    /// <summary>The nearest point lights that reach the camera's surroundings, up to the lighting quality's count.</summary>
-    private void SetPointLights(Vector3 eye)
+    /// <summary>The draw list's point and spot lights, nearest first up to the lighting quality's count.</summary>
+    public void SetLights(DrawList list)
     {
-        int count = 0;
-        int limit = Math.Min(QualitySettings.PixelLightCount, Shaders.MaxPointLights);
-        var lights = RenderRegistry.PointLights;
-        for (int i = 0; i < lights.Count && count < limit; i++)
+        var lights = list.Lights;
+        int count = Math.Min(lights.Length, Shaders.MaxPointLights);
+        for (int i = 0; i < count; i++)
         {
             var light = lights[i];
-            var position = light.Transform.Position;
-            if (Vector3.DistanceSquared(position, eye) > (light.Range + 150f) * (light.Range + 150f)) continue;
-            pointPositions[count] = WorldRenderer.Mirrored(position);
-            pointColors[count] = WorldRenderer.ToVector3(light.Color) * light.Intensity;
-            pointRanges[count] = light.Range;
-            count++;
+            pointPositions[i] = WorldRenderer.Mirrored(light.Transform.Position);
+            pointColors[i] = WorldRenderer.ToVector3(light.Color) * light.Intensity;
+            pointRanges[i] = light.Range;
+            pointSpots[i] = light is SpotLight spot
+                ? new Vector4(WorldRenderer.Mirrored(spot.Transform.Forward), MathF.Cos(spot.SpotAngle * 0.5f * MathF.PI / 180f))
+                : new Vector4(0f, 0f, 0f, -2f);
         }
         Set("pointLightCount", count);
         if (count == 0) return;
         RL.SetShaderValueV(shader, Location("pointLightPosition"), pointPositions, ShaderUniformDataType.Vec3, count);
         RL.SetShaderValueV(shader, Location("pointLightColor"), pointColors, ShaderUniformDataType.Vec3, count);
         RL.SetShaderValueV(shader, Location("pointLightRange"), pointRanges, ShaderUniformDataType.Float, count);
+        RL.SetShaderValueV(shader, Location("pointLightSpot"), pointSpots, ShaderUniformDataType.Vec4, count);
     }
 
     /// <summary>The cascades' matrices and tiles, and the shadow map bound to the second texture unit; none when the map is null.</summary>

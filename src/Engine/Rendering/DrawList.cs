@@ -9,6 +9,8 @@ public sealed class DrawList
 {
     private readonly ShadowCascade[] cascades = new ShadowCascade[ShadowSettings.MaxCascades];
     private readonly BatchList[] casters = [new(), new(), new(), new()];
+    private readonly PointLight[] lights = new PointLight[QualitySettings.MaxPixelLights];
+    private readonly float[] lightDistances = new float[QualitySettings.MaxPixelLights];
 
     public Camera? Camera { get; internal set; }
 
@@ -30,6 +32,27 @@ public sealed class DrawList
 
     public BatchList CastersOf(int cascade) => casters[cascade];
 
+    /// <summary>The point and spot lights that light this view: the nearest that reach it, up to the pixel-light count.</summary>
+    public ReadOnlySpan<PointLight> Lights => lights.AsSpan(0, LightCount);
+
+    public int LightCount { get; private set; }
+
+    /// <summary>Keeps the light if it is among the nearest <paramref name="limit"/> so far.</summary>
+    internal void OfferLight(PointLight light, float distance, int limit)
+    {
+        int slot = LightCount;
+        if (LightCount == limit)
+        {
+            slot = 0;
+            for (int i = 1; i < LightCount; i++)
+                if (lightDistances[i] > lightDistances[slot]) slot = i;
+            if (lightDistances[slot] <= distance) return;
+        }
+        else LightCount++;
+        lights[slot] = light;
+        lightDistances[slot] = distance;
+    }
+
     public BatchList Opaque { get; } = new();
 
     /// <summary>Sorted far to near.</summary>
@@ -40,6 +63,8 @@ public sealed class DrawList
         Camera = null;
         Sun = null;
         CascadeCount = 0;
+        Array.Clear(lights);
+        LightCount = 0;
         for (int i = 0; i < casters.Length; i++) casters[i].Clear();
         Opaque.Clear();
         Transparent.Clear();

@@ -20,6 +20,7 @@ public sealed class DrawListBuilder
         var frustum = Frustum.Of(camera, farClip);
         list.Frustum = frustum;
         PlanShadows(camera, list, farClip);
+        SelectLights(camera.Transform.Position, list);
 
         var renderers = RenderRegistry.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -49,6 +50,23 @@ public sealed class DrawListBuilder
         {
             transparentOrder.Eye = camera.Transform.Position;
             list.Transparent.Sort(transparentOrder);
+        }
+    }
+
+    /// <summary>Lights whose reach comes within this many metres of the eye may light what it sees.</summary>
+    public const float LightReachMargin = 150f;
+
+    private static void SelectLights(Vector3 eye, DrawList list)
+    {
+        int limit = QualitySettings.PixelLightCount;
+        if (limit == 0) return;
+        var lights = RenderRegistry.PointLights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            float distance = Vector3.Distance(light.Transform.Position, eye);
+            if (light.Intensity <= 0f || distance > light.Range + LightReachMargin) continue;
+            list.OfferLight(light, distance, limit);
         }
     }
 

@@ -161,4 +161,28 @@ public sealed class DrawListTests : EngineTest
         Assert.Equal(100f, list.FarClip);
         Assert.Equal(1, list.Opaque.Instances);
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 4)]
+    [InlineData(8, 6)]
+    public void PixelLightCount_KeepsTheNearestLights_ThatReachTheView(int pixelLights, int expected)
+    {
+        QualitySettings.PixelLightCount = pixelLights;
+        var camera = AddCamera(Vector3.Zero);
+        var lights = new List<PointLight>();
+        for (int i = 0; i < 6; i++)
+        {
+            var light = i == 2 ? new SceneObject("Lamp").AddComponent<SpotLight>() : new SceneObject("Lamp").AddComponent<PointLight>();
+            light.Transform.Position = new Vector3(0f, 0f, 10f + i * 20f);
+            lights.Add(light);
+        }
+        var unreached = new SceneObject("FarLamp").AddComponent<PointLight>();
+        unreached.Transform.Position = new Vector3(0f, 0f, 5000f);
+
+        builder.Build(camera, list);
+
+        Assert.Equal(expected, list.LightCount);
+        Assert.Equal(lights.Take(expected).ToHashSet(), list.Lights.ToArray().ToHashSet());
+    }
 }
