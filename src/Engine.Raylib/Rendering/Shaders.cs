@@ -25,9 +25,14 @@ internal static class Shaders
         uniform mat4 mvp;
         uniform float waveAmplitude;
         uniform float time;
+        uniform vec3 sunDirection;
+        uniform int shadowCount;
+        uniform mat4 shadowMatrix[4];
+        uniform vec4 shadowParams[4];
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec4 shadowCoord[4];
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -46,6 +51,14 @@ internal static class Shaders
             fragPosition = world.xyz;
             fragNormal = normal;
             fragColor = vertexColor;
+            // Shadow-map coordinates per vertex, pushed out along the normal by each cascade's texel size
+            // (more where the sun grazes), so surfaces do not shadow themselves.
+            float facing = max(dot(normal, -sunDirection), 0.0);
+            for (int i = 0; i < 4; i++)
+            {
+                if (i < shadowCount) shadowCoord[i] = shadowMatrix[i] * vec4(world.xyz + normal * shadowParams[i].y * (1.5 - facing), 1.0);
+                else shadowCoord[i] = vec4(0.0, 0.0, 2.0, 1.0);
+            }
             gl_Position = mvp * world;
         }
         """;
@@ -55,6 +68,7 @@ internal static class Shaders
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec4 shadowCoord[4];
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 sunDirection;
@@ -82,7 +96,6 @@ internal static class Shaders
         uniform int shadowCount;
         uniform int shadowSoft;
         uniform float shadowDistance;
-        uniform mat4 shadowMatrix[4];
         uniform vec4 shadowRect[4];
         uniform vec4 shadowParams[4];
         uniform vec2 shadowTexel;
@@ -116,34 +129,31 @@ internal static class Shaders
             return depth <= texture(texture1, uv).r ? 1.0 : 0.0;
         }
 
-        // 1 in full sun, 0 in shadow. Each cascade's texel size drives the normal offset and the slope bias,
-        // so near cascades keep tight contact shadows and far ones do not break into acne.
-        float sunVisibility(vec3 normal, float facing, float distance)
+        // 1 in full sun, 0 in shadow. The cascade is picked by selects, not by indexing arrays per pixel: the
+        // software rasteriser runs every branch a block of pixels takes, and indexed matrices cost it dearly.
+        float sunVisibility(float facing, float distance)
         {
             if (shadowCount == 0 || receiveShadows == 0 || distance > shadowDistance) return 1.0;
-            int cascade = shadowCount - 1;
-            for (int i = 0; i < 4; i++)
-            {
-                if (i < shadowCount && distance < shadowParams[i].x) { cascade = i; break; }
-            }
-            vec4 params = shadowParams[cascade];
-            float slope = clamp(sqrt(max(1.0 - facing * facing, 0.0)) / max(facing, 0.05), 0.0, 6.0);
-            vec3 offsetPosition = fragPosition + normal * params.y * (1.5 - facing);
-            vec4 clip = shadowMatrix[cascade] * vec4(offsetPosition, 1.0);
-            vec3 ndc = clip.xyz / clip.w;
+            int c = distance < shadowParams[0].x ? 0 : distance < shadowParams[1].x ? 1 : distance < shadowParams[2].x ? 2 : 3;
+            c = min(c, shadowCount - 1);
+            vec4 coord = c == 0 ? shadowCoord[0] : c == 1 ? shadowCoord[1] : c == 2 ? shadowCoord[2] : shadowCoord[3];
+            vec4 rect = c == 0 ? shadowRect[0] : c == 1 ? shadowRect[1] : c == 2 ? shadowRect[2] : shadowRect[3];
+            vec4 params = c == 0 ? shadowParams[0] : c == 1 ? shadowParams[1] : c == 2 ? shadowParams[2] : shadowParams[3];
+            vec3 ndc = coord.xyz / coord.w;
             vec2 uv = ndc.xy * 0.5 + 0.5;
             if (uv.x < 0.0 || uv.y < 0.0 || uv.x > 1.0 || uv.y > 1.0 || ndc.z > 1.0) return 1.0;
-            vec4 rect = shadowRect[cascade];
             uv = rect.xy + uv * rect.zw;
+            // Slope-scaled bias in metres of the cascade's texels, turned into depth.
+            float slope = clamp(sqrt(max(1.0 - facing * facing, 0.0)) / max(facing, 0.05), 0.0, 6.0);
             float depth = ndc.z * 0.5 + 0.5 - params.z * params.y * (0.6 + 0.8 * slope);
             float lit;
-            if (shadowSoft == 1)
+            if (shadowSoft == 0) lit = shadowTap(uv, depth, rect);
+            else
             {
                 vec2 d = shadowTexel * 0.75;
                 lit = 0.25 * (shadowTap(uv + vec2(-d.x, -d.y), depth, rect) + shadowTap(uv + vec2(d.x, -d.y), depth, rect)
                             + shadowTap(uv + vec2(-d.x, d.y), depth, rect) + shadowTap(uv + vec2(d.x, d.y), depth, rect));
             }
-            else lit = shadowTap(uv, depth, rect);
             return mix(lit, 1.0, smoothstep(shadowDistance * 0.85, shadowDistance, distance));
         }
 
@@ -169,7 +179,7 @@ internal static class Shaders
             vec3 toSun = normalize(-sunDirection);
             float facing = dot(normal, toSun);
             float diffuse = max(facing, 0.0);
-            if (diffuse > 0.0) diffuse *= sunVisibility(normal, diffuse, distance);
+            if (diffuse > 0.0) diffuse *= sunVisibility(diffuse, distance);
             vec3 light = ambientColor + sunColor * diffuse;
             for (int i = 0; i < pointLightCount; i++)
             {

@@ -130,7 +130,7 @@ internal sealed class WorldRenderer : IDisposable
         };
         Rlgl.SetClipPlanes(camera.NearClip, list.FarClip);
         RL.BeginMode3D(view);
-        if (paintSky && Environment.GetEnvironmentVariable("CB_NOSKY") is null) sky.Draw(skyDome!, Mirrored(eye), camera.NearClip, list.FarClip);
+        if (paintSky) sky.Draw(skyDome!, Mirrored(eye), camera.NearClip, list.FarClip);
         Rlgl.SetCullFace(CullFront);
         world.SetFrame(camera, list.Sun, skyDome, WaterLevel(list), (float)GameTime.UnscaledTime);
         world.SetShadows(list, shadows);
