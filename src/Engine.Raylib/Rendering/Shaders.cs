@@ -63,7 +63,10 @@ internal static class Shaders
         }
         """;
 
-    public const string WorldFragment = """
+    /// <summary>A cheap hash of a point to [0, 1), for noise and stars.</summary>
+    private const string Hash = "float hash(vec3 p) { p = fract(p * 0.3183099 + 0.1); p *= 17.0; return fract(p.x * p.y * p.z * (p.x + p.y + p.z)); }";
+
+    public const string WorldFragment = $$"""
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
@@ -102,12 +105,7 @@ internal static class Shaders
         uniform sampler2D texture1;
         out vec4 finalColor;
 
-        float hash(vec3 p)
-        {
-            p = fract(p * 0.3183099 + 0.1);
-            p *= 17.0;
-            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
-        }
+        {{Hash}}
 
         float noise(vec3 p)
         {
@@ -273,7 +271,7 @@ internal static class Shaders
         }
         """;
 
-    public const string SkyFragment = """
+    public const string SkyFragment = $$"""
         #version 330
         in vec3 direction;
         uniform vec3 skyZenith;
@@ -286,12 +284,7 @@ internal static class Shaders
         uniform float stars;
         out vec4 finalColor;
 
-        float hash(vec3 p)
-        {
-            p = fract(p * 0.3183099 + 0.1);
-            p *= 17.0;
-            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
-        }
+        {{Hash}}
 
         void main()
         {

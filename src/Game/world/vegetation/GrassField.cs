@@ -23,9 +23,8 @@ public sealed class GrassField : Component, ILateFrameTicker
     private const float MaxSlope = 0.45f;
     private const float ShoreClearance = 3.2f;
 
+    private readonly RefillTrigger refill = new(RefillDistance);
     private MeshInstances? instances;
-    private Vector3 filledAround = new(float.NaN);
-    private float filledDensity = -1f;
 
     public TerrainSurface? Terrain { get; set; }
 
@@ -55,11 +54,7 @@ public sealed class GrassField : Component, ILateFrameTicker
     {
         if (instances is null || Terrain?.Sampler is null) return;
         float density = Math.Clamp(Terrain.DetailObjectDensity, 0f, 1f);
-        bool moved = !(Vector2.DistanceSquared(new Vector2(viewer.X, viewer.Z), new Vector2(filledAround.X, filledAround.Z)) < RefillDistance * RefillDistance);
-        if (!moved && density == filledDensity) return;
-        filledAround = viewer;
-        filledDensity = density;
-        Fill(viewer, density);
+        if (refill.Check(viewer, density)) Fill(viewer, density);
     }
 
     private void Fill(Vector3 viewer, float density)

@@ -23,10 +23,9 @@ public sealed class TreeInstancer : Component, ILateFrameTicker
     private const float RefillDistance = 4f;
 
     private readonly Dictionary<long, List<Tree>> cells = new();
+    private readonly RefillTrigger refill = new(RefillDistance);
     private MeshInstances[] sets = Array.Empty<MeshInstances>();
     private int[] counts = Array.Empty<int>();
-    private Vector3 filledAround = new(float.NaN);
-    private float filledScale = -1f;
 
     private readonly record struct Tree(Vector3 Position, int Prototype, Matrix4x4 Transform);
 
@@ -85,11 +84,7 @@ public sealed class TreeInstancer : Component, ILateFrameTicker
     {
         if (sets.Length == 0) return;
         float scale = MathF.Min(DistanceScale(), TerrainTreeDistance() / DrawDistance);
-        bool moved = !(Vector2.DistanceSquared(new Vector2(viewer.X, viewer.Z), new Vector2(filledAround.X, filledAround.Z)) < RefillDistance * RefillDistance);
-        if (!moved && scale == filledScale) return;
-        filledAround = viewer;
-        filledScale = scale;
-        Fill(viewer, FullDetailDistance * scale, DrawDistance * scale);
+        if (refill.Check(viewer, scale)) Fill(viewer, FullDetailDistance * scale, DrawDistance * scale);
     }
 
     private void Fill(Vector3 viewer, float fullDistance, float drawDistance)
