@@ -27,12 +27,13 @@ public sealed class DrawListBuilder
         {
             var renderer = renderers[i];
             var mesh = renderer.Mesh;
-            if (mesh is null || mesh.TriangleCount == 0 || !camera.DrawsLayer(renderer.SceneObject.Layer)) continue;
+            if (mesh is null || mesh.TriangleCount == 0) continue;
             var material = renderer.SharedMaterial;
             bool transparent = material is not null && material.Transparent;
             var bounds = renderer.WorldBounds;
+            // Layers the camera leaves out still cast: the player's own body is hidden from its eyes, not its shadow.
             if (!transparent && renderer.CastShadows) AddCaster(list, mesh, material, bounds.Center, bounds.Extents.Length(), renderer.Transform.LocalToWorldMatrix);
-            if (!frustum.Touches(bounds)) continue;
+            if (!camera.DrawsLayer(renderer.SceneObject.Layer) || !frustum.Touches(bounds)) continue;
             if (transparent) list.Transparent.Add(renderer);
             else list.Opaque.Add(mesh, material, renderer.Transform.LocalToWorldMatrix, renderer.ReceiveShadows);
         }

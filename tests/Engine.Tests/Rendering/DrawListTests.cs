@@ -80,6 +80,22 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void ALayerTheCameraHides_StillCastsItsShadow()
+    {
+        QualitySettings.Shadows = new ShadowSettings(ShadowMode.HardOnly, 20f, 1, 3f, 0);
+        var camera = AddCamera(Vector3.Zero);
+        camera.CullingMask = ~(1u << 9);
+        AddSun();
+        var body = AddBox(new Vector3(0f, -1f, 0.5f));
+        body.SceneObject.Layer = 9;
+
+        builder.Build(camera, list);
+
+        Assert.Equal(0, list.Opaque.Instances);
+        Assert.Equal(1, list.CastersOf(0).Instances);
+    }
+
+    [Fact]
     public void CascadeFit_DoesNotChangeSize_AsTheCameraTurns_AndSitsOnWholeTexels()
     {
         QualitySettings.Shadows = new ShadowSettings(ShadowMode.All, 100f, 3, 15f, 4);
