@@ -16,6 +16,7 @@ public sealed class RaylibPlatform : IHostPlatform
     public const string WindowTitle = "Coastborne";
 
     private readonly RaylibInputBackend input;
+    private readonly RenderTargets targets = new();
     private readonly WorldRenderer world;
     private readonly RaylibUiRenderer ui;
     private bool firstFrame = true;
@@ -29,7 +30,7 @@ public sealed class RaylibPlatform : IHostPlatform
     public RaylibPlatform(InputScriptPlayer? script, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
         RaylibLog.Route();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(width, height, WindowTitle);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
         // Escape belongs to the game (menus, leaving the arcade), not to closing the window.
@@ -37,8 +38,8 @@ public sealed class RaylibPlatform : IHostPlatform
         RL.SetWindowMinSize(640, 360);
         Screen.RefreshRate = Math.Max(30, RL.GetMonitorRefreshRate(RL.GetCurrentMonitor()));
         input = new RaylibInputBackend(script);
-        world = new WorldRenderer();
-        ui = new RaylibUiRenderer();
+        world = new WorldRenderer(targets);
+        ui = new RaylibUiRenderer(targets);
         RenderRegistry.AddOverlay(ui);
         UpdateScreenSize();
         Log.Info($"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, refresh {Screen.RefreshRate} Hz");
@@ -61,7 +62,20 @@ public sealed class RaylibPlatform : IHostPlatform
         return RL.GetFrameTime();
     }
 
-    public void PollInput(double runTime) => input.Poll(runTime);
+    public void PollInput(double runTime)
+    {
+        input.Poll(runTime);
+        ToggleFullscreenOnRequest();
+    }
+
+    /// <summary>F11 or Alt+Enter: borderless fullscreen at the desktop's resolution, and back to the last window size.</summary>
+    private static void ToggleFullscreenOnRequest()
+    {
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        if (!RL.IsKeyPressed(KeyboardKey.F11) && !(alt && RL.IsKeyPressed(KeyboardKey.Enter))) return;
+        RL.ToggleBorderlessWindowed();
+        Log.Info($"Window {(RL.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "fullscreen" : "windowed")}: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
+    }
 
     public void Render() => DrawFrame(null);
 
@@ -127,10 +141,11 @@ public sealed class RaylibPlatform : IHostPlatform
     public void Dispose()
     {
         if (drawnFrames > 0)
-            Log.Info($"Frame cost: {drawnFrames} frames drawn, {totalDrawSeconds / drawnFrames * 1000:F2} ms on average to draw, worst {worstDrawSeconds * 1000:F2} ms; last frame {world.LastDrawCalls} draw calls, {world.LastTriangles} triangles");
+            Log.Info($"Frame cost: {drawnFrames} frames drawn, {totalDrawSeconds / drawnFrames * 1000:F2} ms on average to draw, worst {worstDrawSeconds * 1000:F2} ms; last frame {world.LastDrawCalls} draw calls ({world.LastShadowDrawCalls} of them shadow casters), {world.LastTriangles} triangles");
         RenderRegistry.RemoveOverlay(ui);
         ui.Dispose();
         world.Dispose();
+        targets.Dispose();
         RL.CloseWindow();
     }
 }

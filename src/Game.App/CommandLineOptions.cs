@@ -20,6 +20,9 @@ public sealed record CommandLineOptions
     public string? Screenshot { get; init; }
     public int? Seed { get; init; }
     public string? Weather { get; init; }
+
+    /// <summary>Time of day the game clock starts at, as a fraction of the day.</summary>
+    public float? StartDayFraction { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
@@ -32,6 +35,7 @@ public sealed record CommandLineOptions
           --screenshot FILE   write a PNG of the last frame (window mode)
           --seed N            seed of the shared random generator
           --weather rain      start a rain shower as soon as the world is up
+          --time HH:MM        start the game clock at this time of day
           --help              show this text
         """;
 
@@ -66,6 +70,7 @@ public sealed record CommandLineOptions
                 "--screenshot" => options with { Screenshot = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
                 "--weather" => options with { Weather = ParseWeather(name, Value()) },
+                "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
                 "--help" or "-h" => options with { ShowHelp = Flag() },
                 _ => throw new ArgumentException($"Unknown option {name}."),
             };
@@ -85,6 +90,17 @@ public sealed record CommandLineOptions
         string.Equals(text, WeatherRequest.Rain, StringComparison.OrdinalIgnoreCase)
             ? WeatherRequest.Rain
             : throw new ArgumentException($"Option {name} knows only \"{WeatherRequest.Rain}\", not \"{text}\".");
+
+    /// <summary>"HH:MM" from 00:00 to 23:59 as a fraction of the day.</summary>
+    private static float ParseTimeOfDay(string name, string text)
+    {
+        string[] parts = text.Split(':');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int hours) && hours is >= 0 and < 24
+            && parts[1].Length == 2 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int minutes) && minutes is >= 0 and < 60)
+            return (hours * 60 + minutes) / 1440f;
+        throw new ArgumentException($"Option {name} needs a time of day as HH:MM (00:00 to 23:59), not \"{text}\".");
+    }
 
     private static int ParsePositiveInt(string name, string text)
     {

@@ -8,13 +8,17 @@ namespace Coastborne.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The 3D image drawn off screen, at the quality setting's resolution scale, then put on screen through the
-/// cameras' post effects: a blur pass and colour overlays. Without effects and at full scale nothing goes off screen.
+/// cameras' post effects: a blur pass, colour overlays and the dissolve. Without effects and at full scale nothing goes off screen.
 /// </summary>
 internal sealed class PostEffectPass : IDisposable
 {
     private readonly Shader blur;
     private readonly int texelSizeLocation;
     private readonly int blurSizeLocation;
+    private readonly Shader dissolve;
+    private readonly int dissolvePowerLocation;
+    private readonly int dissolveColorLocation;
+    private readonly int aspectLocation;
     private RenderTexture2D target;
     private bool hasTarget;
 
@@ -23,6 +27,10 @@ internal sealed class PostEffectPass : IDisposable
         blur = RL.LoadShaderFromMemory(null, Shaders.BlurFragment);
         texelSizeLocation = RL.GetShaderLocation(blur, "texelSize");
         blurSizeLocation = RL.GetShaderLocation(blur, "blurSize");
+        dissolve = RL.LoadShaderFromMemory(null, Shaders.DissolveFragment);
+        dissolvePowerLocation = RL.GetShaderLocation(dissolve, "dissolvePower");
+        dissolveColorLocation = RL.GetShaderLocation(dissolve, "dissolveColor");
+        aspectLocation = RL.GetShaderLocation(dissolve, "aspect");
     }
 
     /// <summary>True when this frame's 3D image has to be drawn off screen first.</summary>
@@ -66,7 +74,17 @@ internal sealed class PostEffectPass : IDisposable
 
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         var destination = new Rectangle(0, 0, Screen.Width, Screen.Height);
-        if (blurSize > 0f)
+        // The dissolve takes the picture over while it plays; a blur under it would not show.
+        if (FindDissolve(cameras) is { } effect)
+        {
+            RL.SetShaderValue(dissolve, dissolvePowerLocation, effect.GetFloat(PostEffectShaders.DissolvePowerParameter), ShaderUniformDataType.Float);
+            RL.SetShaderValue(dissolve, dissolveColorLocation, effect.Color.ToVector4(), ShaderUniformDataType.Vec4);
+            RL.SetShaderValue(dissolve, aspectLocation, new Vector2(Screen.Aspect, 1f), ShaderUniformDataType.Vec2);
+            RL.BeginShaderMode(dissolve);
+            RL.DrawTexturePro(target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+            RL.EndShaderMode();
+        }
+        else if (blurSize > 0f)
         {
             RL.SetShaderValue(blur, texelSizeLocation, new Vector2(1f / target.Texture.Width, 1f / target.Texture.Height), ShaderUniformDataType.Vec2);
             RL.SetShaderValue(blur, blurSizeLocation, blurSize, ShaderUniformDataType.Float);
@@ -78,6 +96,18 @@ internal sealed class PostEffectPass : IDisposable
         {
             RL.DrawTexturePro(target.Texture, source, destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
+    }
+
+    private static Engine.Rendering.Material? FindDissolve(IReadOnlyList<EngineCamera> cameras)
+    {
+        for (int c = 0; c < cameras.Count; c++)
+        {
+            var effects = cameras[c].PostEffects;
+            for (int i = 0; i < effects.Count; i++)
+                if (string.Equals(effects[i].ShaderName, PostEffectShaders.Dissolve, StringComparison.Ordinal)
+                    && effects[i].GetFloat(PostEffectShaders.DissolvePowerParameter) > 0f) return effects[i];
+        }
+        return null;
     }
 
     private void DrawOverlays(IReadOnlyList<EngineCamera> cameras)
@@ -101,5 +131,6 @@ internal sealed class PostEffectPass : IDisposable
     {
         if (hasTarget) RL.UnloadRenderTexture(target);
         RL.UnloadShader(blur);
+        RL.UnloadShader(dissolve);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Engine.Raylib.Rendering;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Text;
@@ -11,7 +12,7 @@ namespace Coastborne.Engine.Raylib.Ui;
 
 /// <summary>
 /// Draws the UI tree after the 3D pass: sprites from the atlas textures (simple, sliced, filled), labels in the
-/// interface font, each clip region as a scissor rectangle. Call <see cref="Draw"/> once per frame inside the
+/// interface font, cameras' render textures, each clip region as a scissor rectangle. Call <see cref="Draw"/> once per frame inside the
 /// frame's drawing, after the world.
 /// </summary>
 public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
@@ -22,11 +23,14 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
     private readonly List<UiFillVertex> radialTriangles = new();
     private readonly RaylibFontSet fonts;
     private readonly Func<UiRoot?> findRoot;
+    private readonly RenderTargets? targets;
     private UiRect? scissor;
 
+    /// <param name="targets">Where cameras' render textures live, for texture views; none draws them blank.</param>
     /// <param name="findRoot">How to find the UI root to draw; the first in the loaded scenes unless given.</param>
-    public RaylibUiRenderer(Func<UiRoot?>? findRoot = null)
+    internal RaylibUiRenderer(RenderTargets? targets = null, Func<UiRoot?>? findRoot = null)
     {
+        this.targets = targets;
         fonts = new RaylibFontSet();
         UiFonts.Metrics = fonts;
         this.findRoot = findRoot ?? UiRoot.FindFirst;
@@ -55,6 +59,9 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
                     break;
                 case UiLabel label:
                     DrawLabel(root, label, color);
+                    break;
+                case UiTextureView view:
+                    DrawTextureView(root, view, color);
                     break;
             }
         }
@@ -100,6 +107,14 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         textures[atlas.Name] = texture;
         return texture;
+    }
+
+    /// <summary>Render textures are upside down to the screen, hence the negative source height.</summary>
+    private void DrawTextureView(UiRoot root, UiTextureView view, EngineColor color)
+    {
+        if (view.Texture is not { } texture || targets is null || !targets.TryGet(texture, out var target)) return;
+        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        Rl.DrawTexturePro(target.Texture, source, ScreenRect(root, view.WorldRect), Vector2.Zero, 0f, ToRaylib(color));
     }
 
     private void DrawSprite(UiRoot root, UiSprite sprite, EngineColor color)

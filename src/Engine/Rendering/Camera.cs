@@ -35,6 +35,21 @@ public class Camera : Component
 
     public Color FogColor { get; set; } = Color.Gray;
 
+    /// <summary>Linear fog goes from <see cref="FogStart"/> to <see cref="FogEnd"/>; the exponential ones grow with <see cref="FogDensity"/> past the start.</summary>
+    public FogMode FogMode { get; set; } = FogMode.Linear;
+
+    public float FogDensity { get; set; } = 0.01f;
+
+    /// <summary>Fog that lies low: thick below <see cref="FogHeight"/>, thinning above it, along each view ray.</summary>
+    public bool HeightFog { get; set; }
+
+    public float FogHeight { get; set; }
+
+    public float FogHeightDensity { get; set; } = 1f;
+
+    /// <summary>When true and a sky is set, the camera clears to the sky instead of its clear colour.</summary>
+    public bool DrawsSky { get; set; } = true;
+
     /// <summary>Bit per layer that the camera draws; all layers by default.</summary>
     public uint CullingMask { get; set; } = uint.MaxValue;
 

@@ -12,12 +12,15 @@ public sealed class Material
     public const string ColorParameter = "_Color";
     public const string DefaultShader = "Lit";
 
-    /// <summary>Drawn in its own colour, without light or fog (sun and moon discs).</summary>
+    /// <summary>Drawn in its own colour, without light or fog (self-lit things: screens, lamp glass).</summary>
     public const string UnlitShader = "Unlit";
 
     /// <summary>A lit, translucent surface the backend animates with swells ("_WaveAmplitude" metres).</summary>
     public const string WaterShader = "water";
     public const string WaveAmplitudeParameter = "_WaveAmplitude";
+
+    /// <summary>On water, above 0.5: the sky mirrored in the waves; otherwise a flat sky tint.</summary>
+    public const string EnableReflectionsParameter = "_EnableReflections";
     public const int OpaqueQueue = 2000;
     public const int TransparentQueue = 3000;
 

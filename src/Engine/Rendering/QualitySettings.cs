@@ -9,7 +9,21 @@ public static class QualitySettings
     private static int vSyncCount = 1;
     private static int targetFrameRate;
 
-    public static bool ShadowsEnabled { get; set; } = true;
+    /// <summary>The sun's shadow map: mode, distance, resolution, near-plane offset and cascades.</summary>
+    public static ShadowSettings Shadows { get; set; } = DefaultShadows;
+
+    public static readonly ShadowSettings DefaultShadows = new(ShadowMode.HardOnly, 20f, 1, 3f, 0);
+
+    public const int MaxPixelLights = 8;
+
+    private static int pixelLightCount = 4;
+
+    /// <summary>How many point and spot lights light each surface, nearest first; 0 to 8.</summary>
+    public static int PixelLightCount
+    {
+        get => pixelLightCount;
+        set => pixelLightCount = Math.Clamp(value, 0, MaxPixelLights);
+    }
 
     /// <summary>Fraction of the window's pixels the 3D image is drawn at, 0.25 to 1; the UI stays sharp.</summary>
     public static float ResolutionScale
@@ -45,7 +59,8 @@ public static class QualitySettings
 
     internal static void ResetForTests()
     {
-        ShadowsEnabled = true;
+        Shadows = DefaultShadows;
+        pixelLightCount = 4;
         resolutionScale = 1f;
         vSyncCount = 1;
         targetFrameRate = 0;

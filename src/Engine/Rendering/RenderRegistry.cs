@@ -17,7 +17,14 @@ public static class RenderRegistry
 
     public static RenderSet<MeshRenderer> MeshRenderers { get; } = new();
 
+    public static RenderSet<MeshInstances> MeshInstances { get; } = new();
+
     public static RenderSet<LineRenderer> LineRenderers { get; } = new();
+
+    /// <summary>The sky cameras draw behind the world, or null for a plain clear colour.</summary>
+    public static SkyDome? Sky => Skies.Count > 0 ? Skies[0] : null;
+
+    internal static RenderSet<SkyDome> Skies { get; } = new();
 
     public static RenderSet<ParticleSystem> ParticleSystems { get; } = new();
 
@@ -68,6 +75,8 @@ public static class RenderRegistry
         DirectionalLights.Clear();
         PointLights.Clear();
         MeshRenderers.Clear();
+        MeshInstances.Clear();
+        Skies.Clear();
         LineRenderers.Clear();
         ParticleSystems.Clear();
         TrailRenderers.Clear();

@@ -12,8 +12,10 @@ public class SkyCycleTests
     [InlineData(12f, true)]
     [InlineData(9f, true)]
     [InlineData(15f, true)]
+    [InlineData(19f, true)]
     [InlineData(0f, false)]
     [InlineData(2.5f, false)]
+    [InlineData(21f, false)]
     [InlineData(22.5f, false)]
     public void SunIsUpByDay_AndTheMoonLightsTheNight(float hour, bool sunUp)
     {
@@ -30,13 +32,21 @@ public class SkyCycleTests
     {
         static float Brightness(Color c) => c.R + c.G + c.B;
         var noon = SkyCycle.At(12f);
-        var dusk = SkyCycle.At(18f);
+        var dusk = SkyCycle.At(19.5f);
         var midnight = SkyCycle.At(0f);
 
         Assert.True(Brightness(noon.SkyColor) > Brightness(dusk.SkyColor));
         Assert.True(Brightness(dusk.SkyColor) > Brightness(midnight.SkyColor));
         Assert.True(noon.LightIntensity > dusk.LightIntensity);
         Assert.True(dusk.FogColor.R > dusk.FogColor.B, "the horizon should glow warm at dusk");
+    }
+
+    [Fact]
+    public void SunStandsHighestAtNoon()
+    {
+        float noon = SkyCycle.At(12f).SunDirection.Y;
+        for (int minute = 0; minute < 24 * 60; minute += 10)
+            if (minute != 12 * 60) Assert.True(SkyCycle.At(minute / 60f).SunDirection.Y < noon, $"the sun is higher at minute {minute} than at noon");
     }
 
     [Fact]
@@ -109,18 +119,22 @@ public class SkyControllerTests : WorldEngineTest
         Assert.Equal(SkyCycle.At(0f).SkyColor, camera.ClearColor);
     }
 
-    [Fact]
-    public void SunAndMoonDiscs_StayRoundTheCameraFacingIt()
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(23f / 24f, true)]
+    public void Dome_TakesTheSunMoonAndStars_WithTheFogAtTheHorizon(float dayFraction, bool starry)
     {
-        var camera = new SceneObject("Camera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(100f, 20f, -300f);
-        SkyView.Build(new SceneObject("Root"), new FixedTimeOfDay(0.5f));
+        SkyView.Build(new SceneObject("Root"), new FixedTimeOfDay(dayFraction));
         RunFrames(2);
         var renderer = SceneManager.FindFirst<SkyRenderer>()!;
+        var dome = RenderRegistry.Sky!;
 
-        Vector3 toSun = renderer.SunDisc!.Position - camera.Transform.Position;
-        Assert.True(Vector3.Dot(Vector3.Normalize(toSun), renderer.State.SunDirection) > 0.999f);
-        Assert.True(Vector3.Dot(renderer.SunDisc.Forward, -Vector3.Normalize(toSun)) > 0.999f);
+        Assert.Same(renderer.Dome, dome);
+        Assert.Equal(renderer.State.SunDirection, dome.SunDirection);
+        Assert.Equal(renderer.State.MoonDirection, dome.MoonDirection);
+        Assert.Equal(renderer.State.FogColor, dome.HorizonColor);
+        Assert.Equal(starry, dome.StarBrightness > 0.5f);
+        Assert.Equal(!starry, dome.StarBrightness == 0f);
     }
 
     [Fact]

@@ -7,8 +7,17 @@ public sealed class EngineGraphicsSettings : IGraphicsBackendSettings
 {
     public int RefreshRate => Screen.RefreshRate;
 
-    /// <summary>Our renderer casts no shadow maps yet; the switch is kept so the setting takes effect when it does.</summary>
-    public void SetShadows(ShadowQuality shadows) => QualitySettings.ShadowsEnabled = shadows.Enabled;
+    /// <summary>Off casts none, soft shadows mean hard and soft; the resolution level, distance, offset and cascades go as they are.</summary>
+    public void SetShadows(ShadowQuality shadows) => QualitySettings.Shadows = ToEngine(shadows);
+
+    public static ShadowSettings ToEngine(ShadowQuality shadows) => new(
+        !shadows.Enabled ? ShadowMode.None : shadows.SoftShadows ? ShadowMode.All : ShadowMode.HardOnly,
+        shadows.Distance,
+        shadows.Resolution,
+        shadows.NearPlaneOffset,
+        shadows.Cascades);
+
+    public void SetPixelLightCount(int count) => QualitySettings.PixelLightCount = count;
 
     public void SetVSyncCount(int count) => QualitySettings.VSyncCount = count;
 

@@ -92,8 +92,8 @@ public sealed class GraphicsSettings
 
     /// <summary>
     /// Sets what our renderer has of the engine quality settings: shadows, v-sync and frame rate, resolution
-    /// scale, texture filtering and the far clip of the draw distance. Texture limit, pixel lights and the
-    /// deferred path are kept in the settings for the views that read them.
+    /// scale, texture filtering, the far clip of the draw distance and the pixel-light count. Texture limit and
+    /// the deferred path are kept in the settings for the views that read them; anti-aliasing stays off.
     /// </summary>
     public void ApplyToEngine(IGraphicsBackendSettings backend)
     {
@@ -102,6 +102,7 @@ public sealed class GraphicsSettings
         backend.SetResolutionScale(ResolutionScale.GetFactor());
         backend.SetTextureFiltering(TextureFiltering);
         backend.SetFarClip(DrawDistance.GetFarDistance());
+        backend.SetPixelLightCount(LightingQuality.GetPixelLightCount());
     }
 
     /// <summary>The engine settings, then the level's terrains and the player's cameras.</summary>

@@ -18,4 +18,7 @@ public interface IGraphicsBackendSettings
     void SetTextureFiltering(bool enabled);
 
     void SetFarClip(float metres);
+
+    /// <summary>How many point lights light each surface.</summary>
+    void SetPixelLightCount(int count);
 }

@@ -30,7 +30,10 @@ public sealed class GameResourcesManager : Component
         DataModel = new GameDataModel(Archive);
         SettingsStore = new GameSettingsStore(DefaultPreset(), new GameSettingsServices(
             Preferences.Instance, new EngineGraphicsSettings(), new EngineAudioMixerParameters(AudioSystem.Instance.Mixer),
-            new GameLocalization(), new GameColorSchemes(), EventBus.Instance, options.SystemLanguage));
+            new GameLocalization(), new GameColorSchemes(), EventBus.Instance, options.SystemLanguage)
+        {
+            Scene = GraphicsSceneTargets.FromScene,
+        });
     }
 
     private static GameSettingsPreset DefaultPreset() =>

@@ -25,6 +25,11 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
     public const int BlurIterations = 2;
     public const float SurfacingBlurSeconds = 2f;
     public const float FogStartFraction = 0.8f;
+
+    /// <summary>Exponential-squared fog under water: about 95 % thick at the under-water view distance.</summary>
+    public const float UnderwaterFogDensity = 1.7320508f / UnderwaterViewDistance;
+
+    public const float HeightFogDensity = 1f;
     public const float TreeDistanceFraction = 0.75f;
     public const float DeathPitch = -90f;
     public const float SkySearchInterval = 1f;
@@ -130,8 +135,16 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         float distance = CurrentSettings.ViewDistance;
         camera.FarClip = distance;
         camera.FogEnabled = true;
-        camera.FogStart = FogStartFraction * distance;
+        bool underWater = ReferenceEquals(CurrentSettings, underwater);
+        // Under water the view closes in fast from the eye; above it fog fills the last fifth and lies low.
+        camera.FogMode = underWater ? FogMode.ExponentialSquared : FogMode.Linear;
+        camera.FogStart = underWater ? 0f : FogStartFraction * distance;
         camera.FogEnd = distance;
+        camera.FogDensity = UnderwaterFogDensity;
+        camera.HeightFog = !underWater;
+        camera.FogHeight = FogHeight;
+        camera.FogHeightDensity = HeightFogDensity;
+        camera.DrawsSky = !CurrentSettings.SolidColorClear;
         if (sky is null) return;
         camera.FogColor = FogColor;
         if (CurrentSettings.SolidColorClear) camera.ClearColor = FogColor;

@@ -4,7 +4,7 @@ using Coastborne.Engine.Scene;
 
 namespace Coastborne.Game.Ui.Effects;
 
-/// <summary>The older fog effect with four kinds; it hands the fog shader its parameters each frame and keeps the camera's distance fog to match.</summary>
+/// <summary>The older fog effect with four kinds; it hands the fog shader its parameters each frame and sets the camera's exponential distance fog and low fog to match.</summary>
 public sealed class AlphaSortedGlobalFog : Component, ICameraRenderListener
 {
     public const string DefaultShader = "AlphaSortedGlobalFog";
@@ -64,10 +64,16 @@ public sealed class AlphaSortedGlobalFog : Component, ICameraRenderListener
     public void OnBeforeRender(Camera camera)
     {
         int pass = Render(camera);
-        camera.FogEnabled = pass >= 0 && fogMode != AlphaSortedFogMode.AbsoluteY;
+        bool distance = fogMode != AlphaSortedFogMode.AbsoluteY;
+        camera.FogEnabled = pass >= 0;
         camera.FogColor = globalFogColor;
+        camera.FogMode = FogMode.Exponential;
         camera.FogStart = startDistance;
         camera.FogEnd = startDistance + FullFog / MathF.Max(globalDensity * 0.01f, 1e-4f);
+        camera.FogDensity = distance ? globalDensity * 0.01f : 0f;
+        camera.HeightFog = fogMode != AlphaSortedFogMode.Distance;
+        camera.FogHeight = height;
+        camera.FogHeightDensity = globalDensity;
     }
 
     public void OnAfterRender(Camera camera) { }

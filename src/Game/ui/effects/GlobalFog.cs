@@ -6,7 +6,7 @@ namespace Coastborne.Game.Ui.Effects;
 
 /// <summary>
 /// Distance and height fog over a camera's picture. Each rendered frame it hands the fog shader its parameters
-/// (in <see cref="FogMaterial"/>) and sets the camera's own distance fog to match, which is what the backend draws.
+/// (in <see cref="FogMaterial"/>) and sets the camera's own fog to match, which is what the backend draws per pixel.
 /// </summary>
 public sealed class GlobalFog : Component, ICameraRenderListener
 {
@@ -105,12 +105,13 @@ public sealed class GlobalFog : Component, ICameraRenderListener
 
     public void OnAfterRender(Camera camera) { }
 
-    /// <summary>The camera's linear fog standing in for the distance fog: the exponential modes end where they are almost opaque.</summary>
+    /// <summary>The camera draws the same fog per pixel: the mode and density as they are, the low fog at the fog height.</summary>
     private void ApplyToCamera(Camera camera)
     {
-        camera.FogEnabled = _distanceFog;
+        camera.FogEnabled = _distanceFog || _heightFog;
         camera.FogColor = _fogColor;
         float start = MathF.Max(_startDistance, 0f);
+        camera.FogMode = (FogMode)(int)_fogMode;
         camera.FogStart = start;
         camera.FogEnd = _fogMode switch
         {
@@ -118,5 +119,15 @@ public sealed class GlobalFog : Component, ICameraRenderListener
             GlobalFogMode.Exponential => start + ExponentialFullFog / MathF.Max(_fogDensity, 1e-4f),
             _ => start + ExponentialSquaredFullFog / MathF.Max(_fogDensity, 1e-4f),
         };
+        // Without distance fog only the low fog shows: an exponential fog of no density adds nothing.
+        if (!_distanceFog)
+        {
+            camera.FogMode = FogMode.Exponential;
+            camera.FogDensity = 0f;
+        }
+        else camera.FogDensity = _fogDensity;
+        camera.HeightFog = _heightFog;
+        camera.FogHeight = _height;
+        camera.FogHeightDensity = _heightDensity;
     }
 }

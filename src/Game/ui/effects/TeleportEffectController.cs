@@ -6,11 +6,11 @@ namespace Coastborne.Game.Ui.Effects;
 
 /// <summary>
 /// The teleport dissolve: "_DissolvePower" tweens to 1 (the view dissolves into light) or to −0.5 (it comes back).
-/// The overlay's alpha follows the power, so the backend's colour overlay shows it.
+/// The backend's dissolve pass draws it while the power is above 0; the colour's alpha follows the power.
 /// </summary>
 public sealed class TeleportEffectController : Component
 {
-    public const string DissolvePowerParameter = "_DissolvePower";
+    public const string DissolvePowerParameter = PostEffectShaders.DissolvePowerParameter;
     public const float DissolvedPower = 1f;
     public const float ClearPower = -0.5f;
 
@@ -26,7 +26,7 @@ public sealed class TeleportEffectController : Component
     {
         var camera = ScreenOverlay.FindCamera(this);
         if (camera is null) return;
-        var material = ScreenOverlay.CreateMaterial("TeleportEffect", PostEffectShaders.ColorOverlay, _dissolveColor);
+        var material = ScreenOverlay.CreateMaterial("TeleportEffect", PostEffectShaders.Dissolve, _dissolveColor);
         material.SetFloat(DissolvePowerParameter, ClearPower);
         overlay = new ScreenOverlay(camera, material);
     }

@@ -6,12 +6,9 @@ namespace Coastborne.Game.World.Meshes;
 /// <summary>The few shared materials of the island; colour comes from the vertices.</summary>
 public static class WorldMaterials
 {
-    /// <summary>Drawn without lighting or fog, for the sun and moon discs.</summary>
-    public const string UnlitShader = Material.UnlitShader;
-
     public static Material Lit(string name) => new(name) { Color = Color.White };
 
-    public static Material Unlit(string name) => new(name) { Color = Color.White, ShaderName = UnlitShader };
+    public static Material Unlit(string name) => new(name) { Color = Color.White, ShaderName = Material.UnlitShader };
 
     public static Material Water(string name, float opacity) => new(name)
     {

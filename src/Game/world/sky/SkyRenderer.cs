@@ -1,4 +1,3 @@
-using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Time;
@@ -8,14 +7,13 @@ namespace Coastborne.Game.World.Sky;
 
 /// <summary>
 /// Draws the sky for the current cycle hour: turns and tints the scene light, gives the main camera its sky
-/// colour and matching fog, and keeps the sun and moon discs far out along their directions, following the camera.
+/// colour and matching fog, and sets the sky dome's gradient, sun, moon and stars.
 /// </summary>
 public sealed class SkyRenderer : Component, ILateFrameTicker
 {
-    /// <summary>The discs stand just inside the fog so it does not wash them out, but never nearer than this.</summary>
-    private const float MinDiscDistance = 300f;
-    private const float DiscAngularRadius = 0.035f;
     private static readonly Color OvercastColor = new(0.52f, 0.55f, 0.60f);
+    private static readonly Color SunDiscColor = new(1.00f, 0.94f, 0.78f);
+    private static readonly Color MoonDiscColor = new(0.86f, 0.88f, 0.93f);
     private float cycleHour = 12f;
     private float dayLightIntensity = SkyCycle.DayLightIntensity;
     private float nightLightIntensity = SkyCycle.NightLightIntensity;
@@ -23,9 +21,7 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
 
     public DirectionalLight? Light { get; set; }
 
-    public Transform? SunDisc { get; set; }
-
-    public Transform? MoonDisc { get; set; }
+    public SkyDome? Dome { get; set; }
 
     /// <summary>Hour of the day, 0 to 24.</summary>
     public float CycleHour
@@ -84,6 +80,7 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
         State = SkyCycle.At(cycleHour);
         dirty = false;
         ApplyLight();
+        ApplyToDome();
         ApplyToCamera(Camera.Main);
     }
 
@@ -96,6 +93,7 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
             ApplyLight();
         }
 
+        ApplyToDome();
         ApplyToCamera(Camera.Main);
     }
 
@@ -115,19 +113,40 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
     {
         if (camera is null) return;
         var state = State;
-        float overcast = Math.Clamp((CloudCoverage - SkyClouds.ClearCoverage) / (1f - SkyClouds.ClearCoverage), 0f, 1f) * 0.7f;
-        var grey = Shade(OvercastColor, Math.Clamp(CloudBrightness, 0.3f, 1f));
-        float fog = Math.Clamp(FogThickening, 0f, 1f);
-        camera.ClearColor = Color.Lerp(state.SkyColor, Color.Lerp(grey, Shade(state.SkyColor, 0.6f), state.IsNight ? 1f : 0f), overcast);
+        camera.ClearColor = Color.Lerp(state.SkyColor, OvercastShade(state, state.SkyColor), Overcast());
         camera.FogEnabled = true;
-        camera.FogColor = Color.Lerp(state.FogColor, Color.Lerp(grey, Shade(state.FogColor, 0.6f), state.IsNight ? 1f : 0f), MathF.Max(overcast, fog * 0.8f));
+        camera.FogColor = FogColorNow(state);
+        float fog = Math.Clamp(FogThickening, 0f, 1f);
         camera.FogStart = state.FogStart * (1f - 0.9f * fog);
         camera.FogEnd = state.FogEnd * (1f - 0.75f * fog);
-        Vector3 eye = camera.Transform.Position;
-        float distance = MathF.Max(MinDiscDistance, state.FogStart * 0.95f);
-        PlaceDisc(SunDisc, eye, state.SunDirection, distance);
-        PlaceDisc(MoonDisc, eye, state.MoonDirection, distance);
     }
+
+    /// <summary>
+    /// The horizon takes the fog colour, so fogged land meets the sky without a seam; clouds grey the whole dome.
+    /// Set every frame, as the weather moves the clouds continuously.
+    /// </summary>
+    private void ApplyToDome()
+    {
+        if (Dome is null) return;
+        var state = State;
+        Dome.ZenithColor = Color.Lerp(state.ZenithColor, OvercastShade(state, state.ZenithColor), Overcast());
+        Dome.HorizonColor = FogColorNow(state);
+        Dome.SunDirection = state.SunDirection;
+        Dome.MoonDirection = state.MoonDirection;
+        Dome.SunColor = Color.Lerp(state.LightColor, SunDiscColor, 0.5f);
+        Dome.MoonColor = MoonDiscColor;
+        Dome.StarBrightness = state.StarBrightness * (1f - Overcast());
+    }
+
+    /// <summary>How far clouds cover the sky beyond a fair day, 0 to 0.7.</summary>
+    private float Overcast() => Math.Clamp((CloudCoverage - SkyClouds.ClearCoverage) / (1f - SkyClouds.ClearCoverage), 0f, 1f) * 0.7f;
+
+    /// <summary>What a colour of the sky turns to under full cloud: grey by day, darker by night.</summary>
+    private Color OvercastShade(SkyState state, Color color) =>
+        state.IsNight ? Shade(color, 0.6f) : Shade(OvercastColor, Math.Clamp(CloudBrightness, 0.3f, 1f));
+
+    private Color FogColorNow(SkyState state) =>
+        Color.Lerp(state.FogColor, OvercastShade(state, state.FogColor), MathF.Max(Overcast(), Math.Clamp(FogThickening, 0f, 1f) * 0.8f));
 
     private static Color Shade(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A);
 
@@ -136,13 +155,5 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
         if (field == value) return;
         field = value;
         dirty = true;
-    }
-
-    private static void PlaceDisc(Transform? disc, Vector3 eye, Vector3 direction, float distance)
-    {
-        if (disc is null) return;
-        disc.Position = eye + direction * distance;
-        disc.Rotation = Orientation.LookRotation(-direction);
-        disc.LocalScale = new Vector3(distance * DiscAngularRadius);
     }
 }

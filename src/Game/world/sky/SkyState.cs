@@ -15,4 +15,11 @@ public readonly record struct SkyState(
     Color AmbientColor,
     float FogStart,
     float FogEnd,
-    bool IsNight);
+    bool IsNight)
+{
+    /// <summary>The sky straight overhead; the horizon takes <see cref="FogColor"/>.</summary>
+    public Color ZenithColor { get; init; }
+
+    /// <summary>0 by day, 1 once the night is dark.</summary>
+    public float StarBrightness { get; init; }
+}

@@ -2,5 +2,5 @@ using Coastborne.Engine.Rendering;
 
 namespace Coastborne.Game.World.Terrain;
 
-/// <summary>One chunk's area with its two ground details and its forest pieces.</summary>
-public sealed record TerrainChunkMeshes(TerrainChunkArea Area, Mesh Detailed, Mesh Coarse, IReadOnlyList<Mesh> Trees);
+/// <summary>One chunk's area with its two ground details.</summary>
+public sealed record TerrainChunkMeshes(TerrainChunkArea Area, Mesh Detailed, Mesh Coarse);

@@ -2,6 +2,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Templates;
 using Coastborne.Game.Core.Pool;
+using Coastborne.Game.Core.Settings;
 
 namespace Coastborne.Game.World.Terrain;
 
@@ -10,7 +11,7 @@ namespace Coastborne.Game.World.Terrain;
 /// registered in its space-grid cell, and when a cell turns active its trees get pooled stand-ins, given back
 /// when it turns inactive. Also scales the terrains' detail density for the graphics settings.
 /// </summary>
-public sealed class TerrainControllerMarker : Component
+public sealed class TerrainControllerMarker : Component, ITerrainDetailDensity
 {
     public const string RootName = "TreeControllersRoot";
     public const string ControllerNameFormat = "tree_controller_{0}";

@@ -6,13 +6,12 @@ using Coastborne.Engine.Time;
 namespace Coastborne.Game.World.Terrain;
 
 /// <summary>
-/// Picks each chunk's detail by its distance from the main camera, and hides a chunk's trees far away.
+/// Picks each chunk's detail by its distance from the main camera.
 /// A margin either side of each switch distance keeps chunks from flickering between details at the border.
 /// </summary>
 public sealed class TerrainLodSwitcher : Component, ILateFrameTicker
 {
     public const float DetailDistance = 650f;
-    public const float TreeDistance = 1500f;
     private const float Hysteresis = 40f;
 
     private readonly List<ChunkView> chunks = new();
@@ -21,12 +20,11 @@ public sealed class TerrainLodSwitcher : Component, ILateFrameTicker
 
     public int DetailedCount { get; private set; }
 
-    public void AddChunk(Vector3 center, MeshRenderer detailed, MeshRenderer coarse, IReadOnlyList<MeshRenderer> trees)
+    public void AddChunk(Vector3 center, MeshRenderer detailed, MeshRenderer coarse)
     {
         detailed.Enabled = false;
         coarse.Enabled = true;
-        foreach (var tree in trees) tree.Enabled = false;
-        chunks.Add(new ChunkView(new Vector2(center.X, center.Z), detailed, coarse, trees.ToArray()));
+        chunks.Add(new ChunkView(new Vector2(center.X, center.Z), detailed, coarse));
     }
 
     public void LateTick(float deltaTime)
@@ -52,14 +50,10 @@ public sealed class TerrainLodSwitcher : Component, ILateFrameTicker
             }
 
             if (wantDetail) detailed++;
-            if (chunk.Trees.Length == 0) continue;
-            bool wantTrees = chunk.Trees[0].Enabled ? distance < TreeDistance + Hysteresis : distance < TreeDistance - Hysteresis;
-            if (chunk.Trees[0].Enabled == wantTrees) continue;
-            for (int t = 0; t < chunk.Trees.Length; t++) chunk.Trees[t].Enabled = wantTrees;
         }
 
         DetailedCount = detailed;
     }
 
-    private readonly record struct ChunkView(Vector2 Center, MeshRenderer Detailed, MeshRenderer Coarse, MeshRenderer[] Trees);
+    private readonly record struct ChunkView(Vector2 Center, MeshRenderer Detailed, MeshRenderer Coarse);
 }

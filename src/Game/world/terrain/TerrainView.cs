@@ -8,7 +8,7 @@ using Coastborne.Game.World.Vegetation;
 
 namespace Coastborne.Game.World.Terrain;
 
-/// <summary>Builds the terrain object: chunk meshes in two details, the forests baked per chunk, and the rocks.</summary>
+/// <summary>Builds the terrain object: chunk meshes in two details, the instanced forest with its two levels, the rocks and the grass.</summary>
 public static class TerrainView
 {
     public const string ObjectName = "Terrain";
@@ -30,7 +30,6 @@ public static class TerrainView
         surface.Chunks = areas;
 
         var groundMaterial = WorldMaterials.Lit("Terrain");
-        var treeMaterial = WorldMaterials.Lit("Trees");
         // Chunk and rock meshes are in world coordinates; the terrain object itself sits at the map's corner, as tree positions are relative to it.
         var geometry = new SceneObject("Geometry", terrainObject);
         geometry.Transform.Position = Vector3.Zero;
@@ -42,42 +41,41 @@ public static class TerrainView
             var chunkObject = new SceneObject($"Chunk_{area.ChunkX}_{area.ChunkZ}", chunksRoot);
             var detailed = MeshPieces.AddRenderer(chunkObject, chunk.Detailed, groundMaterial);
             var coarse = MeshPieces.AddRenderer(chunkObject, chunk.Coarse, groundMaterial);
-            var trees = new List<MeshRenderer>(chunk.Trees.Count);
-            foreach (var treeMesh in chunk.Trees) trees.Add(MeshPieces.AddRenderer(chunkObject, treeMesh, treeMaterial));
-            switcher.AddChunk(area.Center, detailed, coarse, trees);
+            switcher.AddChunk(area.Center, detailed, coarse);
         }
 
+        AddTrees(geometry, layout);
         foreach (var rocks in meshes.Rocks) MeshPieces.AddRenderer(geometry, rocks, WorldMaterials.Lit("Rocks"));
+        var grass = new SceneObject("Grass", terrainObject).AddComponent<GrassField>();
+        grass.Setup(surface, layout.WaterLevel, MeshConversion.ToMesh(GrassMeshes.Clump(), "GrassClump"), WorldMaterials.Lit("Grass"));
         return surface;
     }
 
     /// <summary>
-    /// Every chunk's ground and forest meshes and the rocks, built on the workers: plain geometry only, so any
-    /// thread may call this. Each chunk's building data is dropped as soon as its meshes exist.
+    /// Every chunk's ground meshes and the rocks, built on the workers: plain geometry only, so any thread may call
+    /// this. Each chunk's building data is dropped as soon as its meshes exist.
     /// </summary>
     public static TerrainMeshes BuildMeshes(IslandLayout layout)
     {
         var builder = new TerrainChunkBuilder(layout.Heightmap, new TerrainPalette(layout.WaterLevel, layout.ForestNoise));
         var kept = builder.ChunksAbove(layout.WaterLevel - 20f);
-        var treesByChunk = TreesByChunk(layout, builder.ChunksX, builder.ChunksZ);
-        var prototypes = new MeshData[TreePrototypes.Count];
-        for (int p = 0; p < prototypes.Length; p++) prototypes[p] = TreeMeshes.Prototype(p);
         var built = new TerrainChunkMeshes[kept.Count];
         BackgroundWork.ForEach(kept.Count, i =>
         {
             var (cx, cz) = kept[i];
             var chunk = builder.Build(cx, cz);
-            var trees = new List<Mesh>();
-            if (treesByChunk.TryGetValue(cz * builder.ChunksX + cx, out var placements))
-            {
-                var batch = new List<(MeshData, Matrix4x4)>(placements.Count);
-                foreach (var tree in placements) batch.Add((prototypes[tree.PrototypeIndex], InstanceBatcher.Placement(tree.Position, tree.HeightScale, tree.Yaw)));
-                trees = MeshPieces.ToMeshes("Trees", InstanceBatcher.Bake(batch));
-            }
-
-            built[i] = new TerrainChunkMeshes(chunk.Area, MeshConversion.ToMesh(chunk.Detailed, "Detailed"), MeshConversion.ToMesh(chunk.Coarse, "Coarse"), trees);
+            built[i] = new TerrainChunkMeshes(chunk.Area, MeshConversion.ToMesh(chunk.Detailed, "Detailed"), MeshConversion.ToMesh(chunk.Coarse, "Coarse"));
         });
         return new TerrainMeshes(layout, built, RockMeshes(layout));
+    }
+
+    private static void AddTrees(SceneObject geometry, IslandLayout layout)
+    {
+        var meshes = new (Mesh Full, Mesh Low)[TreePrototypes.Count];
+        for (int p = 0; p < meshes.Length; p++)
+            meshes[p] = (MeshConversion.ToMesh(TreeMeshes.Prototype(p), $"Tree_{p}"), MeshConversion.ToMesh(TreeMeshes.LowPrototype(p), $"Tree_{p}_Low"));
+        var forest = new SceneObject("Trees", geometry).AddComponent<TreeInstancer>();
+        forest.Setup(meshes, WorldMaterials.Lit("Trees"), layout.Trees.Select(t => (t.PrototypeIndex, InstanceBatcher.Placement(t.Position, t.HeightScale, t.Yaw))));
     }
 
     private static List<Mesh> RockMeshes(IslandLayout layout)
@@ -101,22 +99,5 @@ public static class TerrainView
         var trees = new List<TerrainTreeData>(layout.Trees.Count);
         foreach (var tree in layout.Trees) trees.Add(new TerrainTreeData(tree.PrototypeIndex, (tree.Position - origin) / size, tree.HeightScale));
         return trees;
-    }
-
-    private static Dictionary<int, List<TreeInstance>> TreesByChunk(IslandLayout layout, int chunksX, int chunksZ)
-    {
-        var map = layout.Heightmap;
-        float chunkSize = TerrainChunkBuilder.ChunkCells * map.CellSize;
-        var byChunk = new Dictionary<int, List<TreeInstance>>();
-        foreach (var tree in layout.Trees)
-        {
-            int cx = Math.Clamp((int)((tree.Position.X - map.Origin.X) / chunkSize), 0, chunksX - 1);
-            int cz = Math.Clamp((int)((tree.Position.Z - map.Origin.Y) / chunkSize), 0, chunksZ - 1);
-            int key = cz * chunksX + cx;
-            if (!byChunk.TryGetValue(key, out var list)) byChunk[key] = list = new List<TreeInstance>();
-            list.Add(tree);
-        }
-
-        return byChunk;
     }
 }

@@ -71,10 +71,17 @@ public sealed class GameTimeController : ITimeOfDaySource
 
     public void SetTimeScale(int value) => State.TimeScale = Math.Clamp(value, 0, 1);
 
+    /// <summary>
+    /// A time of day (fraction, 0 midnight) the clock takes after every start or load instead of the table's or
+    /// the save's: the program's start-time option for scripted runs; null leaves the clock alone.
+    /// </summary>
+    public static float? StartDayFraction { get; set; }
+
     /// <summary>New-game start: the table's start values, then "forced_update".</summary>
     public void ForceUpdate()
     {
         if (calendar is not null) LoadFromTimeTable(calendar);
+        ApplyStartDayFraction();
         LookUpMonth();
         events.Publish(Topic.TimeEvents, MessageNames.TimeEvents.ForcedUpdate);
     }
@@ -85,6 +92,7 @@ public sealed class GameTimeController : ITimeOfDaySource
         State.DayIndex = savedGameDay;
         State.SecondsOfDay = savedCycleTime;
         AdvanceSeconds(Math.Max(0, offlineSeconds));
+        ApplyStartDayFraction();
         events.Publish(Topic.TimeEvents, MessageNames.TimeEvents.ForcedUpdate);
     }
 
@@ -149,6 +157,14 @@ public sealed class GameTimeController : ITimeOfDaySource
     }
 
     internal static void ResetForTests() => instance = null;
+
+    private void ApplyStartDayFraction()
+    {
+        if (StartDayFraction is not { } fraction) return;
+        State.SecondsOfDay = fraction * State.DayLength;
+        State.DayFraction = fraction;
+        UpdateHourAndMinute();
+    }
 
     private void LoadFromTimeTable(WorldCalendar table)
     {

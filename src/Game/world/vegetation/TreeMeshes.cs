@@ -33,6 +33,31 @@ public static class TreeMeshes
         return mesh;
     }
 
+    /// <summary>The far level of a prototype: the same outline in a fraction of the faces.</summary>
+    public static MeshData LowPrototype(int prototypeIndex) => prototypeIndex switch
+    {
+        TreePrototypes.Pine => PineLow(),
+        TreePrototypes.Broadleaf => BroadleafLow(),
+        _ => throw new ArgumentOutOfRangeException(nameof(prototypeIndex), prototypeIndex, "No such tree prototype"),
+    };
+
+    public static MeshData PineLow()
+    {
+        var mesh = new MeshData();
+        Solids.Prism(mesh, Vector3.Zero, 0.38f, 0.28f, 2.4f, 3, WorldPalette.Bark, closeBottom: false);
+        Solids.Prism(mesh, new Vector3(0f, 1.8f, 0f), 2.6f, 0f, 7.0f, 5, WorldPalette.PineNeedles, closeBottom: true);
+        return mesh;
+    }
+
+    public static MeshData BroadleafLow()
+    {
+        var mesh = new MeshData();
+        Solids.Prism(mesh, Vector3.Zero, 0.42f, 0.3f, 3.2f, 3, WorldPalette.Bark, closeBottom: false);
+        Solids.Prism(mesh, new Vector3(0f, 2.8f, 0f), 1.2f, 2.9f, 1.9f, 6, WorldPalette.Leaves, closeBottom: true);
+        Solids.Prism(mesh, new Vector3(0f, 4.7f, 0f), 2.9f, 0.9f, 2.6f, 6, WorldPalette.Shade(WorldPalette.Leaves, 1.1f), closeBottom: false);
+        return mesh;
+    }
+
     public static MeshData Rock(int variant)
     {
         var mesh = new MeshData();

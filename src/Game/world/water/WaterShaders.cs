@@ -7,5 +7,5 @@ public static class WaterShaders
 {
     public const string Water = Material.WaterShader;
     public const string Density = "Density";
-    public const string EnableReflections = "_EnableReflections";
+    public const string EnableReflections = Material.EnableReflectionsParameter;
 }

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Rendering;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Settings;
 
@@ -67,6 +68,34 @@ public class GraphicsSettingsTests
         var quality = new ShadowsSetting { Level = level }.GetQuality();
 
         Assert.Equal((enabled, distance, cascades), (quality.Enabled, quality.Distance, quality.Cascades));
+    }
+
+    [Theory]
+    [InlineData(ShadowsQualityLevel.Off, ShadowMode.None, 0, 0f)]
+    [InlineData(ShadowsQualityLevel.Med, ShadowMode.HardOnly, 1, 3f)]
+    [InlineData(ShadowsQualityLevel.High, ShadowMode.HardOnly, 2, 10f)]
+    [InlineData(ShadowsQualityLevel.Max, ShadowMode.All, 4, 15f)]
+    public void Shadows_ReachTheRenderer_AsModeCascadesAndOffset(ShadowsQualityLevel level, ShadowMode mode, int passes, float nearPlaneOffset)
+    {
+        var engine = EngineGraphicsSettings.ToEngine(new ShadowsSetting { Level = level }.GetQuality());
+
+        Assert.Equal((mode, passes, nearPlaneOffset), (engine.Mode, engine.CascadeCount, engine.NearPlaneOffset));
+        Assert.Equal((int)level, engine.ResolutionLevel);
+    }
+
+    [Theory]
+    [InlineData(LightingQualityLevel.LowQuality, 0)]
+    [InlineData(LightingQualityLevel.MediumQuality, 4)]
+    [InlineData(LightingQualityLevel.HighQuality, 8)]
+    public void Lighting_SetsThePixelLightCount(LightingQualityLevel level, int lights)
+    {
+        using var fixture = new SettingsFixture();
+        var settings = new GraphicsSettings(60);
+        settings.LightingQuality.Level = level;
+
+        settings.ApplyToEngine(fixture);
+
+        Assert.Equal(lights, fixture.PixelLightCount);
     }
 
     [Fact]

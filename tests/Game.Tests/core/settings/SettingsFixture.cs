@@ -86,6 +86,10 @@ internal sealed class SettingsFixture : IDisposable, IEventBusListener, IGraphic
 
     public void SetFarClip(float metres) => FarClip = metres;
 
+    public void SetPixelLightCount(int count) => PixelLightCount = count;
+
+    public int PixelLightCount { get; private set; } = -1;
+
     public void SetFloat(string name, float decibels) => Mixer[name] = decibels;
 
     public void SetLanguage(string language) => CurrentLanguage = language;

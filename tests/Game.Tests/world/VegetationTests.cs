@@ -1,0 +1,86 @@
+using System.Numerics;
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Meshes;
+using Coastborne.Game.World.Terrain;
+using Coastborne.Game.World.Vegetation;
+
+namespace Coastborne.Game.Tests.World;
+
+public class VegetationTests : WorldEngineTest
+{
+    private static GrassField Grass(float groundHeight)
+    {
+        var map = new Heightmap(new Vector2(-100f, -100f), 10f, 20, 20);
+        for (int z = 0; z <= 20; z++)
+            for (int x = 0; x <= 20; x++) map[x, z] = groundHeight;
+        var terrainObject = new SceneObject("Terrain");
+        var surface = terrainObject.AddComponent<TerrainSurface>();
+        surface.Sampler = new HeightSampler(map);
+        var grass = new SceneObject("Grass", terrainObject).AddComponent<GrassField>();
+        grass.Setup(surface, waterLevel: 0f, MeshConversion.ToMesh(GrassMeshes.Clump(), "Clump"), WorldMaterials.Lit("Grass"));
+        return grass;
+    }
+
+    [Fact]
+    public void GrassCount_ScalesWithTheDensity_AndZeroDrawsNone()
+    {
+        var grass = Grass(groundHeight: 10f);
+        int CountAt(float density)
+        {
+            grass.Terrain!.DetailObjectDensity = density;
+            grass.UpdateFor(new Vector3(3f, 10f, -4f));
+            return grass.Count;
+        }
+
+        int full = CountAt(1f);
+        int low = CountAt(0.3f);
+        int none = CountAt(0f);
+
+        float area = MathF.PI * GrassField.Radius * GrassField.Radius;
+        Assert.InRange(full, area / (GrassField.FullDensitySpacing * GrassField.FullDensitySpacing) * 0.9f, area / (GrassField.FullDensitySpacing * GrassField.FullDensitySpacing) * 1.1f);
+        Assert.InRange(low / (float)full, 0.25f, 0.35f);
+        Assert.Equal(0, none);
+        Assert.Equal(CountAt(1f), full);
+    }
+
+    [Fact]
+    public void Grass_StaysOffTheBeach_AndKeepsItsPlaceAsTheViewerMoves()
+    {
+        var beach = Grass(groundHeight: 1f);
+        beach.UpdateFor(Vector3.Zero);
+        Assert.Equal(0, beach.Count);
+
+        var meadow = Grass(groundHeight: 10f);
+        meadow.UpdateFor(Vector3.Zero);
+        var before = meadow.Instances!.Transforms.ToArray().Select(t => t.Translation).ToHashSet();
+        meadow.UpdateFor(new Vector3(5f, 0f, 0f));
+        var after = meadow.Instances.Transforms.ToArray().Select(t => t.Translation).ToHashSet();
+
+        // Clumps near both viewpoints are the same clumps, not a fresh scatter.
+        var nearBoth = before.Where(p => new Vector2(p.X, p.Z).Length() < 15f).ToList();
+        Assert.NotEmpty(nearBoth);
+        Assert.All(nearBoth, p => Assert.Contains(p, after));
+    }
+
+    [Fact]
+    public void Trees_TakeTheirLowLevelPastTheDetailDistance_AndNoneBeyondTheDrawDistance()
+    {
+        var meshes = new[] { (MeshConversion.ToMesh(TreeMeshes.Pine(), "Pine"), MeshConversion.ToMesh(TreeMeshes.PineLow(), "PineLow")) };
+        var trees = new[] { 10f, TreeInstancer.FullDetailDistance + 20f, TreeInstancer.DrawDistance + 30f }
+            .Select(x => (0, Matrix4x4.CreateTranslation(x, 0f, 0f)));
+        var forest = new SceneObject("Forest").AddComponent<TreeInstancer>();
+        forest.Setup(meshes, WorldMaterials.Lit("Trees"), trees);
+
+        forest.UpdateFor(Vector3.Zero);
+        Assert.Equal((1, 1), (forest.CountOf(0, 0), forest.CountOf(0, 1)));
+
+        // The draw-distance setting at its shortest (100 m of 400) pulls both distances in to a quarter.
+        QualitySettings.MaxDrawDistance = 100f;
+        forest.UpdateFor(Vector3.Zero);
+        Assert.Equal((1, 0), (forest.CountOf(0, 0), forest.CountOf(0, 1)));
+        forest.UpdateFor(new Vector3(60f, 0f, 0f));
+        Assert.Equal((0, 2), (forest.CountOf(0, 0), forest.CountOf(0, 1)));
+    }
+}
