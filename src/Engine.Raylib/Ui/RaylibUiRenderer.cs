@@ -299,13 +299,13 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
             var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
             var uv0 = DiscUv(disc, data, texture, d0);
             var uv1 = DiscUv(disc, data, texture, d1);
-            // Screen y points down: the counter-clockwise order on screen is centre, then a1, then a0.
+            // Screen y points down, so going up the angles is clockwise on screen: the order rlgl keeps facing the viewer.
             Rlgl.TexCoord2f(centreUv.X, centreUv.Y);
             Rlgl.Vertex2f(centre.X, centre.Y);
-            Rlgl.TexCoord2f(uv1.X, uv1.Y);
-            Rlgl.Vertex2f(centre.X + d1.X * radius.X, centre.Y - d1.Y * radius.Y);
             Rlgl.TexCoord2f(uv0.X, uv0.Y);
             Rlgl.Vertex2f(centre.X + d0.X * radius.X, centre.Y - d0.Y * radius.Y);
+            Rlgl.TexCoord2f(uv1.X, uv1.Y);
+            Rlgl.Vertex2f(centre.X + d1.X * radius.X, centre.Y - d1.Y * radius.Y);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -43,7 +43,7 @@ public sealed partial class GlobalMapView
     /// </summary>
     public GlobalMapEntityView? PickIcon(Vector2 screenPoint)
     {
-        var mapPoint = CameraView!.ScreenToWorld(screenPoint, MapLocationsRoot!.Transform.Position.Y) - Transform.Position;
+        var mapPoint = CameraView!.ScreenToWorld(screenPoint, MapPlaneHeight);
         GlobalMapEntityView? picked = null;
         int pickedIndex = int.MaxValue;
         for (int i = 0; i < entityIcons.Count; i++)

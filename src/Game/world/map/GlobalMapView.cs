@@ -48,6 +48,9 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
 
     public GlobalMapPanelController PanelController { get; } = new();
 
+    /// <summary>Height of the map plane in map space; the branch itself is moved about by the map screen, so it is not read from there.</summary>
+    public float MapPlaneHeight { get; set; }
+
     public int LayerMask { get; private set; } = -1;
 
     public float CurrentZoom { get; private set; }
@@ -69,6 +72,7 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
     public void Initialize(GlobalWorldController controller)
     {
         world = controller;
+        MapTemplates.RegisterAll();
         BuildBranch();
         if (!cameraReady)
         {
@@ -81,7 +85,7 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
         var camera = CameraView!;
         camera.MoveBounds = MapCameraBounds.For(placeViews);
         camera.SetHeight(camera.MoveBounds.MaxY);
-        Clouds?.Init(camera, MapLocationsRoot!.Transform.Position.Y);
+        Clouds?.Init(camera, MapPlaneHeight);
         bags = controller.GlobalEntities.Bags;
         foreach (var bag in bags.Bags) AddBagIcon(bag);
         bags.BagAdded += AddBagIcon;
@@ -176,7 +180,7 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
     }
 
     public Vector3 ScreenToLevelPosition(Vector2 screenPoint) =>
-        MapToLevelPosition(CameraView!.ScreenToWorld(screenPoint, MapLocationsRoot!.Transform.Position.Y));
+        MapToLevelPosition(CameraView!.ScreenToWorld(screenPoint, MapPlaneHeight));
 
     /// <summary>A marker of another system (a job's destination), never saved; none without a markers controller in the level.</summary>
     public NavMarkerLogicComponent? PlaceCustomMarker(Vector3 levelPosition)
@@ -239,7 +243,7 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
         if (world is null) return;
         var player = world.Player;
         var position = MapPlayerPose.TryGet(out var live, out _) ? live : player.WorldPosition;
-        var map = WorldToMapPosition(player.Place, position) + Transform.Position;
+        var map = WorldToMapPosition(player.Place, position);
         CameraView!.SetPosition(map.X, map.Z);
     }
 

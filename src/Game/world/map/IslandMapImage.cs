@@ -52,6 +52,10 @@ public static class IslandMapImage
         return ToBytes(pixels);
     }
 
+    /// <summary>
+    /// The ground is coloured every other pixel each way and the colour kept for the 2 × 2 block: the terrain's
+    /// cells are 8 m, four pixels wide, so nothing finer is lost and the picture draws four times faster.
+    /// </summary>
     private static void DrawGround(IslandLayout layout, Vector4[] pixels, int size, float metresPerPixel)
     {
         var heights = new HeightSampler(layout.Heightmap);
@@ -60,27 +64,39 @@ public static class IslandMapImage
         WaterBody? lake = null;
         foreach (var body in layout.WaterBodies) if (body.FreshWater) lake = body;
         var sun = Vector3.Normalize(new Vector3(-0.6f, 0.9f, 0.5f));
-        for (int row = 0; row < size; row++)
+        float step = 2f * metresPerPixel;
+        for (int row = 0; row < size; row += 2)
         {
-            float z = bounds.MaxZ - (row + 0.5f) * metresPerPixel;
-            for (int column = 0; column < size; column++)
+            float z = bounds.MaxZ - (row + 1f) * metresPerPixel;
+            for (int column = 0; column < size; column += 2)
             {
-                float x = bounds.MinX + (column + 0.5f) * metresPerPixel;
-                float height = heights.GetHeight(x, z);
-                Vector4 color;
-                if (lake is not null && height < lake.SurfaceHeight && lake.Bounds.Contains(new Vector2(x, z))) color = Lake;
-                else if (height < layout.WaterLevel - 0.2f) color = WorldPalette.Lerp(ShallowSea, DeepSea, (layout.WaterLevel - height) / 30f);
-                else
+                float x = bounds.MinX + (column + 1f) * metresPerPixel;
+                var color = GroundColor(layout, heights, palette, lake, sun, x, z);
+                // The outer sea fades to the open-sea colour, so the picture's edge meets the sea around it unseen.
+                float edge = MathF.Min(MathF.Min(x - bounds.MinX, bounds.MaxX - x), MathF.Min(z - bounds.MinZ, bounds.MaxZ - z));
+                if (edge < 12f * step) color = WorldPalette.Lerp(DeepSea, color, edge / (12f * step));
+                int at = row * size + column;
+                pixels[at] = color;
+                if (column + 1 < size) pixels[at + 1] = color;
+                if (row + 1 < size)
                 {
-                    var normal = heights.GetNormal(x, z);
-                    color = palette.ColorOf(new Vector3(x, height, z), normal, 0.5f);
-                    // Light from the north-west and a little lift with height make the hills read from above.
-                    float light = 0.78f + 0.32f * Math.Clamp(Vector3.Dot(normal, sun), 0f, 1f) + Math.Clamp((height - 20f) / 600f, 0f, 0.12f);
-                    color = WorldPalette.Shade(color, light);
+                    pixels[at + size] = color;
+                    if (column + 1 < size) pixels[at + size + 1] = color;
                 }
-                pixels[row * size + column] = color;
             }
         }
+    }
+
+    private static Vector4 GroundColor(IslandLayout layout, HeightSampler heights, TerrainPalette palette, WaterBody? lake, Vector3 sun, float x, float z)
+    {
+        float height = heights.GetHeight(x, z);
+        if (lake is not null && height < lake.SurfaceHeight && lake.Bounds.Contains(new Vector2(x, z))) return Lake;
+        if (height < layout.WaterLevel - 0.2f) return WorldPalette.Lerp(ShallowSea, DeepSea, (layout.WaterLevel - height) / 25f);
+        var normal = heights.GetNormal(x, z);
+        var color = palette.ColorOf(new Vector3(x, height, z), normal, 0.5f);
+        // Light from the north-west and a little lift with height make the hills read from above.
+        float light = 0.78f + 0.32f * Math.Clamp(Vector3.Dot(normal, sun), 0f, 1f) + Math.Clamp((height - 20f) / 600f, 0f, 0.12f);
+        return WorldPalette.Shade(color, light);
     }
 
     private static byte[] ToBytes(Vector4[] pixels)

@@ -131,10 +131,10 @@ public static class MapTemplates
         var view = obj.AddComponent<GlobalMapEntityView>();
         view.SpriteController = obj.AddComponent<SpriteObjectCreator>();
         var title = new SceneObject("Title", obj);
-        title.Transform.LocalPosition = new Vector3(0f, -95f, 0f);
+        title.Transform.LocalPosition = new Vector3(0f, -110f, 0f);
         var label = title.AddComponent<UiLabel>();
-        label.FontSize = 60;
-        label.SetSize(900, 80);
+        label.FontSize = 26;
+        label.SetSize(900, 50);
         label.Depth = TextDepth;
         label.Alignment = UiTextAlignment.Center;
         label.Multiline = false;

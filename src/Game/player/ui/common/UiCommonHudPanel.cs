@@ -77,7 +77,9 @@ public sealed class UiCommonHudPanel : UiBasePanelView, IEventBusListener
 
     public void OnEvent(EventBusMessage message)
     {
-        if (message.Name == MessageNames.LocationLoading.LocationLoaded || message.Name == MessageNames.GlobalMapViewEvents.NavMarkerRestored) RefreshNavMarker();
+        // A marker set on the map is the player's only once placed, after its restore message, so the map's closing looks again.
+        if (message.Name == MessageNames.LocationLoading.LocationLoaded || message.Name == MessageNames.GlobalMapViewEvents.NavMarkerRestored
+            || message.Name == MessageNames.GlobalMapViewEvents.GlobalMapViewClosed) RefreshNavMarker();
         else if (message.Name == MessageNames.GlobalMapViewEvents.NavMarkerRemoved && message.Payload is NavMarkerLogicComponent marker) OnNavMarkerRemoved(marker);
     }
 

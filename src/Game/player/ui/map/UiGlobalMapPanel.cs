@@ -134,7 +134,7 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
         if (map?.CameraView is not { } camera || MapCanvas is null || map.MapRoot is null) return;
         float uiHeight = UiRoot.FindFirst()?.ManualHeight ?? 1080;
         float uiPerMapUnit = uiHeight / MathF.Max(camera.ViewHeight, 1e-4f);
-        var position = camera.GetLocalPosition() - map.Transform.Position;
+        var position = camera.GetLocalPosition();
         map.MapRoot.Transform.LocalScale = Vector3.One * (uiPerMapUnit / GlobalMapView.MetresPerMapUnit);
         map.MapRoot.Transform.LocalPosition = new Vector3(-position.X * uiPerMapUnit, -position.Z * uiPerMapUnit, 0f);
     }
@@ -146,7 +146,7 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
         float pixelsToUi = root?.PixelSizeAdjustment ?? 1f;
         foreach (var (place, icon) in placeIcons)
         {
-            var centre = place.MapCentre + map.Transform.Position;
+            var centre = place.MapCentre;
             var screen = camera.MapToScreen(centre);
             var edge = camera.MapToScreen(centre - new Vector3(place.PlaceHalfWidth, 0f, 0f));
             float r = (screen.X - edge.X) * pixelsToUi;

@@ -18,7 +18,7 @@ public sealed class UiNavMarkerWidget : UiBaseWidgetView
 {
     public const float RefreshSeconds = 0.01f;
     public const string NullTargetMessage = "Null target is set";
-    public const string PointingMessage = "Nav marker pointer: {0} to go";
+    public const string PointingMessage = "Nav marker pointer shown: {0} to go";
 
     private float refreshTimer;
     private float halfWidth;
@@ -202,12 +202,14 @@ public sealed class UiNavMarkerWidget : UiBaseWidgetView
         if (SmallIcon is not null) SmallIcon.Alpha = small;
         if (BigIcon is not null) BigIcon.Alpha = 1f - small * small;
         bool showDistance = a >= 0.32f || b >= 0.32f || (a < 0.04f && b < 0.04f) || VehicleMode;
+        string text = DistanceText.FormatDistance(distance);
+        if (!loggedPointing)
+        {
+            loggedPointing = true;
+            Log.Info(string.Format(PointingMessage, text));
+        }
         if (DistanceLabel is null) return;
         DistanceLabel.Enabled = showDistance;
-        if (!showDistance) return;
-        DistanceLabel.Text = DistanceText.FormatDistance(distance);
-        if (loggedPointing) return;
-        loggedPointing = true;
-        Log.Info(string.Format(PointingMessage, DistanceLabel.Text));
+        if (showDistance) DistanceLabel.Text = text;
     }
 }
