@@ -24,7 +24,7 @@ public sealed class GlobalMapCameraView : Component, IMapCameraInputReceiver
     /// <summary>The screen point of the last tap; the marker pop-up opens there.</summary>
     public static Vector2 LastTapPosition { get; set; }
 
-    public float PixelsToUnits { get; set; } = 0.004f;
+    public float PixelsToUnits { get; set; } = 0.024f;
 
     public Vec3Bounds MoveBounds { get; set; } = Vec3Bounds.Default;
 
@@ -46,7 +46,7 @@ public sealed class GlobalMapCameraView : Component, IMapCameraInputReceiver
 
     public TouchInputCameraController? Touch => touch;
 
-    public void Init(GlobalMapView view)
+    public void Init(GlobalMapView? view)
     {
         mapView = view;
         if (camera is not null) return;
@@ -183,6 +183,8 @@ public sealed class GlobalMapCameraView : Component, IMapCameraInputReceiver
     {
         return UiRoot.FindFirst()?.HitTest(screenPoint) is not null;
     }
+
+    internal static void ResetForTests() => LastTapPosition = Vector2.Zero;
 
     private static float InverseLerp(float a, float b, float value) => MathF.Abs(b - a) < 1e-6f ? 0f : Math.Clamp((value - a) / (b - a), 0f, 1f);
 }

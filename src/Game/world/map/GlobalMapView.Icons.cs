@@ -59,6 +59,13 @@ public sealed partial class GlobalMapView
         return picked;
     }
 
+    public void RemoveAllEntityIcons()
+    {
+        for (int i = entityIcons.Count - 1; i >= 0; i--) entityIcons[i].SceneObject.Destroy();
+        entityIcons.Clear();
+        dynamicIcons.Clear();
+    }
+
     private int FindIcon(GlobalMapEntityViewLogicComponent logic)
     {
         for (int i = entityIcons.Count - 1; i >= 0; i--) if (entityIcons[i].Logic == logic) return i;

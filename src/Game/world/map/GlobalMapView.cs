@@ -79,7 +79,7 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
             CameraView!.Init(this);
             cameraReady = true;
         }
-        LayerMask = Preferences.Instance.GetInt(MarkersLayerMaskKey, -1);
+        LoadLayerMask();
         playerView = MapTemplates.CreatePlayerMarker(MapObjectsRoot!);
         CreatePlaceViews(controller.MapPlaces);
         var camera = CameraView!;
@@ -89,6 +89,7 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
         bags = controller.GlobalEntities.Bags;
         foreach (var bag in bags.Bags) AddBagIcon(bag);
         bags.BagAdded += AddBagIcon;
+        SceneManager.SceneUnloading += OnSceneUnloading;
         MapRoot!.SetActive(false);
     }
 
@@ -126,6 +127,9 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
         for (int i = 0; i < dynamicIcons.Count; i++) dynamicIcons[i].Tick(deltaTime);
         Clouds?.Tick(deltaTime);
     }
+
+    /// <summary>The layers the player chose, from the stored preferences: every layer on a first start.</summary>
+    public void LoadLayerMask() => LayerMask = Preferences.Instance.GetInt(MarkersLayerMaskKey, -1);
 
     /// <summary>False when the mask is already this; otherwise stored, saved and told to everyone.</summary>
     public bool SetLayerMask(int mask)
@@ -235,8 +239,12 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
     protected override void OnDestroy()
     {
         if (bags is not null) bags.BagAdded -= AddBagIcon;
+        SceneManager.SceneUnloading -= OnSceneUnloading;
         EventBus.Instance.Unsubscribe(Topic.Camera, this);
     }
+
+    // A level's entities go with their scene without their own destroy step, so their icons are taken down here.
+    private void OnSceneUnloading(string sceneName) => RemoveAllEntityIcons();
 
     private void CenterOnPlayer()
     {

@@ -15,7 +15,10 @@ public static class IslandMapImage
     public const int Size = 2048;
 
     /// <summary>Raise when the drawing changes, so cached pictures are drawn again.</summary>
-    public const int GeneratorVersion = 1;
+    public const int GeneratorVersion = 2;
+
+    /// <summary>How far in from the picture's edge the sea fades into the open sea around it.</summary>
+    public const float EdgeFadeMetres = 260f;
 
     private static readonly Vector4 ShallowSea = new(0.36f, 0.66f, 0.72f, 1f);
     private static readonly Vector4 DeepSea = new(0.10f, 0.28f, 0.45f, 1f);
@@ -64,7 +67,6 @@ public static class IslandMapImage
         WaterBody? lake = null;
         foreach (var body in layout.WaterBodies) if (body.FreshWater) lake = body;
         var sun = Vector3.Normalize(new Vector3(-0.6f, 0.9f, 0.5f));
-        float step = 2f * metresPerPixel;
         for (int row = 0; row < size; row += 2)
         {
             float z = bounds.MaxZ - (row + 1f) * metresPerPixel;
@@ -74,7 +76,7 @@ public static class IslandMapImage
                 var color = GroundColor(layout, heights, palette, lake, sun, x, z);
                 // The outer sea fades to the open-sea colour, so the picture's edge meets the sea around it unseen.
                 float edge = MathF.Min(MathF.Min(x - bounds.MinX, bounds.MaxX - x), MathF.Min(z - bounds.MinZ, bounds.MaxZ - z));
-                if (edge < 12f * step) color = WorldPalette.Lerp(DeepSea, color, edge / (12f * step));
+                if (edge < EdgeFadeMetres) color = WorldPalette.Lerp(DeepSea, color, edge / EdgeFadeMetres);
                 int at = row * size + column;
                 pixels[at] = color;
                 if (column + 1 < size) pixels[at + 1] = color;

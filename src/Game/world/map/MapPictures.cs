@@ -19,6 +19,9 @@ public static class MapPictures
     private static UiAtlas? island;
     private static UiAtlas? icons;
 
+    // Drawn once per process: a new save folder (each test's) gets the same bytes written, not drawn again.
+    private static readonly Dictionary<string, byte[]> Drawn = new(StringComparer.Ordinal);
+
     /// <summary>The island picture's atlas with the place's sprite, drawn or read from the cache.</summary>
     public static UiAtlas Island(string placeName, IslandLayout layout)
     {
@@ -51,7 +54,8 @@ public static class MapPictures
         if (DurableFile.Exists(file)) return file;
         try
         {
-            DurableFile.WriteAllBytes(file, draw());
+            if (!Drawn.TryGetValue(name, out var png)) Drawn[name] = png = draw();
+            DurableFile.WriteAllBytes(file, png);
         }
         catch (IOException exception)
         {

@@ -134,7 +134,8 @@ public static class MapTemplates
         title.Transform.LocalPosition = new Vector3(0f, -110f, 0f);
         var label = title.AddComponent<UiLabel>();
         label.FontSize = 26;
-        label.SetSize(900, 50);
+        // Labels keep their font size under the map's scale, so the box stays a point and the text centres on it.
+        label.SetSize(2, 50);
         label.Depth = TextDepth;
         label.Alignment = UiTextAlignment.Center;
         label.Multiline = false;

@@ -21,8 +21,9 @@ public sealed class MinimapObjectLogicComponent : EntityLogicComponent
     public override void OnRestore()
     {
         if (data is null) return;
-        var minimap = GameDataModel.Minimap;
-        if (minimap is null || !minimap.MarkerTypes.TryGetValue(data.MarkerType, out var template))
+        // Without the game's tables (a bare level) there is no mini-map to join.
+        if (GameDataModel.Minimap is not { } minimap) return;
+        if (!minimap.MarkerTypes.TryGetValue(data.MarkerType, out var template))
         {
             Log.Error(string.Format(NoTemplateMessage, data.MarkerType));
             return;

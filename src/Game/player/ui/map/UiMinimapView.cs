@@ -39,18 +39,12 @@ public sealed class UiMinimapView : UiBaseWidgetView, IMinimapListener
 
     public IReadOnlyList<MinimapObjectLogicComponent> ShownObjects => shown;
 
-    /// <summary>UI units per level metre on the disc's rim scale.</summary>
+    /// <summary>Level metres from the player to the disc's rim.</summary>
     public float Range => GameDataModel.Minimap?.VisibilityInUnits ?? 50;
 
     protected override void OnPostInit() => HudButtons.OnClick(ClickArea, OpenGlobalMap);
 
     protected override void OnShow() => Bind();
-
-    public void ApplyHudMode(bool show)
-    {
-        if (show) Show();
-        else Hide();
-    }
 
     protected override void OnTick(float deltaTime)
     {
