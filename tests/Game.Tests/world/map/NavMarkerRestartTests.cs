@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
+using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Entities.World;
@@ -49,11 +50,17 @@ public sealed class NavMarkerRestartTests : IDisposable
         Assert.True(mine!.Owner!.IsRegisteredForSave);
         Assert.NotNull(map.FindIconOf(job.GetComponent<GlobalMapEntityViewLogicComponent>()!));
 
-        // A tap on the job's icon leaves it; a tap on the player's removes it and a new tap places another.
+        // Once the map closes the HUD points at the player's marker, not the job's.
+        var pointer = SceneManager.FindFirst<UiCommonHudPanel>()!.NavMarkerWidget!;
+        EventBus.Instance.Publish(Topic.GlobalMapViewEvents, MessageNames.GlobalMapViewEvents.GlobalMapViewClosed);
+        Assert.Same(mine, pointer.GetTarget());
+
+        // A tap on the job's icon leaves it; a tap on the player's removes it (and the HUD's pointer) and a new tap places another.
         job.GetComponent<GlobalMapEntityViewLogicComponent>()!.Select();
         Assert.Contains(job, markers.Markers);
         mine.GetComponent<GlobalMapEntityViewLogicComponent>()!.Select();
         Assert.Null(markers.FindPlayerMarker());
+        Assert.Null(pointer.GetTarget());
         markers.PlaceMarker(new Vector3(700f, 60f, -850f), byPlayer: true);
         RunSeconds(0.5f);
         GameBoot.Quit();

@@ -30,6 +30,7 @@ public static class MapUiTemplates
         UiTemplates.Register(UiGlobalMapPanel.PREFAB_NAME, BuildMapPanel);
         UiTemplates.Register(UiGlobalMapPanel.PlaceIconTemplate, BuildPlaceIcon);
         UiTemplates.Register(UiMapLegendItem.TemplateName, () => BuildLegendItem(MapMarkerLayer.NavMarkers));
+        UiTemplates.Register(UiMarkerPopUp.TemplateName, BuildMarkerPopUp);
         Marker(DefaultMarker, MapIconsAtlas.MinimapDefault, 26, new Color(1f, 1f, 1f));
         Marker(PlayerMarker, MapIconsAtlas.PlayerArrow, 30, new Color(1f, 1f, 1f));
         Marker(NavMarker, MapMarkerLayerKeys.IconSprite(MapMarkerLayer.NavMarkers), 30, new Color(1f, 1f, 1f));
@@ -124,6 +125,21 @@ public static class MapUiTemplates
         var hint = HudBuilder.Anchored(obj, "Hint", UiPivot.Bottom, 900, 44);
         HudBuilder.LocalizedText(hint, "Text", "ui-map_hint", 22, 880, 36, ControlsDepth + 3);
         obj.SetActive(false);
+        return obj;
+    }
+
+    private static SceneObject BuildMarkerPopUp()
+    {
+        var obj = new SceneObject(UiMarkerPopUp.TemplateName);
+        obj.AddComponent<UiWidget>().SetSize(1920, 1080);
+        var popUp = obj.AddComponent<UiMarkerPopUp>();
+        popUp.Root = obj;
+        var fade = UiBuilder.Object("FadeButton", obj);
+        HudBuilder.Stretched(fade.AddComponent<UiWidget>(), obj);
+        fade.AddComponent<UiCollider>();
+        popUp.FadeButton = fade;
+        popUp.Background = HudBuilder.Card(obj, "Background", 420, 64, ControlsDepth + 10);
+        popUp.Label = HudBuilder.Text(popUp.Background.SceneObject, "Label", string.Empty, 24, 390, 40, ControlsDepth + 13, UiTextAlignment.Center);
         return obj;
     }
 
