@@ -9,7 +9,7 @@ namespace Coastborne.Game.World.Map;
 public sealed class GlobalMapBackpackView : Component, IModelViewEventListener
 {
     public const string TemplateName = "MapPlayerBag";
-    public const float IconSizeInUnits = 0.08f;
+    public const float IconSizeInUnits = 0.18f;
 
     private GlobalMapView? map;
 

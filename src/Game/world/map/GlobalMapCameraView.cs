@@ -154,8 +154,8 @@ public sealed class GlobalMapCameraView : Component, IMapCameraInputReceiver
         position.X = Math.Clamp(position.X, b.MinX - ex, b.MaxX + ex);
         position.Z = Math.Clamp(position.Z, b.MinZ - ez, b.MaxZ + ez);
         Transform.LocalPosition = position;
-        mapView?.ApplyZoom(ZoomValue);
         if (MathF.Abs(ZoomValue - oldZoom) > 0.001f) ComputeViewSize();
+        mapView?.ApplyZoom(ZoomValue);
     }
 
     private void ComputeViewSize()

@@ -68,7 +68,11 @@ public sealed class GlobalMapEntityView : Component
             Transform.LocalScale = Vector3.One * scale;
         }
         else SpriteController.Hide();
-        if (TitleLabel is not null) TitleLabel.SceneObject.SetActive(SpriteController.IsShown && zoom < 0.5f);
+        if (TitleLabel is null) return;
+        TitleLabel.SceneObject.SetActive(SpriteController.IsShown && zoom < 0.5f);
+        // Text is laid out at its own size, so the name undoes the map's scale and keeps its UI size.
+        float drawnScale = (map?.UiUnitsPerMetre() ?? 1f) * Transform.LocalScale.X;
+        if (drawnScale > 1e-6f) TitleLabel.Transform.LocalScale = Vector3.One / drawnScale;
     }
 
     public void Tick(float deltaTime)

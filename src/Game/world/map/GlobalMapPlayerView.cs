@@ -8,7 +8,7 @@ namespace Coastborne.Game.World.Map;
 public sealed class GlobalMapPlayerView : Component
 {
     public const string TemplateName = "MapPlayer";
-    public const float IconSizeInUnits = 0.12f;
+    public const float IconSizeInUnits = 0.24f;
 
     public SceneObject? HideableRoot { get; set; }
 

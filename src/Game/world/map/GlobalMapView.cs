@@ -212,6 +212,14 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
         for (int i = 0; i < entityIcons.Count; i++) entityIcons[i].ApplyZoom(zoom);
         playerView?.ApplyZoom(this);
         for (int i = 0; i < bagViews.Count; i++) bagViews[i].ApplyZoom(this);
+        Clouds?.ApplyZoom(zoom);
+    }
+
+    /// <summary>UI units per level metre of the drawn map: the map camera's view fills the UI's height.</summary>
+    public float UiUnitsPerMetre()
+    {
+        float uiHeight = Engine.Ui.UiRoot.FindFirst()?.ManualHeight ?? 1080;
+        return uiHeight / MathF.Max(CameraView?.ViewHeight ?? 1f, 1e-4f) / MetresPerMapUnit;
     }
 
     /// <summary>How much bigger than zoomed-out an icon's map size is drawn, so icons keep their screen size as the camera comes down.</summary>

@@ -32,6 +32,9 @@ public sealed class MapCloudsManager : Component
 
     public IReadOnlyList<GlobalMapCloudView> Clouds => clouds;
 
+    /// <summary>How opaque the clouds are: they thin out as the camera comes down, so a close view is not hidden.</summary>
+    public float Opacity { get; private set; } = 1f;
+
     public Vec3Bounds CloudBox => box;
 
     public void Init(GlobalMapCameraView camera, float planeHeight)
@@ -56,6 +59,12 @@ public sealed class MapCloudsManager : Component
     {
         IsActive = false;
         cloudsRoot?.SetActive(false);
+    }
+
+    public void ApplyZoom(float zoom)
+    {
+        Opacity = 1f - zoom;
+        for (int i = 0; i < clouds.Count; i++) clouds[i].SetOpacity(Opacity);
     }
 
     public void Tick(float deltaTime)
@@ -93,6 +102,7 @@ public sealed class MapCloudsManager : Component
             cloud = MapTemplates.CreateCloud(CloudTemplatePrefix + GameRandom.Range(1, CloudTemplateCount + 1), cloudsRoot);
             if (cloud is null) return;
             clouds.Add(cloud);
+            cloud.SetOpacity(Opacity);
         }
         Place(cloud, scattered);
     }

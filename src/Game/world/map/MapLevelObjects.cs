@@ -45,14 +45,14 @@ public static class MapLevelObjects
     public static EntityController Location(SceneObject? parent, string uniqueId, Vector3 position, string titleKey)
     {
         var entity = PropParts.Entity(parent, LocationTemplate, uniqueId, position);
-        Icon(entity, MapMarkerLayer.Locations, titleKey, 0.16f);
+        Icon(entity, MapMarkerLayer.Locations, titleKey, 0.22f);
         return entity;
     }
 
     public static EntityController PointOfInterest(SceneObject? parent, string uniqueId, Vector3 position, string titleKey)
     {
         var entity = PropParts.Entity(parent, PointOfInterestTemplate, uniqueId, position);
-        Icon(entity, MapMarkerLayer.Other, titleKey, 0.1f);
+        Icon(entity, MapMarkerLayer.Other, titleKey, 0.18f);
         entity.SceneObject.AddComponent<MinimapObjectDataComponent>().MarkerType = PointOfInterestMarkerType;
         entity.SceneObject.AddComponent<MinimapObjectLogicComponent>();
         return entity;

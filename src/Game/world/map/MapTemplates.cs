@@ -131,11 +131,10 @@ public static class MapTemplates
         var view = obj.AddComponent<GlobalMapEntityView>();
         view.SpriteController = obj.AddComponent<SpriteObjectCreator>();
         var title = new SceneObject("Title", obj);
-        title.Transform.LocalPosition = new Vector3(0f, -110f, 0f);
+        title.Transform.LocalPosition = new Vector3(0f, -150f, 0f);
         var label = title.AddComponent<UiLabel>();
-        label.FontSize = 26;
-        // Labels keep their font size under the map's scale, so the box stays a point and the text centres on it.
-        label.SetSize(2, 50);
+        label.FontSize = 22;
+        label.SetSize(400, 34);
         label.Depth = TextDepth;
         label.Alignment = UiTextAlignment.Center;
         label.Multiline = false;
@@ -154,7 +153,7 @@ public static class MapTemplates
         // Each variant is a little wider or rounder; the manager scales them further.
         sprite.SetSize(900 + 150 * variant, 900 - 60 * variant);
         sprite.Depth = CloudDepth;
-        sprite.Color = new Color(1f, 1f, 1f, 0.8f);
+        sprite.Color = new Color(1f, 1f, 1f, GlobalMapCloudView.FullAlpha);
         return obj;
     }
 

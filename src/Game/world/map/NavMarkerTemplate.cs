@@ -19,7 +19,7 @@ public static class NavMarkerTemplate
         var icon = obj.AddComponent<GlobalMapEntityViewDataComponent>();
         icon.SpriteName = MapMarkerLayerKeys.IconSprite(MapMarkerLayer.NavMarkers);
         icon.Layer = MapMarkerLayer.NavMarkers;
-        icon.IconSizeInUnits = new Vector2(0.12f, 0.12f);
+        icon.IconSizeInUnits = new Vector2(0.24f, 0.24f);
         icon.IsInteractable = true;
         icon.TemplateName = GlobalMapEntityViewDataComponent.DefaultTemplateName;
         obj.AddComponent<GlobalMapEntityViewLogicComponent>();

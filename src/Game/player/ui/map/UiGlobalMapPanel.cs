@@ -132,8 +132,7 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
     private void FollowCamera()
     {
         if (map?.CameraView is not { } camera || MapCanvas is null || map.MapRoot is null) return;
-        float uiHeight = UiRoot.FindFirst()?.ManualHeight ?? 1080;
-        float uiPerMapUnit = uiHeight / MathF.Max(camera.ViewHeight, 1e-4f);
+        float uiPerMapUnit = map.UiUnitsPerMetre() * GlobalMapView.MetresPerMapUnit;
         var position = camera.GetLocalPosition();
         map.MapRoot.Transform.LocalScale = Vector3.One * (uiPerMapUnit / GlobalMapView.MetresPerMapUnit);
         map.MapRoot.Transform.LocalPosition = new Vector3(-position.X * uiPerMapUnit, -position.Z * uiPerMapUnit, 0f);
