@@ -85,6 +85,8 @@ public sealed class MapViewTests : WorldEngineTest, IDisposable
         var icon = Assert.Single(view.EntityIcons);
         icon.ApplyZoom(zoom);
         Assert.Equal(shown, icon.IsSpriteShown);
+        // Names are written only while zoomed out.
+        Assert.Equal(shown && zoom < 0.5f, icon.TitleLabel!.SceneObject.ActiveSelf);
     }
 
     [Theory]

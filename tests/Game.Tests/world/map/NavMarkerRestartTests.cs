@@ -8,6 +8,8 @@ using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Entities.World;
 using Coastborne.Game.Player.Spawn;
 using Coastborne.Game.Player.Ui.Common;
+using Coastborne.Game.Player.Ui.Map;
+using Coastborne.Game.Ui;
 using Coastborne.Game.Tests.Startup;
 using Coastborne.Game.Tests.Support;
 using Coastborne.Game.Ui.Screens;
@@ -62,6 +64,13 @@ public sealed class NavMarkerRestartTests : IDisposable
         Assert.Null(markers.FindPlayerMarker());
         Assert.Null(pointer.GetTarget());
         markers.PlaceMarker(new Vector3(700f, 60f, -850f), byPlayer: true);
+
+        // The map opens with the legend hidden at first; shown once, it stays shown, also after the restart below.
+        var panel = OpenMap();
+        Assert.False(panel.IsLegendShown);
+        panel.ToggleLegend();
+        Assert.True(DisplayManager.Instance!.CloseTopByEscape());
+        Assert.False(map.IsOpen);
         RunSeconds(0.5f);
         GameBoot.Quit();
 
@@ -77,6 +86,8 @@ public sealed class NavMarkerRestartTests : IDisposable
         Assert.Same(restored, SceneManager.FindFirst<UiCommonHudPanel>()!.NavMarkerWidget!.GetTarget());
         var registry = Assert.IsType<MinimapObjectsRegistry>(LevelManager.Instance.MinimapRegistry);
         Assert.Contains(restored.GetComponent<MinimapObjectLogicComponent>()!, registry.Objects);
+        Assert.True(OpenMap().IsLegendShown);
+        Assert.Contains(harness.Messages, m => m.Text == GlobalMapView.OpenedMessage);
         Assert.Empty(harness.Errors);
     }
 
@@ -98,6 +109,14 @@ public sealed class NavMarkerRestartTests : IDisposable
         frames = new FrameDriver(root);
         for (int i = 0; i < 30f / GameBootHarness.FrameTime && !harness.StepCodes.Contains("L014"); i++) frames.RunFrame(GameBootHarness.FrameTime);
         Assert.Contains("L014", harness.StepCodes);
+    }
+
+    private UiGlobalMapPanel OpenMap()
+    {
+        GlobalWorldController.Instance!.OpenGlobalMap();
+        RunSeconds(0.1f);
+        Assert.True(GlobalMapView.Instance!.IsOpen);
+        return SceneManager.FindFirst<UiGlobalMapPanel>()!;
     }
 
     private void RunSeconds(float seconds)

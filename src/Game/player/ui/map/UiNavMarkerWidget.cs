@@ -24,6 +24,7 @@ public sealed class UiNavMarkerWidget : UiBaseWidgetView
     private float halfWidth;
     private bool hidden;
     private bool loggedPointing;
+    private int shownMetres = -1;
 
     public UiSprite? SmallIcon { get; set; }
 
@@ -81,6 +82,7 @@ public sealed class UiNavMarkerWidget : UiBaseWidgetView
         Target = marker;
         refreshTimer = RefreshSeconds;
         loggedPointing = false;
+        shownMetres = -1;
     }
 
     public void SetTargetByEntityId(int id)
@@ -202,14 +204,17 @@ public sealed class UiNavMarkerWidget : UiBaseWidgetView
         if (SmallIcon is not null) SmallIcon.Alpha = small;
         if (BigIcon is not null) BigIcon.Alpha = 1f - small * small;
         bool showDistance = a >= 0.32f || b >= 0.32f || (a < 0.04f && b < 0.04f) || VehicleMode;
-        string text = DistanceText.FormatDistance(distance);
         if (!loggedPointing)
         {
             loggedPointing = true;
-            Log.Info(string.Format(PointingMessage, text));
+            Log.Info(string.Format(PointingMessage, DistanceText.FormatDistance(distance)));
         }
         if (DistanceLabel is null) return;
         DistanceLabel.Enabled = showDistance;
-        if (showDistance) DistanceLabel.Text = text;
+        // The text is made again only when the whole metres change, not at every refresh.
+        int metres = (int)MathF.Round(distance);
+        if (!showDistance || metres == shownMetres) return;
+        shownMetres = metres;
+        DistanceLabel.Text = DistanceText.FormatDistance(distance);
     }
 }
