@@ -27,9 +27,9 @@ public static class MapPictures
     {
         string file = CachedFile($"{FilePrefix}{placeName}_{layout.Seed}_v{IslandMapImage.GeneratorVersion}.png", () =>
         {
-            var started = DateTime.UtcNow;
+            var started = Clock.UtcNow;
             var png = PngEncoder.Encode(IslandMapImage.Size, IslandMapImage.Size, IslandMapImage.Build(layout));
-            Log.Info($"Map picture of {placeName} drawn in {(DateTime.UtcNow - started).TotalSeconds:0.00} s");
+            Log.Info($"Map picture of {placeName} drawn in {(Clock.UtcNow - started).TotalSeconds:0.00} s");
             return png;
         });
         island ??= new UiAtlas(IslandAtlasName, Path.GetFileName(file), IslandMapImage.Size, IslandMapImage.Size,
@@ -57,7 +57,7 @@ public static class MapPictures
             if (!Drawn.TryGetValue(name, out var png)) Drawn[name] = png = draw();
             DurableFile.WriteAllBytes(file, png);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Map picture {file} could not be written: {exception.Message}");
         }
