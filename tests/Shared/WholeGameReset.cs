@@ -55,5 +55,7 @@ internal static class WholeGameReset
         RepeatedLog.ResetForTests();
         Coastborne.Game.Inventory.InventorySlot.ResetForTests();
         Coastborne.Game.Inventory.PlayerSet.WorldItemSpawnerLink.ResetForTests();
+        Coastborne.Game.World.Map.MapPlayerPose.ResetForTests();
+        Coastborne.Game.World.Map.GlobalMapCameraView.ResetForTests();
     }
 }

@@ -63,6 +63,9 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
                 case UiTextureView view:
                     DrawTextureView(root, view, color);
                     break;
+                case UiSpriteDisc disc:
+                    DrawDisc(root, disc, color);
+                    break;
             }
         }
         SetScissor(root, null);
@@ -275,6 +278,43 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A triangle fan over the widget's circle, each rim vertex taking the sprite point the disc shows there.</summary>
+    private void DrawDisc(UiRoot root, UiSpriteDisc disc, EngineColor color)
+    {
+        if (disc.Atlas is not { } atlas || disc.SpriteData is not { } data || TextureOf(atlas) is not { } texture) return;
+        var rect = ScreenRect(root, disc.WorldRect);
+        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        var radius = new Vector2(rect.Width / 2f, rect.Height / 2f);
+        var tint = ToRaylib(color);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var centreUv = DiscUv(disc, data, texture, Vector2.Zero);
+        for (int i = 0; i < UiSpriteDisc.Segments; i++)
+        {
+            float a0 = i * MathF.Tau / UiSpriteDisc.Segments, a1 = (i + 1) * MathF.Tau / UiSpriteDisc.Segments;
+            var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
+            var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
+            var uv0 = DiscUv(disc, data, texture, d0);
+            var uv1 = DiscUv(disc, data, texture, d1);
+            // Screen y points down, so going up the angles is clockwise on screen: the order rlgl keeps facing the viewer.
+            Rlgl.TexCoord2f(centreUv.X, centreUv.Y);
+            Rlgl.Vertex2f(centre.X, centre.Y);
+            Rlgl.TexCoord2f(uv0.X, uv0.Y);
+            Rlgl.Vertex2f(centre.X + d0.X * radius.X, centre.Y - d0.Y * radius.Y);
+            Rlgl.TexCoord2f(uv1.X, uv1.Y);
+            Rlgl.Vertex2f(centre.X + d1.X * radius.X, centre.Y - d1.Y * radius.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Vector2 DiscUv(UiSpriteDisc disc, UiSpriteData data, Texture2D texture, Vector2 offset)
+    {
+        var point = disc.SpritePointAt(offset);
+        return new Vector2((data.X + point.X * data.Width) / texture.Width, (data.Y + (1f - point.Y) * data.Height) / texture.Height);
     }
 
     private static Vector4 ToQuad(Rectangle r) => new(r.X, r.Y, r.Width, r.Height);

@@ -10,6 +10,7 @@ public static class UiAtlasLibrary
     public const string Folder = "atlases";
 
     private static readonly Dictionary<string, UiAtlas?> Loaded = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> RuntimeTextures = new(StringComparer.Ordinal);
 
     /// <summary>The atlas, or none (logged) when its table is missing or broken.</summary>
     public static UiAtlas? Get(string name)
@@ -34,10 +35,22 @@ public static class UiAtlasLibrary
     }
 
     /// <summary>The texture file of an atlas, for the backend to load.</summary>
-    public static string? TextureFile(UiAtlas atlas) => Resources.Resources.LoadTexture($"{Folder}/{atlas.TexturePath}")?.Path;
+    public static string? TextureFile(UiAtlas atlas) =>
+        RuntimeTextures.TryGetValue(atlas.Name, out var file) ? file : Resources.Resources.LoadTexture($"{Folder}/{atlas.TexturePath}")?.Path;
 
     /// <summary>Makes an atlas known without a file (tests, atlases built at run time).</summary>
     public static void Add(UiAtlas atlas) => Loaded[atlas.Name] = atlas;
 
-    internal static void ResetForTests() => Loaded.Clear();
+    /// <summary>An atlas drawn by the game at run time, its texture a file it wrote outside the content folder (the map picture).</summary>
+    public static void AddRuntime(UiAtlas atlas, string textureFile)
+    {
+        Loaded[atlas.Name] = atlas;
+        RuntimeTextures[atlas.Name] = textureFile;
+    }
+
+    internal static void ResetForTests()
+    {
+        Loaded.Clear();
+        RuntimeTextures.Clear();
+    }
 }

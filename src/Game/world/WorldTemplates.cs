@@ -16,6 +16,9 @@ public static class WorldTemplates
         DoorObjects.RegisterTemplates();
         TerminalObjects.RegisterTemplates();
         LampObjects.RegisterTemplates();
+        Coastborne.Game.World.Map.MapLevelObjects.RegisterTemplates();
+        Coastborne.Game.World.Map.NavMarkerTemplate.Register();
+        Coastborne.Game.World.Map.MapTemplates.RegisterAll();
     }
 
     public static void Register(string templateName, Func<SceneObject> build)

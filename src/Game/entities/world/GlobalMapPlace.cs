@@ -12,7 +12,11 @@ public sealed class GlobalMapPlace
     {
         Scene = scene;
         MapOffset = scene.MapPosition;
+        MapBounds = scene.GetLevelContent(LevelContentType.MapBounds) is MapBoundsRect bounds ? bounds : default;
     }
+
+    /// <summary>The scene's playable rectangle in level metres; zero when it has none.</summary>
+    public MapBoundsRect MapBounds { get; }
 
     public SceneData Scene { get; }
 

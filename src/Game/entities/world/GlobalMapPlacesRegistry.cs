@@ -10,6 +10,7 @@ public sealed class GlobalMapPlacesRegistry
     public const string RepeatedPlaceMessage = "Already have this map place";
 
     private readonly Dictionary<string, GlobalMapPlace> places = new(StringComparer.Ordinal);
+    private readonly List<GlobalMapPlace> inTableOrder = new();
 
     public GlobalMapPlacesRegistry()
         : this(GameDataModel.Scenes.Values)
@@ -21,11 +22,16 @@ public sealed class GlobalMapPlacesRegistry
         foreach (var scene in scenes)
         {
             if (scene.MapType != SceneMapType.Static) continue;
-            if (!places.TryAdd(scene.SceneName, new GlobalMapPlace(scene))) Log.Error($"{RepeatedPlaceMessage}: \"{scene.SceneName}\"");
+            var place = new GlobalMapPlace(scene);
+            if (places.TryAdd(scene.SceneName, place)) inTableOrder.Add(place);
+            else Log.Error($"{RepeatedPlaceMessage}: \"{scene.SceneName}\"");
         }
     }
 
     public int Count => places.Count;
+
+    /// <summary>Every place in the order of the scenes table.</summary>
+    public IReadOnlyList<GlobalMapPlace> Places => inTableOrder;
 
     public GlobalMapPlace? FindPlace(string? name) => name is not null && places.TryGetValue(name, out var place) ? place : null;
 }

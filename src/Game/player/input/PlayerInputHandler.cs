@@ -20,6 +20,8 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
     /// <summary>The HUD's take button on the desktop.</summary>
     public const Key PickUpKey = Key.F;
 
+    public const Key GlobalMapKey = Key.M;
+
     private readonly PlayerViewController owner;
     private bool keyboardMovePending;
     private bool walkHeld;
@@ -137,6 +139,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
                 break;
             case PickUpKey:
                 OnControlButton(ControlButtonType.PickUpItem, true);
+                break;
+            case GlobalMapKey:
+                OnControlButton(ControlButtonType.GlobalMap, true);
                 break;
             case Key.LeftControl:
                 IsCrouched = !IsCrouched;

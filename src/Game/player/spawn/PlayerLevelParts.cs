@@ -47,5 +47,5 @@ public sealed class PlayerLevelParts : ILevelPartsFactory
         return builder;
     }
 
-    public ILevelTickedPart? CreateMinimapRegistry(ILevelPlayerView? player) => null;
+    public ILevelTickedPart? CreateMinimapRegistry(ILevelPlayerView? player) => new Coastborne.Game.World.Map.MinimapObjectsRegistry(player);
 }

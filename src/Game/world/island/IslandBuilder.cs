@@ -31,6 +31,7 @@ public static class IslandBuilder
         LandingHut.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         SceneEnvironment.Build(root, layout);
+        Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
 }

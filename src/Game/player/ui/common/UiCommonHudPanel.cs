@@ -1,4 +1,7 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Entities.Level;
+using Coastborne.Game.World.Map;
 using Coastborne.Game.Player.Ui.Controls;
 using Coastborne.Game.Player.Ui.Hud;
 using Coastborne.Game.Player.Ui.Notifications;
@@ -10,7 +13,7 @@ namespace Coastborne.Game.Player.Ui.Common;
 /// The HUD present in every mode: vitals and oxygen, time, date and temperature, level and money, the notification
 /// strip, the navigation marker, the frame rate and the options button.
 /// </summary>
-public sealed class UiCommonHudPanel : UiBasePanelView
+public sealed class UiCommonHudPanel : UiBasePanelView, IEventBusListener
 {
     public const string OptionsDialog = "IngameOptionsPanel";
 
@@ -24,8 +27,8 @@ public sealed class UiCommonHudPanel : UiBasePanelView
 
     public UiResourceIncomeWidget? ResourceIncomeWidget { get; set; }
 
-    /// <summary>Where the navigation-marker widget of the global map goes; it follows the map's markers once the map arrives.</summary>
-    public UiHudSectionView? NavMarkerWidget { get; set; }
+    /// <summary>The pointer to the player's navigation marker.</summary>
+    public Map.UiNavMarkerWidget? NavMarkerWidget { get; set; }
 
     public UiPlayerLevelView? LevelView { get; set; }
 
@@ -51,14 +54,46 @@ public sealed class UiCommonHudPanel : UiBasePanelView
 
     protected override void OnShow()
     {
+        RefreshNavMarker();
         ResourceIncomeWidget?.Show();
         NavMarkerWidget?.Show();
+        EventBus.Instance.Subscribe(Topic.LocationLoading, this);
+        EventBus.Instance.Subscribe(Topic.GlobalMapViewEvents, this);
     }
 
     protected override void OnHide()
     {
         ResourceIncomeWidget?.Hide();
         NavMarkerWidget?.Hide();
+        EventBus.Instance.Unsubscribe(Topic.LocationLoading, this);
+        EventBus.Instance.Unsubscribe(Topic.GlobalMapViewEvents, this);
+    }
+
+    protected override void OnRelease()
+    {
+        EventBus.Instance.Unsubscribe(Topic.LocationLoading, this);
+        EventBus.Instance.Unsubscribe(Topic.GlobalMapViewEvents, this);
+    }
+
+    public void OnEvent(EventBusMessage message)
+    {
+        // A marker set on the map is the player's only once placed, after its restore message, so the map's closing looks again.
+        if (message.Name == MessageNames.LocationLoading.LocationLoaded || message.Name == MessageNames.GlobalMapViewEvents.NavMarkerRestored
+            || message.Name == MessageNames.GlobalMapViewEvents.GlobalMapViewClosed) RefreshNavMarker();
+        else if (message.Name == MessageNames.GlobalMapViewEvents.NavMarkerRemoved && message.Payload is NavMarkerLogicComponent marker) OnNavMarkerRemoved(marker);
+    }
+
+    /// <summary>Points the widget at the player's marker; nothing changes without a markers controller or a player marker.</summary>
+    public void RefreshNavMarker()
+    {
+        if (LevelManager.Instance?.GetLevelLogic<CustomMarkersController>()?.FindPlayerMarker() is { } marker) NavMarkerWidget?.SetTarget(marker);
+    }
+
+    public void OnNavMarkerRemoved(NavMarkerLogicComponent marker)
+    {
+        if (NavMarkerWidget is not { } widget || widget.GetTarget() != marker) return;
+        widget.ClearTarget();
+        widget.HideAll();
     }
 
     public static void OpenOptions() => PlayerUiPanels.ShowDialog(OptionsDialog, null);

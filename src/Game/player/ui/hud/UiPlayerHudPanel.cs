@@ -18,7 +18,7 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusListener
 
     public UiScreenJoystick? ScreenJoystick { get; set; }
 
-    public UiHudSectionView? MinimapView { get; set; }
+    public Map.UiMinimapView? MinimapView { get; set; }
 
     public UiHudSectionView? CraftViewHud { get; set; }
 

@@ -41,10 +41,7 @@ public static class CommonHudPanelTemplate
         panel.OptionsButton = HudBuilder.RoundButton(topRight, "OptionsButton", 64, Depth, (ClockWidth + 76) / 2f - 32f, 100f - 32f, glyph: UiSpriteLibrary.GlyphGear, keyHint: "Esc").SceneObject;
 
         panel.ResourceIncomeWidget = BuildIncomeStrip(HudBuilder.Anchored(obj, "Notifications", UiPivot.Top, StripWidth, StripHeight));
-        var nav = UiBuilder.Object("NavMarker", obj);
-        var navSection = nav.AddComponent<UiHudSectionView>();
-        navSection.Root = nav;
-        panel.NavMarkerWidget = navSection;
+        panel.NavMarkerWidget = Map.MapUiTemplates.BuildNavMarker(UiBuilder.Object("NavMarker", obj));
         return obj;
     }
 

@@ -33,7 +33,7 @@ public static class PlayerHudPanelTemplate
         panel.Root = obj;
 
         panel.ScreenJoystick = BuildJoystick(obj);
-        panel.MinimapView = Section(HudBuilder.Anchored(obj, "Minimap", UiPivot.TopLeft, 240, 240, HudStyle.Margin, 200));
+        panel.MinimapView = Map.MapUiTemplates.BuildMinimap(HudBuilder.Anchored(obj, "Minimap", UiPivot.TopLeft, 240, 240, HudStyle.Margin, 200));
         panel.CraftViewHud = Section(HudBuilder.Anchored(obj, "CraftProgress", UiPivot.Left, 300, 120));
         panel.CrosshairView = BuildCrosshair(obj);
         panel.InteractiveObjectHint = BuildHint(obj);

@@ -16,5 +16,6 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UiAfterDeathDialog.TemplateName, PlayerDialogTemplates.AfterDeath);
         UiTemplates.Register(UiSleepView.TemplateName, PlayerDialogTemplates.Sleep);
         GameHelpPanelTemplate.RegisterAll();
+        Map.MapUiTemplates.RegisterAll();
     }
 }
