@@ -129,6 +129,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
             case Key.Q:
                 OnControlButton(ControlButtonType.Action, true);
                 break;
+            case Key.C:
+                OnControlButton(ControlButtonType.Craft, true);
+                break;
             case Key.LeftControl:
                 IsCrouched = !IsCrouched;
                 owner.Movement?.SetCrouched(IsCrouched);

@@ -71,6 +71,16 @@ public static class PlayerDialogTemplates
         return obj;
     }
 
+    public static SceneObject NotEnoughMoney()
+    {
+        var (obj, card) = Card(UiNotEnoughMoneyDialog.TemplateName, "ui-not_enough_money_title");
+        var view = obj.AddComponent<UiNotEnoughMoneyDialog>();
+        view.Root = obj;
+        Body(card, "ui-not_enough_money_text");
+        view.OkButton = UiBuilder.Button(card, "OkButton", "ui-ok", 240, 4, y: -Height / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f).GetSceneObject();
+        return obj;
+    }
+
     private static (SceneObject Dialog, SceneObject Card) Card(string name, string titleKey)
     {
         var obj = new SceneObject(name);

@@ -1,5 +1,6 @@
 using Coastborne.Game.Player.Ui.Dialogs;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Craft;
 
 namespace Coastborne.Game.Player.Ui.Templates;
 
@@ -15,5 +16,7 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UiRewardWidget.TemplateName, PlayerDialogTemplates.RewardItem);
         UiTemplates.Register(UiAfterDeathDialog.TemplateName, PlayerDialogTemplates.AfterDeath);
         UiTemplates.Register(UiSleepView.TemplateName, PlayerDialogTemplates.Sleep);
+        UiTemplates.Register(UiNotEnoughMoneyDialog.TemplateName, PlayerDialogTemplates.NotEnoughMoney);
+        CraftPanelTemplate.RegisterAll();
     }
 }
