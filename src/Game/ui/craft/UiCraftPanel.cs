@@ -70,7 +70,7 @@ public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusListener
         if (CloseButton is not null) UiEventListener.Get(CloseButton).Click += _ => Hide();
         EventBus.Instance.Subscribe(Topic.CraftControllerEvents, this);
         player = Player();
-        if (player is null) Log.Error("CraftPanel: no player; the craft screen stays empty");
+        if (player is null) Log.Warning("CraftPanel: no player; the craft screen stays empty");
         var adapter = player is null ? null : new CraftSlotsScrollAdapter(this, player.Craft, player.Level);
         ScrollableCraftSlotsView?.Init(this, adapter is null ? null : UiParams.With(UiScrollableCraftSlotListView.AdapterParameter, adapter));
         CraftDescriptionView?.Init(this);
