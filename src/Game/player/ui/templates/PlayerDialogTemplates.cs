@@ -16,6 +16,7 @@ public static class PlayerDialogTemplates
     public const int Width = 760;
     public const int Height = 520;
     private const int RewardCell = 120;
+    private const int StatRowHeight = 96;
 
     public static SceneObject LevelUp()
     {
@@ -71,6 +72,41 @@ public static class PlayerDialogTemplates
         return obj;
     }
 
+    public static SceneObject CharacterStats()
+    {
+        var (obj, card) = Card(UiCharacterStatsDialogView.TemplateName, "ui-character_stats_title", Height + 200);
+        var view = obj.AddComponent<UiCharacterStatsDialogView>();
+        view.Root = obj;
+        var gridObject = UiBuilder.Object("StatsGrid", card, 0f, (Height + 200) / 2f - 120f);
+        var grid = gridObject.AddComponent<UiGrid>();
+        grid.Arrangement = UiGridArrangement.Vertical;
+        grid.Pivot = UiPivot.Top;
+        grid.CellWidth = Width - 2 * UiStyle.Padding;
+        grid.CellHeight = StatRowHeight;
+        gridObject.SetActive(false);
+        view.StatsGridPlacer = grid;
+        view.CloseWindowButton = UiBuilder.Button(card, "CloseWindowButton", "ui-ok", 240, 4, y: -(Height + 200) / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f).GetSceneObject();
+        return obj;
+    }
+
+    public static SceneObject StatItem()
+    {
+        const int width = Width - 2 * UiStyle.Padding, height = StatRowHeight - 8;
+        var obj = new SceneObject(UpgradableStatView.TemplateName);
+        obj.AddComponent<UiWidget>().SetSize(width, height);
+        var row = obj.AddComponent<UpgradableStatView>();
+        UiBuilder.Sprite(obj, "Background", UiSpriteLibrary.Panel, width, height, 4, UiStyle.ListRow);
+        row.StatIcon = UiBuilder.Sprite(obj, "Icon", UiSpriteLibrary.GlyphStar, 44, 44, 5, null, UiSpriteType.Simple, x: -width / 2f + 36f);
+        row.StatTitle = UiBuilder.Label(obj, "Title", string.Empty, UiStyle.BodySize, 220, 36, 5, x: -width / 2f + 80f + 110f, y: 10f);
+        row.StatProgressInfo = UiBuilder.Label(obj, "ProgressInfo", string.Empty, UiStyle.CaptionSize, 220, 26, 5, UiStyle.TextSecondary, x: -width / 2f + 80f + 110f, y: -18f);
+        row.StatLevelInfo = UiBuilder.Label(obj, "LevelInfo", string.Empty, UiStyle.BodySize, 140, 36, 5, alignment: UiTextAlignment.Right, x: width / 2f - 90f);
+        UiBuilder.Sprite(obj, "Track", UiSpriteLibrary.Bar, 220, 14, 5, UiStyle.SliderTrack, x: 60f);
+        var fill = UiBuilder.Sprite(obj, "Progress", UiSpriteLibrary.Bar, 220, 14, 6, UiStyle.Accent, UiSpriteType.Filled, x: 60f);
+        fill.FillDirection = UiFillDirection.Horizontal;
+        row.StatProgressSprite = fill;
+        return obj;
+    }
+
     public static SceneObject NotEnoughMoney()
     {
         var (obj, card) = Card(UiNotEnoughMoneyDialog.TemplateName, "ui-not_enough_money_title");
@@ -81,7 +117,7 @@ public static class PlayerDialogTemplates
         return obj;
     }
 
-    private static (SceneObject Dialog, SceneObject Card) Card(string name, string titleKey)
+    private static (SceneObject Dialog, SceneObject Card) Card(string name, string titleKey, int height = Height)
     {
         var obj = new SceneObject(name);
         obj.AddComponent<UiPanel>().Depth = HudStyle.DialogDepth;
@@ -90,12 +126,12 @@ public static class PlayerDialogTemplates
         dim.Color = Color.Black with { A = 0.55f };
         dim.SceneObject.AddComponent<UiCollider>();
         var card = UiBuilder.Object("Card", obj);
-        card.AddComponent<UiWidget>().SetSize(Width, Height);
-        UiBuilder.Sprite(card, "Shadow", UiSpriteLibrary.Shadow, Width + 80, Height + 80, 1, y: -10).Color = Color.Black with { A = 0.7f };
-        UiBuilder.Sprite(card, "Background", UiSpriteLibrary.Panel, Width, Height, 2, UiStyle.PanelBackground);
-        UiBuilder.Sprite(card, "Frame", UiSpriteLibrary.PanelFrame, Width, Height, 3, UiStyle.PanelFrame);
+        card.AddComponent<UiWidget>().SetSize(Width, height);
+        UiBuilder.Sprite(card, "Shadow", UiSpriteLibrary.Shadow, Width + 80, height + 80, 1, y: -10).Color = Color.Black with { A = 0.7f };
+        UiBuilder.Sprite(card, "Background", UiSpriteLibrary.Panel, Width, height, 2, UiStyle.PanelBackground);
+        UiBuilder.Sprite(card, "Frame", UiSpriteLibrary.PanelFrame, Width, height, 3, UiStyle.PanelFrame);
         UiBuilder.LocalizedLabel(card, "Title", titleKey, UiStyle.TitleSize, Width - 2 * UiStyle.Padding, 56, 4, alignment: UiTextAlignment.Center,
-            y: Height / 2f - 56f);
+            y: height / 2f - 56f);
         return (obj, card);
     }
 
