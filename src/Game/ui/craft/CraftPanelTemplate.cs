@@ -78,34 +78,8 @@ public static class CraftPanelTemplate
 
     private static UiScrollableCraftSlotListView BuildList(SceneObject parent, float x, float y)
     {
-        UiBuilder.Sprite(parent, "ListBackground", UiSpriteLibrary.Panel, ListWidth + 16, ListHeight + 16, 3, UiStyle.SliderTrack, x: x, y: y);
-        var listObject = UiBuilder.Object("CraftList", parent, x, y);
-        var view = listObject.AddComponent<UiScrollableCraftSlotListView>();
-        var panel = listObject.AddComponent<UiPanel>();
-        panel.Depth = Depth + 1;
-        panel.Clipping = true;
-        panel.BaseClipSize = new System.Numerics.Vector2(ListWidth, ListHeight);
-        var scrollView = listObject.AddComponent<UiScrollView>();
-        scrollView.Movement = UiScrollMovement.Vertical;
-        var content = UiBuilder.Object("Content", listObject);
-        var wrapper = content.AddComponent<EndlessScrollListWrapper>();
-        wrapper.Direction = ScrollDirection.Vertical;
-        wrapper.Origin = ContentOrigin.Start;
-        wrapper.MaxPerLine = 1;
-        wrapper.CellWidth = ListWidth;
-        wrapper.CellHeight = RowHeight;
-
-        var barObject = UiBuilder.Object("ScrollBar", parent, x + ListWidth / 2f + 20, y);
-        barObject.AddComponent<UiWidget>().SetSize(60, ListHeight);
-        barObject.AddComponent<UiCollider>();
-        UiBuilder.Sprite(barObject, "Track", UiSpriteLibrary.Bar, 8, ListHeight, 3, UiStyle.SliderTrack);
-        var thumb = UiBuilder.Sprite(barObject, "Thumb", UiSpriteLibrary.Bar, 8, 120, 4, UiStyle.Accent);
-        var bar = barObject.AddComponent<UiScrollBar>();
-        bar.Direction = UiSliderDirection.Vertical;
-        bar.ThumbWidget = thumb;
-        bar.ScrollView = scrollView;
-        scrollView.VerticalScrollBar = bar;
-
+        var (scrollView, bar, wrapper) = UiBuilder.EndlessList(parent, "CraftList", x, y, ListWidth, ListHeight, Depth + 1, RowHeight);
+        var view = scrollView.SceneObject.AddComponent<UiScrollableCraftSlotListView>();
         view.ScrollView = scrollView;
         view.ScrollBar = bar;
         view.ScrollListWrapper = wrapper;
