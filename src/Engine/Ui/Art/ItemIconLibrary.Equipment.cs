@@ -13,9 +13,11 @@ public static partial class ItemIconLibrary
         };
         Drawn["icon_rope"] = (c, x, y) =>
         {
-            Fill(c, x, y, Shapes.Ring(new(64, 60), 34, 12), Rgb(0xc9a45c));
-            Fill(c, x, y, Shapes.Ring(new(64, 60), 20, 6), Rgb(0xa8843f));
-            Fill(c, x, y, Shapes.Segment(new(86, 86), new(106, 112), 10), Rgb(0xc9a45c));
+            // A coil seen from above, its loose end hanging down in two bends.
+            Fill(c, x, y, Shapes.Ring(new(64, 54), 36, 10), Rgb(0xc9a45c));
+            Fill(c, x, y, Shapes.Ring(new(64, 54), 24, 8), Rgb(0xb08d48));
+            Fill(c, x, y, Shapes.Ring(new(64, 54), 13, 6), Rgb(0xc9a45c));
+            Fill(c, x, y, Shapes.Union(Shapes.Segment(new(96, 70), new(82, 96), 8), Shapes.Segment(new(82, 96), new(100, 116), 8)), Rgb(0xc9a45c));
         };
         Drawn["icon_iron_ore"] = (c, x, y) =>
         {

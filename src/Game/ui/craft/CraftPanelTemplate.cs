@@ -4,6 +4,7 @@ using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
 using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Ui.Text;
+using Coastborne.Game.Player.Ui.Common;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Ui.Craft;
@@ -52,11 +53,35 @@ public static class CraftPanelTemplate
         view.OpenInventoryButton = UiBuilder.Button(obj, "OpenInventoryButton", "ui-craft_open_inventory", 300, 3, UiStyle.Neutral,
             right - UiStyle.Padding - 72 - UiStyle.Gap - 150, top - 56).GetSceneObject();
 
+        BuildPlayerInfo(obj, view, top - 56);
         view.CraftCategoryButtonsRoot = BuildTabs(obj, left + UiStyle.Padding, top - 150);
         view.ScrollableCraftSlotsView = BuildList(obj, left + UiStyle.Padding + ListWidth / 2f, top - 200 - ListHeight / 2f);
         float columnLeft = left + UiStyle.Padding + ListWidth + 3 * UiStyle.Padding;
         view.CraftDescriptionView = BuildDescription(obj, columnLeft, right - UiStyle.Padding, top - 200, bottom + UiStyle.Padding);
         return obj;
+    }
+
+    /// <summary>Level, free skill points (unlocks cost them) and money (skips cost it) in the header.</summary>
+    private static void BuildPlayerInfo(SceneObject parent, UiCraftPanel view, float y)
+    {
+        var levelObject = UiBuilder.Object("XpLevel", parent, -260, y);
+        UiBuilder.LocalizedLabel(levelObject, "Caption", "ui-stat_level", UiStyle.CaptionSize, 120, 30, 3, UiStyle.TextSecondary, UiTextAlignment.Right, -70);
+        var level = levelObject.AddComponent<UiXpLevelWidget>();
+        level.LevelLabel = UiBuilder.Label(levelObject, "Value", "1", UiStyle.HeadingSize, 60, 44, 3, x: 30);
+        view.XpLevelWidget = level;
+
+        var pointsObject = UiBuilder.Object("XpPoints", parent, -20, y);
+        UiBuilder.LocalizedLabel(pointsObject, "Caption", "ui-craft_skill_points", UiStyle.CaptionSize, 200, 30, 3, UiStyle.TextSecondary, UiTextAlignment.Right, -90);
+        var points = pointsObject.AddComponent<UiXpPointsWidget>();
+        points.XpPointsLabel = UiBuilder.Label(pointsObject, "Value", "0", UiStyle.HeadingSize, 60, 44, 3, x: 50);
+        view.XpPointsWidget = points;
+
+        var moneyObject = UiBuilder.Object("Money", parent, 170, y);
+        var money = moneyObject.AddComponent<UiMoneyAmountHudView>();
+        var coin = UiBuilder.Sprite(moneyObject, "Coin", "icon_coin", 40, 40, 3, null, UiSpriteType.Simple, x: -50);
+        coin.Atlas = UiAtlasLibrary.Get(Core.Utils.ItemIconHelper.DefaultAtlasName);
+        money.AmountLabel = UiBuilder.Label(moneyObject, "Amount", "0", UiStyle.HeadingSize, 120, 44, 3, x: 40);
+        view.MoneyWidget = money;
     }
 
     private static SceneObject BuildTabs(SceneObject parent, float left, float y)

@@ -24,7 +24,7 @@ public sealed class UiCharacterStatsDialogView : UiBaseDialogView
     private static readonly (string Atlas, string Sprite)[] VitalIcons =
     [
         (UiSpriteLibrary.AtlasName, UiSpriteLibrary.GlyphHeart), (ItemIconHelper.DefaultAtlasName, "icon_meat"), (ItemIconHelper.DefaultAtlasName, "icon_water"),
-        (UiSpriteLibrary.AtlasName, UiSpriteLibrary.GlyphStar), (ItemIconHelper.DefaultAtlasName, "icon_fuel"),
+        (UiSpriteLibrary.AtlasName, UiSpriteLibrary.GlyphStar), (UiSpriteLibrary.AtlasName, UiSpriteLibrary.Ring),
     ];
 
     private readonly List<UpgradableStatView> rows = new();

@@ -17,6 +17,7 @@ public static class PlayerDialogTemplates
     public const int Height = 520;
     private const int RewardCell = 120;
     private const int StatRowHeight = 96;
+    private const int StatsHeight = 840;
 
     public static SceneObject LevelUp()
     {
@@ -74,10 +75,10 @@ public static class PlayerDialogTemplates
 
     public static SceneObject CharacterStats()
     {
-        var (obj, card) = Card(UiCharacterStatsDialogView.TemplateName, "ui-character_stats_title", Height + 200);
+        var (obj, card) = Card(UiCharacterStatsDialogView.TemplateName, "ui-character_stats_title", StatsHeight);
         var view = obj.AddComponent<UiCharacterStatsDialogView>();
         view.Root = obj;
-        var gridObject = UiBuilder.Object("StatsGrid", card, 0f, (Height + 200) / 2f - 120f);
+        var gridObject = UiBuilder.Object("StatsGrid", card, 0f, StatsHeight / 2f - 110f);
         var grid = gridObject.AddComponent<UiGrid>();
         grid.Arrangement = UiGridArrangement.Vertical;
         grid.Pivot = UiPivot.Top;
@@ -85,7 +86,7 @@ public static class PlayerDialogTemplates
         grid.CellHeight = StatRowHeight;
         gridObject.SetActive(false);
         view.StatsGridPlacer = grid;
-        view.CloseWindowButton = UiBuilder.Button(card, "CloseWindowButton", "ui-ok", 240, 4, y: -(Height + 200) / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f).GetSceneObject();
+        view.CloseWindowButton = UiBuilder.Button(card, "CloseWindowButton", "ui-ok", 240, 4, y: -StatsHeight / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f).GetSceneObject();
         return obj;
     }
 
