@@ -138,6 +138,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
             case PickUpKey:
                 OnControlButton(ControlButtonType.PickUpItem, true);
                 break;
+            case Key.C:
+                OnControlButton(ControlButtonType.Craft, true);
+                break;
             case Key.LeftControl:
                 IsCrouched = !IsCrouched;
                 owner.Movement?.SetCrouched(IsCrouched);

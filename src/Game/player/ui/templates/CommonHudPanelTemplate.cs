@@ -68,6 +68,7 @@ public static class CommonHudPanelTemplate
         HudBuilder.LocalizedText(oxygenObject, "Caption", "ui-hud_oxygen", HudStyle.CaptionSize, 60, 30, Depth + 3, UiTextAlignment.Left, -StatsWidth / 2f + 46f);
         oxygen.CurrentLevelFilledSprite = HudBuilder.Bar(oxygenObject, "Level", StatsWidth - 110, 14, Depth + 3, HudStyle.Oxygen, 36f);
         stats.OxygenLevelView = oxygen;
+        stats.CharacterStatsButton = HudBuilder.RoundButton(obj, "CharacterStatsButton", 56, Depth, StatsWidth / 2f + 40f, 75f - 42f, glyph: UiSpriteLibrary.GlyphInfo).SceneObject;
         return stats;
     }
 

@@ -8,6 +8,7 @@ using Coastborne.Game.Player.Ui.Controls;
 using Coastborne.Game.Player.Ui.Crosshair;
 using Coastborne.Game.Player.Ui.Hud;
 using Coastborne.Game.Player.Ui.Joystick;
+using Coastborne.Game.Ui.Craft;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Player.Ui.Templates;
@@ -34,7 +35,7 @@ public static class PlayerHudPanelTemplate
 
         panel.ScreenJoystick = BuildJoystick(obj);
         panel.MinimapView = Section(HudBuilder.Anchored(obj, "Minimap", UiPivot.TopLeft, 240, 240, HudStyle.Margin, 200));
-        panel.CraftViewHud = Section(HudBuilder.Anchored(obj, "CraftProgress", UiPivot.Left, 300, 120));
+        panel.CraftViewHud = BuildCraftView(obj);
         panel.CrosshairView = BuildCrosshair(obj);
         panel.InteractiveObjectHint = BuildHint(obj);
         panel.PostboxItemHintView = BuildPostboxHint(obj);
@@ -49,6 +50,29 @@ public static class PlayerHudPanelTemplate
         var section = obj.AddComponent<UiHudSectionView>();
         section.Root = obj;
         return section;
+    }
+
+    /// <summary>Under the mini-map: the running craft's icon and a bar filling with its progress.</summary>
+    private static UiCraftViewHud BuildCraftView(SceneObject parent)
+    {
+        const int width = 340, height = 110;
+        var obj = HudBuilder.Anchored(parent, "CraftProgress", UiPivot.TopLeft, width, height, HudStyle.Margin, 200 + 240 + HudStyle.Gap);
+        var view = obj.AddComponent<UiCraftViewHud>();
+        var content = UiBuilder.Object("CraftProgressWidget", obj);
+        var widget = content.AddComponent<CraftProgressWidget>();
+        widget.Root = content;
+        HudBuilder.Card(content, "Backdrop", width, height, Depth);
+        var pulse = UiBuilder.Object("Animation", content, -width / 2f + 55f, 0f);
+        widget.CraftAnimation = pulse.Transform;
+        widget.ItemIcon = HudBuilder.ItemIcon(pulse, "Icon", ItemIconLibrary.DefaultSpriteName, 80, Depth + 3);
+        HudBuilder.LocalizedText(content, "Caption", "ui-hud_crafting", HudStyle.CaptionSize, 220, 30, Depth + 3, UiTextAlignment.Left, 50f, 22f);
+        widget.FillSprite = HudBuilder.Bar(content, "Fill", 220, 22, Depth + 3, HudStyle.Fill with { A = 1f }, 50f, -20f);
+        widget.FillSprite.FillAmount = 0f;
+        var marker = HudBuilder.Ui(obj, "WorkbenchMarker", "icon_hammer", 44, 44, Depth + 4, HudStyle.Text, x: width / 2f - 26f, y: height / 2f - 26f);
+        marker.Atlas = UiAtlasLibrary.Get(Core.Utils.ItemIconHelper.DefaultAtlasName);
+        view.WorkbenchMarker = marker.SceneObject;
+        view.CraftProgressWidget = widget;
+        return view;
     }
 
     private static UiScreenJoystick BuildJoystick(SceneObject parent)
