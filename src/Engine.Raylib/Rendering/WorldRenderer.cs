@@ -59,6 +59,7 @@ internal sealed class WorldRenderer : IDisposable
             RL.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
+        DrawTextureCameras(cameras);
         bool offscreen = PostEffectPass.IsNeeded(cameras);
         if (offscreen) postEffects.Begin();
         for (int i = 0; i < cameras.Count; i++)
@@ -71,6 +72,21 @@ internal sealed class WorldRenderer : IDisposable
         }
         if (offscreen) postEffects.End(cameras);
         meshes.EndFrame();
+    }
+
+    /// <summary>Cameras with a target texture draw into it first, so the interface can show it this frame.</summary>
+    private void DrawTextureCameras(IReadOnlyList<EngineCamera> cameras)
+    {
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.TargetTexture is not { } texture || !camera.IsActiveAndEnabled) continue;
+            RL.BeginTextureMode(RenderTargets.Get(texture));
+            camera.NotifyBeforeRender();
+            DrawCamera(camera);
+            camera.NotifyAfterRender();
+            RL.EndTextureMode();
+        }
     }
 
     private void DrawCamera(EngineCamera camera)
@@ -239,6 +255,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         meshes.Dispose();
         postEffects.Dispose();
+        RenderTargets.Dispose();
         RL.UnloadShader(shader);
     }
 

@@ -56,6 +56,9 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
                 case UiLabel label:
                     DrawLabel(root, label, color);
                     break;
+                case UiTexture picture:
+                    DrawTexture(root, picture, color);
+                    break;
             }
         }
         SetScissor(root, null);
@@ -100,6 +103,14 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         textures[atlas.Name] = texture;
         return texture;
+    }
+
+    /// <summary>A render texture is stored upside down: the source height is negative to flip it.</summary>
+    private static void DrawTexture(UiRoot root, UiTexture picture, EngineColor color)
+    {
+        if (picture.Texture is not { } texture || !Rendering.RenderTargets.TryGet(texture, out var target)) return;
+        var src = new Rectangle(0f, 0f, texture.Width, -texture.Height);
+        Rl.DrawTexturePro(target.Texture, src, ScreenRect(root, picture.WorldRect), Vector2.Zero, 0f, ToRaylib(color));
     }
 
     private void DrawSprite(UiRoot root, UiSprite sprite, EngineColor color)

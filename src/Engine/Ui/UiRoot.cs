@@ -85,10 +85,13 @@ public sealed class UiRoot : Component, IFrameTicker
     /// <summary>The front-most object that takes pointer events at a screen point, or none.</summary>
     public SceneObject? HitTest(Vector2 screenPoint) => tree.HitTest(ScreenToUi(screenPoint))?.SceneObject;
 
-    /// <summary>Screen position of the centre of the active widget or hit area named so, for input scripts; none when absent.</summary>
+    /// <summary>
+    /// Screen position of the centre of the active widget or hit area named so, for input scripts; none when absent.
+    /// "A/B" is the object B somewhere under the object A (grids name their slots alike).
+    /// </summary>
     public Vector2? FindWidgetScreenPosition(string name)
     {
-        var found = FindActive(SceneObject, name);
+        var found = FindPath(SceneObject, name);
         if (found is null) return null;
         UiRect rect = found.GetComponent<UiWidget>() is { } widget ? widget.WorldRect
             : found.GetComponent<UiCollider>() is { } collider ? UiGeometry.Bounds(Corners(collider))
@@ -116,8 +119,9 @@ public sealed class UiRoot : Component, IFrameTicker
     private void ReadDevices()
     {
         var mouse = InputDevices.Mouse;
-        Input.SetPointer(new UiPointerState(mouse.Position, mouse.IsDown(MouseButton.Left), mouse.WheelDelta));
         var keyboard = InputDevices.Keyboard;
+        bool shift = keyboard.IsDown(Key.LeftShift);
+        Input.SetPointer(new UiPointerState(mouse.Position, mouse.IsDown(MouseButton.Left), mouse.WheelDelta, mouse.IsDown(MouseButton.Right), shift));
         if (keyboard.TypedText.Length > 0) Input.AddText(new string(keyboard.TypedText));
         if (keyboard.WentDown(Key.Backspace)) Input.AddEditKey(UiEditKey.Backspace);
         if (keyboard.WentDown(Key.Enter)) Input.AddEditKey(UiEditKey.Submit);
@@ -138,6 +142,17 @@ public sealed class UiRoot : Component, IFrameTicker
     {
         var p = Vector3.Transform(new Vector3(x, y, 0f), m);
         return new Vector2(p.X, p.Y);
+    }
+
+    private static SceneObject? FindPath(SceneObject node, string path)
+    {
+        SceneObject? found = node;
+        foreach (var part in path.Split('/'))
+        {
+            found = FindActive(found, part);
+            if (found is null) return null;
+        }
+        return found;
     }
 
     private static SceneObject? FindActive(SceneObject node, string name)

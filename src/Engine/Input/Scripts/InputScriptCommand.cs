@@ -12,5 +12,12 @@ public enum InputScriptCommand
     TapPress,
     /// <summary>Second half of "tap NAME": releases where the press happened, one frame later.</summary>
     TapRelease,
+    /// <summary>"rtap NAME": a right click on the widget, pressed one frame and released the next.</summary>
+    RightTapPress,
+    RightTapRelease,
+    /// <summary>"drag FROM TO": press on FROM, then <see cref="DragMove"/> steps towards TO, then <see cref="DragRelease"/> there.</summary>
+    DragPress,
+    DragMove,
+    DragRelease,
     Quit,
 }

@@ -16,6 +16,10 @@ public sealed class InputScriptPlayer
     private bool leftButtonChangedThisFrame;
     private int nextEvent;
     private Vector2? tapPosition;
+    private Vector2? rightTapPosition;
+    private Vector2? dragFrom;
+    private bool rightButtonChangedThisFrame;
+    private bool pointerMovedThisFrame;
 
     public InputScriptPlayer(InputScript script, InputState state)
     {
@@ -39,6 +43,8 @@ public sealed class InputScriptPlayer
     {
         Array.Clear(keyChangedThisFrame);
         leftButtonChangedThisFrame = false;
+        rightButtonChangedThisFrame = false;
+        pointerMovedThisFrame = false;
         var events = script.Events;
         while (nextEvent < events.Count && events[nextEvent].Time <= time)
         {
@@ -52,7 +58,11 @@ public sealed class InputScriptPlayer
     private bool ClashesWithThisFrame(in InputScriptEvent scripted) => scripted.Command switch
     {
         InputScriptCommand.KeyDown or InputScriptCommand.KeyUp => keyChangedThisFrame[(int)scripted.Key],
-        InputScriptCommand.PointerDown or InputScriptCommand.PointerUp or InputScriptCommand.TapPress or InputScriptCommand.TapRelease => leftButtonChangedThisFrame,
+        InputScriptCommand.PointerDown or InputScriptCommand.PointerUp or InputScriptCommand.TapPress or InputScriptCommand.TapRelease
+            or InputScriptCommand.DragPress => leftButtonChangedThisFrame,
+        InputScriptCommand.RightTapPress or InputScriptCommand.RightTapRelease => rightButtonChangedThisFrame,
+        // Each step of a drag is a frame of its own, so the UI sees the pointer travel.
+        InputScriptCommand.DragMove or InputScriptCommand.DragRelease => leftButtonChangedThisFrame || pointerMovedThisFrame,
         _ => false,
     };
 
@@ -92,10 +102,52 @@ public sealed class InputScriptPlayer
                 SetLeftButton(false);
                 tapPosition = null;
                 break;
+            case InputScriptCommand.RightTapPress:
+                rightTapPosition = Locate(scripted, "rtap");
+                if (rightTapPosition is not { } rightAt) break;
+                state.Mouse.MoveTo(rightAt);
+                SetRightButton(true);
+                break;
+            case InputScriptCommand.RightTapRelease:
+                if (rightTapPosition is not { } rightPressedAt) break;
+                state.Mouse.MoveTo(rightPressedAt);
+                SetRightButton(false);
+                rightTapPosition = null;
+                break;
+            case InputScriptCommand.DragPress:
+                dragFrom = Locate(scripted, "drag");
+                if (dragFrom is not { } start) break;
+                state.Mouse.MoveTo(start);
+                SetLeftButton(true);
+                break;
+            case InputScriptCommand.DragMove:
+                if (dragFrom is not { } origin || WidgetLocator?.Invoke(scripted.Text!) is not { } target) break;
+                state.Mouse.MoveTo(Vector2.Lerp(origin, target, scripted.Position.X / scripted.Position.Y));
+                pointerMovedThisFrame = true;
+                break;
+            case InputScriptCommand.DragRelease:
+                if (dragFrom is null) break;
+                dragFrom = null;
+                if (Locate(scripted, "drag") is { } end) state.Mouse.MoveTo(end);
+                SetLeftButton(false);
+                break;
             case InputScriptCommand.Quit:
                 QuitRequested = true;
                 break;
         }
+    }
+
+    private Vector2? Locate(in InputScriptEvent scripted, string command)
+    {
+        if (WidgetLocator?.Invoke(scripted.Text!) is { } position) return position;
+        Log.Error($"Input script \"{script.Source}\" line {scripted.LineNumber}: {command}: no widget named \"{scripted.Text}\"");
+        return null;
+    }
+
+    private void SetRightButton(bool down)
+    {
+        state.Mouse.SetButton(MouseButton.Right, down);
+        rightButtonChangedThisFrame = true;
     }
 
     private void SetLeftButton(bool down)
