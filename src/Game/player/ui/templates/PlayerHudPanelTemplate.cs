@@ -3,12 +3,15 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
+using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Player.Ui.Controls;
 using Coastborne.Game.Player.Ui.Crosshair;
 using Coastborne.Game.Player.Ui.Hud;
 using Coastborne.Game.Player.Ui.Joystick;
+using Coastborne.Game.Inventory.PlayerSet;
 using Coastborne.Game.Ui.Craft;
+using Coastborne.Game.Ui.Items;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Player.Ui.Templates;
@@ -176,18 +179,23 @@ public static class PlayerHudPanelTemplate
 
     private static UiPlayerHudSelectionSlotsView BuildSelectionSlots(SceneObject parent)
     {
-        const int slot = 96, slots = 5;
-        var bar = HudBuilder.Anchored(parent, "SelectionSlots", UiPivot.Bottom, slots * (slot + 8), slot);
+        const int slot = SlotStyle.SlotSize, slots = QuickSlots.SlotCount, cell = slot + SlotStyle.SlotGap;
+        var bar = HudBuilder.Anchored(parent, "SelectionSlots", UiPivot.Bottom, slots * cell, slot);
         var view = bar.AddComponent<UiPlayerHudSelectionSlotsView>();
         var quick = UiBuilder.Object("QuickSlots", bar);
+        var gridObject = UiBuilder.Object("QuickSlotsBar", quick, -(slots - 1) * cell / 2f, 0f);
+        var grid = gridObject.AddComponent<UiGrid>();
+        grid.CellWidth = cell;
+        grid.CellHeight = cell;
         for (int i = 0; i < slots; i++)
         {
-            float x = (i - (slots - 1) / 2f) * (slot + 8);
-            HudBuilder.Card(quick, "Slot" + (i + 1), slot, slot, Depth, x);
-            HudBuilder.Text(quick, "Number" + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 18, 24, 24, Depth + 3,
+            float x = (i - (slots - 1) / 2f) * cell;
+            HudBuilder.Text(quick, "Number" + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 18, 24, 24, Depth + 30,
                 UiTextAlignment.Left, x - slot / 2f + 18f, slot / 2f - 16f, HudStyle.TextDim);
         }
-        view.QuickSlots = Section(quick);
+        var widget = quick.AddComponent<QuickSlotsWidget>();
+        widget.QuickSlotsGrid = grid;
+        view.QuickSlots = widget;
         view.ConstructionItemBar = Section(UiBuilder.Object("ConstructionItemBar", bar));
         view.FurnitureMoveView = Section(UiBuilder.Object("FurnitureMove", bar));
         return view;

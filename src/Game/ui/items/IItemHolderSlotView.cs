@@ -1,0 +1,16 @@
+using Coastborne.Engine.Scene;
+using Coastborne.Game.Inventory;
+
+namespace Coastborne.Game.Ui.Items;
+
+/// <summary>Something on screen that stands for one inventory slot: a drag source, a drop target or both.</summary>
+public interface IItemHolderSlotView
+{
+    InventorySlot? GetSlot();
+
+    Transform GetRootTransform();
+
+    bool CanDrag();
+
+    void OnClick();
+}
