@@ -1,3 +1,4 @@
+using Coastborne.Engine.Input;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
@@ -48,6 +49,8 @@ public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusListener
 
     public string SelectedCategory { get; private set; } = string.Empty;
 
+    private readonly ScreenToggleKeys closeKeys = new(Key.C);
+
     public CraftPanelState PanelState { get; private set; }
 
     protected override void OnInit(UiParams? parameters)
@@ -87,9 +90,15 @@ public sealed class UiCraftPanel : UiFullScreenPanelView, IEventBusListener
 
     protected override void OnShow()
     {
+        closeKeys.MarkShown();
         if (player is null || player.Craft.GetControllerState() != CraftControllerState.CraftSettings) return;
         RefreshDescription();
         SelectCategoryOfRecipe(player.Craft.GetSelectedRecipe());
+    }
+
+    protected override void OnTick(float deltaTime)
+    {
+        if (closeKeys.WentDown()) Hide();
     }
 
     protected override void OnRelease() => EventBus.Instance.Unsubscribe(Topic.CraftControllerEvents, this);

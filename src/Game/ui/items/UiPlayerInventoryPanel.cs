@@ -37,7 +37,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
     private UiBaseWidgetView? customPanel;
     private Inventory.Inventory? customInventory;
     private CustomPanelViewData? customViewData;
-    private long shownFrame = -1;
+    private readonly ScreenToggleKeys closeKeys = new(Key.Tab, Key.I);
     private readonly Func<InventorySlot, IInventory?> quickMoveTarget;
 
     public UiPlayerInventoryPanel() => quickMoveTarget = QuickMoveTargetOf;
@@ -120,7 +120,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
         ItemHolderSlotViewController.InteractionController.DragObject = DragObject;
         ItemHolderSlotViewController.QuickMoveTarget = quickMoveTarget;
         CharacterPreview?.SceneObject.SetActive(true);
-        shownFrame = GameTime.FrameCount;
+        closeKeys.MarkShown();
         Log.Info("Inventory screen opened (" + Mode + ")");
     }
 
@@ -140,10 +140,8 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
     protected override void OnTick(float deltaTime)
     {
         ItemHolderSlotViewController.InteractionController.Tick(deltaTime);
-        // The screen reads its own keys (the player's controls are off while it is open), but not the key that opened it.
-        if (GameTime.FrameCount == shownFrame) return;
-        var keyboard = InputDevices.Keyboard;
-        if (keyboard.WentDown(Key.Escape) || keyboard.WentDown(Key.Tab) || keyboard.WentDown(Key.I)) Hide();
+        // Escape is the display manager's: it closes only the top view, so a dialog over the screen goes first.
+        if (closeKeys.WentDown()) Hide();
     }
 
     protected override void OnRelease()
