@@ -80,6 +80,9 @@ public sealed class HumanCharacterVisualsController : Component
                 break;
             case ItemCategory.Clothing:
                 Dress(item);
+                // The straps and the hairstyle follow what is worn, with or without a model for it.
+                if (item.Clothing.WearPoint == WearPoint.Body) bodyGarment = item;
+                if (item.Clothing.WearPoint == WearPoint.Head) hatWorn = true;
                 RefreshStraps();
                 RefreshHairstyle();
                 break;

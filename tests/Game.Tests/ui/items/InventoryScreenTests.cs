@@ -1,0 +1,243 @@
+using System.Numerics;
+using Coastborne.Engine.Services;
+using Coastborne.Engine.Ui.Events;
+using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Json;
+using Coastborne.Game.Inventory;
+using Coastborne.Game.Inventory.Holders;
+using Coastborne.Game.Inventory.PlayerSet;
+using Coastborne.Game.Inventory.Records;
+using Coastborne.Game.Inventory.Requirements;
+using Coastborne.Game.Player.Stats;
+using Coastborne.Game.Tests.Core.Data;
+using Coastborne.Game.Tests.Inventory;
+using Coastborne.Game.Tests.Player;
+using Coastborne.Game.Tests.Player.Ui;
+using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Items;
+
+namespace Coastborne.Game.Tests.Ui.Items;
+
+/// <summary>The real inventory screen over a real player set: pockets with food, wood and a knife, a quick slot with the knife.</summary>
+public sealed class InventoryScreenTests : HudTest, IDisposable
+{
+    private readonly PlayerInventoryRoot root;
+
+    public InventoryScreenTests()
+    {
+        ItemCatalog.ResetForTests();
+        InventorySlot.ResetForTests();
+        ItemHolderSlotInteractionController.ResetForTests();
+        TestArchive.Open(("Items.json", InventoryTest.ItemsJson));
+        foreach (var (name, node) in JsonNode.Parse(InventoryTest.RequirementsJson).GetObjectMap("slot_requirement_templates"))
+            GameDataModel.SlotRequirements[name] = new SlotRequirementTemplate(node);
+        Game.Ui.ColorSchemeManager.Load(JsonNode.Parse(File.ReadAllText(Path.Combine(PlayerTables.ContentFolder(), "tables", Game.Ui.ColorSchemeManager.FileName))));
+        root = new PlayerInventoryRoot(new PlayerVitals(PlayerTables.Stats(), new ModelViewEventSource(), 0f, EventBus.Instance),
+            StartingInventory.FromTable(JsonNode.Parse("""{"starting_inventory":{"pockets":{"canned_food_fish":3,"wood":4},"quick_slots":{"knife":1}}}""")),
+            SlotRequirement.FromTemplateName);
+        root.CreateDefault();
+        PlayerItemsLink.Root = () => root;
+        PlayerItemsLink.Hands = () => null;
+        InventoryScreenTemplates.RegisterAll();
+        InventorySlot.TransferController.SplitSlotItems = static () => false;
+    }
+
+    void IDisposable.Dispose()
+    {
+        PlayerItemsLink.ResetForTests();
+        ItemHolderSlotInteractionController.ResetForTests();
+        UiPlayerInventoryPanel.CharacterPreview = null;
+        Dispose();
+        ItemCatalog.ResetForTests();
+        InventorySlot.ResetForTests();
+        GameDataArchive.ResetForTests();
+    }
+
+    private PlayerInventory Items => root.Inventory;
+
+    private UiPlayerInventoryPanel Open(UiParams? parameters = null)
+    {
+        var panel = (UiPlayerInventoryPanel)Display.ShowPanel(UiPlayerInventoryPanel.TemplateName, parameters)!;
+        Step();
+        return panel;
+    }
+
+    private static UiParams BoxParameters(Coastborne.Game.Inventory.Inventory box) => new()
+    {
+        [UiPlayerInventoryPanel.CustomPanelParameter] = UiInventoryBoxPanel.TemplateName,
+        [UiPlayerInventoryPanel.InventoryParameter] = box,
+    };
+
+    private static ItemHolderSlotViewController SlotView(UiBaseWidgetView grid, int index) =>
+        grid.Transform.Find("Slot_" + index)!.SceneObject.GetComponent<ItemHolderSlotViewController>()!;
+
+    private static string[] Contents(IInventory inventory) =>
+        inventory.GetSlots().Select(s => s.IsEmpty() ? "-" : $"{s.Holder.Item.GetName()}:{s.Holder.GetAmount()}").ToArray();
+
+    private void Shift(bool held) => Root!.Input.SetPointer(new UiPointerState(new Vector2(-5000f, -5000f), false, Shift: held));
+
+    [Fact]
+    public void PlainOpening_ShowsTheInbox_ABoxKeepsItsPanelAcrossModes_AndClosingDestroysIt()
+    {
+        var panel = Open();
+        Assert.Equal(PlayerInventoryPanelMode.Inbox, panel.Mode);
+        Assert.True(panel.InboxPanel!.IsShown());
+        Assert.True(Logged.Contains(LogLevel.Info, "Inventory screen opened (Inbox)"));
+        panel.Hide();
+
+        var box = Empty(4);
+        panel = Open(BoxParameters(box));
+        var boxPanel = Assert.IsType<UiInventoryBoxPanel>(panel.CustomPanel);
+        Assert.Same(box, boxPanel.Box);
+        Assert.False(panel.InboxPanel!.IsShown());
+        panel.SetMode(PlayerInventoryPanelMode.Inbox);
+        panel.SetMode(PlayerInventoryPanelMode.CustomPanel);
+        Assert.Same(boxPanel, panel.CustomPanel);
+        Assert.True(boxPanel.IsShown());
+
+        panel.Hide();
+        Assert.Null(panel.CustomPanel);
+        panel = Open();
+        Assert.Equal(PlayerInventoryPanelMode.Inbox, panel.Mode);
+        Assert.Null(panel.CustomPanel);
+    }
+
+    [Fact]
+    public void Closing_KeepsTheSelectedQuickSlot_AndDeselectsAPocket()
+    {
+        var quick = Items.QuickSlots.Inventory.GetSlots()[0];
+        quick.SetSelected(true);
+        var panel = Open();
+        panel.Hide();
+        Assert.Same(quick, InventorySlot.GetSelectedSlot());
+
+        panel = Open();
+        Items.Pockets.Inventory.GetSlots()[0].SetSelected(true);
+        panel.Hide();
+        Assert.Null(InventorySlot.GetSelectedSlot());
+    }
+
+    [Fact]
+    public void EscapeWhileDragging_ClosesOnlyTheScreen_AndTheItemGoesBack()
+    {
+        var panel = Open();
+        var view = SlotView(panel.PocketsInventoryPanel!, 0);
+        var controller = ItemHolderSlotViewController.InteractionController;
+        controller.HandlePress(view, true);
+        controller.HandleDragStart(view);
+        controller.HandleDrag(view, new Vector2(60f, 5f));
+        Assert.True(InventorySlot.TransferController.IsInProgress());
+
+        Assert.True(Display.CloseTopByEscape());
+
+        Assert.False(panel.IsShown());
+        Assert.False(InventorySlot.TransferController.IsInProgress());
+        Assert.Equal("canned_food_fish:3", Contents(Items.Pockets.Inventory)[0]);
+        Assert.Equal(ItemHolderSlotViewStateName.Idle, controller.Current.Name);
+        // Nothing else takes Escape, so the in-game menu does not open in the same frame.
+        Assert.False(Display.CloseTopByEscape());
+    }
+
+    [Fact]
+    public void DraggingAPocketStackOntoAQuickSlot_MovesItAndLogsTheTransfer()
+    {
+        var panel = Open();
+        var from = SlotView(panel.PocketsInventoryPanel!, 1);
+        var to = SlotView(panel.QuickSlotsInventoryPanel!, 3);
+        var controller = ItemHolderSlotViewController.InteractionController;
+        controller.HandlePress(from, true);
+        controller.HandleDragStart(from);
+        controller.HandleDrag(from, new Vector2(60f, 5f));
+        controller.HandleDragEnd(from, to);
+        controller.HandlePress(from, false);
+
+        Assert.Equal("wood:4", Contents(Items.QuickSlots.Inventory)[3]);
+        Assert.True(Logged.Contains(LogLevel.Info, "Item transfer Move wood x4: Pockets slot 1 -> QuickSlots slot 3"));
+    }
+
+    [Theory]
+    // Pockets and bag trade with the quick slots; with a box open, the player's set trades with the box.
+    [InlineData(false, "Pockets", 1, "QuickSlots")]
+    [InlineData(false, "QuickSlots", 0, "Pockets")]
+    [InlineData(true, "Pockets", 1, "Box")]
+    [InlineData(true, "Box", 0, "Pockets")]
+    public void ShiftClick_MovesTheStackToTheOtherSide(bool withBox, string from, int index, string expected)
+    {
+        var box = With(("stone", 2), null, null);
+        var panel = Open(withBox ? BoxParameters(box) : null);
+        var grids = new Dictionary<string, UiBaseWidgetView>
+        {
+            ["Pockets"] = panel.PocketsInventoryPanel!,
+            ["QuickSlots"] = panel.QuickSlotsInventoryPanel!,
+        };
+        if (withBox) grids["Box"] = ((UiInventoryBoxPanel)panel.CustomPanel!).InventorySlots!;
+        var view = SlotView(grids[from], index);
+        var item = view.GetSlot()!.Holder.Item.GetName();
+
+        Shift(true);
+        view.OnClick();
+
+        Assert.True(view.GetSlot()!.IsEmpty());
+        var target = expected switch { "Pockets" => Items.Pockets.Inventory, "QuickSlots" => Items.QuickSlots.Inventory, _ => (IInventory)box };
+        Assert.Contains(target.GetSlots(), s => !s.IsEmpty() && s.Holder.Item.GetName() == item);
+        Assert.Null(InventorySlot.GetSelectedSlot());
+    }
+
+    [Fact]
+    public void APlainClick_Selects_AndARightClickEatsFood()
+    {
+        var panel = Open();
+        var food = SlotView(panel.PocketsInventoryPanel!, 0);
+        Shift(false);
+        food.OnClick();
+        Assert.Same(food.GetSlot(), InventorySlot.GetSelectedSlot());
+
+        food.OnRightClick();
+        Assert.Equal("canned_food_fish:2", Contents(Items.Pockets.Inventory)[0]);
+        SlotView(panel.PocketsInventoryPanel!, 1).OnRightClick();
+        Assert.Equal("wood:4", Contents(Items.Pockets.Inventory)[1]);
+    }
+
+    [Fact]
+    public void FoodFromAQuickSlot_IsEaten_AndTheSelectionStaysOnTheKnife()
+    {
+        var quick = Items.QuickSlots.Inventory.GetSlots();
+        quick[0].SetSelected(true);
+        quick[1].SetHolder(ItemHolderFactory.Instance.CreateByName("canned_food_fish", 2));
+
+        QuickSlotTap.UseAt(1);
+
+        Assert.Equal("canned_food_fish:1", Contents(Items.QuickSlots.Inventory)[1]);
+        Assert.Same(quick[0], InventorySlot.GetSelectedSlot());
+        QuickSlotTap.UseAt(4);
+        Assert.Same(quick[4], InventorySlot.GetSelectedSlot());
+    }
+
+    [Fact]
+    public void TakeAll_MovesWhatFits_AndLeavesTheRestInTheBox()
+    {
+        foreach (var slot in Items.Pockets.Inventory.GetSlots().Skip(2)) slot.SetHolder(ItemHolderFactory.Instance.CreateByName("axe", 1));
+        foreach (var slot in Items.Backpack.Bag.GetSlots()) slot.SetHolder(ItemHolderFactory.Instance.CreateByName("axe", 1));
+        foreach (var slot in Items.QuickSlots.Inventory.GetSlots().Skip(1)) slot.SetHolder(ItemHolderFactory.Instance.CreateByName("axe", 1));
+        var box = With(("wood", 9), ("rifle", 1));
+        var panel = Open(BoxParameters(box));
+
+        ((UiInventoryBoxPanel)panel.CustomPanel!).TakeAll();
+
+        // Wood tops up the pocket stack of 4 to 10; the 3 left and the rifle have nowhere to go.
+        Assert.Equal("wood:10", Contents(Items.Pockets.Inventory)[1]);
+        Assert.Equal(new[] { "wood:3", "rifle:1" }, Contents(box));
+    }
+
+    private static Coastborne.Game.Inventory.Inventory Empty(int slots) => new(slots, InventoryLayer.Base);
+
+    private static Coastborne.Game.Inventory.Inventory With(params (string Name, int Amount)?[] slots)
+    {
+        var inventory = Empty(slots.Length);
+        for (int i = 0; i < slots.Length; i++)
+            if (slots[i] is { } stack) inventory.GetSlots()[i].SetHolder(ItemHolderFactory.Instance.CreateByName(stack.Name, stack.Amount));
+        return inventory;
+    }
+}
