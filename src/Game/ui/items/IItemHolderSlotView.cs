@@ -1,3 +1,4 @@
+using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Inventory;
 
@@ -9,6 +10,9 @@ public interface IItemHolderSlotView
     InventorySlot? GetSlot();
 
     Transform GetRootTransform();
+
+    /// <summary>The list the view scrolls with, or none for a fixed grid.</summary>
+    UiScrollView? GetScrollView();
 
     bool CanDrag();
 

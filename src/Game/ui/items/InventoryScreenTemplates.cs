@@ -21,6 +21,8 @@ public static class InventoryScreenTemplates
     private const float GridsX = -30f;
     private const float RightX = 620f;
     private const float TopY = 400f;
+    private const int RightColumns = 3;
+    private const int RightRows = 7;
 
     public static void RegisterAll()
     {
@@ -66,6 +68,8 @@ public static class InventoryScreenTemplates
         UiBuilder.LocalizedLabel(obj, "Hint", "ui-inventory_hint", UiStyle.CaptionSize, 1700, 30, Depth + 2, UiStyle.TextSecondary, UiTextAlignment.Center, 0f, -500f);
 
         var drag = UiBuilder.Object(UiItemHolderDragObject.TemplateName, obj);
+        // A panel of its own, so the dragged icon draws over the scrolling lists' panels too.
+        drag.AddComponent<UiPanel>().Depth = Depth + 40;
         var dragObject = drag.AddComponent<UiItemHolderDragObject>();
         dragObject.IconSprite = ItemIcon(drag, SlotStyle.DragIconSize, Depth + 40);
         dragObject.AmountLabel = UiBuilder.Label(drag, "Amount", string.Empty, SlotStyle.AmountSize + 4, 100, 30, Depth + 41, alignment: UiTextAlignment.Right, x: 4f, y: -40f);
@@ -198,6 +202,7 @@ public static class InventoryScreenTemplates
     {
         const int width = 460, height = 150, depth = Depth + 60;
         var obj = new SceneObject(UiPlayerInventoryPanel.TooltipTemplate);
+        obj.AddComponent<UiPanel>().Depth = depth;
         var frame = obj.AddComponent<UiWidget>();
         frame.SetSize(width, height);
         frame.Alpha = 0f;
@@ -214,7 +219,7 @@ public static class InventoryScreenTemplates
     {
         var obj = new SceneObject(PlayerInboxPanel.TemplateName);
         var view = obj.AddComponent<PlayerInboxPanel>();
-        view.SlotsPanel = Grid(obj, "InboxGrid", "ui-inventory_inbox_hint", 0f, TopY, 3);
+        view.SlotsPanel = ScrollGrid(obj, "InboxGrid", "ui-inventory_inbox_hint", 0f, TopY, RightColumns, RightRows);
         return obj;
     }
 
@@ -222,8 +227,27 @@ public static class InventoryScreenTemplates
     {
         var obj = new SceneObject(UiInventoryBoxPanel.TemplateName);
         var view = obj.AddComponent<UiInventoryBoxPanel>();
-        view.InventorySlots = Grid(obj, "BoxGrid", "ui-inventory_box", 0f, TopY, 3);
+        view.InventorySlots = Grid(obj, "BoxGrid", "ui-inventory_box", 0f, TopY, RightColumns);
+        view.ScrollableInventorySlotsPanel = ScrollGrid(obj, "BoxList", null, 0f, TopY, RightColumns, RightRows);
         view.TakeAllButton = UiBuilder.Button(obj, "TakeAllButton", "ui-take_all", 300, Depth + 4, y: -420f).GetSceneObject();
         return obj;
+    }
+
+    /// <summary>A clipped grid of pooled slot views that scrolls (drag up or down, or the wheel) when the inventory has more rows than it shows.</summary>
+    private static ScrollableInventorySlotsPanel ScrollGrid(SceneObject parent, string name, string? titleKey, float centreX, float top, int columns, int rows)
+    {
+        var obj = UiBuilder.Object(name, parent);
+        if (titleKey is not null)
+            UiBuilder.LocalizedLabel(obj, "Title", titleKey, UiStyle.CaptionSize, columns * Cell, 30, Depth + 2, UiStyle.TextSecondary,
+                UiTextAlignment.Left, centreX, top + 4f);
+        int width = columns * Cell, height = rows * Cell;
+        var (scrollView, bar, wrapper) = UiBuilder.EndlessList(obj, "List", centreX, top - 30f - height / 2f, width, height, Depth + 5, Cell);
+        wrapper.MaxPerLine = columns;
+        wrapper.CellWidth = Cell;
+        var view = obj.AddComponent<ScrollableInventorySlotsPanel>();
+        view.ScrollView = scrollView;
+        view.ScrollBar = bar;
+        view.ScrollListWrapper = wrapper;
+        return view;
     }
 }

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Rendering;
 using System.Numerics;
 using Coastborne.Engine.Scene;
@@ -14,11 +15,12 @@ namespace Coastborne.Game.Ui.Items;
 /// gesture. Right click uses a consumable; Shift+click moves the stack to the other side of the screen.
 /// </summary>
 public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotView, IModelViewEventListener,
-    IUiPressHandler, IUiDragHandler, IUiHoverHandler, IUiRightClickHandler
+    IUiPressHandler, IUiDragHandler, IUiHoverHandler, IUiRightClickHandler, IUiScrollHandler
 {
     public const string NoSlotMessage = "No linked ItemHolder slot!";
 
     private InventorySlot? slot;
+    private UiScrollView? scrollView;
 
     public UiItemHolderView? ItemHolderView { get; set; }
 
@@ -38,6 +40,13 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
     public InventorySlot? GetSlot() => slot;
 
     public Transform GetRootTransform() => Root.Transform;
+
+    public UiScrollView? GetScrollView() => scrollView;
+
+    /// <summary>Set by a scrolling list for the views it pools: vertical drags and the wheel scroll it.</summary>
+    public void SetScrollView(UiScrollView? view) => scrollView = view;
+
+    public void OnScroll(float delta) => scrollView?.Scroll(delta);
 
     public bool CanDrag() => IsDraggable();
 

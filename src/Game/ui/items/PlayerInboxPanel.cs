@@ -5,12 +5,12 @@ public sealed class PlayerInboxPanel : UiBaseWidgetView
 {
     public const string TemplateName = "PlayerInboxPanel";
 
-    public InventorySlotsPanel? SlotsPanel { get; set; }
+    public ScrollableInventorySlotsPanel? SlotsPanel { get; set; }
 
     protected override void OnInit(UiParams? parameters)
     {
         var inbox = PlayerItemsLink.Inventory?.Inbox?.Inbox.Inventory;
-        SlotsPanel?.Init(this, inbox is null ? null : UiParams.With(InventorySlotsPanel.InventoryParameter, inbox));
+        SlotsPanel?.Init(this, inbox is null ? null : ScrollableInventorySlotsPanel.Parameters(inbox, this));
     }
 
     protected override void OnShow() => SlotsPanel?.Show();

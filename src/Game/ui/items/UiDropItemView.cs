@@ -1,3 +1,4 @@
+using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Inventory;
 
@@ -13,6 +14,8 @@ public sealed class UiDropItemView : UiBaseWidgetView, IItemHolderSlotView
     public InventorySlot? GetSlot() => slot;
 
     public Transform GetRootTransform() => Transform;
+
+    public UiScrollView? GetScrollView() => null;
 
     public bool CanDrag() => false;
 

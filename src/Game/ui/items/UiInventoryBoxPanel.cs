@@ -9,7 +9,15 @@ public sealed class UiInventoryBoxPanel : UiBaseWidgetView
 {
     public const string TemplateName = "InventoryBoxPanel";
 
+    /// <summary>A box of more slots than this scrolls instead of showing a fixed grid.</summary>
+    public const int FixedGridSlots = 15;
+
     public InventorySlotsPanel? InventorySlots { get; set; }
+
+    public ScrollableInventorySlotsPanel? ScrollableInventorySlotsPanel { get; set; }
+
+    /// <summary>Whether the box shows in the scrolling list.</summary>
+    public bool Scrolls { get; private set; }
 
     public SceneObject? TakeAllButton { get; set; }
 
@@ -23,13 +31,31 @@ public sealed class UiInventoryBoxPanel : UiBaseWidgetView
             return;
         }
         Box = parameters.TryGetValue(InventorySlotsPanel.InventoryParameter, out var value) ? value as Inventory.Inventory : null;
-        InventorySlots?.Init(this, Box is null ? new UiParams() : UiParams.With(InventorySlotsPanel.InventoryParameter, Box));
+        Scrolls = Box is not null && Box.GetSlotCount() > FixedGridSlots;
+        if (Scrolls) ScrollableInventorySlotsPanel?.Init(this, ScrollableInventorySlotsPanel.Parameters(Box!, this));
+        else InventorySlots?.Init(this, Box is null ? new UiParams() : UiParams.With(InventorySlotsPanel.InventoryParameter, Box));
         if (TakeAllButton is not null) UiEventListener.Get(TakeAllButton).Click += _ => TakeAll();
     }
 
-    protected override void OnShow() => InventorySlots?.Show();
+    protected override void OnShow()
+    {
+        if (Scrolls)
+        {
+            InventorySlots?.Hide();
+            ScrollableInventorySlotsPanel?.Show();
+        }
+        else
+        {
+            ScrollableInventorySlotsPanel?.Hide();
+            InventorySlots?.Show();
+        }
+    }
 
-    protected override void OnHide() => InventorySlots?.Hide();
+    protected override void OnHide()
+    {
+        InventorySlots?.Hide();
+        ScrollableInventorySlotsPanel?.Hide();
+    }
 
     /// <summary>What does not fit stays in its box slot.</summary>
     public void TakeAll()

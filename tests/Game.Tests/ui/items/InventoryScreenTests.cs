@@ -215,6 +215,55 @@ public sealed class InventoryScreenTests : HudTest, IDisposable
         Assert.Same(quick[4], InventorySlot.GetSelectedSlot());
     }
 
+    [Theory]
+    [InlineData(15, false)]
+    [InlineData(16, true)]
+    public void ABoxOfMoreThan15Slots_Scrolls_AndItsFirstSlotsAreBound(int slots, bool scrolls)
+    {
+        var box = Empty(slots);
+        box.GetSlots()[0].SetHolder(ItemHolderFactory.Instance.CreateByName("stone", 2));
+        var panel = Open(BoxParameters(box));
+        var boxPanel = (UiInventoryBoxPanel)panel.CustomPanel!;
+
+        Assert.Equal(scrolls, boxPanel.Scrolls);
+        Assert.Equal(!scrolls, boxPanel.InventorySlots!.IsShown());
+        Assert.Equal(scrolls, boxPanel.ScrollableInventorySlotsPanel!.IsShown());
+        var views = new List<ItemHolderSlotViewController>();
+        boxPanel.SceneObject.GetComponentsInChildren(views);
+        var first = Assert.Single(views, v => v.SceneObject.Name == "Slot_0");
+        Assert.Same(box.GetSlots()[0], first.GetSlot());
+        Assert.Equal(scrolls, first.GetScrollView() is not null);
+    }
+
+    [Fact]
+    public void AVerticalDragOnAListSlot_ScrollsTheList_ASidewaysOneCarriesTheItem()
+    {
+        var box = Empty(30);
+        box.GetSlots()[0].SetHolder(ItemHolderFactory.Instance.CreateByName("stone", 2));
+        var panel = Open(BoxParameters(box));
+        var views = new List<ItemHolderSlotViewController>();
+        panel.CustomPanel!.SceneObject.GetComponentsInChildren(views);
+        var view = views.Single(v => v.SceneObject.Name == "Slot_0");
+        var controller = ItemHolderSlotViewController.InteractionController;
+
+        controller.HandlePress(view, true);
+        controller.HandleDragStart(view);
+        controller.HandleDrag(view, new Vector2(2f, -40f));
+        Assert.Equal(DragState.OnScrollViewDrag, controller.Drag.DragState);
+        Assert.True(view.GetScrollView()!.IsDragging);
+        controller.HandleDragEnd(view, null);
+        controller.HandlePress(view, false);
+        Assert.False(view.GetScrollView()!.IsDragging);
+        Assert.False(InventorySlot.TransferController.IsInProgress());
+
+        controller.HandlePress(view, true);
+        controller.HandleDragStart(view);
+        controller.HandleDrag(view, new Vector2(40f, -20f));
+        Assert.Equal(DragState.OnDrag, controller.Drag.DragState);
+        controller.Reset();
+        Assert.Equal("stone:2", Contents(box)[0]);
+    }
+
     [Fact]
     public void TakeAll_MovesWhatFits_AndLeavesTheRestInTheBox()
     {

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Ui.Controls;
 using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Events;
@@ -132,6 +133,10 @@ public sealed class SlotGestureTests : InventoryTest, IUiEventListener
         public InventorySlot? GetSlot() => slot;
 
         public Transform GetRootTransform() => root;
+
+        public UiScrollView? ScrollView { get; set; }
+
+        public UiScrollView? GetScrollView() => ScrollView;
 
         public bool CanDrag() => Draggable;
 
