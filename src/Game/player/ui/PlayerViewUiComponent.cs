@@ -97,8 +97,11 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
 
     public void FlashScreen() => ScreenEffects?.FlashFadeWidget();
 
-    public void OpenInventoryInteractionPanel(UiParams? parameters) =>
+    public void OpenInventoryInteractionPanel(UiParams? parameters)
+    {
         inventoryInteractionPanel = PlayerUiPanels.ShowPanel(InventoryInteractionPanelName, parameters ?? new UiParams()) ?? inventoryInteractionPanel;
+        if (inventoryInteractionPanel is Game.Ui.Items.UiPlayerInventoryPanel inventory) inventory.OpenCraft ??= OpenCraftPanel;
+    }
 
     public void OpenCraftPanel()
     {

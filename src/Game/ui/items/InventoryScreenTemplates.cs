@@ -23,6 +23,7 @@ public static class InventoryScreenTemplates
     private const float TopY = 400f;
     private const int RightColumns = 3;
     private const int RightRows = 7;
+    private const int BigItemsColumns = 9;
 
     public static void RegisterAll()
     {
@@ -32,6 +33,7 @@ public static class InventoryScreenTemplates
         UiTemplates.Register(UiPlayerInventoryPanel.TooltipTemplate, Tooltip);
         UiTemplates.Register(PlayerInboxPanel.TemplateName, InboxPanel);
         UiTemplates.Register(UiInventoryBoxPanel.TemplateName, BoxPanel);
+        UiTemplates.Register(UiPlayerBigItemsInboxPanel.TemplateName, BigItemsInboxPanel);
         UiTemplates.Register(CharacterPreviewTemplate.Name, CharacterPreviewTemplate.Build);
     }
 
@@ -63,7 +65,9 @@ public static class InventoryScreenTemplates
 
         var right = UiBuilder.Object("RightPanel", obj, RightX, 0f);
         panel.RightPanelPlacer = right;
-        panel.TitleLabel = UiBuilder.Label(obj, "Title", string.Empty, UiStyle.HeadingSize, 480, 44, Depth + 2, UiStyle.Accent, UiTextAlignment.Center, RightX, TopY + 50f);
+        panel.ModeSelector = ModeSelector(obj);
+        panel.OpenBigItemsInboxButton = UiBuilder.Button(obj, "BigItemsButton", "ui-big_items_inbox", 300, Depth + 4, UiStyle.Neutral, RightX, -420f).GetSceneObject();
+        panel.RightButtonBlock = RightButtons(obj);
         panel.CloseWindowButton = UiBuilder.IconButton(obj, "CloseButton", UiSpriteLibrary.GlyphClose, 80, Depth + 2, UiStyle.Neutral, 880f, 480f);
         UiBuilder.LocalizedLabel(obj, "Hint", "ui-inventory_hint", UiStyle.CaptionSize, 1700, 30, Depth + 2, UiStyle.TextSecondary, UiTextAlignment.Center, 0f, -500f);
 
@@ -212,6 +216,52 @@ public static class InventoryScreenTemplates
         tooltip.DescriptionLabel = UiBuilder.Label(obj, "Description", string.Empty, UiStyle.CaptionSize, width - 2 * UiStyle.Padding, 80, depth + 1, UiStyle.TextSecondary, y: -20f);
         tooltip.DescriptionLabel.Overflow = UiTextOverflow.ShrinkContent;
         tooltip.Root = obj;
+        return obj;
+    }
+
+    /// <summary>The right-hand block's title with the button that switches to the other block, shown by its icon.</summary>
+    private static UiPlayerInventoryModeSelectorView ModeSelector(SceneObject parent)
+    {
+        var obj = UiBuilder.Object("ModeSelector", parent, RightX, TopY + 50f);
+        var view = obj.AddComponent<UiPlayerInventoryModeSelectorView>();
+        view.TitleLabel = UiBuilder.Label(obj, "Title", string.Empty, UiStyle.HeadingSize, 360, 44, Depth + 2, UiStyle.Accent, UiTextAlignment.Center);
+        var button = UiBuilder.Object("ChangeModeButton", obj, -210f, 0f);
+        button.AddComponent<UiWidget>().SetSize(64, 64);
+        button.AddComponent<UiCollider>();
+        view.ChangeModeButton = button;
+        view.ChangeModeIcon = ItemIcon(button, UiPlayerInventoryModeSelectorView.IconSize, Depth + 3);
+        return view;
+    }
+
+    /// <summary>Under the figure: the mouse's way to the craft screen and to the inbox.</summary>
+    private static UiPlayerInventoryRightButtonBlockWidget RightButtons(SceneObject parent)
+    {
+        var obj = UiBuilder.Object("RightButtons", parent, EquipmentX, -400f);
+        var view = obj.AddComponent<UiPlayerInventoryRightButtonBlockWidget>();
+        var first = UiBuilder.Button(obj, "CraftScreenButton", UiPlayerInventoryRightButtonBlockWidget.CraftKey, 250, Depth + 4, UiStyle.Neutral, -135f);
+        var second = UiBuilder.Button(obj, "InboxButton", UiPlayerInventoryRightButtonBlockWidget.InboxKey, 250, Depth + 4, UiStyle.Neutral, 135f);
+        view.FirstButton = first.GetSceneObject();
+        view.FirstButtonLabel = first.MainLabel;
+        view.SecondButton = second.GetSceneObject();
+        view.SecondButtonLabel = second.MainLabel;
+        return view;
+    }
+
+    /// <summary>The big-items inbox: a scrolling grid of what was bought or received too big for the bag, a drop and a close button.</summary>
+    public static SceneObject BigItemsInboxPanel()
+    {
+        var obj = new SceneObject(UiPlayerBigItemsInboxPanel.TemplateName);
+        obj.AddComponent<UiPanel>().Depth = Depth;
+        obj.AddComponent<UiWidget>().SetSize(1920, 1080);
+        var panel = obj.AddComponent<UiPlayerBigItemsInboxPanel>();
+        panel.Root = obj;
+        var backdrop = UiBuilder.Sprite(obj, "Backdrop", UiSpriteLibrary.White, 8000, 8000, 0);
+        backdrop.Color = new Color(0.05f, 0.07f, 0.1f, 1f);
+        backdrop.SceneObject.AddComponent<UiCollider>();
+        UiBuilder.LocalizedLabel(obj, "Title", "ui-big_items_inbox", UiStyle.HeadingSize, 800, 44, Depth + 2, UiStyle.Accent, UiTextAlignment.Center, 0f, TopY + 50f);
+        panel.SlotsPanel = ScrollGrid(obj, "BigItemsGrid", "ui-big_items_inbox_hint", 0f, TopY, BigItemsColumns, 6);
+        panel.DropButton = UiBuilder.Button(obj, "DropButton", "ui-button_drop", 300, Depth + 4, UiStyle.Neutral, 0f, -420f).GetSceneObject();
+        panel.CloseButton = UiBuilder.IconButton(obj, "CloseButton", UiSpriteLibrary.GlyphClose, 80, Depth + 2, UiStyle.Neutral, 880f, 480f);
         return obj;
     }
 

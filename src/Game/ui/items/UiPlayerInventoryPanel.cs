@@ -63,7 +63,14 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
 
     public UiSprite? SplitToggleIcon { get; set; }
 
-    public UiLabel? TitleLabel { get; set; }
+    public SceneObject? OpenBigItemsInboxButton { get; set; }
+
+    public UiPlayerInventoryModeSelectorView? ModeSelector { get; set; }
+
+    public UiPlayerInventoryRightButtonBlockWidget? RightButtonBlock { get; set; }
+
+    /// <summary>What the craft button does after the screen closed; set by whoever opens the screen.</summary>
+    public Action? OpenCraft { get; set; }
 
     public UiItemHolderDragObject? DragObject { get; set; }
 
@@ -89,6 +96,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
         SelectedItemHolderWidget?.Init(this);
         if (CloseWindowButton is not null) UiEventListener.Get(CloseWindowButton).Click += _ => Hide();
         if (SplitSlotToggleButton is not null) UiEventListener.Get(SplitSlotToggleButton).Click += _ => ToggleSplitMode();
+        if (OpenBigItemsInboxButton is not null) UiEventListener.Get(OpenBigItemsInboxButton).Click += _ => OpenBigItemsInbox();
         tooltip = UiTemplates.InstantiateView<ItemHolderTooltip>(TooltipTemplate, Root);
         if (tooltip is not null)
         {
@@ -97,6 +105,22 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
         }
         inboxPanel = UiTemplates.InstantiateView<PlayerInboxPanel>(PlayerInboxPanel.TemplateName, RightPanelPlacer ?? Root);
         inboxPanel?.Init(this);
+        ModeSelector?.Init(this);
+        ModeSelector?.Bind(this);
+        if (RightButtonBlock is not null)
+        {
+            RightButtonBlock.OpenCraft = () =>
+            {
+                Hide();
+                OpenCraft?.Invoke();
+            };
+            RightButtonBlock.OpenInventory = () =>
+            {
+                SetMode(PlayerInventoryPanelMode.Inbox);
+                ModeSelector?.Refresh();
+            };
+            RightButtonBlock.Init(this);
+        }
         UiEventBus.Instance.Subscribe(UiEventType.ShowTooltip, this);
         EquipmentWidget?.Init(this);
         SetMode(PlayerInventoryPanelMode.Inbox);
@@ -115,7 +139,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
             customViewData = parameters.TryGetValue(CustomViewDataParameter, out var data) && data is CustomPanelViewData given ? given : ViewData(DefaultViewName);
         }
         else SetMode(PlayerInventoryPanelMode.Inbox);
-        RefreshTitle();
+        ModeSelector?.Show();
         EquipmentWidget?.Show();
         ItemHolderSlotViewController.InteractionController.DragObject = DragObject;
         ItemHolderSlotViewController.QuickMoveTarget = quickMoveTarget;
@@ -189,6 +213,21 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
             inboxPanel?.Show();
             customPanel?.Hide();
         }
+        OpenBigItemsInboxButton?.SetActive(mode == PlayerInventoryPanelMode.Inbox);
+    }
+
+    /// <summary>The block the mode button switches to: the custom one from the inbox when there is one, else the inbox.</summary>
+    public PlayerInventoryPanelMode GetNextMode() =>
+        Mode == PlayerInventoryPanelMode.Inbox && customPanel is not null ? PlayerInventoryPanelMode.CustomPanel : PlayerInventoryPanelMode.Inbox;
+
+    public CustomPanelViewData? GetViewData(PlayerInventoryPanelMode mode) =>
+        mode == PlayerInventoryPanelMode.CustomPanel ? customViewData : ViewData(InboxViewName);
+
+    /// <summary>The big items cannot come into the bag: this screen closes and theirs opens.</summary>
+    public void OpenBigItemsInbox()
+    {
+        Hide();
+        DisplayManager.Instance?.ShowPanel(UiPlayerBigItemsInboxPanel.TemplateName, null);
     }
 
     public void ToggleSplitMode()
@@ -204,13 +243,6 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
         if (SplitToggleIcon is null) return;
         bool on = Settings()?.Current.Control.SplitSlotItems ?? true;
         SplitToggleIcon.Color = on ? SlotStyle.SplitOn : SlotStyle.SplitOff;
-    }
-
-    private void RefreshTitle()
-    {
-        if (TitleLabel is null) return;
-        var data = Mode == PlayerInventoryPanelMode.CustomPanel ? customViewData : ViewData(InboxViewName);
-        TitleLabel.Text = data is null ? string.Empty : LocalizationTable.Get(data.LocalizedTitle).ToUpperInvariant();
     }
 
     private void CreateCustomPanel(string? template, UiParams parameters)

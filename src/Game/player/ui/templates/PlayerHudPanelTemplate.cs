@@ -240,12 +240,26 @@ public static class PlayerHudPanelTemplate
     private static SceneObject Button(SceneObject set, string name, Vector2 at, string? captionKey, string? glyph = null, string? key = null, int size = HudStyle.SmallButtonSize) =>
         HudBuilder.RoundButton(set, name, size, Depth, at.X, at.Y, captionKey, glyph, key).SceneObject;
 
+    /// <summary>The round pick-up button with the icon of the item near the player in place of a caption.</summary>
+    private static SceneObject PickUpButton(UiHudButtonSetView set, string name, Vector2 at)
+    {
+        var button = Button(set.SceneObject, name, at, null, key: "F");
+        var view = button.AddComponent<UiPickUpItemFromTheGroundView>();
+        view.Root = button;
+        var icon = HudBuilder.Ui(button, "Icon", Core.Utils.ItemIconHelper.DefaultSpriteName, UiPickUpItemFromTheGroundView.IconSize,
+            UiPickUpItemFromTheGroundView.IconSize, Depth + 4, Color.White);
+        icon.Atlas = Engine.Ui.UiAtlasLibrary.Get(Core.Utils.ItemIconHelper.DefaultAtlasName);
+        view.IconSprite = icon;
+        set.PickUpItemView = view;
+        return button;
+    }
+
     private static UiEmptyHandsViewHud BuildEmptyHands(SceneObject group)
     {
         var set = SetObject<UiEmptyHandsViewHud>(group, "EmptyHands");
         set.UseButton = UseButton(set.SceneObject, Primary);
         set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
-        set.PickUpItemButton = Button(set.SceneObject, "PickUpButton", Above, "ui-hud_take", key: "F");
+        set.PickUpItemButton = PickUpButton(set, "PickUpButton", Above);
         return set;
     }
 
@@ -255,7 +269,7 @@ public static class PlayerHudPanelTemplate
         set.AttackButton = Button(set.SceneObject, "AttackButton", Primary, "ui-hud_hit", key: "Q", size: HudStyle.ButtonSize);
         set.UseButton = UseButton(set.SceneObject, LeftAbove);
         set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
-        set.PickUpItemButton = Button(set.SceneObject, "PickUpButton", Above, "ui-hud_take", key: "F");
+        set.PickUpItemButton = PickUpButton(set, "PickUpButton", Above);
         set.SceneObject.SetActive(false);
         return set;
     }
@@ -268,7 +282,7 @@ public static class PlayerHudPanelTemplate
         set.ReloadButton = Button(set.SceneObject, "ReloadButton", LeftAbove, "ui-hud_reload");
         set.UseButton = UseButton(set.SceneObject, FarLeft + new Vector2(0f, 130f));
         set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
-        set.GetItemFromGroundButton = Button(set.SceneObject, "GetItemButton", FarLeft, "ui-hud_take", key: "F");
+        set.GetItemFromGroundButton = PickUpButton(set, "GetItemButton", FarLeft);
         set.SceneObject.SetActive(false);
         return set;
     }
