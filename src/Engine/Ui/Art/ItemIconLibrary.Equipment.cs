@@ -89,12 +89,15 @@ public static partial class ItemIconLibrary
         };
         Drawn["icon_modern_shirt"] = (c, x, y) =>
         {
-            Fill(c, x, y, Shapes.Polygon(new(44, 22), new(84, 22), new(112, 42), new(100, 60), new(90, 54), new(90, 108), new(38, 108), new(38, 54), new(28, 60), new(16, 42)), Rgb(0x2e86de));
+            // Convex pieces: the polygon fill draws only convex outlines whole.
+            Fill(c, x, y, Shapes.Union(Shapes.Union(Shapes.RoundedBox(38, 22, 52, 86, 4), Shapes.Polygon(new(44, 22), new(16, 42), new(28, 60), new(40, 50))),
+                Shapes.Polygon(new(84, 22), new(88, 50), new(100, 60), new(112, 42))), Rgb(0x2e86de));
             Fill(c, x, y, Shapes.Polygon(new(52, 22), new(76, 22), new(64, 36)), Rgb(0x1b5a9c));
         };
         Drawn["icon_modern_jeans"] = (c, x, y) =>
         {
-            Fill(c, x, y, Shapes.Polygon(new(36, 18), new(92, 18), new(100, 110), new(72, 110), new(64, 50), new(56, 110), new(28, 110)), Rgb(0x34558b));
+            Fill(c, x, y, Shapes.Union(Shapes.Polygon(new(36, 18), new(66, 18), new(58, 110), new(28, 110)), Shapes.Polygon(new(62, 18), new(92, 18), new(100, 110), new(70, 110))),
+                Rgb(0x34558b));
             Fill(c, x, y, Shapes.RoundedBox(36, 18, 56, 10, 2), Rgb(0x243c63));
         };
         Drawn["icon_modern_boots"] = (c, x, y) =>

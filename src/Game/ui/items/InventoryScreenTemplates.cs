@@ -29,7 +29,7 @@ public static class InventoryScreenTemplates
     {
         UiTemplates.Register(UiPlayerInventoryPanel.TemplateName, Panel);
         UiTemplates.Register(InventorySlotsPanel.SlotTemplate, () => Slot<ItemHolderSlotViewController>(InventorySlotsPanel.SlotTemplate, Depth + 10));
-        UiTemplates.Register(QuickSlotsWidget.SlotTemplate, () => Slot<QuickSlotViewController>(QuickSlotsWidget.SlotTemplate, 20));
+        UiTemplates.Register(QuickSlotsWidget.SlotTemplate, QuickSlot);
         UiTemplates.Register(UiPlayerInventoryPanel.TooltipTemplate, Tooltip);
         UiTemplates.Register(PlayerInboxPanel.TemplateName, InboxPanel);
         UiTemplates.Register(UiInventoryBoxPanel.TemplateName, BoxPanel);
@@ -104,6 +104,20 @@ public static class InventoryScreenTemplates
         SlotFrame(obj, depth);
         var view = obj.AddComponent<T>();
         BuildSlotParts(obj, view, depth);
+        return obj;
+    }
+
+    /// <summary>A HUD quick slot: an inventory slot with the fire weapon's "loaded/carried" over its top edge.</summary>
+    private static SceneObject QuickSlot()
+    {
+        const int depth = 20;
+        var obj = Slot<QuickSlotViewController>(QuickSlotsWidget.SlotTemplate, depth);
+        var label = UiBuilder.Label(obj, "Ammo", string.Empty, SlotStyle.AmountSize, 90, 26, depth + 5, alignment: UiTextAlignment.Center, y: SlotStyle.SlotSize / 2f + 14f);
+        label.Color = Color.White;
+        var ammo = label.SceneObject.AddComponent<Player.Ui.Controls.UiWeaponAmmoView>();
+        ammo.AmmoAmountLabel = label;
+        label.SceneObject.SetActive(false);
+        obj.GetComponent<QuickSlotViewController>()!.AmmoView = ammo;
         return obj;
     }
 

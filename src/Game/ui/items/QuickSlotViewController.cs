@@ -1,3 +1,5 @@
+using Coastborne.Game.Player.Ui.Controls;
+
 namespace Coastborne.Game.Ui.Items;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Coastborne.Game.Ui.Items;
 /// </summary>
 public sealed class QuickSlotViewController : ItemHolderSlotViewController
 {
+    /// <summary>"loaded/carried" of a fire weapon in the slot; hidden for anything else.</summary>
+    public UiWeaponAmmoView? AmmoView { get; set; }
+
     protected override void SetupColors()
     {
         NormalColor = SlotStyle.QuickSlotNormal;
@@ -22,8 +27,17 @@ public sealed class QuickSlotViewController : ItemHolderSlotViewController
 
     public override void OnRightClick() => Select();
 
+    // The watcher is taken each time: a restored player set makes a new one.
+    protected override void OnItemSet()
+    {
+        if (AmmoView is null) return;
+        AmmoView.Initialize(PlayerItemsLink.Inventory?.AmountWatcher);
+        AmmoView.SetWeaponItem(GetSlot()?.Holder ?? Inventory.Holders.NullItemHolder.Instance);
+    }
+
     protected override void OnTick(float deltaTime)
     {
         if (GetSlot() is { } slot && ReferenceEquals(Inventory.InventorySlot.GetSelectedSlot(), slot)) ItemHolderView?.RefreshDetails(slot.Holder);
+        AmmoView?.Tick();
     }
 }

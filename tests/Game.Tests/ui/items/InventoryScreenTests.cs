@@ -105,6 +105,46 @@ public sealed class InventoryScreenTests : HudTest, IDisposable
     }
 
     [Fact]
+    public void TheModeButton_SwitchesBetweenTheBoxAndTheInbox_AndDoesNothingWithoutABox()
+    {
+        var panel = Open();
+        panel.ModeSelector!.SwitchMode();
+        Assert.Equal(PlayerInventoryPanelMode.Inbox, panel.Mode);
+        panel.Hide();
+
+        panel = Open(BoxParameters(Empty(4)));
+        Assert.Equal(PlayerInventoryPanelMode.CustomPanel, panel.Mode);
+        Assert.Equal(PlayerInventoryPanelMode.Inbox, panel.GetNextMode());
+        panel.ModeSelector!.SwitchMode();
+        Assert.Equal(PlayerInventoryPanelMode.Inbox, panel.Mode);
+        Assert.True(panel.InboxPanel!.IsShown());
+        panel.ModeSelector.SwitchMode();
+        Assert.Equal(PlayerInventoryPanelMode.CustomPanel, panel.Mode);
+    }
+
+    [Fact]
+    public void TheCraftButton_ClosesTheScreenAndOpensCrafting_TheBigItemsButtonOpensTheirScreen()
+    {
+        var panel = Open();
+        int crafts = 0;
+        panel.OpenCraft = () => crafts++;
+        Click(panel.RightButtonBlock!.FirstButton!);
+        Assert.Equal(1, crafts);
+        Assert.False(panel.IsShown());
+
+        panel = Open();
+        Click(panel.OpenBigItemsInboxButton!);
+        Assert.False(panel.IsShown());
+        var big = Assert.IsType<UiPlayerBigItemsInboxPanel>(Screen.FindPanel(UiPlayerBigItemsInboxPanel.TemplateName));
+        Assert.True(big.IsShown());
+        // No maker of world items here: a selected big item cannot be dropped, so its button stays hidden.
+        big.SetSelectedHolder(ItemHolderFactory.Instance.CreateByName("wall", 1));
+        Assert.False(big.DropButton!.ActiveSelf);
+    }
+
+    private static void Click(Engine.Scene.SceneObject button) => UiEventListener.Get(button).OnClick();
+
+    [Fact]
     public void Closing_KeepsTheSelectedQuickSlot_AndDeselectsAPocket()
     {
         var quick = Items.QuickSlots.Inventory.GetSlots()[0];

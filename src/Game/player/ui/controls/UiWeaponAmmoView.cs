@@ -25,7 +25,12 @@ public sealed class UiWeaponAmmoView : Component, IInventoryItemAmountReceiver
 
     public bool Active { get; private set; }
 
-    public void Initialize(InventoryAmountWatcher amountWatcher) => watcher = amountWatcher;
+    public void Initialize(InventoryAmountWatcher? amountWatcher)
+    {
+        if (ReferenceEquals(watcher, amountWatcher)) return;
+        StopWatching();
+        watcher = amountWatcher;
+    }
 
     public void SetWeaponItem(ItemHolder weapon)
     {
