@@ -225,6 +225,8 @@ public static class InventoryScreenTemplates
         frame.SetSize(width, height);
         frame.Alpha = 0f;
         UiBuilder.Sprite(obj, "Background", UiSpriteLibrary.Tooltip, width, height, depth, UiStyle.TooltipBackground);
+        // The scheme's tooltip colour is close to the screen's backdrop: a light edge sets it apart.
+        UiBuilder.Sprite(obj, "Frame", UiSpriteLibrary.PanelFrame, width, height, depth, type: UiSpriteType.Sliced).Color = new Color(1f, 1f, 1f, 0.35f);
         var tooltip = obj.AddComponent<ItemHolderTooltip>();
         tooltip.NameLabel = UiBuilder.Label(obj, "Name", string.Empty, UiStyle.BodySize, width - 2 * UiStyle.Padding, 40, depth + 1, UiStyle.Accent, y: 40f);
         tooltip.DescriptionLabel = UiBuilder.Label(obj, "Description", string.Empty, UiStyle.CaptionSize, width - 2 * UiStyle.Padding, 80, depth + 1, UiStyle.TextSecondary, y: -20f);

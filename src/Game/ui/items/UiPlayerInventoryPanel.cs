@@ -197,7 +197,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
     public void OnEvent(EventBusMessage message)
     {
         if (message.Topic == Topic.ShopEvents && message.Name == MessageNames.ShopEvents.SoftCurrencyNotEnough && IsShown())
-            DisplayManager.Instance?.ShowDialog(NotEnoughMoneyDialog, null);
+            Player.Ui.PlayerUiPanels.ShowDialog(NotEnoughMoneyDialog, null);
     }
 
     public void SetMode(PlayerInventoryPanelMode mode)

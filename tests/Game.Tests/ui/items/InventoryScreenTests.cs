@@ -142,6 +142,19 @@ public sealed class InventoryScreenTests : HudTest, IDisposable
         Assert.False(big.DropButton!.ActiveSelf);
     }
 
+    [Fact]
+    public void NotEnoughMoney_OpensItsDialogOnlyWhileTheScreenIsShown()
+    {
+        var panel = Open();
+        panel.Hide();
+        EventBus.Instance.Publish(Topic.ShopEvents, MessageNames.ShopEvents.SoftCurrencyNotEnough);
+        Assert.Empty(Screen.DialogViews);
+
+        Open();
+        EventBus.Instance.Publish(Topic.ShopEvents, MessageNames.ShopEvents.SoftCurrencyNotEnough);
+        Assert.Contains(Screen.DialogViews, d => d.GetName() == UiPlayerInventoryPanel.NotEnoughMoneyDialog);
+    }
+
     private static void Click(Engine.Scene.SceneObject button) => UiEventListener.Get(button).OnClick();
 
     [Fact]
