@@ -50,6 +50,7 @@ public static class InventoryScreenTemplates
         backdrop.Color = new Color(0.05f, 0.07f, 0.1f, 1f);
         backdrop.SceneObject.AddComponent<UiCollider>();
 
+        panel.StatsView = Stats(obj);
         panel.EquipmentWidget = Equipment(obj);
         panel.PocketsInventoryPanel = Grid(obj, "PocketsGrid", "ui-inventory_pockets", GridsX, TopY, 5);
         panel.BackpackInventoryPanel = Grid(obj, "BagGrid", "ui-inventory_bag", GridsX, TopY - 2 * Cell - 70f, 5);
@@ -233,6 +234,35 @@ public static class InventoryScreenTemplates
         tooltip.DescriptionLabel.Overflow = UiTextOverflow.ShrinkContent;
         tooltip.Root = obj;
         return obj;
+    }
+
+    /// <summary>Along the top: the vitals card over the figure, then the clock, date, temperature and soft currency over the grids.</summary>
+    private static UiPlayerInventoryStatsView Stats(SceneObject parent)
+    {
+        const float y = TopY + 86f;
+        var obj = UiBuilder.Object("Stats", parent);
+        var view = obj.AddComponent<UiPlayerInventoryStatsView>();
+        view.LifeStatsView = Player.Ui.Templates.CommonHudPanelTemplate.LifeStats(obj, EquipmentX, y, Depth + 2);
+        var line = UiBuilder.Object("Clock", obj, GridsX, y);
+        Player.Ui.Templates.HudBuilder.Card(line, "Card", 5 * Cell, 60, Depth + 2);
+        var time = line.AddComponent<Player.Ui.Common.UiGameTimeWidget>();
+        time.TimeLabel = Player.Ui.Templates.HudBuilder.Text(line, "Time", string.Empty, UiStyle.BodySize, 110, 40, Depth + 5, UiTextAlignment.Left, -5 * Cell / 2f + 75f);
+        view.GameTimeView = time;
+        var dateObject = UiBuilder.Object("Date", line);
+        var date = dateObject.AddComponent<Player.Ui.Common.UiGameDateWidget>();
+        date.DateLabel = Player.Ui.Templates.HudBuilder.Text(dateObject, "Label", string.Empty, UiStyle.CaptionSize, 150, 30, Depth + 5, UiTextAlignment.Left, -50f);
+        view.GameDateView = date;
+        var temperatureObject = UiBuilder.Object("Temperature", line);
+        var temperature = temperatureObject.AddComponent<Player.Ui.Common.UiGameTemperatureWidget>();
+        temperature.TemperatureLabel = Player.Ui.Templates.HudBuilder.Text(temperatureObject, "Label", string.Empty, UiStyle.CaptionSize, 90, 30, Depth + 5, UiTextAlignment.Left, 75f);
+        view.GameTempView = temperature;
+        var moneyObject = UiBuilder.Object("SoftCurrency", line, 5 * Cell / 2f - 70f);
+        var money = moneyObject.AddComponent<Player.Ui.Common.UiMoneyAmountHudView>();
+        money.SoftCurrency = true;
+        Player.Ui.Templates.HudBuilder.ItemIcon(moneyObject, "Coin", "icon_coin", 36, Depth + 5, -30f);
+        money.AmountLabel = Player.Ui.Templates.HudBuilder.Text(moneyObject, "Amount", "0", UiStyle.BodySize, 80, 40, Depth + 5, UiTextAlignment.Right, 20f);
+        view.SoftCurrencyView = money;
+        return view;
     }
 
     /// <summary>The right-hand block's title with the button that switches to the other block, shown by its icon.</summary>

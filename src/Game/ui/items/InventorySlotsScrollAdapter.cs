@@ -28,11 +28,8 @@ public sealed class InventorySlotsScrollAdapter : EndlessScrollDataSource
         return view.Transform;
     }
 
-    public override void ShowItemView(Transform view)
-    {
-        view.SceneObject.SetActive(true);
-        view.SceneObject.GetComponent<ItemHolderSlotViewController>()?.Show();
-    }
+    // The view is shown once it is bound: a pooled view has no slot before its first fill.
+    public override void ShowItemView(Transform view) => view.SceneObject.SetActive(true);
 
     public override void HideItemView(Transform view)
     {
@@ -47,6 +44,7 @@ public sealed class InventorySlotsScrollAdapter : EndlessScrollDataSource
         {
             slotView.SceneObject.Name = InventorySlotsPanel.SlotNamePrefix + index;
             slotView.BindSlot(slots[index]);
+            if (!slotView.ShownFlag) slotView.Show();
         }
     }
 }

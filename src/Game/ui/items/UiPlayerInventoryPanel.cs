@@ -55,6 +55,8 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
 
     public UiSelectedItemHolderInfoWidget? SelectedItemHolderWidget { get; set; }
 
+    public UiPlayerInventoryStatsView? StatsView { get; set; }
+
     public UiPlayerEquipmentWidgetView? EquipmentWidget { get; set; }
 
     public SceneObject? CloseWindowButton { get; set; }
@@ -93,6 +95,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
         BackpackInventoryPanel?.Init(this, GridParameters(player?.Backpack.Bag));
         PocketsInventoryPanel?.Init(this, GridParameters(player?.Pockets.Inventory));
         QuickSlotsInventoryPanel?.Init(this, GridParameters(player?.QuickSlots.Inventory));
+        StatsView?.Init(this);
         SelectedItemHolderWidget?.Init(this);
         if (CloseWindowButton is not null) UiEventListener.Get(CloseWindowButton).Click += _ => Hide();
         if (SplitSlotToggleButton is not null) UiEventListener.Get(SplitSlotToggleButton).Click += _ => ToggleSplitMode();
