@@ -148,6 +148,11 @@ public static class InventoryScreenTemplates
         itemView.ConditionLine = fill;
         line.SetActive(false);
         view.ItemHolderView = itemView;
+        var requirement = obj.AddComponent<UiItemHolderSlotRequirementView>();
+        requirement.RequirementIcon = ItemIcon(obj, UiItemHolderSlotRequirementView.IconSize, depth + 1);
+        requirement.RequirementIcon.SceneObject.Name = "RequirementIcon";
+        requirement.RequirementIcon.SceneObject.SetActive(false);
+        view.RequirementView = requirement;
     }
 
     private static UiSprite ItemIcon(SceneObject parent, int size, int depth, float y = 0f)
@@ -177,9 +182,8 @@ public static class InventoryScreenTemplates
         SlotFrame(backpackObject, Depth + 10);
         var backpack = backpackObject.AddComponent<UiBackpackSlotView>();
         BuildSlotParts(backpackObject, backpack, Depth + 10);
-        var outline = UiBuilder.Sprite(backpackObject, "EmptyOutline", UiSpriteLibrary.Ring, 56, 56, Depth + 12, type: UiSpriteType.Simple);
-        outline.Color = new Color(1f, 1f, 1f, 0.25f);
-        backpack.BackgroundIcon = outline.SceneObject;
+        // The outline of a backpack while the slot is empty is the slot requirement's own icon.
+        backpack.BackgroundIcon = backpack.RequirementView?.RequirementIcon?.SceneObject;
         view.BackpackSlotView = backpack;
 
         var drop = UiBuilder.Object("DropArea", obj, 0f, -330f);

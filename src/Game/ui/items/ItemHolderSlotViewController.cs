@@ -26,6 +26,9 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
 
     public UiSprite? Background { get; set; }
 
+    /// <summary>The outline of what the slot takes, on slots with a requirement.</summary>
+    public UiItemHolderSlotRequirementView? RequirementView { get; set; }
+
     /// <summary>Where Shift+click sends a slot's stack; set by the open inventory screen, none elsewhere.</summary>
     public static Func<InventorySlot, IInventory?>? QuickMoveTarget { get; set; }
 
@@ -81,6 +84,7 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
         slot?.RemoveListener(this);
         slot = newSlot;
         if (ShownFlag) slot?.AddListener(this);
+        RequirementView?.BindRequirement(newSlot);
         OnItemSet();
         RefreshView();
     }

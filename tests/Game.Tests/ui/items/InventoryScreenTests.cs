@@ -155,6 +155,52 @@ public sealed class InventoryScreenTests : HudTest, IDisposable
         Assert.Contains(Screen.DialogViews, d => d.GetName() == UiPlayerInventoryPanel.NotEnoughMoneyDialog);
     }
 
+    [Fact]
+    public void ARequirementsIcon_ShowsWhileItsSlotIsEmpty_AndASlotWithoutARequirementHasNone()
+    {
+        var box = Empty(2);
+        var slot = box.GetSlots()[0];
+        slot.SetRequirement(SlotRequirement.FromTemplate(new SlotRequirementTemplate(JsonNode.Parse("""{"requirement_icon":"icon_slot_head"}"""))));
+        var view = new Engine.Scene.SceneObject("Slot").AddComponent<UiItemHolderSlotRequirementView>();
+        view.RequirementIcon = new Engine.Scene.SceneObject("Icon").AddComponent<Engine.Ui.UiSprite>();
+
+        view.BindRequirement(slot);
+        Assert.True(view.RequirementIcon.SceneObject.ActiveSelf);
+        slot.SetHolder(ItemHolderFactory.Instance.CreateByName("hat", 1));
+        Assert.False(view.RequirementIcon.SceneObject.ActiveSelf);
+        slot.SetHolder(NullItemHolder.Instance);
+        Assert.True(view.RequirementIcon.SceneObject.ActiveSelf);
+
+        view.BindRequirement(box.GetSlots()[1]);
+        Assert.False(view.RequirementIcon.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHudQuickSlotWithARifle_ShowsLoadedOverCarried_AndNothingForAKnife()
+    {
+        GameDataModel.FireWeapons["rifle"] = new Coastborne.Game.Core.Data.Weapons.FireWeaponTemplate("rifle", JsonNode.Parse("""{"fire_weapon_data":{"ammo":"ammo","max_ammo":10}}"""));
+        var rifle = ItemHolderFactory.Instance.CreateOneByName("rifle");
+        rifle.FireWeaponState.Ammo = 4;
+        Items.AddOrDrop(Item("ammo"), 25);
+        var quick = Items.QuickSlots.Inventory.GetSlots();
+        quick[1].SetHolder(rifle);
+        var view = UiTemplates.InstantiateView<QuickSlotViewController>(QuickSlotsWidget.SlotTemplate, Screen.Root)!;
+        view.Init(Open());
+
+        view.BindSlot(quick[1]);
+        Assert.Equal("4/25", view.AmmoView!.AmmoAmountLabel!.Text);
+        Assert.True(view.AmmoView.AmmoAmountLabel.SceneObject.ActiveSelf);
+        rifle.FireWeaponState.Ammo = 3;
+        view.Show();
+        view.Tick(0.1f);
+        Assert.Equal("3/25", view.AmmoView.AmmoAmountLabel.Text);
+
+        view.BindSlot(quick[0]);
+        Assert.False(view.AmmoView.AmmoAmountLabel.SceneObject.ActiveSelf);
+    }
+
+    private static ItemBase Item(string name) => ItemCatalog.Instance.GetItem(name);
+
     private static void Click(Engine.Scene.SceneObject button) => UiEventListener.Get(button).OnClick();
 
     [Fact]
