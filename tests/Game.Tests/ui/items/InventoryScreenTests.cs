@@ -363,6 +363,37 @@ public sealed class InventoryScreenTests : HudTest, IDisposable
         Assert.Equal("stone:2", Contents(box)[0]);
     }
 
+    [Theory]
+    [InlineData(-1, 1, 0)]
+    [InlineData(4, 1, 0)]
+    [InlineData(0, -1, 4)]
+    [InlineData(2, 1, 3)]
+    public void TheWheel_StepsTheQuickSlotSelection_WrappingRoundTheBar(int selected, int direction, int expected)
+    {
+        var quick = Items.QuickSlots.Inventory.GetSlots();
+        if (selected >= 0) quick[selected].SetSelected(true);
+        QuickSlotTap.Step(direction);
+        Assert.Same(quick[expected], InventorySlot.GetSelectedSlot());
+    }
+
+    [Fact]
+    public void SelectingFood_OffersUse_AndNoDropWithoutAMakerOfWorldItems_UsingTheLastOneHidesTheWidget()
+    {
+        var panel = Open();
+        var widget = panel.SelectedItemHolderWidget!;
+        Assert.False(widget.SceneObject.ActiveSelf);
+        var food = Items.Pockets.Inventory.GetSlots()[0];
+        food.SetHolder(ItemHolderFactory.Instance.CreateByName("canned_food_fish", 1));
+        food.SetSelected(true);
+        Assert.True(widget.SceneObject.ActiveSelf);
+        Assert.True(widget.UseItemButton!.ActiveSelf);
+        Assert.False(widget.DeleteItemButton!.ActiveSelf);
+
+        widget.UseHolder();
+        Assert.True(food.IsEmpty());
+        Assert.False(widget.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void TakeAll_MovesWhatFits_AndLeavesTheRestInTheBox()
     {
