@@ -24,6 +24,7 @@ public static class InventoryScreenTemplates
     private const int RightColumns = 3;
     private const int RightRows = 7;
     private const int BigItemsColumns = 9;
+    private const int BigItemsRows = 5;
 
     public static void RegisterAll()
     {
@@ -309,7 +310,7 @@ public static class InventoryScreenTemplates
         backdrop.Color = new Color(0.05f, 0.07f, 0.1f, 1f);
         backdrop.SceneObject.AddComponent<UiCollider>();
         UiBuilder.LocalizedLabel(obj, "Title", "ui-big_items_inbox", UiStyle.HeadingSize, 800, 44, Depth + 2, UiStyle.Accent, UiTextAlignment.Center, 0f, TopY + 50f);
-        panel.SlotsPanel = ScrollGrid(obj, "BigItemsGrid", "ui-big_items_inbox_hint", 0f, TopY, BigItemsColumns, 6);
+        panel.SlotsPanel = ScrollGrid(obj, "BigItemsGrid", "ui-big_items_inbox_hint", 0f, TopY, BigItemsColumns, BigItemsRows);
         panel.DropButton = UiBuilder.Button(obj, "DropButton", "ui-button_drop", 300, Depth + 4, UiStyle.Neutral, 0f, -420f).GetSceneObject();
         panel.CloseButton = UiBuilder.IconButton(obj, "CloseButton", UiSpriteLibrary.GlyphClose, 80, Depth + 2, UiStyle.Neutral, 880f, 480f);
         return obj;
