@@ -60,7 +60,7 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
                 case UiLabel label:
                     DrawLabel(root, label, color);
                     break;
-                case UiTextureView view:
+                case UiTexture view:
                     DrawTextureView(root, view, color);
                     break;
                 case UiSpriteDisc disc:
@@ -113,7 +113,7 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
     }
 
     /// <summary>Render textures are upside down to the screen, hence the negative source height.</summary>
-    private void DrawTextureView(UiRoot root, UiTextureView view, EngineColor color)
+    private void DrawTextureView(UiRoot root, UiTexture view, EngineColor color)
     {
         if (view.Texture is not { } texture || targets is null || !targets.TryGet(texture, out var target)) return;
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);

@@ -94,12 +94,7 @@ public sealed class UiRoot : Component, IFrameTicker
     /// </summary>
     public Vector2? FindWidgetScreenPosition(string name)
     {
-        SceneObject? found = SceneObject;
-        foreach (var part in name.Split('/'))
-        {
-            found = FindActive(found, part);
-            if (found is null) break;
-        }
+        var found = FindPath(SceneObject, name);
         if (found is null) return null;
         UiRect rect = found.GetComponent<UiWidget>() is { } widget ? widget.WorldRect
             : found.GetComponent<UiCollider>() is { } collider ? UiGeometry.Bounds(Corners(collider))
@@ -138,10 +133,11 @@ public sealed class UiRoot : Component, IFrameTicker
     private void ReadDevices()
     {
         var mouse = InputDevices.Mouse;
+        var keyboard = InputDevices.Keyboard;
+        bool shift = keyboard.IsDown(Key.LeftShift);
         // A captured cursor is hidden and belongs to the game (look, the hands): the UI under it hears nothing.
         if (mouse.CursorCaptured) Input.SetPointer(new UiPointerState(OffScreen, false, 0f));
-        else Input.SetPointer(new UiPointerState(mouse.Position, mouse.IsDown(MouseButton.Left), mouse.WheelDelta));
-        var keyboard = InputDevices.Keyboard;
+        else Input.SetPointer(new UiPointerState(mouse.Position, mouse.IsDown(MouseButton.Left), mouse.WheelDelta, mouse.IsDown(MouseButton.Right), shift));
         if (keyboard.TypedText.Length > 0) Input.AddText(new string(keyboard.TypedText));
         if (keyboard.WentDown(Key.Backspace)) Input.AddEditKey(UiEditKey.Backspace);
         if (keyboard.WentDown(Key.Enter)) Input.AddEditKey(UiEditKey.Submit);
@@ -162,6 +158,17 @@ public sealed class UiRoot : Component, IFrameTicker
     {
         var p = Vector3.Transform(new Vector3(x, y, 0f), m);
         return new Vector2(p.X, p.Y);
+    }
+
+    private static SceneObject? FindPath(SceneObject node, string path)
+    {
+        SceneObject? found = node;
+        foreach (var part in path.Split('/'))
+        {
+            found = FindActive(found, part);
+            if (found is null) return null;
+        }
+        return found;
     }
 
     private static SceneObject? FindActive(SceneObject node, string name)

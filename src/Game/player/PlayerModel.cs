@@ -41,7 +41,8 @@ public sealed class PlayerModel : IPlayerModel
 
     public PlayerLevelProgress LevelProgress { get; }
 
-    public IPlayerSaveBlock? Appearance { get; set; }
+    /// <summary>Name, beard and hairstyle, saved under "AppearanceSaveModel".</summary>
+    public PlayerAppearance Appearance { get; } = new();
 
     public PlayerInventoryRoot Inventory { get; }
 
@@ -61,6 +62,7 @@ public sealed class PlayerModel : IPlayerModel
     public void ResetForNewGame(DateTime loginTimeUtc)
     {
         Inventory.CreateDefault();
+        Appearance.Randomize();
         Craft.ResetToDefault();
         StatsHub.DamageFactor.Reset();
     }

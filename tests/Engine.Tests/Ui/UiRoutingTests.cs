@@ -90,7 +90,8 @@ public sealed class UiRoutingTests : EngineTest
         Assert.True(ui.Root.Input.IsPointerOverUi);
         ui.Pointer(new Vector2(300, 40), false);
 
-        Assert.Equal(new[] { "enter", "down", "drag-start", "up", "drag-end" }, recorder.Events);
+        // The drag ends before the release so a drop target sees the drop while the press still belongs to the drag.
+        Assert.Equal(new[] { "enter", "down", "drag-start", "drag-end", "up" }, recorder.Events);
         Assert.Equal(new Vector2(300, 0), recorder.Dragged);
     }
 

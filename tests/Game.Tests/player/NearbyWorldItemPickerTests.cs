@@ -53,6 +53,8 @@ public sealed class NearbyWorldItemPickerTests : PlayerEngineTest
 
         public bool Exists => !Grabbed;
 
+        public Coastborne.Game.Inventory.Holders.ItemHolder Holder => Coastborne.Game.Inventory.Holders.NullItemHolder.Instance;
+
         public float GetSqrDistanceToPlayer() => distance;
 
         public bool TryGrab() => Grabbed = true;

@@ -139,6 +139,8 @@ public sealed class PlayerInputHandlerTests : PlayerEngineTest
 
         public bool Exists => true;
 
+        public Coastborne.Game.Inventory.Holders.ItemHolder Holder => Coastborne.Game.Inventory.Holders.NullItemHolder.Instance;
+
         public float GetSqrDistanceToPlayer() => 1f;
 
         public bool TryGrab()

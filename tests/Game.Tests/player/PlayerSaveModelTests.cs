@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Entities.Saves;
+using Coastborne.Game.Player;
 using Coastborne.Game.Player.Saves;
 
 namespace Coastborne.Game.Tests.Player;
@@ -87,7 +88,12 @@ public sealed class PlayerSaveModelTests : PlayerEngineTest
         Assert.InRange(loaded.StatsHub.Vitals.Hunger.Value, 33f, 33.01f);
         Assert.Equal((2, 20f), (loaded.Model.LevelProgress.Level, loaded.Model.LevelProgress.Experience));
         Assert.Equal(("PlayerBigIsland", new Vector3(10f, 4f, -7f), 90f), (loaded.SceneName, loaded.Position, loaded.Rotation.Y));
-        Assert.Contains("\"AppearanceSaveModel\":{\"slots\":[7]}", text, StringComparison.Ordinal);
+        // An appearance block of another version keeps its own keys; a name, beard and hairstyle are chosen and come back.
+        var appearance = JsonNode.Parse(text).GetNode(GameSaveData.PlayerSaveModelKey).GetNode(PlayerSaveModel.AppearanceSaveModelKey);
+        Assert.Equal("[7]", appearance.GetNode("slots").ToString());
+        Assert.StartsWith(PlayerAppearance.NamePrefix, saved.Model.Appearance.Name, StringComparison.Ordinal);
+        Assert.Equal((saved.Model.Appearance.Name, saved.Model.Appearance.Beard, saved.Model.Appearance.Hairstyle),
+            (loaded.Model.Appearance.Name, loaded.Model.Appearance.Beard, loaded.Model.Appearance.Hairstyle));
     }
 
     [Fact]

@@ -232,6 +232,26 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
         Assert.NotNull(harness.FindView<UiIngameOptionsView>());
     }
 
+    [Fact]
+    public void Escape_ClosesTheInventoryScreenOnce_WithoutTheMenu_AndTheNextEscapeOpensTheMenu()
+    {
+        BootToTheLocation();
+        foreach (var dialog in harness.Display!.GetCurrentScreen()!.DialogViews.ToList()) dialog.Release();
+        harness.RunFrames(1);
+        harness.Display.ShowPanel(Game.Ui.Items.UiPlayerInventoryPanel.TemplateName, new Game.Ui.UiParams());
+        harness.RunFrames(1);
+        var inventory = harness.FindView<Game.Ui.Items.UiPlayerInventoryPanel>();
+        Assert.True(inventory?.IsShown());
+
+        PressEscape();
+        harness.RunFrames(1);
+        Assert.False(inventory!.IsShown());
+        Assert.Null(harness.FindView<UiIngameOptionsView>());
+
+        PressEscape();
+        Assert.NotNull(harness.FindView<UiIngameOptionsView>());
+    }
+
     private void PressEscape()
     {
         Engine.Input.InputDevices.State.BeginFrame();

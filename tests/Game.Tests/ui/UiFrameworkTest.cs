@@ -76,5 +76,8 @@ public abstract class UiFrameworkTest : IDisposable
         LocalizationTable.ResetForTests();
         SpriteAtlasManager.Install(null);
         Journal.Entries.Clear();
+        // Templates a test registered (a screen, a HUD) are not there for the next one unless it registers them too.
+        Engine.Templates.TemplateRegistry.ResetForTests();
+        Game.Player.PlayerGlobalEntityLink.ResetForTests();
     }
 }

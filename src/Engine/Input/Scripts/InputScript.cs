@@ -6,12 +6,17 @@ namespace Coastborne.Engine.Input.Scripts;
 /// <summary>
 /// A parsed input script: one event per line, "&lt;seconds&gt; &lt;command&gt;", with blank lines and "#" comment lines
 /// ignored. Commands: "key down K", "key up K", "pointer move X Y", "pointer down X Y", "pointer up X Y",
-/// "text ANY TEXT", "tap NAME", "wheel DELTA" (mouse wheel notches this frame, up positive), "pad down B" and
-/// "pad up B" (gamepad face button A, B, X or Y), "pad axis AXIS VALUE" (Horizontal1, Vertical1, Horizontal2 or
-/// Vertical2, −1..1, held until set again), "quit". Times count from the start of the run and never go back.
+/// "text ANY TEXT", "tap NAME", "rtap NAME" (right button), "drag FROM TO" (press on FROM, move over
+/// <see cref="DragSteps"/> frames, release over TO), "wheel DELTA" (mouse wheel notches this frame, up positive),
+/// "pad down B" and "pad up B" (gamepad face button A, B, X or Y), "pad axis AXIS VALUE" (Horizontal1, Vertical1,
+/// Horizontal2 or Vertical2, −1..1, held until set again), "quit". A widget name "A/B" is B under A. Times count
+/// from the start of the run and never go back.
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>Frames a scripted drag takes from press to release, each moving the pointer a step.</summary>
+    public const int DragSteps = 8;
+
     private InputScript(string source, IReadOnlyList<InputScriptEvent> events)
     {
         Source = source;
@@ -120,6 +125,21 @@ public sealed class InputScript
                     break;
                 case "pad":
                     events.Add(ReadPad(time));
+                    break;
+                case "rtap":
+                    string rightWidget = Rest();
+                    if (rightWidget.Length == 0) throw Error("rtap: expected a widget name");
+                    events.Add(new InputScriptEvent(time, InputScriptCommand.RightTapPress, lineNumber, Text: rightWidget));
+                    events.Add(new InputScriptEvent(time, InputScriptCommand.RightTapRelease, lineNumber, Text: rightWidget));
+                    break;
+                case "drag":
+                    string from = NextWord("drag: the widget to drag from");
+                    string to = NextWord("drag: the widget to drop on");
+                    EndOfLine();
+                    events.Add(new InputScriptEvent(time, InputScriptCommand.DragPress, lineNumber, Text: from));
+                    for (int step = 1; step <= DragSteps; step++)
+                        events.Add(new InputScriptEvent(time, InputScriptCommand.DragMove, lineNumber, Position: new Vector2(step, DragSteps), Text: to));
+                    events.Add(new InputScriptEvent(time, InputScriptCommand.DragRelease, lineNumber, Text: to));
                     break;
                 case "quit":
                     EndOfLine();

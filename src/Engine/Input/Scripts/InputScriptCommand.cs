@@ -18,5 +18,12 @@ public enum InputScriptCommand
     PadUp,
     /// <summary>Sets a stick axis of the gamepad; it stays there until set again.</summary>
     PadAxis,
+    /// <summary>"rtap NAME": a right click on the widget, pressed one frame and released the next.</summary>
+    RightTapPress,
+    RightTapRelease,
+    /// <summary>"drag FROM TO": press on FROM, then <see cref="DragMove"/> steps towards TO, then <see cref="DragRelease"/> there.</summary>
+    DragPress,
+    DragMove,
+    DragRelease,
     Quit,
 }

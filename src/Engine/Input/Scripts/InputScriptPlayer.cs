@@ -19,6 +19,10 @@ public sealed class InputScriptPlayer
     private int nextEvent;
     private double delay;
     private Vector2? tapPosition;
+    private Vector2? rightTapPosition;
+    private Vector2? dragFrom;
+    private bool rightButtonChangedThisFrame;
+    private bool pointerMovedThisFrame;
 
     public InputScriptPlayer(InputScript script, InputState state)
     {
@@ -45,6 +49,8 @@ public sealed class InputScriptPlayer
         Array.Clear(keyChangedThisFrame);
         Array.Clear(padButtonChangedThisFrame);
         leftButtonChangedThisFrame = false;
+        rightButtonChangedThisFrame = false;
+        pointerMovedThisFrame = false;
         var events = script.Events;
         while (nextEvent < events.Count && events[nextEvent].Time + delay <= time)
         {
@@ -74,8 +80,12 @@ public sealed class InputScriptPlayer
     private bool ClashesWithThisFrame(in InputScriptEvent scripted) => scripted.Command switch
     {
         InputScriptCommand.KeyDown or InputScriptCommand.KeyUp => keyChangedThisFrame[(int)scripted.Key],
-        InputScriptCommand.PointerDown or InputScriptCommand.PointerUp or InputScriptCommand.TapPress or InputScriptCommand.TapRelease => leftButtonChangedThisFrame,
+        InputScriptCommand.PointerDown or InputScriptCommand.PointerUp or InputScriptCommand.TapPress or InputScriptCommand.TapRelease
+            or InputScriptCommand.DragPress => leftButtonChangedThisFrame,
         InputScriptCommand.PadDown or InputScriptCommand.PadUp => padButtonChangedThisFrame[(int)scripted.Button],
+        InputScriptCommand.RightTapPress or InputScriptCommand.RightTapRelease => rightButtonChangedThisFrame,
+        // Each step of a drag is a frame of its own, so the UI sees the pointer travel.
+        InputScriptCommand.DragMove or InputScriptCommand.DragRelease => leftButtonChangedThisFrame || pointerMovedThisFrame,
         _ => false,
     };
 
@@ -129,10 +139,52 @@ public sealed class InputScriptPlayer
                 if (!state.Gamepad.IsConnected) state.Gamepad.SetConnected(true);
                 state.Gamepad.SetAxis(scripted.Axis, scripted.Value);
                 break;
+            case InputScriptCommand.RightTapPress:
+                rightTapPosition = Locate(scripted, "rtap");
+                if (rightTapPosition is not { } rightAt) break;
+                state.Mouse.MoveTo(rightAt);
+                SetRightButton(true);
+                break;
+            case InputScriptCommand.RightTapRelease:
+                if (rightTapPosition is not { } rightPressedAt) break;
+                state.Mouse.MoveTo(rightPressedAt);
+                SetRightButton(false);
+                rightTapPosition = null;
+                break;
+            case InputScriptCommand.DragPress:
+                dragFrom = Locate(scripted, "drag");
+                if (dragFrom is not { } start) break;
+                state.Mouse.MoveTo(start);
+                SetLeftButton(true);
+                break;
+            case InputScriptCommand.DragMove:
+                if (dragFrom is not { } origin || WidgetLocator?.Invoke(scripted.Text!) is not { } target) break;
+                state.Mouse.MoveTo(Vector2.Lerp(origin, target, scripted.Position.X / scripted.Position.Y));
+                pointerMovedThisFrame = true;
+                break;
+            case InputScriptCommand.DragRelease:
+                if (dragFrom is null) break;
+                dragFrom = null;
+                if (Locate(scripted, "drag") is { } end) state.Mouse.MoveTo(end);
+                SetLeftButton(false);
+                break;
             case InputScriptCommand.Quit:
                 QuitRequested = true;
                 break;
         }
+    }
+
+    private Vector2? Locate(in InputScriptEvent scripted, string command)
+    {
+        if (WidgetLocator?.Invoke(scripted.Text!) is { } position) return position;
+        Log.Error($"Input script \"{script.Source}\" line {scripted.LineNumber}: {command}: no widget named \"{scripted.Text}\"");
+        return null;
+    }
+
+    private void SetRightButton(bool down)
+    {
+        state.Mouse.SetButton(MouseButton.Right, down);
+        rightButtonChangedThisFrame = true;
     }
 
     private void SetLeftButton(bool down)

@@ -7,7 +7,7 @@ namespace Coastborne.Engine.Ui.Art;
 /// Flat, coloured item icons. Known names get a drawn picture; any other name gets a tile whose colour and
 /// symbol follow from the name, so every sprite key listed in the sprite table exists.
 /// </summary>
-public static class ItemIconLibrary
+public static partial class ItemIconLibrary
 {
     public const int Size = 128;
     public const string DefaultSpriteName = "Item_Default";
@@ -119,6 +119,12 @@ public static class ItemIconLibrary
             Fill(c, x, y, Shapes.Union(Shapes.RoundedBox(56, 44, 16, 48, 3), Shapes.RoundedBox(40, 60, 48, 16, 3)), Rgb(0xe74c3c));
         },
     };
+
+    static ItemIconLibrary()
+    {
+        AddEquipmentPictures();
+        AddPlacePictures();
+    }
 
     private static readonly Color[] TileColors =
     [

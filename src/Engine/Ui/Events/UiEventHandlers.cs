@@ -8,6 +8,12 @@ public interface IUiClickHandler
     void OnClick();
 }
 
+/// <summary>The right button went down and up on the object.</summary>
+public interface IUiRightClickHandler
+{
+    void OnRightClick();
+}
+
 /// <summary>Pointer went down (true) or up (false) on the object it went down on.</summary>
 public interface IUiPressHandler
 {

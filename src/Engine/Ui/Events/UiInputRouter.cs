@@ -27,6 +27,17 @@ public sealed class UiInputRouter
 
     public SceneObject? Selected { get; private set; }
 
+    /// <summary>
+    /// The front-most object under the pointer when the last drag was released (none over empty space); set before
+    /// the drag end is sent, so the dragged object's handler can drop onto it.
+    /// </summary>
+    public SceneObject? DropTarget { get; private set; }
+
+    /// <summary>Whether Shift is held this frame, for click handlers that act differently then.</summary>
+    public bool IsShiftHeld => pointer.Shift;
+
+    private SceneObject? rightPressed;
+
     /// <summary>True while the pointer is over a UI object or a press that began on one is held: the world must ignore the pointer.</summary>
     public bool IsPointerOverUi { get; private set; }
 
@@ -91,10 +102,22 @@ public sealed class UiInputRouter
         {
             var released = Pressed;
             Pressed = null;
+            // The drag end comes before the release of the same press: a drop is decided while the gesture is still a drag.
+            if (dragging)
+            {
+                DropTarget = hit;
+                Send<IUiDragHandler, bool>(released, false, static (h, _) => h.OnDragEnd());
+            }
             Send<IUiPressHandler, bool>(released, false, static (h, v) => h.OnPress(v));
-            if (dragging) Send<IUiDragHandler, bool>(released, false, static (h, _) => h.OnDragEnd());
-            else if (ReferenceEquals(hit, released)) Send<IUiClickHandler, bool>(released, true, static (h, _) => h.OnClick());
+            if (!dragging && ReferenceEquals(hit, released)) Send<IUiClickHandler, bool>(released, true, static (h, _) => h.OnClick());
             dragging = false;
+        }
+
+        if (pointer.IsRightDown && !previous.IsRightDown) rightPressed = hit;
+        else if (!pointer.IsRightDown && previous.IsRightDown)
+        {
+            if (rightPressed is not null && ReferenceEquals(hit, rightPressed)) Send<IUiRightClickHandler, bool>(hit, true, static (h, _) => h.OnRightClick());
+            rightPressed = null;
         }
 
         if (pointer.Wheel != 0f && hit is not null) Send<IUiScrollHandler, float>(hit, pointer.Wheel, static (h, d) => h.OnScroll(d));
@@ -113,6 +136,7 @@ public sealed class UiInputRouter
             dragging = false;
         }
         if (Selected is { } s && !s.ActiveInHierarchy) Selected = null;
+        if (rightPressed is { } r && !r.ActiveInHierarchy) rightPressed = null;
     }
 
     private void DeliverText()

@@ -2,5 +2,8 @@ using System.Numerics;
 
 namespace Coastborne.Engine.Ui.Events;
 
-/// <summary>The pointer as the backend or an input script reports it for one frame: screen pixels from the top-left.</summary>
-public readonly record struct UiPointerState(Vector2 Position, bool IsDown, float Wheel = 0f);
+/// <summary>
+/// The pointer as the backend or an input script reports it for one frame: screen pixels from the top-left, the
+/// left button (presses, drags), the right button and whether Shift is held.
+/// </summary>
+public readonly record struct UiPointerState(Vector2 Position, bool IsDown, float Wheel = 0f, bool IsRightDown = false, bool Shift = false);

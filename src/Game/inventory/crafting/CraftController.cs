@@ -41,7 +41,7 @@ public sealed class CraftController : IPlayerCraftController
     public Wallet? Money { get; set; }
 
     /// <summary>Opens a dialog by name; the display manager's unless replaced.</summary>
-    public Action<string> ShowDialog { get; set; } = static name => Coastborne.Game.Ui.DisplayManager.Instance?.ShowDialog(name, null);
+    public Action<string> ShowDialog { get; set; } = static name => Coastborne.Game.Player.Ui.PlayerUiPanels.ShowDialog(name, null);
 
     public CraftSettingsState SettingsState { get; private set; }
 

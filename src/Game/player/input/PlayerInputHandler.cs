@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Input;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Ui.Input;
+using Coastborne.Game.Ui.Items;
 
 namespace Coastborne.Game.Player.Input;
 
@@ -143,9 +144,19 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
             case GlobalMapKey:
                 OnControlButton(ControlButtonType.GlobalMap, true);
                 break;
+            case Key.C:
+                OnControlButton(ControlButtonType.Craft, true);
+                break;
             case Key.LeftControl:
                 IsCrouched = !IsCrouched;
                 owner.Movement?.SetCrouched(IsCrouched);
+                break;
+            case Key.Tab:
+            case Key.I:
+                OnControlButton(ControlButtonType.Inventory, true);
+                break;
+            case >= Key.Digit1 and <= Key.Digit5:
+                QuickSlotTap.UseAt(key - Key.Digit1);
                 break;
         }
     }

@@ -10,6 +10,7 @@ using Coastborne.Game.Player.Ui.Hud;
 using Coastborne.Game.Player.Ui.Joystick;
 using Coastborne.Game.Player.Ui.Links;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Craft;
 
 namespace Coastborne.Game.Player.Ui;
 
@@ -96,10 +97,17 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
 
     public void FlashScreen() => ScreenEffects?.FlashFadeWidget();
 
-    public void OpenInventoryInteractionPanel(UiParams? parameters) =>
+    public void OpenInventoryInteractionPanel(UiParams? parameters)
+    {
         inventoryInteractionPanel = PlayerUiPanels.ShowPanel(InventoryInteractionPanelName, parameters ?? new UiParams()) ?? inventoryInteractionPanel;
+        if (inventoryInteractionPanel is Game.Ui.Items.UiPlayerInventoryPanel inventory) inventory.OpenCraft ??= OpenCraftPanel;
+    }
 
-    public void OpenCraftPanel() => craftPanel = PlayerUiPanels.ShowPanel(CraftPanelName, null) ?? craftPanel;
+    public void OpenCraftPanel()
+    {
+        craftPanel = PlayerUiPanels.ShowPanel(CraftPanelName, null) ?? craftPanel;
+        if (craftPanel is UiCraftPanel craft) craft.OpenInventory ??= () => OpenInventoryInteractionPanel(null);
+    }
 
     public void OpenShopPanel() => shopPanel = PlayerUiPanels.ShowPanel(ShopPanelName, null) ?? shopPanel;
 

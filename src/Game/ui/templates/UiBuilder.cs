@@ -93,4 +93,40 @@ public static class UiBuilder
         obj.AddComponent<UiButtonHighlight>().Veil = veil;
         return obj;
     }
+
+    /// <summary>
+    /// A clipped vertical list of pooled rows on a track-coloured backdrop, with its scroll bar to the right; the
+    /// list's object carries the scroll view, its "Content" child the list wrapper.
+    /// </summary>
+    public static (UiScrollView ScrollView, UiScrollBar ScrollBar, EndlessScrollListWrapper Wrapper) EndlessList(SceneObject parent, string name,
+        float x, float y, int width, int height, int panelDepth, float cellHeight)
+    {
+        Sprite(parent, name + "Background", UiSpriteLibrary.Panel, width + 16, height + 16, 3, UiStyle.SliderTrack, x: x, y: y);
+        var listObject = Object(name, parent, x, y);
+        var panel = listObject.AddComponent<UiPanel>();
+        panel.Depth = panelDepth;
+        panel.Clipping = true;
+        panel.BaseClipSize = new Vector2(width, height);
+        var scrollView = listObject.AddComponent<UiScrollView>();
+        scrollView.Movement = UiScrollMovement.Vertical;
+        var content = Object("Content", listObject);
+        var wrapper = content.AddComponent<EndlessScrollListWrapper>();
+        wrapper.Direction = ScrollDirection.Vertical;
+        wrapper.Origin = ContentOrigin.Start;
+        wrapper.MaxPerLine = 1;
+        wrapper.CellWidth = width;
+        wrapper.CellHeight = cellHeight;
+
+        var barObject = Object("ScrollBar", parent, x + width / 2f + 20, y);
+        barObject.AddComponent<UiWidget>().SetSize(60, height);
+        barObject.AddComponent<UiCollider>();
+        Sprite(barObject, "Track", UiSpriteLibrary.Bar, 8, height, 3, UiStyle.SliderTrack);
+        var thumb = Sprite(barObject, "Thumb", UiSpriteLibrary.Bar, 8, 120, 4, UiStyle.Accent);
+        var bar = barObject.AddComponent<UiScrollBar>();
+        bar.Direction = UiSliderDirection.Vertical;
+        bar.ThumbWidget = thumb;
+        bar.ScrollView = scrollView;
+        scrollView.VerticalScrollBar = bar;
+        return (scrollView, bar, wrapper);
+    }
 }

@@ -61,34 +61,9 @@ public static class UiSamplePanelTemplate
 
     private static void BuildList(SceneObject obj, UiSamplePanelView view, float x, float y)
     {
-        UiBuilder.Sprite(obj, "ListBackground", UiSpriteLibrary.Panel, ListWidth + 16, ListHeight + 16, 3, UiStyle.SliderTrack, x: x, y: y);
-        var listObject = UiBuilder.Object("List", obj, x, y);
-        var panel = listObject.AddComponent<UiPanel>();
-        panel.Depth = PanelDepth + 1;
-        panel.Clipping = true;
-        panel.BaseClipSize = new System.Numerics.Vector2(ListWidth, ListHeight);
-        var scrollView = listObject.AddComponent<UiScrollView>();
-        scrollView.Movement = UiScrollMovement.Vertical;
-        var content = UiBuilder.Object("Content", listObject);
-        var wrapper = content.AddComponent<EndlessScrollListWrapper>();
-        wrapper.Direction = ScrollDirection.Vertical;
-        wrapper.Origin = ContentOrigin.Start;
-        wrapper.MaxPerLine = 1;
-        wrapper.CellWidth = ListWidth;
-        wrapper.CellHeight = UiStyle.RowHeight;
+        var (_, _, wrapper) = UiBuilder.EndlessList(obj, "List", x, y, ListWidth, ListHeight, PanelDepth + 1, UiStyle.RowHeight);
         view.List = wrapper;
         view.ListRowWidth = ListWidth - 16;
-
-        var barObject = UiBuilder.Object("ScrollBar", obj, x + ListWidth / 2f + 20, y);
-        barObject.AddComponent<UiWidget>().SetSize(12, ListHeight);
-        barObject.AddComponent<UiCollider>();
-        UiBuilder.Sprite(barObject, "Track", UiSpriteLibrary.Bar, 8, ListHeight, 3, UiStyle.SliderTrack);
-        var thumb = UiBuilder.Sprite(barObject, "Thumb", UiSpriteLibrary.Bar, 8, 120, 4, UiStyle.Accent);
-        var bar = barObject.AddComponent<UiScrollBar>();
-        bar.Direction = UiSliderDirection.Vertical;
-        bar.ThumbWidget = thumb;
-        bar.ScrollView = scrollView;
-        scrollView.VerticalScrollBar = bar;
     }
 
     private static void BuildPreview(SceneObject obj, UiSamplePanelView view, float x, float top)

@@ -7,5 +7,6 @@ public static class UiTemplateBuilders
     {
         UiTemplates.Register(GamePlayScreenTemplate.Name, GamePlayScreenTemplate.Build);
         UiTemplates.Register(UiSamplePanelTemplate.Name, UiSamplePanelTemplate.Build);
+        Items.InventoryScreenTemplates.RegisterAll();
     }
 }

@@ -3,6 +3,7 @@ using Coastborne.Game.Core.Settings;
 using Coastborne.Game.Player.Ui.Hud;
 using Coastborne.Game.Player.Ui.Links;
 using Coastborne.Game.Tests.Ui;
+using Coastborne.Game.Ui;
 
 namespace Coastborne.Game.Tests.Player.Ui;
 
@@ -109,13 +110,17 @@ public sealed class HudModeTests : HudTest
     }
 
     [Fact]
-    public void PanelsOfLaterSubsystems_LogThatTheyDoNotExistYet()
+    public void PanelsOfLaterSubsystems_LogThatTheyDoNotExistYet_WhileTheCraftPanelOpensAndCloses()
     {
+        ColorSchemeManager.Load(Game.Core.Json.JsonNode.Parse(File.ReadAllText(Path.Combine(PlayerTables.ContentFolder(), "tables", ColorSchemeManager.FileName))));
         var ui = CreateHud();
         ui.OpenShopPanel();
         ui.OpenCraftPanel();
+        var craft = Screen.FindPanel(Game.Player.Ui.PlayerViewUiComponent.CraftPanelName);
+        Assert.True(craft!.IsShown());
         ui.OpenInventoryInteractionPanel(null);
         ui.CloseOpenedPanels();
+        Assert.False(craft.IsShown());
         Assert.True(Logged.Contains(Engine.Services.LogLevel.Warning, "Panel \"IngameShopPanel\" does not exist yet"));
         Assert.DoesNotContain(Logged.Messages, m => m.Level == Engine.Services.LogLevel.Error);
     }

@@ -19,6 +19,9 @@ public abstract class HudTest : UiFrameworkTest, IDisposable
     private protected HudTest()
     {
         ResetHud();
+        // The HUD's item views read the player only through this link: no test's HUD sees a player another test spawned.
+        Game.Ui.Items.PlayerItemsLink.Root = static () => null;
+        Game.Ui.Items.PlayerItemsLink.Hands = static () => null;
         Display = CreateDisplay();
         Display.ShowScreen(DisplayManager.GamePlayScreen, null);
         PlayerUiTemplates.RegisterAll();
@@ -62,6 +65,7 @@ public abstract class HudTest : UiFrameworkTest, IDisposable
     public new void Dispose()
     {
         ResetHud();
+        Game.Ui.Items.PlayerItemsLink.ResetForTests();
         base.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Scene;
 using Coastborne.Game.Ui;
 
 namespace Coastborne.Game.Player.Ui.Common;
@@ -8,9 +9,13 @@ public sealed class UiPlayerStatsView : UiBaseWidgetView
 
     public UiOxygenLevelView? OxygenLevelView { get; set; }
 
+    /// <summary>Opens the character's stats.</summary>
+    public SceneObject? CharacterStatsButton { get; set; }
+
     protected override void OnPostInit()
     {
         PlayerLifeStatsView?.Init(this);
         OxygenLevelView?.Init(this);
+        Controls.HudButtons.OnClick(CharacterStatsButton, static () => PlayerUiPanels.ShowDialog(Dialogs.UiCharacterStatsDialogView.TemplateName, null));
     }
 }

@@ -11,6 +11,9 @@ public abstract class UiHudButtonSetView : UiBaseWidgetView
 
     public UiThrowButtonView? ThrowButton { get; set; }
 
+    /// <summary>The pick-up button's icon view, on the sets that have the button; it shows and hides itself.</summary>
+    public UiPickUpItemFromTheGroundView? PickUpItemView { get; set; }
+
     protected static IHudPlayer? Player => HudLinks.Player;
 
     public abstract bool IsShownFor(PlayerHudButtonsMode mode);
@@ -21,6 +24,7 @@ public abstract class UiHudButtonSetView : UiBaseWidgetView
     {
         UseButton?.Init(this);
         ThrowButton?.Init(this);
+        PickUpItemView?.Init(this);
         BindButtons();
     }
 

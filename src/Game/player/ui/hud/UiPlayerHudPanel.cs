@@ -20,7 +20,7 @@ public sealed class UiPlayerHudPanel : UiBasePanelView, IEventBusListener
 
     public Map.UiMinimapView? MinimapView { get; set; }
 
-    public UiHudSectionView? CraftViewHud { get; set; }
+    public UiCraftViewHud? CraftViewHud { get; set; }
 
     public UiFpsCounterView? FpsCounterView { get; set; }
 

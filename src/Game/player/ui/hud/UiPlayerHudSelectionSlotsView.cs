@@ -5,13 +5,14 @@ namespace Coastborne.Game.Player.Ui.Hud;
 /// <summary>The bar at the bottom: quick slots, the construction item bar or the furniture-move view, or none.</summary>
 public sealed class UiPlayerHudSelectionSlotsView : UiBaseWidgetView
 {
-    public UiHudSectionView? QuickSlots { get; set; }
+    public UiBaseWidgetView? QuickSlots { get; set; }
 
     public UiHudSectionView? ConstructionItemBar { get; set; }
 
     public UiHudSectionView? FurnitureMoveView { get; set; }
 
-    public SelectionSlotsMode Mode { get; private set; } = SelectionSlotsMode.HideAll;
+    // Bare hands show the quick slots until a held item sets a mode of its own.
+    public SelectionSlotsMode Mode { get; private set; } = SelectionSlotsMode.Quickslots;
 
     protected override void OnInit(UiParams? parameters)
     {

@@ -49,15 +49,7 @@ public static class CommonHudPanelTemplate
     {
         var obj = UiBuilder.Object("Stats", group);
         var stats = obj.AddComponent<UiPlayerStatsView>();
-        var lifeObject = UiBuilder.Object("LifeStats", obj, 0f, 75f - 42f);
-        var life = lifeObject.AddComponent<UiPlayerLifeStatsView>();
-        HudBuilder.Card(lifeObject, "Card", StatsWidth, 84, Depth);
-        const float chip = StatsWidth / 4f;
-        life.HealthView = Stat(lifeObject, "Health", -1.5f * chip, icon => HudBuilder.Ui(lifeObject, "HealthIcon", UiSpriteLibrary.GlyphHeart, 40, 40, Depth + 3, HudStyle.Text, x: icon.X, y: icon.Y));
-        life.HungerView = Stat(lifeObject, "Hunger", -0.5f * chip, icon => HudBuilder.ItemIcon(lifeObject, "HungerIcon", "icon_meat", 44, Depth + 3, icon.X, icon.Y));
-        life.ThirstView = Stat(lifeObject, "Thirst", 0.5f * chip, icon => HudBuilder.ItemIcon(lifeObject, "ThirstIcon", "icon_water", 44, Depth + 3, icon.X, icon.Y));
-        life.SleepView = Stat(lifeObject, "Energy", 1.5f * chip, icon => HudBuilder.Ui(lifeObject, "EnergyIcon", UiSpriteLibrary.GlyphStar, 40, 40, Depth + 3, HudStyle.Text, x: icon.X, y: icon.Y));
-        stats.PlayerLifeStatsView = life;
+        stats.PlayerLifeStatsView = LifeStats(obj, 0f, 75f - 42f, Depth);
 
         var oxygenObject = UiBuilder.Object("Oxygen", obj, 0f, -20f);
         var oxygen = oxygenObject.AddComponent<UiOxygenLevelView>();
@@ -65,16 +57,31 @@ public static class CommonHudPanelTemplate
         HudBuilder.LocalizedText(oxygenObject, "Caption", "ui-hud_oxygen", HudStyle.CaptionSize, 60, 30, Depth + 3, UiTextAlignment.Left, -StatsWidth / 2f + 46f);
         oxygen.CurrentLevelFilledSprite = HudBuilder.Bar(oxygenObject, "Level", StatsWidth - 110, 14, Depth + 3, HudStyle.Oxygen, 36f);
         stats.OxygenLevelView = oxygen;
+        stats.CharacterStatsButton = HudBuilder.RoundButton(obj, "CharacterStatsButton", 56, Depth, StatsWidth / 2f + 40f, 75f - 42f, glyph: UiSpriteLibrary.GlyphInfo).SceneObject;
         return stats;
     }
 
-    private static UiChangingStatView Stat(SceneObject parent, string name, float x, Func<Vector2, UiSprite> icon)
+    /// <summary>The card of the four vitals, each an icon, its value and a bar; the inventory screen shows one too.</summary>
+    public static UiPlayerLifeStatsView LifeStats(SceneObject parent, float x, float y, int depth)
+    {
+        var lifeObject = UiBuilder.Object("LifeStats", parent, x, y);
+        var life = lifeObject.AddComponent<UiPlayerLifeStatsView>();
+        HudBuilder.Card(lifeObject, "Card", StatsWidth, 84, depth);
+        const float chip = StatsWidth / 4f;
+        life.HealthView = Stat(lifeObject, "Health", -1.5f * chip, depth, icon => HudBuilder.Ui(lifeObject, "HealthIcon", UiSpriteLibrary.GlyphHeart, 40, 40, depth + 3, HudStyle.Text, x: icon.X, y: icon.Y));
+        life.HungerView = Stat(lifeObject, "Hunger", -0.5f * chip, depth, icon => HudBuilder.ItemIcon(lifeObject, "HungerIcon", "icon_meat", 44, depth + 3, icon.X, icon.Y));
+        life.ThirstView = Stat(lifeObject, "Thirst", 0.5f * chip, depth, icon => HudBuilder.ItemIcon(lifeObject, "ThirstIcon", "icon_water", 44, depth + 3, icon.X, icon.Y));
+        life.SleepView = Stat(lifeObject, "Energy", 1.5f * chip, depth, icon => HudBuilder.Ui(lifeObject, "EnergyIcon", UiSpriteLibrary.GlyphStar, 40, 40, depth + 3, HudStyle.Text, x: icon.X, y: icon.Y));
+        return life;
+    }
+
+    private static UiChangingStatView Stat(SceneObject parent, string name, float x, int depth, Func<Vector2, UiSprite> icon)
     {
         var obj = UiBuilder.Object(name, parent);
         var view = obj.AddComponent<UiChangingStatView>();
         view.IconSprite = icon(new Vector2(x - 32f, 8f));
-        view.CurrentLevelLabel = HudBuilder.Text(parent, name + "Value", "0", HudStyle.ValueSize, 64, 40, Depth + 3, UiTextAlignment.Left, x + 26f, 8f);
-        view.ValueBar = HudBuilder.Bar(parent, name + "Bar", 108, 6, Depth + 3, HudStyle.Text, x, -26f);
+        view.CurrentLevelLabel = HudBuilder.Text(parent, name + "Value", "0", HudStyle.ValueSize, 64, 40, depth + 3, UiTextAlignment.Left, x + 26f, 8f);
+        view.ValueBar = HudBuilder.Bar(parent, name + "Bar", 108, 6, depth + 3, HudStyle.Text, x, -26f);
         return view;
     }
 

@@ -16,6 +16,8 @@ public static class PlayerDialogTemplates
     public const int Width = 760;
     public const int Height = 520;
     private const int RewardCell = 120;
+    private const int StatRowHeight = 96;
+    private const int StatsHeight = 840;
 
     public static SceneObject LevelUp()
     {
@@ -68,6 +70,51 @@ public static class PlayerDialogTemplates
         float y = -Height / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f;
         view.SaveAndExitButton = UiBuilder.Button(card, "SaveAndExitButton", "ui-save_and_exit", 300, 4, x: -170f, y: y).GetSceneObject();
         view.OpenShopButton = UiBuilder.Button(card, "OpenShopButton", "ui-open_shop", 300, 4, UiStyle.Neutral, x: 170f, y: y).GetSceneObject();
+        return obj;
+    }
+
+    public static SceneObject CharacterStats()
+    {
+        var (obj, card) = Card(UiCharacterStatsDialogView.TemplateName, "ui-character_stats_title", StatsHeight);
+        var view = obj.AddComponent<UiCharacterStatsDialogView>();
+        view.Root = obj;
+        var gridObject = UiBuilder.Object("StatsGrid", card, 0f, StatsHeight / 2f - 110f);
+        var grid = gridObject.AddComponent<UiGrid>();
+        grid.Arrangement = UiGridArrangement.Vertical;
+        grid.Pivot = UiPivot.Top;
+        grid.CellWidth = Width - 2 * UiStyle.Padding;
+        grid.CellHeight = StatRowHeight;
+        gridObject.SetActive(false);
+        view.StatsGridPlacer = grid;
+        view.CloseWindowButton = UiBuilder.Button(card, "CloseWindowButton", "ui-ok", 240, 4, y: -StatsHeight / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f).GetSceneObject();
+        return obj;
+    }
+
+    public static SceneObject StatItem()
+    {
+        const int width = Width - 2 * UiStyle.Padding, height = StatRowHeight - 8;
+        var obj = new SceneObject(UpgradableStatView.TemplateName);
+        obj.AddComponent<UiWidget>().SetSize(width, height);
+        var row = obj.AddComponent<UpgradableStatView>();
+        UiBuilder.Sprite(obj, "Background", UiSpriteLibrary.Panel, width, height, 4, UiStyle.ListRow);
+        row.StatIcon = UiBuilder.Sprite(obj, "Icon", UiSpriteLibrary.GlyphStar, 44, 44, 5, null, UiSpriteType.Simple, x: -width / 2f + 36f);
+        row.StatTitle = UiBuilder.Label(obj, "Title", string.Empty, UiStyle.BodySize, 220, 36, 5, x: -width / 2f + 80f + 110f, y: 10f);
+        row.StatProgressInfo = UiBuilder.Label(obj, "ProgressInfo", string.Empty, UiStyle.CaptionSize, 220, 26, 5, UiStyle.TextSecondary, x: -width / 2f + 80f + 110f, y: -18f);
+        row.StatLevelInfo = UiBuilder.Label(obj, "LevelInfo", string.Empty, UiStyle.BodySize, 140, 36, 5, alignment: UiTextAlignment.Right, x: width / 2f - 90f);
+        UiBuilder.Sprite(obj, "Track", UiSpriteLibrary.Bar, 220, 14, 5, UiStyle.SliderTrack, x: 60f);
+        var fill = UiBuilder.Sprite(obj, "Progress", UiSpriteLibrary.Bar, 220, 14, 6, UiStyle.Accent, UiSpriteType.Filled, x: 60f);
+        fill.FillDirection = UiFillDirection.Horizontal;
+        row.StatProgressSprite = fill;
+        return obj;
+    }
+
+    public static SceneObject NotEnoughMoney()
+    {
+        var (obj, card) = Card(UiNotEnoughMoneyDialog.TemplateName, "ui-not_enough_money_title");
+        var view = obj.AddComponent<UiNotEnoughMoneyDialog>();
+        view.Root = obj;
+        Body(card, "ui-not_enough_money_text");
+        view.OkButton = UiBuilder.Button(card, "OkButton", "ui-ok", 240, 4, y: -Height / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f).GetSceneObject();
         return obj;
     }
 

@@ -3,11 +3,15 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
+using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Player.Ui.Controls;
 using Coastborne.Game.Player.Ui.Crosshair;
 using Coastborne.Game.Player.Ui.Hud;
 using Coastborne.Game.Player.Ui.Joystick;
+using Coastborne.Game.Inventory.PlayerSet;
+using Coastborne.Game.Ui.Craft;
+using Coastborne.Game.Ui.Items;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Player.Ui.Templates;
@@ -34,7 +38,7 @@ public static class PlayerHudPanelTemplate
 
         panel.ScreenJoystick = BuildJoystick(obj);
         panel.MinimapView = Map.MapUiTemplates.BuildMinimap(HudBuilder.Anchored(obj, "Minimap", UiPivot.TopLeft, 240, 240, HudStyle.Margin, 200));
-        panel.CraftViewHud = Section(HudBuilder.Anchored(obj, "CraftProgress", UiPivot.Left, 300, 120));
+        panel.CraftViewHud = BuildCraftView(obj);
         panel.CrosshairView = BuildCrosshair(obj);
         panel.InteractiveObjectHint = BuildHint(obj);
         panel.PostboxItemHintView = BuildPostboxHint(obj);
@@ -49,6 +53,29 @@ public static class PlayerHudPanelTemplate
         var section = obj.AddComponent<UiHudSectionView>();
         section.Root = obj;
         return section;
+    }
+
+    /// <summary>Under the mini-map: the running craft's icon and a bar filling with its progress.</summary>
+    private static UiCraftViewHud BuildCraftView(SceneObject parent)
+    {
+        const int width = 340, height = 110;
+        var obj = HudBuilder.Anchored(parent, "CraftProgress", UiPivot.TopLeft, width, height, HudStyle.Margin, 200 + 240 + HudStyle.Gap);
+        var view = obj.AddComponent<UiCraftViewHud>();
+        var content = UiBuilder.Object("CraftProgressWidget", obj);
+        var widget = content.AddComponent<CraftProgressWidget>();
+        widget.Root = content;
+        HudBuilder.Card(content, "Backdrop", width, height, Depth);
+        var pulse = UiBuilder.Object("Animation", content, -width / 2f + 55f, 0f);
+        widget.CraftAnimation = pulse.Transform;
+        widget.ItemIcon = HudBuilder.ItemIcon(pulse, "Icon", ItemIconLibrary.DefaultSpriteName, 80, Depth + 3);
+        HudBuilder.LocalizedText(content, "Caption", "ui-hud_crafting", HudStyle.CaptionSize, 220, 30, Depth + 3, UiTextAlignment.Left, 50f, 22f);
+        widget.FillSprite = HudBuilder.Bar(content, "Fill", 220, 22, Depth + 3, HudStyle.Fill with { A = 1f }, 50f, -20f);
+        widget.FillSprite.FillAmount = 0f;
+        var marker = HudBuilder.Ui(obj, "WorkbenchMarker", "icon_hammer", 44, 44, Depth + 4, HudStyle.Text, x: width / 2f - 26f, y: height / 2f - 26f);
+        marker.Atlas = UiAtlasLibrary.Get(Core.Utils.ItemIconHelper.DefaultAtlasName);
+        view.WorkbenchMarker = marker.SceneObject;
+        view.CraftProgressWidget = widget;
+        return view;
     }
 
     private static UiScreenJoystick BuildJoystick(SceneObject parent)
@@ -152,18 +179,23 @@ public static class PlayerHudPanelTemplate
 
     private static UiPlayerHudSelectionSlotsView BuildSelectionSlots(SceneObject parent)
     {
-        const int slot = 96, slots = 5;
-        var bar = HudBuilder.Anchored(parent, "SelectionSlots", UiPivot.Bottom, slots * (slot + 8), slot);
+        const int slot = SlotStyle.SlotSize, slots = QuickSlots.SlotCount, cell = slot + SlotStyle.SlotGap;
+        var bar = HudBuilder.Anchored(parent, "SelectionSlots", UiPivot.Bottom, slots * cell, slot);
         var view = bar.AddComponent<UiPlayerHudSelectionSlotsView>();
         var quick = UiBuilder.Object("QuickSlots", bar);
+        var gridObject = UiBuilder.Object("QuickSlotsBar", quick, -(slots - 1) * cell / 2f, 0f);
+        var grid = gridObject.AddComponent<UiGrid>();
+        grid.CellWidth = cell;
+        grid.CellHeight = cell;
         for (int i = 0; i < slots; i++)
         {
-            float x = (i - (slots - 1) / 2f) * (slot + 8);
-            HudBuilder.Card(quick, "Slot" + (i + 1), slot, slot, Depth, x);
-            HudBuilder.Text(quick, "Number" + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 18, 24, 24, Depth + 3,
+            float x = (i - (slots - 1) / 2f) * cell;
+            HudBuilder.Text(quick, "Number" + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 18, 24, 24, Depth + 30,
                 UiTextAlignment.Left, x - slot / 2f + 18f, slot / 2f - 16f, HudStyle.TextDim);
         }
-        view.QuickSlots = Section(quick);
+        var widget = quick.AddComponent<QuickSlotsWidget>();
+        widget.QuickSlotsGrid = grid;
+        view.QuickSlots = widget;
         view.ConstructionItemBar = Section(UiBuilder.Object("ConstructionItemBar", bar));
         view.FurnitureMoveView = Section(UiBuilder.Object("FurnitureMove", bar));
         return view;
@@ -208,12 +240,26 @@ public static class PlayerHudPanelTemplate
     private static SceneObject Button(SceneObject set, string name, Vector2 at, string? captionKey, string? glyph = null, string? key = null, int size = HudStyle.SmallButtonSize) =>
         HudBuilder.RoundButton(set, name, size, Depth, at.X, at.Y, captionKey, glyph, key).SceneObject;
 
+    /// <summary>The round pick-up button with the icon of the item near the player in place of a caption.</summary>
+    private static SceneObject PickUpButton(UiHudButtonSetView set, string name, Vector2 at)
+    {
+        var button = Button(set.SceneObject, name, at, null, key: "F");
+        var view = button.AddComponent<UiPickUpItemFromTheGroundView>();
+        view.Root = button;
+        var icon = HudBuilder.Ui(button, "Icon", Core.Utils.ItemIconHelper.DefaultSpriteName, UiPickUpItemFromTheGroundView.IconSize,
+            UiPickUpItemFromTheGroundView.IconSize, Depth + 4, Color.White);
+        icon.Atlas = Engine.Ui.UiAtlasLibrary.Get(Core.Utils.ItemIconHelper.DefaultAtlasName);
+        view.IconSprite = icon;
+        set.PickUpItemView = view;
+        return button;
+    }
+
     private static UiEmptyHandsViewHud BuildEmptyHands(SceneObject group)
     {
         var set = SetObject<UiEmptyHandsViewHud>(group, "EmptyHands");
         set.UseButton = UseButton(set.SceneObject, Primary);
         set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
-        set.PickUpItemButton = Button(set.SceneObject, "PickUpButton", Above, "ui-hud_take", key: "F");
+        set.PickUpItemButton = PickUpButton(set, "PickUpButton", Above);
         return set;
     }
 
@@ -223,7 +269,7 @@ public static class PlayerHudPanelTemplate
         set.AttackButton = Button(set.SceneObject, "AttackButton", Primary, "ui-hud_hit", key: "Q", size: HudStyle.ButtonSize);
         set.UseButton = UseButton(set.SceneObject, LeftAbove);
         set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
-        set.PickUpItemButton = Button(set.SceneObject, "PickUpButton", Above, "ui-hud_take", key: "F");
+        set.PickUpItemButton = PickUpButton(set, "PickUpButton", Above);
         set.SceneObject.SetActive(false);
         return set;
     }
@@ -236,7 +282,7 @@ public static class PlayerHudPanelTemplate
         set.ReloadButton = Button(set.SceneObject, "ReloadButton", LeftAbove, "ui-hud_reload");
         set.UseButton = UseButton(set.SceneObject, FarLeft + new Vector2(0f, 130f));
         set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
-        set.GetItemFromGroundButton = Button(set.SceneObject, "GetItemButton", FarLeft, "ui-hud_take", key: "F");
+        set.GetItemFromGroundButton = PickUpButton(set, "GetItemButton", FarLeft);
         set.SceneObject.SetActive(false);
         return set;
     }

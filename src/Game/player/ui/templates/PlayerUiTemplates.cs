@@ -1,5 +1,6 @@
 using Coastborne.Game.Player.Ui.Dialogs;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Craft;
 
 namespace Coastborne.Game.Player.Ui.Templates;
 
@@ -17,5 +18,9 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UiSleepView.TemplateName, PlayerDialogTemplates.Sleep);
         GameHelpPanelTemplate.RegisterAll();
         Map.MapUiTemplates.RegisterAll();
+        UiTemplates.Register(UiNotEnoughMoneyDialog.TemplateName, PlayerDialogTemplates.NotEnoughMoney);
+        UiTemplates.Register(UiCharacterStatsDialogView.TemplateName, PlayerDialogTemplates.CharacterStats);
+        UiTemplates.Register(UpgradableStatView.TemplateName, PlayerDialogTemplates.StatItem);
+        CraftPanelTemplate.RegisterAll();
     }
 }

@@ -14,7 +14,8 @@ public sealed class IngameMenuKey
         if (!InputDevices.Keyboard.WentDown(Key.Escape)) return;
         if (DisplayManager.Instance is not { } display || display.CloseTopByEscape()) return;
         if (LevelManager.Instance?.State != LevelManagerState.SceneInitialized) return;
-        if (display.GetCurrentScreen() is not { DialogViews.Count: 0 }) return;
+        // The menu never opens over a full-screen panel (Escape closed the top one above, if it takes Escape).
+        if (display.GetCurrentScreen() is not { DialogViews.Count: 0, IsFullScreenMode: false }) return;
         display.ShowDialog(UiIngameOptionsView.TemplateName, null);
     }
 }

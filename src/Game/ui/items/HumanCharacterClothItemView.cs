@@ -1,0 +1,16 @@
+using Coastborne.Game.Core.Data.Items;
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+
+namespace Coastborne.Game.Ui.Items;
+
+/// <summary>One garment model of the figure, matched by the item's clothing "view_type".</summary>
+public sealed class HumanCharacterClothItemView : Component
+{
+    public string ItemType { get; set; } = string.Empty;
+
+    public WearPoint WearPoint { get; set; }
+
+    /// <summary>The renderer tinted by the item's "color"; none keeps the model's own colours.</summary>
+    public MeshRenderer? MaterialToColor { get; set; }
+}

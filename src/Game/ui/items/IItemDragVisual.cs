@@ -1,0 +1,14 @@
+using System.Numerics;
+using Coastborne.Game.Inventory.Holders;
+
+namespace Coastborne.Game.Ui.Items;
+
+/// <summary>What follows the pointer while an item is dragged.</summary>
+public interface IItemDragVisual
+{
+    void ShowItem(ItemHolder holder, Vector3 worldPosition);
+
+    void MoveBy(Vector2 screenDelta);
+
+    void HideDragObject();
+}

@@ -1,0 +1,13 @@
+namespace Coastborne.Game.Ui.Items;
+
+public sealed class ItemHolderSlotViewStateIdle : ItemHolderSlotViewState
+{
+    public ItemHolderSlotViewStateIdle(ItemHolderSlotInteractionController controller) : base(controller) { }
+
+    public override ItemHolderSlotViewStateName Name => ItemHolderSlotViewStateName.Idle;
+
+    public override void HandlePress(bool pressed)
+    {
+        if (pressed) Controller.ChangeState(Controller.Pressed);
+    }
+}

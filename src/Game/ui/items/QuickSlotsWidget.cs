@@ -1,0 +1,40 @@
+using Coastborne.Engine.Input;
+using Coastborne.Engine.Ui.Controls;
+
+namespace Coastborne.Game.Ui.Items;
+
+/// <summary>The HUD's bar of the five quick slots.</summary>
+public sealed class QuickSlotsWidget : UiBaseWidgetView
+{
+    public const string SlotTemplate = "QuickSlot";
+
+    private readonly List<QuickSlotViewController> quickSlotViews = new();
+
+    public UiGrid? QuickSlotsGrid { get; set; }
+
+    public IReadOnlyList<QuickSlotViewController> QuickSlotViews => quickSlotViews;
+
+    protected override void OnInit(UiParams? parameters)
+    {
+        if (PlayerItemsLink.Inventory is not { } inventory || QuickSlotsGrid is null) return;
+        var slots = inventory.QuickSlots.Inventory.GetSlots();
+        for (int i = 0; i < slots.Count; i++)
+        {
+            if (UiTemplates.InstantiateView<QuickSlotViewController>(SlotTemplate, QuickSlotsGrid.SceneObject) is not { } view) continue;
+            view.SceneObject.Name = InventorySlotsPanel.SlotNamePrefix + i;
+            view.Init(this);
+            view.BindSlot(slots[i]);
+            view.Show();
+            quickSlotViews.Add(view);
+        }
+        QuickSlotsGrid.Reposition();
+    }
+
+    /// <summary>In play the wheel steps the selection along the bar; not while a dialog or screen has the controls.</summary>
+    protected override void OnTick(float deltaTime)
+    {
+        float wheel = InputDevices.Mouse.WheelDelta;
+        if (wheel == 0f || DisplayManager.Instance?.GetCurrentScreen() is not { AreControlsDisabled: false }) return;
+        QuickSlotTap.Step(wheel > 0f ? -1 : 1);
+    }
+}
