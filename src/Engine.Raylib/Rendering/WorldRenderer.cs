@@ -25,7 +25,7 @@ internal sealed class WorldRenderer : IDisposable
 
     private readonly GpuMeshCache meshes = new();
     private readonly PostEffectPass postEffects = new();
-    private readonly EffectsRenderer effects = new();
+    private readonly EffectsRenderer effects;
     private readonly InstanceUpload upload = new();
     private readonly WorldShader world = new();
     private readonly ShadowMapPass shadowMap;
@@ -38,7 +38,8 @@ internal sealed class WorldRenderer : IDisposable
     public WorldRenderer(RenderTargets targets)
     {
         this.targets = targets;
-        shadowMap = new ShadowMapPass(upload);
+        effects = new EffectsRenderer(world);
+        shadowMap = new ShadowMapPass(upload, world);
     }
 
     /// <summary>Triangles and draw calls of the last frame, for the frame-cost figures.</summary>
