@@ -41,6 +41,11 @@ public sealed class RaylibPlatform : IHostPlatform
         world = new WorldRenderer(targets);
         ui = new RaylibUiRenderer(targets);
         RenderRegistry.AddOverlay(ui);
+        if (FullscreenChoice.Load(Preferences.Instance))
+        {
+            RL.ToggleBorderlessWindowed();
+            Log.Info("Window fullscreen, as chosen last time");
+        }
         UpdateScreenSize();
         Log.Info($"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, refresh {Screen.RefreshRate} Hz");
     }
@@ -68,13 +73,17 @@ public sealed class RaylibPlatform : IHostPlatform
         ToggleFullscreenOnRequest();
     }
 
-    /// <summary>F11 or Alt+Enter: borderless fullscreen at the desktop's resolution, and back to the last window size.</summary>
+    /// <summary>
+    /// F11 or Alt+Enter (read from the input state, so scripted runs can press them): borderless fullscreen at the
+    /// desktop's resolution, and back to the last window size; the choice is remembered for the next start.
+    /// </summary>
     private static void ToggleFullscreenOnRequest()
     {
-        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        if (!RL.IsKeyPressed(KeyboardKey.F11) && !(alt && RL.IsKeyPressed(KeyboardKey.Enter))) return;
+        if (!FullscreenChoice.IsRequested(Engine.Input.InputDevices.Keyboard)) return;
         RL.ToggleBorderlessWindowed();
-        Log.Info($"Window {(RL.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "fullscreen" : "windowed")}: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
+        bool fullscreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        FullscreenChoice.Remember(Preferences.Instance, fullscreen);
+        Log.Info($"Window {(fullscreen ? "fullscreen" : "windowed")}: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
     }
 
     public void Render() => DrawFrame(null);

@@ -9,6 +9,8 @@ namespace Coastborne.Engine.Raylib.Rendering;
 /// <summary>Particles as camera-facing quads and trails as lines, drawn after the opaque world inside the 3D pass.</summary>
 internal sealed class EffectsRenderer
 {
+    private readonly WorldShader world;
+
     private readonly Texture2D white = new()
     {
         Id = Rlgl.GetTextureIdDefault(),
@@ -17,6 +19,9 @@ internal sealed class EffectsRenderer
         Mipmaps = 1,
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
+
+    /// <summary>Particles' textures come from the world shader's, so a picture is loaded once.</summary>
+    public EffectsRenderer(WorldShader world) => this.world = world;
 
     private Vector3[] streakCorners = Array.Empty<Vector3>();
     private Engine.Rendering.Color[] streakColors = Array.Empty<Engine.Rendering.Color>();
@@ -41,17 +46,24 @@ internal sealed class EffectsRenderer
                 DrawStreaks(system, camera.Transform.Position);
                 continue;
             }
+            var texture = world.TextureOf(system.Material?.TexturePath) ?? white;
+            var source = SourceRect(texture, system.TextureRegion);
             var particles = system.Particles;
             for (int i = 0; i < particles.Length; i++)
             {
                 var particle = particles[i];
                 float t = particle.Lifetime > 0f ? particle.Age / particle.Lifetime : 1f;
                 var color = Engine.Rendering.Color.Lerp(system.StartColor, system.EndColor, t);
-                RL.DrawBillboard(view, white, WorldRenderer.Mirrored(particle.Position), particle.Size, WorldRenderer.ToRaylib(color));
+                var size = new Vector2(particle.Size, particle.Size * source.Height / source.Width);
+                RL.DrawBillboardRec(view, texture, source, WorldRenderer.Mirrored(particle.Position), size, WorldRenderer.ToRaylib(color));
             }
         }
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>A region in mesh texture coordinates (v up) as raylib's source rectangle in pixels from the top.</summary>
+    private static Rectangle SourceRect(Texture2D texture, Vector4 region) =>
+        new(region.X * texture.Width, (1f - region.Y - region.W) * texture.Height, region.Z * texture.Width, region.W * texture.Height);
 
     private void DrawStreaks(ParticleSystem system, Vector3 eye)
     {

@@ -13,24 +13,48 @@ namespace Coastborne.Engine.Raylib.Rendering;
 internal sealed class ShadowMapPass : IDisposable
 {
     private readonly Shader depthShader;
+    private readonly Shader cutoutShader;
     private readonly InstanceUpload upload;
+    private readonly WorldShader world;
     private Raylib_cs.Material depthMaterial;
+    private Raylib_cs.Material cutoutMaterial;
     private uint framebuffer;
     private uint depthTexture;
     private int width;
     private int height;
     private bool failed;
 
-    public ShadowMapPass(InstanceUpload upload)
+    public ShadowMapPass(InstanceUpload upload, WorldShader world)
     {
         this.upload = upload;
-        depthShader = RL.LoadShaderFromMemory(Shaders.DepthVertex, Shaders.DepthFragment);
-        unsafe
-        {
-            depthShader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(depthShader, "instanceTransform");
-        }
+        this.world = world;
+        depthShader = LoadInstanced(Shaders.DepthVertex, Shaders.DepthFragment);
         depthMaterial = RL.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
+        cutoutShader = LoadInstanced(Shaders.CutoutDepthVertex, Shaders.CutoutDepthFragment);
+        cutoutMaterial = RL.LoadMaterialDefault();
+        cutoutMaterial.Shader = cutoutShader;
+    }
+
+    private static Shader LoadInstanced(string vertex, string fragment)
+    {
+        var shader = RL.LoadShaderFromMemory(vertex, fragment);
+        unsafe
+        {
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(shader, "instanceTransform");
+        }
+        return shader;
+    }
+
+    /// <summary>The plain depth material, or for a textured caster the one that cuts out its clear texels as the world pass does.</summary>
+    private Raylib_cs.Material CasterMaterial(DrawBatch batch)
+    {
+        if (!batch.Mesh.HasTexCoords || world.TextureOf(batch.Material?.TexturePath) is not { } texture) return depthMaterial;
+        unsafe
+        {
+            cutoutMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        }
+        return cutoutMaterial;
     }
 
     /// <summary>The depth texture of the last pass, for the world shader.</summary>
@@ -78,7 +102,7 @@ internal sealed class ShadowMapPass : IDisposable
             {
                 var batch = casters[i];
                 if (!meshes.TryGet(batch.Mesh, out var gpu)) continue;
-                upload.Draw(gpu, depthMaterial, batch.Transforms);
+                upload.Draw(gpu, CasterMaterial(batch), batch.Transforms);
                 drawCalls++;
                 triangles += batch.Triangles;
             }
@@ -127,5 +151,6 @@ internal sealed class ShadowMapPass : IDisposable
     {
         Release();
         RL.UnloadShader(depthShader);
+        RL.UnloadShader(cutoutShader);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
 using Raylib_cs;
 using EngineCamera = Coastborne.Engine.Rendering.Camera;
@@ -25,7 +26,7 @@ internal sealed class WorldRenderer : IDisposable
 
     private readonly GpuMeshCache meshes = new();
     private readonly PostEffectPass postEffects = new();
-    private readonly EffectsRenderer effects = new();
+    private readonly EffectsRenderer effects;
     private readonly InstanceUpload upload = new();
     private readonly WorldShader world = new();
     private readonly ShadowMapPass shadowMap;
@@ -34,11 +35,13 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<DrawList> lists = new();
     private readonly DrawList textureList = new();
     private readonly RenderTargets targets;
+    private (ShadowSettings Settings, int Cascades)? loggedShadows;
 
     public WorldRenderer(RenderTargets targets)
     {
         this.targets = targets;
-        shadowMap = new ShadowMapPass(upload);
+        effects = new EffectsRenderer(world);
+        shadowMap = new ShadowMapPass(upload, world);
     }
 
     /// <summary>Triangles and draw calls of the last frame, for the frame-cost figures.</summary>
@@ -75,6 +78,7 @@ internal sealed class WorldRenderer : IDisposable
             if (lists.Count == listed) lists.Add(new DrawList());
             builder.Build(camera, lists[listed++]);
         }
+        if (listed > 0) LogShadowChange(lists[0]);
         ShadowMapPass? shadows = null;
         for (int i = 0; i < listed && shadows is null; i++)
             if (shadowMap.Render(lists[i], meshes, ref drawCalls, ref triangles)) shadows = shadowMap;
@@ -92,6 +96,16 @@ internal sealed class WorldRenderer : IDisposable
         meshes.EndFrame();
         LastDrawCalls = drawCalls;
         LastTriangles = triangles;
+    }
+
+    /// <summary>A changed shadow setting or sun reaches the log with the frame that first draws it.</summary>
+    private void LogShadowChange(DrawList list)
+    {
+        var drawn = (list.Shadows, list.CascadeCount);
+        if (drawn == loggedShadows) return;
+        loggedShadows = drawn;
+        string setting = list.Shadows.Enabled ? $"{list.Shadows.Mode} to {list.Shadows.Distance:0} m, {list.Shadows.Resolution} px" : "off";
+        Log.Info($"Sun shadows from frame {GameTime.FrameCount}: {setting}, {list.CascadeCount} cascades drawn");
     }
 
     /// <summary>Cameras that draw into a texture go first, so the screen's cameras and the UI can show this frame's picture.</summary>

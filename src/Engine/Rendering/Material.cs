@@ -55,7 +55,14 @@ public sealed class Material
     /// <summary>The main colour ("_Color"), multiplied with vertex colours and the texture.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Texture path under the content folder, or null for none.</summary>
+    /// <summary>
+    /// The picture drawn on the surface, as a full file path (what <c>Resources.LoadTexture(...).Path</c> and
+    /// <c>UiAtlasLibrary.TextureFile</c> give), or null for none. The backend loads it once and multiplies it with
+    /// <see cref="Color"/> and the vertex colours at the mesh's <see cref="Mesh.TexCoords"/> (v up from the picture's
+    /// bottom; an atlas sprite is a sub-rectangle of them). Texels under half alpha are cut out, from the shadow too,
+    /// so an icon on a quad keeps its outline. A <see cref="ParticleSystem"/> with this material shows its
+    /// <see cref="ParticleSystem.TextureRegion"/> of the picture.
+    /// </summary>
     public string? TexturePath { get; set; }
 
     public string ShaderName { get; set; } = DefaultShader;

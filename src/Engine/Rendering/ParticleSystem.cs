@@ -56,6 +56,22 @@ public class ParticleSystem : Component, IFrameTicker
     /// </summary>
     public float VelocityStretch { get; set; }
 
+    /// <summary>
+    /// With a texture (<see cref="Rendering.Material.TexturePath"/>), each camera-facing quad shows the part of it
+    /// <see cref="TextureRegion"/> gives, tinted by the particle's colour; without one, and for streaks, the quads are
+    /// plain colour.
+    /// </summary>
+    public Material? Material { get; set; }
+
+    /// <summary>
+    /// The part of the material's texture each particle shows, in the texture coordinates meshes use (v up from the
+    /// picture's bottom): the bottom-left corner (x, y) and the size (z, w). An atlas sprite is
+    /// (left / width, 1 - bottom / height, its width / width, its height / height). The whole picture by default.
+    /// </summary>
+    public Vector4 TextureRegion { get; set; } = WholeTexture;
+
+    public static readonly Vector4 WholeTexture = new(0f, 0f, 1f, 1f);
+
     public bool IsEmitting { get; private set; }
 
     public bool IsPlaying => IsEmitting || ParticleCount > 0;

@@ -3,6 +3,7 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Records;
+using Coastborne.Game.World.City;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Island;
 using Coastborne.Game.World.Sky;
@@ -83,6 +84,36 @@ public class IslandSceneTests : WorldEngineTest
 
         Assert.InRange(nearCity, 4, switcher.ChunkCount / 3);
         Assert.Equal(0, switcher.DetailedCount);
+    }
+
+    [Fact]
+    public void BuildingLod_ShowsWindowsNearTheViewer_WithinTheDrawDistanceFactor()
+    {
+        SceneManager.LoadSceneAsync(IslandSceneRoot.SceneName);
+        RunFrames(5);
+        var switcher = SceneManager.FindFirst<BuildingLodSwitcher>()!;
+        var city = IslandLayouts.PlayerBigIsland.City.Bounds.Center;
+        var inCity = new Vector3(city.X, 50f, city.Y);
+
+        switcher.UpdateFor(new Vector3(5000f, 50f, 5000f));
+        int farTriangles = switcher.DrawnTriangles;
+        Assert.Equal(0, switcher.DetailedCount);
+
+        switcher.UpdateFor(inCity);
+        int nearCells = switcher.DetailedCount;
+        Assert.InRange(nearCells, 1, switcher.CellCount - 1);
+        Assert.True(switcher.DrawnTriangles > farTriangles);
+
+        try
+        {
+            QualitySettings.MaxDrawDistance = 100f;
+            switcher.UpdateFor(inCity);
+            Assert.InRange(switcher.DetailedCount, 1, nearCells - 1);
+        }
+        finally
+        {
+            QualitySettings.MaxDrawDistance = 0f;
+        }
     }
 }
 

@@ -48,6 +48,10 @@ public class WorldMeshTests
             var mesh = new MeshData();
             BuildingMeshes.Add(mesh, building);
             Assert.Equal(BuildingMeshes.TriangleCount(building), mesh.TriangleCount);
+            var low = new MeshData();
+            BuildingMeshes.AddLow(low, building);
+            Assert.Equal(BuildingMeshes.LowTriangleCount(building), low.TriangleCount);
+            Assert.True(low.TriangleCount <= mesh.TriangleCount);
         }
     }
 

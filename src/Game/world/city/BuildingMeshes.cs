@@ -4,7 +4,10 @@ using Coastborne.Game.World.Meshes;
 
 namespace Coastborne.Game.World.City;
 
-/// <summary>City buildings as lit blocks with a band of windows per floor; town houses with a pitched roof.</summary>
+/// <summary>
+/// City buildings as lit blocks with a band of windows per floor; town houses with a pitched roof. The low level,
+/// for buildings far off, leaves the window bands out.
+/// </summary>
 public static class BuildingMeshes
 {
     /// <summary>Windows stand this far off the wall so they never fight it for depth.</summary>
@@ -22,15 +25,20 @@ public static class BuildingMeshes
     public static int TriangleCount(CityBuilding building) =>
         building.IsHouse ? 10 + 6 : 10 + 8 * Floors(building);
 
+    /// <summary>The far level: towers as plain blocks, houses as they are (their roof is most of their shape).</summary>
+    public static void AddLow(MeshData mesh, CityBuilding building)
+    {
+        if (building.IsHouse) AddHouse(mesh, building);
+        else AddBlock(mesh, building);
+    }
+
+    public static int LowTriangleCount(CityBuilding building) => building.IsHouse ? TriangleCount(building) : 10;
+
     private static void AddTower(MeshData mesh, CityBuilding building)
     {
         var footprint = building.Footprint;
-        Vector4 wall = WorldPalette.Facades[building.PaletteIndex % WorldPalette.Facades.Length];
-        Vector3 min = new(footprint.MinX, building.BaseHeight, footprint.MinZ);
-        Vector3 max = new(footprint.MaxX, building.BaseHeight + building.Height, footprint.MaxZ);
-        Solids.Block(mesh, min, max, wall, WorldPalette.Shade(wall, 0.85f));
-
-        Vector3 inside = (min + max) * 0.5f;
+        AddBlock(mesh, building);
+        Vector3 inside = new(footprint.Center.X, building.BaseHeight + building.Height * 0.5f, footprint.Center.Y);
         for (int floor = 0; floor < Floors(building); floor++)
         {
             float y0 = building.BaseHeight + floor * BuildingPlanner.FloorHeight + WindowBottom;
@@ -40,6 +48,15 @@ public static class BuildingMeshes
             WindowBand(mesh, new(footprint.MaxX, footprint.MaxZ + WindowOffset), new(footprint.MinX, footprint.MaxZ + WindowOffset), y0, y1, inside);
             WindowBand(mesh, new(footprint.MinX - WindowOffset, footprint.MaxZ), new(footprint.MinX - WindowOffset, footprint.MinZ), y0, y1, inside);
         }
+    }
+
+    private static void AddBlock(MeshData mesh, CityBuilding building)
+    {
+        var footprint = building.Footprint;
+        Vector4 wall = WorldPalette.Facades[building.PaletteIndex % WorldPalette.Facades.Length];
+        Vector3 min = new(footprint.MinX, building.BaseHeight, footprint.MinZ);
+        Vector3 max = new(footprint.MaxX, building.BaseHeight + building.Height, footprint.MaxZ);
+        Solids.Block(mesh, min, max, wall, WorldPalette.Shade(wall, 0.85f));
     }
 
     private static void WindowBand(MeshData mesh, Vector2 from, Vector2 to, float y0, float y1, Vector3 inside)

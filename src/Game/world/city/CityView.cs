@@ -22,8 +22,7 @@ public static class CityView
         StreetMeshes.AddBlocks(pavements, layout.Blocks);
         MeshPieces.AddRenderer(root, "Pavements", pavements, material);
 
-        var buildings = MeshPieces.Fill(layout.Buildings, BuildingMeshes.TriangleCount, BuildingMeshes.Add);
-        MeshPieces.AddRenderers(root, "Buildings", buildings, material);
+        BuildingLodSwitcher.Build(root, layout.Buildings, material);
 
         var railway = new MeshData();
         RailwayMeshes.Add(railway, layout.Railway);
