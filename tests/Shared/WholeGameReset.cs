@@ -55,5 +55,7 @@ internal static class WholeGameReset
         RepeatedLog.ResetForTests();
         Coastborne.Game.Inventory.InventorySlot.ResetForTests();
         Coastborne.Game.Inventory.PlayerSet.WorldItemSpawnerLink.ResetForTests();
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+        Coastborne.Game.Combat.Targets.ActiveTargetsManager.ResetForTests();
     }
 }

@@ -2,6 +2,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Templates;
 using Coastborne.Game.World.Activators;
 using Coastborne.Game.World.Doors;
+using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Terminals;
 
 namespace Coastborne.Game.World;
@@ -16,6 +17,8 @@ public static class WorldTemplates
         DoorObjects.RegisterTemplates();
         TerminalObjects.RegisterTemplates();
         LampObjects.RegisterTemplates();
+        LooseCrates.RegisterTemplate();
+        PracticeGround.RegisterTemplate();
     }
 
     public static void Register(string templateName, Func<SceneObject> build)

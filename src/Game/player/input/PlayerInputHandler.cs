@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Input;
+using Coastborne.Game.Combat.Commands;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Ui.Input;
 using Coastborne.Game.Ui.Items;
@@ -20,6 +21,8 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
 
     /// <summary>The HUD's take button on the desktop.</summary>
     public const Key PickUpKey = Key.F;
+
+    public const Key ReloadKey = Key.R;
 
     private readonly PlayerViewController owner;
     private bool keyboardMovePending;
@@ -70,6 +73,12 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
         if (IsEnabled) owner.Movement?.SetLookDelta(new Vector2(x, y) * TouchLookScale);
     }
 
+    /// <summary>The aim (zoom) button: the right mouse button on the desktop.</summary>
+    public void OnAimToggle()
+    {
+        if (IsEnabled) ActionCommandDispatcher.Execute<AimToggleCommand>();
+    }
+
     public void OnJoystickMove(float x, float y)
     {
         if (IsEnabled) owner.Movement?.SetMoveInput(new Vector2(x, y));
@@ -94,19 +103,22 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
                 owner.Hud?.OpenShopPanel();
                 break;
             case ControlButtonType.Use:
-                owner.ActionCommands.Execute(pressed ? PlayerActionCommand.UsePressed : PlayerActionCommand.UseReleased);
+                if (pressed) ActionCommandDispatcher.Execute<UsePressedCommand>();
+                else ActionCommandDispatcher.Execute<UseReleasedCommand>();
                 break;
             case ControlButtonType.Jump:
                 if (pressed) owner.Movement?.Jump();
                 break;
             case ControlButtonType.Action:
-                owner.ActionCommands.Execute(pressed ? PlayerActionCommand.ActionPressed : PlayerActionCommand.ActionReleased);
+                if (pressed) ActionCommandDispatcher.Execute<ActionPressedCommand>();
+                else ActionCommandDispatcher.Execute<ActionReleasedCommand>();
                 break;
             case ControlButtonType.PickUpItem:
                 interaction?.Picker?.PickUpNearest();
                 break;
             case ControlButtonType.Throw:
-                owner.ActionCommands.Execute(pressed ? PlayerActionCommand.ThrowPressed : PlayerActionCommand.ThrowReleased);
+                if (pressed) ActionCommandDispatcher.Execute<ThrowPressedCommand>();
+                else ActionCommandDispatcher.Execute<ThrowReleasedCommand>();
                 break;
             case ControlButtonType.ConstructionModeEnable:
                 interaction?.ConstructionMode?.EnableMode();
@@ -138,6 +150,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
                 break;
             case PickUpKey:
                 OnControlButton(ControlButtonType.PickUpItem, true);
+                break;
+            case ReloadKey:
+                ActionCommandDispatcher.Execute<ReloadCommand>();
                 break;
             case Key.C:
                 OnControlButton(ControlButtonType.Craft, true);
