@@ -36,6 +36,7 @@ public sealed class MovableObjectController : IItemController, IActionCommandCat
     private FixedUpdateQueue? queue;
     private float lastYaw;
     private float chargeLeft;
+    private StepAdapter? stepListener;
 
     public bool IsActive { get; private set; }
 
@@ -45,7 +46,7 @@ public sealed class MovableObjectController : IItemController, IActionCommandCat
 
     public Vector3 TargetVelocity { get; private set; }
 
-    /// <summary>Where the player comes from; the level's player unless a test sets one.</summary>
+    /// <summary>Where the player comes from at activation: the hands' owner, else the level's player.</summary>
     public Func<PlayerViewController?> FindPlayer { get; set; } = static () => LevelManager.Instance?.PlayerView as PlayerViewController;
 
     public IMovableObject? Carried => carried;
@@ -158,6 +159,8 @@ public sealed class MovableObjectController : IItemController, IActionCommandCat
 
     private PlayerViewMovementComponent? Movement => player?.Movement;
 
+    private StepAdapter StepListener => stepListener ??= new StepAdapter(this);
+
     private void Release(float strength)
     {
         if (body is not null)
@@ -175,10 +178,6 @@ public sealed class MovableObjectController : IItemController, IActionCommandCat
         Release(strength);
         (player?.Equipment as PlayerViewEquipmentComponent)?.UnequipToEmptyHands();
     }
-
-    private StepAdapter? stepListener;
-
-    private StepAdapter StepListener => stepListener ??= new StepAdapter(this);
 
     /// <summary>Outside a level (a bare physics scene) the carry runs on the physics system's own step.</summary>
     private sealed class StepAdapter(MovableObjectController owner) : IPhysicsStepListener

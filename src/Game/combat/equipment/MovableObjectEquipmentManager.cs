@@ -11,7 +11,7 @@ public sealed class MovableObjectEquipmentManager : ItemEquipmentManagerBase
 
     public MovableObjectController? Controller { get; private set; }
 
-    protected override void OnCreate() => Controller = new MovableObjectController();
+    protected override void OnCreate() => Controller = new MovableObjectController { FindPlayer = () => Owner?.Player };
 
     public override bool AcceptsType(Type type) => typeof(IMovableObject).IsAssignableFrom(type);
 
