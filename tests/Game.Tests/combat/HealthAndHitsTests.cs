@@ -118,6 +118,37 @@ public sealed class HealthAndHitsTests : EntityTest
         Assert.Equal(15f, entity.GetLogicComponent<HealthLogicComponent>()!.GetHealth());
     }
 
+    [Fact]
+    public void ATrainingDummyAtNoHealth_TipsOverAndLeavesTheTargets_ThenStandsUpWhole()
+    {
+        DefineEntity("training_dummy", root =>
+        {
+            root.AddComponent<HealthDataComponent>();
+            root.AddComponent<HealthLogicComponent>();
+            root.AddComponent<HitableLogicComponent>();
+            root.AddComponent<Coastborne.Game.Combat.Targets.TargetDataComponent>().TargetType = Coastborne.Game.Combat.Targets.TargetType.EnemyHumanoid;
+            root.AddComponent<Coastborne.Game.Combat.Targets.TargetLogicComponent>();
+            root.AddComponent<Coastborne.Game.World.Props.TrainingDummyLogicComponent>();
+        }, """{"health_properties":{"max_health_points":300,"init_health_points":300}}""");
+        var registry = RestoreFrom(null);
+        var dummy = registry.CreateEntityByTemplateName("training_dummy", null, false)!;
+        registry.RestorePendingEntities();
+        var target = dummy.GetLogicComponent<Coastborne.Game.Combat.Targets.TargetLogicComponent>()!;
+        var logic = dummy.GetLogicComponent<Coastborne.Game.World.Props.TrainingDummyLogicComponent>()!;
+
+        dummy.GetLogicComponent<HitableLogicComponent>()!.OnHit(HitMessage.Create(null, TestItems.Weapon("axe", 300f)));
+        Assert.True(logic.IsDown);
+        Assert.False(target.IsRegistered());
+        for (int i = 0; i < 99; i++) logic.Update(0.1f);
+        Assert.True(logic.IsDown);
+        logic.Update(0.1f);
+
+        Assert.False(logic.IsDown);
+        Assert.True(target.IsRegistered());
+        Assert.Equal(300f, dummy.GetLogicComponent<HealthLogicComponent>()!.GetHealth());
+        target.Unregister();
+    }
+
     private (EntityController Entity, LevelEntitiesManager Registry) Spawn()
     {
         var registry = RestoreFrom(null);
