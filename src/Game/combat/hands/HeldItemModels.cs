@@ -85,11 +85,11 @@ public static class HeldItemModels
         system.Duration = 0.1f;
         system.EmissionRate = 0f;
         system.Burst = count;
-        system.StartLifetime = 0.7f;
-        system.StartSpeed = 3.2f;
-        system.StartSize = 0.06f;
-        system.SpreadAngle = 55f;
-        system.Gravity = new Vector3(0f, -9.8f, 0f);
+        system.StartLifetime = 0.8f;
+        system.StartSpeed = 1.6f;
+        system.StartSize = 0.035f;
+        system.SpreadAngle = 75f;
+        system.Gravity = new Vector3(0f, -6f, 0f);
         system.StartColor = color;
         system.EndColor = color.WithAlpha(0f);
         root.AddComponent<PoolableParticleController>();
