@@ -72,6 +72,7 @@ public abstract class HeldItemsTest : PlayerEngineTest, IDisposable
         GameDataArchive.ResetForTests();
         ItemCatalog.ResetForTests();
         GameDataModel.ResetForTests();
+        Coastborne.Game.Inventory.InventorySlot.ResetForTests();
         base.Dispose();
     }
 

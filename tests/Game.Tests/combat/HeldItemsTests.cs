@@ -134,6 +134,23 @@ public sealed class HeldItemsTests : HeldItemsTest
     }
 
     [Fact]
+    public void EmptyHandsByTheObject_KeepTheQuickSlotSelection_ButPuttingTheItemAwayClearsIt()
+    {
+        var slot = new Coastborne.Game.Inventory.Inventory(1, InventoryLayer.Base).GetSlots()[0];
+        slot.SetSelected(true);
+        Hands.TryEquip(Holder("knife"));
+
+        Hands.EquipNone();
+        Assert.True(Hands.IsEmptyHands());
+        Assert.Same(slot, Coastborne.Game.Inventory.InventorySlot.GetSelectedSlot());
+
+        Hands.TryEquip(Holder("knife"));
+        Hands.UnequipToEmptyHands();
+        Assert.True(Hands.IsEmptyHands());
+        Assert.Null(Coastborne.Game.Inventory.InventorySlot.GetSelectedSlot());
+    }
+
+    [Fact]
     public void WithUpdatesOff_NothingInHandMoves_AndItResumesWhenThemAreBackOn()
     {
         Hands.DisableUpdates();
