@@ -57,5 +57,7 @@ internal static class WholeGameReset
         Coastborne.Game.Inventory.PlayerSet.WorldItemSpawnerLink.ResetForTests();
         Coastborne.Game.World.Map.MapPlayerPose.ResetForTests();
         Coastborne.Game.World.Map.GlobalMapCameraView.ResetForTests();
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+        Coastborne.Game.Combat.Targets.ActiveTargetsManager.ResetForTests();
     }
 }

@@ -37,6 +37,7 @@ public static class SoundLibrary
         ["backpack_movement_1"] = () => Mono(PlayerSounds.Rustle(42)),
 
         ["swing_air"] = () => Mono(ImpactSounds.SwingAir(51)),
+        ["air_hatchet"] = () => Mono(ImpactSounds.SwingAir(57)),
         ["hit_wood"] = () => Mono(ImpactSounds.Chop(52)),
         ["hit_stone"] = () => Mono(ImpactSounds.Mine(53)),
         ["hit_body"] = () => Mono(ImpactSounds.HitBody(54)),

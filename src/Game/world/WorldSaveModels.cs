@@ -1,5 +1,7 @@
+using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.World.Doors;
+using Coastborne.Game.World.Movable;
 using Coastborne.Game.World.Terminals;
 
 namespace Coastborne.Game.World;
@@ -13,5 +15,8 @@ public static class WorldSaveModels
         SaveModelComponentFactory.Register<DoorSaveModel>(DoorSaveModel.TypeName);
         SaveModelComponentFactory.Register<DoorTerminalSaveModel>(DoorTerminalSaveModel.TypeName);
         SaveModelComponentFactory.Register<PasswordNoteSaveModel>(PasswordNoteSaveModel.TypeName);
+        SaveModelComponentFactory.Register<MovableObjectSaveModel>(MovableObjectSaveModel.TypeName);
+        SaveModelComponentFactory.Register<HealthDataComponentSaveModel>(HealthDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<ConditionDataComponentSaveModel>(ConditionDataComponentSaveModel.TypeName);
     }
 }

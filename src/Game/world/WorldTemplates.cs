@@ -2,6 +2,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Templates;
 using Coastborne.Game.World.Activators;
 using Coastborne.Game.World.Doors;
+using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Terminals;
 
 namespace Coastborne.Game.World;
@@ -19,6 +20,8 @@ public static class WorldTemplates
         Coastborne.Game.World.Map.MapLevelObjects.RegisterTemplates();
         Coastborne.Game.World.Map.NavMarkerTemplate.Register();
         Coastborne.Game.World.Map.MapTemplates.RegisterAll();
+        LooseCrates.RegisterTemplate();
+        PracticeGround.RegisterTemplate();
     }
 
     public static void Register(string templateName, Func<SceneObject> build)

@@ -66,6 +66,8 @@ public class InputScriptTests
     [InlineData("1 pad axis LeftX 0.5", 1, "unknown axis \"LeftX\"")]
     [InlineData("1 pad axis Vertical1 1.5", 1, "outside")]
     [InlineData("1 pad axis Vertical1", 1, "expected VALUE")]
+    [InlineData("1 mouse click left", 1, "mouse: expected \"down\" or \"up\"")]
+    [InlineData("1 mouse down Left", 1, "unknown button \"Left\"")]
     public void Parse_ErrorsNameTheLine(string text, int line, string problem)
     {
         var error = Assert.Throws<InputScriptException>(() => InputScript.Parse(text, "bad.txt"));
@@ -113,6 +115,24 @@ public class InputScriptTests
         run.Frame(1.04);
         Assert.True(run.State.Mouse.WentUp(MouseButton.Left));
         Assert.True(run.Player.IsFinished);
+    }
+
+    [Fact]
+    public void Playback_MouseButtons_GoDownAndUpWhereThePointerIs_OneChangePerFrame()
+    {
+        var run = new ScriptRun("0 pointer move 40 50\n0.1 mouse down left\n0.1 mouse up left\n0.1 mouse down right\n0.2 mouse up right\n0.2 mouse down middle");
+
+        run.Frame(0);
+        run.Frame(0.1);
+        Assert.True(run.State.Mouse.WentDown(MouseButton.Left));
+        Assert.False(run.State.Mouse.IsDown(MouseButton.Right));
+        run.Frame(0.15);
+        Assert.False(run.State.Mouse.IsDown(MouseButton.Left));
+        Assert.True(run.State.Mouse.WentDown(MouseButton.Right));
+        run.Frame(0.2);
+        Assert.False(run.State.Mouse.IsDown(MouseButton.Right));
+        Assert.True(run.State.Mouse.IsDown(MouseButton.Middle));
+        Assert.Equal(new System.Numerics.Vector2(40f, 50f), run.State.Mouse.Position);
     }
 
     [Fact]

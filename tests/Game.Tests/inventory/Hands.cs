@@ -16,6 +16,8 @@ internal sealed class Hands : IPlayerEquipment
         return true;
     }
 
+    public bool Equip(object? thing, Type type) => thing is ItemHolder holder && TryEquip(holder);
+
     public void Bind(PlayerViewController player)
     {
     }

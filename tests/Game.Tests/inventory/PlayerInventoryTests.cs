@@ -128,7 +128,7 @@ public sealed class PlayerInventoryTests : InventoryTest, IDisposable
     }
 
     [Fact]
-    public void TappingQuickSlots_UsesConsumables_OffersTheRestToTheHands()
+    public void TappingQuickSlots_UsesConsumables_OffersTheRestAndEmptySlotsToTheHands()
     {
         var quick = Set.QuickSlots;
         quick.SelectSlotAt(0);
@@ -141,7 +141,8 @@ public sealed class PlayerInventoryTests : InventoryTest, IDisposable
         Assert.True(quick.UseQuickSlot(quick.Inventory.GetSlots()[1], hands));
         Assert.True(quick.UseQuickSlot(quick.Inventory.GetSlots()[4], hands));
         Assert.True(quick.UseQuickSlot(quick.Inventory.GetSlots()[2], equipment: null));
-        Assert.Equal(["map_navigation_item:1"], hands.Equipped);
+        // The empty slot is offered too, so that the hands go empty when nothing is there.
+        Assert.Equal(["map_navigation_item:1", "ItemHolderNull:0"], hands.Equipped);
     }
 
     [Theory]

@@ -97,5 +97,7 @@ public abstract class PlayerEngineTest : IDisposable
         PlayerGlobalEntityLink.ResetForTests();
         UiPlayerViewLink.ResetForTests();
         Coastborne.Game.Ui.Input.InputManager.ResetForTests();
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+        Coastborne.Game.Combat.Targets.ActiveTargetsManager.ResetForTests();
     }
 }

@@ -1,3 +1,5 @@
+using Coastborne.Game.Combat.Commands;
+using Coastborne.Game.Tests.Combat;
 using System.Numerics;
 using Coastborne.Engine.Input;
 using Coastborne.Game.Player.Input;
@@ -49,8 +51,7 @@ public sealed class PlayerInputHandlerTests : PlayerEngineTest
     public void ControlsOff_KeysDoNothing_AndTheCursorIsReleased()
     {
         var player = StandingPlayer();
-        var catcher = new CommandRecorder();
-        player.ActionCommands.AddCatcher(catcher);
+        var catcher = CommandRecorder.Listening(typeof(UsePressedCommand), typeof(UseReleasedCommand));
         Assert.True(InputDevices.Mouse.CursorCaptured);
 
         player.DisableControls();
@@ -60,7 +61,7 @@ public sealed class PlayerInputHandlerTests : PlayerEngineTest
 
         player.EnableControls();
         Press(Key.E);
-        Assert.Equal([PlayerActionCommand.UsePressed, PlayerActionCommand.UseReleased], catcher.Commands);
+        Assert.Equal([nameof(UsePressedCommand), nameof(UseReleasedCommand)], catcher.Commands);
     }
 
     [Fact]
@@ -92,13 +93,12 @@ public sealed class PlayerInputHandlerTests : PlayerEngineTest
     public void CapturedLeftClick_IsTheHandsAction_AndLeftAltFreesTheCursorAndHoldsTheLook()
     {
         var player = StandingPlayer();
-        var catcher = new CommandRecorder();
-        player.ActionCommands.AddCatcher(catcher);
+        var catcher = CommandRecorder.Listening(typeof(ActionPressedCommand), typeof(ActionReleasedCommand));
         var mouse = InputDevices.State.Mouse;
 
         RunSeconds(1f / 60f, () => mouse.SetButton(MouseButton.Left, true));
         RunSeconds(1f / 60f, () => mouse.SetButton(MouseButton.Left, false));
-        Assert.Equal([PlayerActionCommand.ActionPressed, PlayerActionCommand.ActionReleased], catcher.Commands);
+        Assert.Equal([nameof(ActionPressedCommand), nameof(ActionReleasedCommand)], catcher.Commands);
 
         catcher.Commands.Clear();
         float yaw = player.Movement!.Data!.Yaw;
@@ -181,12 +181,5 @@ public sealed class PlayerInputHandlerTests : PlayerEngineTest
     {
         RunSeconds(1f / 60f, () => Keys.SetKey(key, true));
         RunSeconds(1f / 60f, () => Keys.SetKey(key, false));
-    }
-
-    private sealed class CommandRecorder : IPlayerActionCommandCatcher
-    {
-        public List<PlayerActionCommand> Commands { get; } = [];
-
-        public void OnActionCommand(PlayerActionCommand command) => Commands.Add(command);
     }
 }

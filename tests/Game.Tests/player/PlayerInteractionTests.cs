@@ -1,3 +1,4 @@
+using Coastborne.Game.Combat.Commands;
 using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
@@ -19,9 +20,9 @@ public sealed class PlayerInteractionTests : PlayerEngineTest
         var (player, point) = PlayerFacing(static target => target.AddComponent<LeverPoint>());
         EventBus.Instance.Subscribe(Topic.PlayerActions, actions);
 
-        player.ActionCommands.Execute(PlayerActionCommand.UsePressed);
+        ActionCommandDispatcher.Execute<UsePressedCommand>();
         RunSeconds(holdSeconds);
-        player.ActionCommands.Execute(PlayerActionCommand.UseReleased);
+        ActionCommandDispatcher.Execute<UseReleasedCommand>();
 
         Assert.Equal((taps, longTaps), (point.Taps, point.LongTaps));
         Assert.Equal(["start_use", "stop_use"], actions.Names);
@@ -33,7 +34,7 @@ public sealed class PlayerInteractionTests : PlayerEngineTest
     {
         var (player, pump) = PlayerFacing(static target => target.AddComponent<PumpPoint>());
 
-        player.ActionCommands.Execute(PlayerActionCommand.UsePressed);
+        ActionCommandDispatcher.Execute<UsePressedCommand>();
         RunSeconds(0.2f);
         Assert.Equal((1, 0), (pump.Starts, pump.Stops));
         Assert.Equal(PlayerUseState.Continuous, player.WorldInteraction!.UseState);
@@ -50,7 +51,7 @@ public sealed class PlayerInteractionTests : PlayerEngineTest
         Block(Vector3.Zero, new Vector3(20f, 1f, 20f));
         var player = SpawnPlayer(new Vector3(0f, 0.1f, 0f));
         EventBus.Instance.Subscribe(Topic.PlayerActions, actions);
-        player.ActionCommands.Execute(PlayerActionCommand.UsePressed);
+        ActionCommandDispatcher.Execute<UsePressedCommand>();
         RunSeconds(1.1f);
         Assert.Equal(PlayerUseState.LongTap, player.WorldInteraction!.UseState);
         Assert.Equal(["start_use", "stop_use"], actions.Names);

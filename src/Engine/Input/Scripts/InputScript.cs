@@ -9,7 +9,8 @@ namespace Coastborne.Engine.Input.Scripts;
 /// "text ANY TEXT", "tap NAME", "rtap NAME" (right button), "drag FROM TO" (press on FROM, move over
 /// <see cref="DragSteps"/> frames, release over TO), "wheel DELTA" (mouse wheel notches this frame, up positive),
 /// "pad down B" and "pad up B" (gamepad face button A, B, X or Y), "pad axis AXIS VALUE" (Horizontal1, Vertical1,
-/// Horizontal2 or Vertical2, −1..1, held until set again), "quit". A widget name "A/B" is B under A. Times count
+/// Horizontal2 or Vertical2, −1..1, held until set again), "mouse down|up left|right|middle" (a mouse button where
+/// the pointer is; the captured cursor of play gives the hands' action and aim), "quit". A widget name "A/B" is B under A. Times count
 /// from the start of the run and never go back.
 /// </summary>
 public sealed class InputScript
@@ -141,6 +142,9 @@ public sealed class InputScript
                         events.Add(new InputScriptEvent(time, InputScriptCommand.DragMove, lineNumber, Position: new Vector2(step, DragSteps), Text: to));
                     events.Add(new InputScriptEvent(time, InputScriptCommand.DragRelease, lineNumber, Text: to));
                     break;
+                case "mouse":
+                    events.Add(ReadMouse(time));
+                    break;
                 case "quit":
                     EndOfLine();
                     events.Add(new InputScriptEvent(time, InputScriptCommand.Quit, lineNumber));
@@ -148,6 +152,27 @@ public sealed class InputScript
                 default:
                     throw Error($"unknown command \"{command}\"");
             }
+        }
+
+        private InputScriptEvent ReadMouse(double time)
+        {
+            string action = NextWord("\"down\" or \"up\"");
+            var command = action switch
+            {
+                "down" => InputScriptCommand.MouseDown,
+                "up" => InputScriptCommand.MouseUp,
+                _ => throw Error($"mouse: expected \"down\" or \"up\", found \"{action}\""),
+            };
+            string buttonName = NextWord("a mouse button");
+            var button = buttonName switch
+            {
+                "left" => MouseButton.Left,
+                "right" => MouseButton.Right,
+                "middle" => MouseButton.Middle,
+                _ => throw Error($"mouse: unknown button \"{buttonName}\" (left, right or middle)"),
+            };
+            EndOfLine();
+            return new InputScriptEvent(time, command, lineNumber, MouseButton: button);
         }
 
         private InputScriptEvent ReadPad(double time)

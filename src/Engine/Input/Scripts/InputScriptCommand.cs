@@ -25,5 +25,8 @@ public enum InputScriptCommand
     DragPress,
     DragMove,
     DragRelease,
+    /// <summary>"mouse down|up BUTTON": a mouse button where the pointer is, without moving it.</summary>
+    MouseDown,
+    MouseUp,
     Quit,
 }

@@ -22,6 +22,7 @@ public sealed class InputScriptPlayer
     private Vector2? rightTapPosition;
     private Vector2? dragFrom;
     private bool rightButtonChangedThisFrame;
+    private bool middleButtonChangedThisFrame;
     private bool pointerMovedThisFrame;
 
     public InputScriptPlayer(InputScript script, InputState state)
@@ -50,6 +51,7 @@ public sealed class InputScriptPlayer
         Array.Clear(padButtonChangedThisFrame);
         leftButtonChangedThisFrame = false;
         rightButtonChangedThisFrame = false;
+        middleButtonChangedThisFrame = false;
         pointerMovedThisFrame = false;
         var events = script.Events;
         while (nextEvent < events.Count && events[nextEvent].Time + delay <= time)
@@ -84,6 +86,12 @@ public sealed class InputScriptPlayer
             or InputScriptCommand.DragPress => leftButtonChangedThisFrame,
         InputScriptCommand.PadDown or InputScriptCommand.PadUp => padButtonChangedThisFrame[(int)scripted.Button],
         InputScriptCommand.RightTapPress or InputScriptCommand.RightTapRelease => rightButtonChangedThisFrame,
+        InputScriptCommand.MouseDown or InputScriptCommand.MouseUp => scripted.MouseButton switch
+        {
+            MouseButton.Left => leftButtonChangedThisFrame,
+            MouseButton.Right => rightButtonChangedThisFrame,
+            _ => middleButtonChangedThisFrame,
+        },
         // Each step of a drag is a frame of its own, so the UI sees the pointer travel.
         InputScriptCommand.DragMove or InputScriptCommand.DragRelease => leftButtonChangedThisFrame || pointerMovedThisFrame,
         _ => false,
@@ -168,6 +176,10 @@ public sealed class InputScriptPlayer
                 if (Locate(scripted, "drag") is { } end) state.Mouse.MoveTo(end);
                 SetLeftButton(false);
                 break;
+            case InputScriptCommand.MouseDown:
+            case InputScriptCommand.MouseUp:
+                SetMouseButton(scripted.MouseButton, scripted.Command == InputScriptCommand.MouseDown);
+                break;
             case InputScriptCommand.Quit:
                 QuitRequested = true;
                 break;
@@ -179,6 +191,17 @@ public sealed class InputScriptPlayer
         if (WidgetLocator?.Invoke(scripted.Text!) is { } position) return position;
         Log.Error($"Input script \"{script.Source}\" line {scripted.LineNumber}: {command}: no widget named \"{scripted.Text}\"");
         return null;
+    }
+
+    private void SetMouseButton(MouseButton button, bool down)
+    {
+        if (button == MouseButton.Left) SetLeftButton(down);
+        else if (button == MouseButton.Right) SetRightButton(down);
+        else
+        {
+            state.Mouse.SetButton(MouseButton.Middle, down);
+            middleButtonChangedThisFrame = true;
+        }
     }
 
     private void SetRightButton(bool down)

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Entities.Properties;
 
@@ -8,12 +9,14 @@ public sealed class HealthProperties : EntityProperties
 {
     public const string Key = "health_properties";
 
-    public HealthProperties(JsonNode properties)
+    /// <param name="owner">Where the block stands, for the warning about an entity that would start dead.</param>
+    public HealthProperties(JsonNode properties, string owner = "")
     {
         if (properties.Find(Key) is not { } block) return;
         MaxHealthPoints = block.GetFloat("max_health_points", 0f);
         InitHealthPoints = block.GetFloat("init_health_points", 0f);
         IsSet = true;
+        if (InitHealthPoints <= 0f) Log.Warning($"{owner}\"{Key}\": \"init_health_points\" is 0; the entity starts dead");
     }
 
     public static bool IsDefined(JsonNode properties) => properties.Find(Key) is not null;

@@ -56,7 +56,7 @@ public sealed class QuickSlots
     public InventorySlot? GetSelectedQuickSlot() =>
         InventorySlot.GetSelectedSlot() is { } selected && ReferenceEquals(selected.Inventory, Inventory) ? selected : null;
 
-    /// <summary>A tap: a consumable is used (the slot is not selected); anything else is offered to the hands. True: select the slot.</summary>
+    /// <summary>A tap: a consumable is used (the slot is not selected); anything else, an empty slot too, is offered to the hands. True: select the slot.</summary>
     public bool UseQuickSlot(InventorySlot slot, IPlayerEquipment? equipment)
     {
         if (Consumables.IsConsumableHolder(slot.Holder))
@@ -64,8 +64,9 @@ public sealed class QuickSlots
             Consumables.TryUse(slot.Holder);
             return false;
         }
-        if (slot.IsEmpty() || equipment is null) return true;
-        return equipment.TryEquip(slot.Holder);
+        if (equipment is null) return true;
+        // An empty slot is offered too: nothing takes it, so the hands go empty and the slot is selected.
+        return equipment.TryEquip(slot.Holder) || slot.IsEmpty();
     }
 
     /// <summary>After the hands switched: the selected quick slot's tool or weapon goes into them.</summary>

@@ -6,8 +6,9 @@ namespace Coastborne.Game.Player.Input;
 
 /// <summary>
 /// The mouse while the player has the controls. The cursor is captured: its motion goes through the same touch
-/// look as the screen's look area (a screen height of motion counting as one look-area swipe at the sensitivity)
-/// and its left button is the hands' action. Holding Left Alt frees the cursor for the HUD and holds the look.
+/// look as the screen's look area (a screen height of motion counting as one look-area swipe at the sensitivity),
+/// its left button is the hands' action and a press of its right button the aim. Holding Left Alt frees the cursor
+/// for the HUD and holds the look.
 /// </summary>
 public static class MouseLook
 {
@@ -32,6 +33,7 @@ public static class MouseLook
             return;
         }
         FeedAction(receiver, mouse);
+        if (mouse.WentDown(MouseButton.Right)) receiver.OnAimToggle();
         var delta = mouse.Delta;
         if (delta == Vector2.Zero) return;
         float scale = sensitivity * 2f / Screen.Height;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Input;
+using Coastborne.Game.Combat.Commands;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Ui.Input;
 using Coastborne.Game.Ui.Items;
@@ -22,6 +23,7 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
     public const Key PickUpKey = Key.F;
 
     public const Key GlobalMapKey = Key.M;
+    public const Key ReloadKey = Key.R;
 
     private readonly PlayerViewController owner;
     private bool keyboardMovePending;
@@ -72,6 +74,12 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
         if (IsEnabled) owner.Movement?.SetLookDelta(new Vector2(x, y) * TouchLookScale);
     }
 
+    /// <summary>The aim (zoom) button: the right mouse button on the desktop.</summary>
+    public void OnAimToggle()
+    {
+        if (IsEnabled) ActionCommandDispatcher.Execute<AimToggleCommand>();
+    }
+
     public void OnJoystickMove(float x, float y)
     {
         if (IsEnabled) owner.Movement?.SetMoveInput(new Vector2(x, y));
@@ -96,19 +104,22 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
                 owner.Hud?.OpenShopPanel();
                 break;
             case ControlButtonType.Use:
-                owner.ActionCommands.Execute(pressed ? PlayerActionCommand.UsePressed : PlayerActionCommand.UseReleased);
+                if (pressed) ActionCommandDispatcher.Execute<UsePressedCommand>();
+                else ActionCommandDispatcher.Execute<UseReleasedCommand>();
                 break;
             case ControlButtonType.Jump:
                 if (pressed) owner.Movement?.Jump();
                 break;
             case ControlButtonType.Action:
-                owner.ActionCommands.Execute(pressed ? PlayerActionCommand.ActionPressed : PlayerActionCommand.ActionReleased);
+                if (pressed) ActionCommandDispatcher.Execute<ActionPressedCommand>();
+                else ActionCommandDispatcher.Execute<ActionReleasedCommand>();
                 break;
             case ControlButtonType.PickUpItem:
                 interaction?.Picker?.PickUpNearest();
                 break;
             case ControlButtonType.Throw:
-                owner.ActionCommands.Execute(pressed ? PlayerActionCommand.ThrowPressed : PlayerActionCommand.ThrowReleased);
+                if (pressed) ActionCommandDispatcher.Execute<ThrowPressedCommand>();
+                else ActionCommandDispatcher.Execute<ThrowReleasedCommand>();
                 break;
             case ControlButtonType.ConstructionModeEnable:
                 interaction?.ConstructionMode?.EnableMode();
@@ -143,6 +154,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
                 break;
             case GlobalMapKey:
                 OnControlButton(ControlButtonType.GlobalMap, true);
+                break;
+            case ReloadKey:
+                ActionCommandDispatcher.Execute<ReloadCommand>();
                 break;
             case Key.C:
                 OnControlButton(ControlButtonType.Craft, true);

@@ -1,5 +1,7 @@
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Combat.Commands;
+using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Player.View;
@@ -11,7 +13,7 @@ namespace Coastborne.Game.Player.Interaction;
 /// How the player touches the world with Use: a probe of what lies under the screen centre within 5 m feeds the
 /// HUD's hints, and a Use press becomes a continuous interaction, a short tap or a long tap after 1 s.
 /// </summary>
-public sealed class PlayerViewWorldInteractionComponent : Component, IPlayerActionCommandCatcher
+public sealed class PlayerViewWorldInteractionComponent : Component, IActionCommandCatcher
 {
     public const string START_USE_MESSAGE_NAME = MessageNames.PlayerActions.StartUse;
     public const string STOP_USE_MESSAGE_NAME = MessageNames.PlayerActions.StopUse;
@@ -25,6 +27,7 @@ public sealed class PlayerViewWorldInteractionComponent : Component, IPlayerActi
     private PlayerViewController? owner;
     private float probeTimer = FirstProbeDelay;
     private float longTapTimer;
+    private bool catching;
 
     public PlayerWaterDetectionController? WaterDetection { get; private set; }
 
@@ -47,7 +50,9 @@ public sealed class PlayerViewWorldInteractionComponent : Component, IPlayerActi
         owner = player;
         CarryObjectPoint = PlayerPartMarker.Find(SceneObject, PlayerPart.CarryObjectPoint);
         InHandWorldObjectPoint = PlayerPartMarker.Find(SceneObject, PlayerPart.InHandWorldItemPoint);
-        player.ActionCommands.AddCatcher(this);
+        ActionCommandDispatcher.AddCatcher<UsePressedCommand>(this);
+        ActionCommandDispatcher.AddCatcher<UseReleasedCommand>(this);
+        catching = true;
         WaterDetection = GetComponentInChildren<PlayerWaterDetectionController>(includeInactive: true);
         WaterDetection?.Init();
         Picker = new NearbyWorldItemPicker();
@@ -64,18 +69,29 @@ public sealed class PlayerViewWorldInteractionComponent : Component, IPlayerActi
     }
 
     /// <summary>What the aim ray strikes, triggers left out: bare hands, melee weapons and ray shots hit with it.</summary>
-    public AdvancedRaycastHitInfo GetAimHit(float distance)
+    public AdvancedRaycastHitInfo<IHitable> GetAimHit(float distance)
     {
-        if (owner is null) return new AdvancedRaycastHitInfo();
-        owner.RaycastAimHit(out var info, distance, ignoreTriggers: true);
+        if (owner is null) return new AdvancedRaycastHitInfo<IHitable>();
+        owner.RaycastAimHit<IHitable>(out var info, distance, ignoreTriggers: true);
         return info;
     }
 
-    public void OnActionCommand(PlayerActionCommand command)
+    public void OnActionCommand(IActionCommand command)
     {
-        if (command == PlayerActionCommand.UsePressed) SetUsePressed(true);
-        else if (command == PlayerActionCommand.UseReleased) SetUsePressed(false);
+        if (command is UsePressedCommand) SetUsePressed(true);
+        else if (command is UseReleasedCommand) SetUsePressed(false);
     }
+
+    /// <summary>A player that goes away stops catching Use, so a later player's presses do not reach it.</summary>
+    public void Release()
+    {
+        if (!catching) return;
+        catching = false;
+        ActionCommandDispatcher.RemoveCatcher<UsePressedCommand>(this);
+        ActionCommandDispatcher.RemoveCatcher<UseReleasedCommand>(this);
+    }
+
+    protected override void OnDestroy() => Release();
 
     public void SetUsePressed(bool pressed)
     {
@@ -206,6 +222,11 @@ public sealed class PlayerViewWorldInteractionComponent : Component, IPlayerActi
         {
             ConstructionMode?.DisableMode();
             longTap.LongTapInteract(owner);
+        }
+        else if (target.GetComponent<ILongTapInteraction>() is { } entityLongTap)
+        {
+            ConstructionMode?.DisableMode();
+            entityLongTap.OnLongTap(owner);
         }
         else
         {

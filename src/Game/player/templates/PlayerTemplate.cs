@@ -3,6 +3,9 @@ using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Templates;
+using Coastborne.Game.Combat.Equipment;
+using Coastborne.Game.Combat.Hands;
+using Coastborne.Game.Combat.Targets;
 using Coastborne.Game.Player.Cameras;
 using Coastborne.Game.Player.Interaction;
 using Coastborne.Game.Player.Mover;
@@ -22,6 +25,12 @@ public static class PlayerTemplate
 {
     public const string Path = PlayerViewController.PlayerTemplate;
     public const int BodyRenderLayer = 8;
+
+    /// <summary>The first-person arms: only the hands camera draws this layer, over the world.</summary>
+    public const int HandsRenderLayer = 19;
+
+    public const string HandsRenderLayerName = "PlayerHands";
+    public const float HandsCameraDepth = 10f;
     public const float EyeHeight = 1.7f;
     public const float Mass = 70f;
     public const float FeetSensorHeight = 0.2f;
@@ -33,7 +42,11 @@ public static class PlayerTemplate
     private static readonly Color BodyColor = new(0.85f, 0.62f, 0.45f);
     private static readonly Color ClothesColor = new(0.2f, 0.35f, 0.55f);
 
-    public static void Register() => TemplateRegistry.Register(Path, Build);
+    public static void Register()
+    {
+        TemplateRegistry.Register(Path, Build);
+        HeldItemModels.Register();
+    }
 
     public static SceneObject Build()
     {
@@ -58,7 +71,8 @@ public static class PlayerTemplate
         rotationRoot.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         var camerasRoot = new SceneObject("CamerasRoot", rotationRoot);
         var camera = BuildCamera(camerasRoot);
-        Marker(new SceneObject("HandsRoot", camerasRoot), PlayerPart.HandsCamera).Transform.LocalPosition = new Vector3(0.25f, -0.3f, 0.45f);
+        var hands = PlayerHandsRigs.Build(camerasRoot, HandsRenderLayer);
+        Marker(BuildHandsCamera(camerasRoot).SceneObject, PlayerPart.HandsCamera);
         Marker(new SceneObject("InHandWorldItemPoint", camerasRoot), PlayerPart.InHandWorldItemPoint).Transform.LocalPosition = new Vector3(0.3f, -0.35f, 0.6f);
         Marker(new SceneObject("CarryObjectPoint", camerasRoot), PlayerPart.CarryObjectPoint).Transform.LocalPosition = new Vector3(0f, -0.2f, 1.4f);
         Marker(camera.SceneObject, PlayerPart.MainPlayerCamera);
@@ -70,9 +84,14 @@ public static class PlayerTemplate
         cameras.CamerasRoot = camerasRoot;
         root.AddComponent<PlayerViewSoundComponent>();
         root.AddComponent<PlayerViewWorldInteractionComponent>();
+        root.AddComponent<PlayerViewEquipmentComponent>().HandsViews = hands;
         BuildWaterDetection(root);
         BuildBody(root);
         root.AddComponent<PlayerViewController>();
+        // After the controller, so the target finds the player's own hitable.
+        var target = root.AddComponent<ImTarget>();
+        target.TargetType = TargetType.Player;
+        target.RaycastShift = new Vector3(0f, 1.2f, 0f);
         return root;
     }
 
@@ -84,7 +103,7 @@ public static class PlayerTemplate
         camera.NearClip = 0.1f;
         camera.FarClip = PlayerViewCamerasComponent.NormalViewDistance;
         camera.FogEnabled = true;
-        camera.CullingMask = ~(1u << BodyRenderLayer);
+        camera.CullingMask = ~((1u << BodyRenderLayer) | (1u << HandsRenderLayer));
         holder.AddComponent<CameraFxController>();
         var shake = holder.AddComponent<CameraShakingAdvanced>();
         shake._cameraToShake = holder.Transform;
@@ -92,6 +111,22 @@ public static class PlayerTemplate
         shake._shakeSpeed = 1f;
         shake._shakeCurve = new EffectCurve(new Vector2(0f, 0f), new Vector2(0.15f, -0.09f), new Vector2(0.35f, 0.05f), new Vector2(0.6f, -0.025f), new Vector2(1f, 0f));
         BuildScreenEffects(holder);
+        return camera;
+    }
+
+    /// <summary>Draws only the arms, after the world, over its picture with the depth cleared so they never sink into a wall.</summary>
+    private static Camera BuildHandsCamera(SceneObject camerasRoot)
+    {
+        var holder = new SceneObject("HandsCamera", camerasRoot);
+        var camera = holder.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.NearClip = 0.02f;
+        camera.FarClip = 5f;
+        camera.ClearBackground = false;
+        camera.DrawsSky = false;
+        camera.FogEnabled = false;
+        camera.CullingMask = 1u << HandsRenderLayer;
+        camera.Depth = HandsCameraDepth;
         return camera;
     }
 

@@ -20,6 +20,8 @@ public static class PlayerUiPanels
     public static UiBaseDialogView? ShowDialog(string name, UiParams? parameters)
     {
         if (!IsAvailable(name)) return null;
+        // A dialog over the HUD lets go of a held action, so a swing or punch does not run on under it.
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.Execute<Coastborne.Game.Combat.Commands.ActionReleasedCommand>();
         return DisplayManager.Instance?.ShowDialog(name, parameters);
     }
 

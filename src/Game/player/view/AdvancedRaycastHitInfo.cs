@@ -4,10 +4,12 @@ using Coastborne.Engine.Scene;
 
 namespace Coastborne.Game.Player.View;
 
-/// <summary>What the player's aim ray struck; the held-item subsystem looks up the hitable on <see cref="HitObject"/>.</summary>
-public sealed class AdvancedRaycastHitInfo
+/// <summary>What the player's aim ray struck, with the <typeparamref name="T"/> component found on the struck collider's own object.</summary>
+public sealed class AdvancedRaycastHitInfo<T> where T : class
 {
     public SceneObject? HitObject { get; set; }
+
+    public T? HitComponent { get; set; }
 
     public Collider? Collider { get; set; }
 

@@ -27,6 +27,9 @@ public interface IPlayerEquipment
     /// <summary>Offers a stack (a tapped quick slot's) to the hands; true when a manager took it.</summary>
     bool TryEquip(ItemHolder holder);
 
+    /// <summary>Offers any thing with its static type (a movable object, a construction piece); true when a manager took it.</summary>
+    bool Equip(object? thing, Type type);
+
     /// <summary>The movable object the player carries, or none.</summary>
     object? CarriedObject { get; }
 

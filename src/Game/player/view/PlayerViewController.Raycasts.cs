@@ -13,8 +13,17 @@ public sealed partial class PlayerViewController
 
     private readonly PhysicsHit[] hostileHits = new PhysicsHit[32];
 
-    /// <summary>Whether something found in the sweep over the player is hostile; the targets subsystem answers per object.</summary>
-    public Func<object, bool>? IsHostile { get; set; }
+    /// <summary>Whether a collider's object belongs to an entity whose target is hostile.</summary>
+    public static bool IsHostile(object owner)
+    {
+        if (owner is not Coastborne.Engine.Scene.SceneObject struck) return false;
+        for (var transform = struck.Transform; transform is not null; transform = transform.Parent)
+        {
+            if (transform.SceneObject.GetComponent<Coastborne.Game.Entities.EntityController>() is not { } entity) continue;
+            return entity.GetLogicComponent<Coastborne.Game.Combat.Targets.TargetLogicComponent>() is { } target && target.IsHostile();
+        }
+        return false;
+    }
 
     public bool RaycastFromScreenCenter(out PhysicsHit hit, float distance, int layerMask, bool ignoreTriggers)
         => RaycastFromViewport(ViewportCentre, out hit, distance, layerMask, ignoreTriggers);
@@ -37,9 +46,9 @@ public sealed partial class PlayerViewController
     }
 
     /// <summary>The aim ray from the screen centre against the aim layers, with what it struck and the hitable found there.</summary>
-    public bool RaycastAimHit(out AdvancedRaycastHitInfo info, float distance, bool ignoreTriggers)
+    public bool RaycastAimHit<T>(out AdvancedRaycastHitInfo<T> info, float distance, bool ignoreTriggers) where T : class
     {
-        info = new AdvancedRaycastHitInfo();
+        info = new AdvancedRaycastHitInfo<T>();
         if (Cameras is not { IsActive: true, PlayerCamera: { } camera }) return false;
         var ray = camera.ViewportPointToRay(ViewportCentre);
         var offset = BodyOffset();
@@ -50,17 +59,17 @@ public sealed partial class PlayerViewController
         info.HitNormal = hit.Normal;
         info.ViewPositionOffset = offset;
         info.Collider = hit.Collider;
+        info.HitComponent = info.HitObject?.GetComponent<T>();
         return true;
     }
 
     public bool IsNoHostileNearby()
     {
-        if (IsHostile is not { } hostile) return true;
         int count = PhysicsSystem.World.SphereCastAll(Transform.Position, HostileSweepRadius, Vector3.UnitY, HostileSweepHeight, hostileHits,
             PhysicsLayers.InteractionMask, QueryTriggerMode.Ignore, Movement?.Mover?.Body);
         for (int i = 0; i < count; i++)
         {
-            if (hostileHits[i].Collider.Owner is { } owner && hostile(owner)) return false;
+            if (hostileHits[i].Collider.Owner is { } owner && IsHostile(owner)) return false;
         }
         return true;
     }

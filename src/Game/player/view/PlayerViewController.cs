@@ -5,6 +5,8 @@ using Coastborne.Engine.Routines;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
+using Coastborne.Game.Combat.Hits;
+using Coastborne.Game.Combat.Targets;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.SceneTools;
 using Coastborne.Game.Entities.Level;
@@ -23,7 +25,7 @@ namespace Coastborne.Game.Player.View;
 /// each frame, runs the character's physics step, takes damage, carries out death and respawn and moves the
 /// player into and out of control units. The lasting state lives in the global player entity.
 /// </summary>
-public sealed partial class PlayerViewController : Component, IModelViewEventListener, IFixedUpdatable, IPhysicsStepListener, ILevelPlayerView, IUiPlayerView, IFieldOfViewTarget
+public sealed partial class PlayerViewController : Component, IModelViewEventListener, IFixedUpdatable, IPhysicsStepListener, ILevelPlayerView, IUiPlayerView, IFieldOfViewTarget, IHitable
 {
     public const string PlayerTemplate = "Player";
     public const string AfterDeathDialog = "AfterDeathDialog";
@@ -52,11 +54,10 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
     /// <summary>The held-item equipment; until that subsystem sets one the player has empty hands.</summary>
     public IPlayerEquipment? Equipment { get; set; }
 
-    public IPlayerTarget? Target { get; set; }
+    /// <summary>The player as enemies and hits see it: an <see cref="ImTarget"/> of type <see cref="TargetType.Player"/>.</summary>
+    public ITarget? Target { get; set; }
 
     public IPlayerWorldServices? WorldServices { get; set; }
-
-    public PlayerActionCommands ActionCommands { get; } = new();
 
     public Transform RootTransform => Transform;
 
@@ -83,7 +84,8 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
         if (IsInitialised) return;
         BindGlobalEntity();
         JoinInventory();
-        Target ??= GetComponent<IPlayerTarget>();
+        Target ??= GetComponent<ITarget>();
+        Equipment ??= GetComponent<IPlayerEquipment>();
         Movement = GetComponent<PlayerViewMovementComponent>();
         Cameras = GetComponent<PlayerViewCamerasComponent>();
         Sound = GetComponent<PlayerViewSoundComponent>() ?? SceneObject.AddComponent<PlayerViewSoundComponent>();
@@ -111,6 +113,7 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
         LeavePhysicsStep();
         GlobalEntity?.Events.RemoveListener(this);
         Equipment?.Release();
+        WorldInteraction?.Release();
         Hud?.Release();
         Movement?.Release();
         SceneObject.Destroy();
@@ -195,6 +198,13 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
     public float GetHealth() => Vitals?.Health.Value ?? 0f;
 
     public bool IsAlive() => GetHealth() > 0f;
+
+    /// <summary>A hit on the player takes the item's damage times the hit's multiplier.</summary>
+    public void OnHit(HitMessage message) => TakeDamage(message.BaseDamage * message.DamageCoeff);
+
+    public HitableMaterialType GetMaterialType() => HitableMaterialType.Meat;
+
+    public bool NeedShowDamage() => false;
 
     public bool IsDriving => Movement?.IsDriving ?? false;
 

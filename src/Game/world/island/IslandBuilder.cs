@@ -29,6 +29,7 @@ public static class IslandBuilder
         LooseCrates.Build(root, layout, terrain.Sampler!);
         StreetClutter.Build(root, layout, terrain.Sampler!);
         LandingHut.Build(root, layout);
+        PracticeGround.Build(root, layout, terrain.Sampler!);
         CityStreetLamps.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);

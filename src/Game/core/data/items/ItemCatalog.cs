@@ -98,6 +98,8 @@ public sealed class ItemCatalog
                 GameDataTables.WarnUnknownKeys(entry, EntryKeys, fileName, path);
                 var item = new ItemBase(entry);
                 if (item.Names.Count == 0) Log.Warning($"Table {fileName}: \"{path}\": the item has no \"names\"; no name finds it");
+                if (item.Common.DamagePoints < 0f)
+                    Log.Warning($"Table {fileName}: \"{path}\": \"damage_points\" {item.Common.DamagePoints.ToString(System.Globalization.CultureInfo.InvariantCulture)} is negative; its hits would heal");
                 entries.Add(entry);
                 AllItems.Add(item);
                 foreach (string name in item.Names) byName[name] = item;

@@ -32,7 +32,7 @@ public static class EntityPropertyBlockTypes
         new(EntityPropertiesConstructionDetail.Key, typeof(EntityPropertiesConstructionDetail), true, Fields("construction_type", "construction_template_name", "common_applied_surface_item_name"), static (p, _) => new EntityPropertiesConstructionDetail(p)),
         new(BuildingPlotTemplate.Key, typeof(BuildingPlotTemplate), true, Fields("place_name", "cant_have_an_owner", "player_is_owner_by_default", "buy_price", "sell_price", "forbidden_items"), static (p, _) => new BuildingPlotTemplate(p)),
         new(EntityPropertiesElectricItem.Key, typeof(EntityPropertiesElectricItem), true, Fields("electric_part_type", "power", "fuel_consumption", "power_consumption", "volume"), static (p, _) => new EntityPropertiesElectricItem(p)),
-        new(HealthProperties.Key, typeof(HealthProperties), true, Fields("max_health_points", "init_health_points"), static (p, _) => new HealthProperties(p)),
+        new(HealthProperties.Key, typeof(HealthProperties), true, Fields("max_health_points", "init_health_points"), static (p, owner) => new HealthProperties(p, owner)),
         new(ConditionProperties.Key, typeof(ConditionProperties), true, Fields("max_condition_points"), static (p, _) => new ConditionProperties(p)),
         new(EntityPropertiesPlacerDependentObject.Key, typeof(EntityPropertiesPlacerDependentObject), true, Fields("placer_type", "rotation_states"), static (p, _) => new EntityPropertiesPlacerDependentObject(p)),
         new(EntityPropertiesFurniture.Key, typeof(EntityPropertiesFurniture), true, Fields("line_raycast_layer", "bounds_raycast_layer", "is_furniture_surface", "max_count_on_building_plot", "required_surface"), static (p, _) => new EntityPropertiesFurniture(p)),

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Coastborne.Engine.Services;
+using Coastborne.Game.Combat.Commands;
 using Coastborne.Game.Player.Input;
 using Coastborne.Game.Player.Stats;
 using Coastborne.Game.Player.View;
@@ -55,8 +55,27 @@ public sealed class PlayerViewHudPlayer : IHudPlayer
 
     public void DispatchCommand(HudCommand command)
     {
-        if (ToActionCommand(command) is { } action) player.ActionCommands.Execute(action);
-        else Log.Debug($"HUD command {command}: nothing catches it until weapons arrive");
+        switch (command)
+        {
+            case HudCommand.UsePressed:
+                ActionCommandDispatcher.Execute<UsePressedCommand>();
+                break;
+            case HudCommand.UseReleased:
+                ActionCommandDispatcher.Execute<UseReleasedCommand>();
+                break;
+            case HudCommand.ActionPressed:
+                ActionCommandDispatcher.Execute<ActionPressedCommand>();
+                break;
+            case HudCommand.ActionReleased:
+                ActionCommandDispatcher.Execute<ActionReleasedCommand>();
+                break;
+            case HudCommand.Reload:
+                ActionCommandDispatcher.Execute<ReloadCommand>();
+                break;
+            case HudCommand.AimToggle:
+                ActionCommandDispatcher.Execute<AimToggleCommand>();
+                break;
+        }
     }
 
     private static ControlButtonType ToControlButton(HudControlButton button) => button switch
@@ -71,12 +90,4 @@ public sealed class PlayerViewHudPlayer : IHudPlayer
         _ => ControlButtonType.ShowConstructionPlaceView,
     };
 
-    private static PlayerActionCommand? ToActionCommand(HudCommand command) => command switch
-    {
-        HudCommand.UsePressed => PlayerActionCommand.UsePressed,
-        HudCommand.UseReleased => PlayerActionCommand.UseReleased,
-        HudCommand.ActionPressed => PlayerActionCommand.ActionPressed,
-        HudCommand.ActionReleased => PlayerActionCommand.ActionReleased,
-        _ => null,
-    };
 }

@@ -229,6 +229,9 @@ public static class PlayerHudPanelTemplate
         return set;
     }
 
+    /// <summary>The hands' action on the desktop: the left mouse button while the cursor is captured (Q too).</summary>
+    private const string ActionKeyHint = "LMB";
+
     private static UiUseButtonView UseButton(SceneObject set, Vector2 at, string captionKey = "ui-hud_use")
     {
         var controller = HudBuilder.RoundButton(set, "UseButton", HudStyle.ButtonSize, Depth, at.X, at.Y, captionKey, keyHint: "E");
@@ -266,7 +269,7 @@ public static class PlayerHudPanelTemplate
     private static UiMeleeWeaponViewHud BuildMelee(SceneObject group)
     {
         var set = SetObject<UiMeleeWeaponViewHud>(group, "MeleeWeapon");
-        set.AttackButton = Button(set.SceneObject, "AttackButton", Primary, "ui-hud_hit", key: "Q", size: HudStyle.ButtonSize);
+        set.AttackButton = Button(set.SceneObject, "AttackButton", Primary, "ui-hud_hit", key: ActionKeyHint, size: HudStyle.ButtonSize);
         set.UseButton = UseButton(set.SceneObject, LeftAbove);
         set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
         set.PickUpItemButton = PickUpButton(set, "PickUpButton", Above);
@@ -277,9 +280,9 @@ public static class PlayerHudPanelTemplate
     private static UiWeaponViewHud BuildWeapon(SceneObject group)
     {
         var set = SetObject<UiWeaponViewHud>(group, "FireWeapon");
-        set.AttackButton = Button(set.SceneObject, "AttackButton", Primary, "ui-hud_fire", key: "Q", size: HudStyle.ButtonSize);
-        set.AimButton = Button(set.SceneObject, "AimButton", Above, "ui-hud_aim");
-        set.ReloadButton = Button(set.SceneObject, "ReloadButton", LeftAbove, "ui-hud_reload");
+        set.AttackButton = Button(set.SceneObject, "AttackButton", Primary, "ui-hud_fire", key: ActionKeyHint, size: HudStyle.ButtonSize);
+        set.AimButton = Button(set.SceneObject, "AimButton", Above, "ui-hud_aim", key: "RMB");
+        set.ReloadButton = Button(set.SceneObject, "ReloadButton", LeftAbove, "ui-hud_reload", key: "R");
         set.UseButton = UseButton(set.SceneObject, FarLeft + new Vector2(0f, 130f));
         set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
         set.GetItemFromGroundButton = PickUpButton(set, "GetItemButton", FarLeft);
@@ -308,7 +311,7 @@ public static class PlayerHudPanelTemplate
         set.Root = obj;
         set.Fade = HudBuilder.Stretched(HudBuilder.Ui(obj, "Fade", UiSpriteLibrary.White, 1920, 1080, 0, Color.Black), obj);
         var controls = HudBuilder.Anchored(obj, "SniperControls", UiPivot.BottomRight, ControlsWidth, ControlsHeight);
-        set.FireButton = Button(controls, "FireButton", Primary, "ui-hud_fire", key: "Q", size: HudStyle.ButtonSize);
+        set.FireButton = Button(controls, "FireButton", Primary, "ui-hud_fire", key: ActionKeyHint, size: HudStyle.ButtonSize);
         set.ExitButton = Button(controls, "ExitButton", Above, null, UiSpriteLibrary.GlyphClose);
         obj.SetActive(false);
         return set;

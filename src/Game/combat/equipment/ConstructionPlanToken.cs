@@ -1,0 +1,6 @@
+namespace Coastborne.Game.Combat.Equipment;
+
+/// <summary>Stands for the construction plan held in hand.</summary>
+public sealed class ConstructionPlanToken
+{
+}

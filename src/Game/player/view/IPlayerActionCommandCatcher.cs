@@ -1,6 +1,0 @@
-namespace Coastborne.Game.Player.View;
-
-public interface IPlayerActionCommandCatcher
-{
-    void OnActionCommand(PlayerActionCommand command);
-}

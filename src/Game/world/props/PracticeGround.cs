@@ -1,0 +1,130 @@
+using System.Numerics;
+using Coastborne.Engine.Physics;
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+using Coastborne.Game.Combat.Hits;
+using Coastborne.Game.Combat.Targets;
+using Coastborne.Game.Entities;
+using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Terrain;
+
+namespace Coastborne.Game.World.Props;
+
+/// <summary>
+/// Three straw training dummies on posts a short way to the right of the landing point, to try the knife and the
+/// fists on, and a loose crate left on a trestle beside them to lift and throw.
+/// </summary>
+public static class PracticeGround
+{
+    public const string ObjectName = "PracticeGround";
+    public const string DummyTemplate = "training_dummy";
+    public const float RightOfStart = 20f;
+    public const float AheadOfStart = 12f;
+    public const float DummySpacing = 2f;
+    public const int DummyCount = 3;
+    public const float TrestleHeight = 0.9f;
+
+    /// <summary>The crate's trestle: this far from where a player walking up stops at the middle dummy, this many degrees to the left.</summary>
+    public const float TrestleDistance = 2.8f;
+    public const float TrestleDegreesLeft = 55f;
+
+    /// <summary>Where one stops, walking up to the middle dummy: its front face and the player's half width.</summary>
+    public const float StopShort = 0.46f;
+
+    private static readonly Color32 StrawColor = new(214, 186, 110);
+    private static readonly Color32 Post = new(112, 80, 52);
+    private static readonly Color32 Sack = new(170, 140, 96);
+
+    public static string DummyName(int number) => $"TrainingDummy_{number}";
+
+    public static string DummyId(int number) => $"{DummyTemplate}@{number}";
+
+    /// <summary>The horizontal direction of a yaw in degrees (0 is +Z, 90 is +X).</summary>
+    public static Vector3 Direction(float yawDegrees)
+    {
+        float yaw = yawDegrees * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+    }
+
+    /// <summary>How far to the right of the start's facing the middle dummy stands, in degrees.</summary>
+    public static float TurnFromStart => MathF.Atan2(RightOfStart, AheadOfStart) * 180f / MathF.PI;
+
+    public static SceneObject Build(SceneObject parent, IslandLayout layout, HeightSampler ground)
+    {
+        var forward = Direction(layout.HutYaw);
+        var right = Direction(layout.HutYaw + 90f);
+        float approachYaw = layout.HutYaw + TurnFromStart;
+        var approach = Direction(approachYaw);
+        var across = Direction(approachYaw + 90f);
+        var root = new SceneObject(ObjectName, parent);
+        var centre = layout.RespawnPosition + right * RightOfStart + forward * AheadOfStart;
+        root.Transform.Position = OnGround(centre, ground);
+        var facing = EulerAngles.ToQuaternion(new Vector3(0f, approachYaw + 180f, 0f));
+        for (int i = 0; i < DummyCount; i++) Dummy(root, i + 1, OnGround(centre + across * ((i - 1) * DummySpacing), ground), facing);
+        var stop = centre - approach * StopShort;
+        var trestle = OnGround(stop + Direction(approachYaw - TrestleDegreesLeft) * TrestleDistance, ground);
+        var stand = PropParts.Box(root, "Trestle", Vector3.Zero, new Vector3(1.1f, TrestleHeight, 1.1f), Post, layer: PhysicsLayers.Default);
+        stand.Transform.Position = trestle + new Vector3(0f, TrestleHeight * 0.5f, 0f);
+        LooseCrates.Crate(root, LooseCrates.PracticeCrateNumber, trestle + new Vector3(0f, TrestleHeight + LooseCrates.Size * 0.5f + 0.02f, 0f), facing);
+        Coastborne.Engine.Services.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "Practice ground: {0} training dummies and a crate around ({1:0.0}, {2:0.0}, {3:0.0}), {4:0.0} degrees right of the start's facing",
+            DummyCount, centre.X, root.Transform.Position.Y, centre.Z, TurnFromStart));
+        return root;
+    }
+
+    private static Vector3 OnGround(Vector3 point, HeightSampler ground) => new(point.X, ground.GetHeight(point.X, point.Z), point.Z);
+
+    /// <summary>A straw body on a post: the body's collider takes the hits as wood and shows the damage.</summary>
+    public static EntityController Dummy(SceneObject? parent, int number, Vector3 position, Quaternion facing)
+    {
+        var root = new SceneObject(DummyName(number), parent);
+        root.Transform.Position = position;
+        root.Transform.Rotation = facing;
+        var entity = root.AddComponent<EntityController>();
+        entity.TemplateName = DummyTemplate;
+        entity.UniqueId = DummyId(number);
+        root.AddComponent<HealthDataComponent>();
+        root.AddComponent<HealthLogicComponent>();
+        var hitable = root.AddComponent<HitableLogicComponent>();
+        hitable._hitableMaterialType = HitableMaterialType.Wood;
+        hitable._needShowDamage = true;
+        var targetData = root.AddComponent<TargetDataComponent>();
+        targetData.TargetType = TargetType.EnemyHumanoid;
+        targetData.RaycastShift = new Vector3(0f, 1.3f, 0f);
+        root.AddComponent<TargetLogicComponent>();
+        var dummy = root.AddComponent<TrainingDummyLogicComponent>();
+
+        var view = PropParts.View(entity);
+        dummy.Tipping = view.Transform;
+        PropParts.Box(view, "Post", new Vector3(0f, 0.55f, 0f), new Vector3(0.1f, 1.1f, 0.1f), Post, solid: false);
+        var hits = view.AddComponent<HitableViewComponent>();
+        Straw(view, "Body", new Vector3(0f, 1.35f, 0f), new Vector3(0.5f, 1.0f, 0.32f), hits);
+        Straw(view, "Arms", new Vector3(0f, 1.45f, 0f), new Vector3(1.0f, 0.14f, 0.14f), hits);
+        var head = new SceneObject("Head", view);
+        head.Transform.LocalPosition = new Vector3(0f, 2.02f, 0f);
+        head.Transform.LocalScale = new Vector3(0.3f, 0.32f, 0.3f);
+        var renderer = head.AddComponent<MeshRenderer>();
+        renderer.Mesh = PrimitiveMeshes.Sphere;
+        renderer.SharedMaterial = new Material("DummyHead") { Color = Sack.ToColor() };
+        return entity;
+    }
+
+    /// <summary>A solid straw part whose hits go to the dummy, as wood.</summary>
+    private static void Straw(SceneObject view, string name, Vector3 center, Vector3 size, HitableViewComponent hits)
+    {
+        var part = PropParts.Box(view, name, center, size, StrawColor, layer: PhysicsLayers.Default);
+        var link = part.AddComponent<HitableViewLink>();
+        link._targetViewComponent = hits;
+        link._hitableMaterialType = HitableMaterialType.Wood;
+    }
+
+    /// <summary>The object template of a dummy the level creates rather than the scene.</summary>
+    public static void RegisterTemplate() => WorldTemplates.Register(DummyTemplate, static () =>
+    {
+        var dummy = Dummy(null, 0, Vector3.Zero, Quaternion.Identity);
+        dummy.UniqueId = string.Empty;
+        dummy.SceneObject.Name = DummyTemplate;
+        return dummy.SceneObject;
+    });
+
+}
