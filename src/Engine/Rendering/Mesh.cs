@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Coastborne.Engine.Rendering;
 
 /// <summary>
-/// Triangle geometry with per-vertex normals and colours. Indices are 16-bit, so one mesh holds at most
+/// Triangle geometry with per-vertex normals, colours and optional texture coordinates. Indices are 16-bit, so one mesh holds at most
 /// <see cref="MaxVertices"/> vertices; larger geometry is split into chunks. Front faces wind clockwise seen
 /// from outside (+X right, +Y up, +Z forward). <see cref="Version"/> changes with the data so the backend re-uploads.
 /// </summary>
@@ -15,6 +15,7 @@ public sealed class Mesh
     private Vector3[] normals = Array.Empty<Vector3>();
     private Color32[] colors = Array.Empty<Color32>();
     private ushort[] indices = Array.Empty<ushort>();
+    private Vector2[] texCoords = Array.Empty<Vector2>();
 
     public Mesh(string name = "Mesh") => Name = name;
 
@@ -27,6 +28,11 @@ public sealed class Mesh
     public ReadOnlySpan<Color32> Colors => colors;
 
     public ReadOnlySpan<ushort> Indices => indices;
+
+    /// <summary>One per vertex, or none for a mesh drawn by its vertex colours alone.</summary>
+    public ReadOnlySpan<Vector2> TexCoords => texCoords;
+
+    public bool HasTexCoords => texCoords.Length > 0 && texCoords.Length == positions.Length;
 
     public int VertexCount => positions.Length;
 
@@ -53,7 +59,17 @@ public sealed class Mesh
         normals = newNormals;
         colors = newColors;
         indices = newIndices;
+        if (texCoords.Length != newPositions.Length) texCoords = Array.Empty<Vector2>();
         Bounds = ComputeBounds(newPositions);
+        Version++;
+    }
+
+    /// <summary>Texture coordinates for the current vertices; the array is kept, not copied.</summary>
+    public void SetTexCoords(Vector2[] newTexCoords)
+    {
+        if (newTexCoords.Length != positions.Length)
+            throw new ArgumentException($"Mesh \"{Name}\": {newTexCoords.Length} texture coordinates for {positions.Length} vertices", nameof(newTexCoords));
+        texCoords = newTexCoords;
         Version++;
     }
 

@@ -1,6 +1,12 @@
 using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.World.Doors;
+using Coastborne.Game.World.Inventories;
+using Coastborne.Game.World.Items;
+using Coastborne.Game.World.Lifetime;
+using Coastborne.Game.World.Loot;
+using Coastborne.Game.World.Renewables;
 using Coastborne.Game.World.Terminals;
+using Coastborne.Game.World.Zones;
 
 namespace Coastborne.Game.World;
 
@@ -13,5 +19,12 @@ public static class WorldSaveModels
         SaveModelComponentFactory.Register<DoorSaveModel>(DoorSaveModel.TypeName);
         SaveModelComponentFactory.Register<DoorTerminalSaveModel>(DoorTerminalSaveModel.TypeName);
         SaveModelComponentFactory.Register<PasswordNoteSaveModel>(PasswordNoteSaveModel.TypeName);
+        SaveModelComponentFactory.Register<ItemHolderDataComponentSaveModel>(ItemHolderDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<ItemHolderListDataComponentSaveModel>(ItemHolderListDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<InventoriesComponentSaveModel>(InventoriesComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<LootboxDataComponentSaveModel>(LootboxDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<LifetimeDataComponentSaveModel>(LifetimeDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<RenewableComponentSaveModel>(RenewableComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<SpawnZoneSaveModel>(SpawnZoneSaveModel.TypeName);
     }
 }
