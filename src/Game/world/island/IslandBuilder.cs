@@ -30,6 +30,7 @@ public static class IslandBuilder
         StreetClutter.Build(root, layout, terrain.Sampler!);
         LandingHut.Build(root, layout);
         CityStreetLamps.Build(root, layout);
+        WorldItemPlacements.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }

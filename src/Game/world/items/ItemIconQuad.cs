@@ -16,6 +16,7 @@ public sealed class ItemIconQuad
     private readonly Vector2 size;
     private readonly Mesh mesh = new("ItemIcon");
     private readonly MeshRenderer renderer;
+    private readonly MeshRenderer back;
 
     public ItemIconQuad(SceneObject target, Vector2 iconSize, bool castShadows)
     {
@@ -29,6 +30,13 @@ public sealed class ItemIconQuad
         SetCorners(size.X, size.Y);
         mesh.SetTexCoords(new[] { new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 1f), new Vector2(1f, 1f) });
         renderer.Mesh = mesh;
+        // The same quad turned round, so the icon shows from behind as well.
+        var backObject = new SceneObject("BackFace", target);
+        backObject.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);
+        back = backObject.AddComponent<MeshRenderer>();
+        back.Mesh = mesh;
+        back.CastShadows = renderer.CastShadows;
+        back.ReceiveShadows = renderer.ReceiveShadows;
     }
 
     public Mesh Mesh => mesh;
@@ -50,6 +58,7 @@ public sealed class ItemIconQuad
             if (picture is null) return;
         }
         renderer.SharedMaterial = atlases.GetWorldMaterial(sprite.AtlasName);
+        back.SharedMaterial = renderer.SharedMaterial;
         float uMin = (float)picture.X / atlas.Width;
         float uMax = (float)(picture.X + picture.Width) / atlas.Width;
         float vMin = 1f - (float)(picture.Y + picture.Height) / atlas.Height;
