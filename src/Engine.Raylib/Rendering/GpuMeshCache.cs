@@ -66,6 +66,14 @@ internal sealed class GpuMeshCache : IDisposable
         gpu.AllocNormals();
         gpu.AllocColors();
         gpu.AllocIndices();
+        if (mesh.HasTexCoords)
+        {
+            gpu.AllocTexCoords();
+            // The engine's v runs up from the picture's bottom; raylib's textures start at their top row.
+            var uv = gpu.TexCoordsAs<System.Numerics.Vector2>();
+            var sourceUv = mesh.TexCoords;
+            for (int i = 0; i < sourceUv.Length; i++) uv[i] = new System.Numerics.Vector2(sourceUv[i].X, 1f - sourceUv[i].Y);
+        }
         mesh.Positions.CopyTo(gpu.VerticesAs<System.Numerics.Vector3>());
         mesh.Normals.CopyTo(gpu.NormalsAs<System.Numerics.Vector3>());
         var colors = gpu.ColorsAs<Raylib_cs.Color>();

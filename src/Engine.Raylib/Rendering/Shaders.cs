@@ -21,6 +21,7 @@ internal static class Shaders
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform float waveAmplitude;
@@ -32,10 +33,12 @@ internal static class Shaders
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec2 fragTexCoord;
         out vec4 shadowCoord[4];
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragTexCoord = vertexTexCoord;
             vec3 normal = normalize(mat3(instanceTransform) * vertexNormal);
             if (waveAmplitude > 0.0)
             {
@@ -71,6 +74,7 @@ internal static class Shaders
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec2 fragTexCoord;
         in vec4 shadowCoord[4];
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
@@ -102,6 +106,8 @@ internal static class Shaders
         uniform vec4 shadowRect[4];
         uniform vec4 shadowParams[4];
         uniform vec2 shadowTexel;
+        uniform sampler2D texture0;
+        uniform int textured;
         uniform sampler2D texture1;
         out vec4 finalColor;
 
@@ -158,6 +164,13 @@ internal static class Shaders
         void main()
         {
             vec4 base = fragColor * colDiffuse;
+            if (textured == 1)
+            {
+                // Cut-out pictures (item icons): what is clear in the texture is not drawn at all.
+                vec4 texel = texture(texture0, fragTexCoord);
+                if (texel.a < 0.5) discard;
+                base *= texel;
+            }
             if (dissolvePower > -0.5)
             {
                 float n = noise(fragPosition * 0.9);

@@ -25,6 +25,8 @@ internal sealed class WorldShader : IDisposable
     private readonly Vector4[] shadowParams = new Vector4[Shaders.MaxCascades];
     private readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
     private readonly int[] shadowMatrixLocations = new int[Shaders.MaxCascades];
+    private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    private readonly Texture2D plainAlbedo;
     private Raylib_cs.Material material;
 
     public WorldShader()
@@ -36,6 +38,10 @@ internal sealed class WorldShader : IDisposable
         }
         material = RL.LoadMaterialDefault();
         material.Shader = shader;
+        unsafe
+        {
+            plainAlbedo = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        }
         for (int i = 0; i < shadowMatrixLocations.Length; i++) shadowMatrixLocations[i] = RL.GetShaderLocation(shader, $"shadowMatrix[{i}]");
     }
 
@@ -151,11 +157,38 @@ internal sealed class WorldShader : IDisposable
         Set("reflections", water && surface!.GetFloat(EngineMaterial.EnableReflectionsParameter) > 0.5f ? 1 : 0);
         Set("dissolvePower", surface is not null && surface.HasFloat(PostEffectShaders.DissolvePowerParameter) ? surface.GetFloat(PostEffectShaders.DissolvePowerParameter) : Whole - 1f);
         Set("receiveShadows", receiveShadows ? 1 : 0);
+        var texture = TextureOf(surface?.TexturePath);
+        Set("textured", texture is null ? 0 : 1);
         unsafe
         {
             material.Maps[(int)MaterialMapIndex.Albedo].Color = WorldRenderer.ToRaylib(surface?.Color ?? Coastborne.Engine.Rendering.Color.White);
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? plainAlbedo;
         }
     }
 
-    public void Dispose() => RL.UnloadShader(shader);
+    /// <summary>The material's picture, loaded on first use; none for no path or a file that does not load.</summary>
+    private Texture2D? TextureOf(string? path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        if (textures.TryGetValue(path, out var known)) return known;
+        Texture2D? loaded = null;
+        if (File.Exists(path))
+        {
+            var texture = RL.LoadTexture(path);
+            if (texture.Id != 0) loaded = texture;
+        }
+        if (loaded is null) Coastborne.Engine.Services.Log.Warning($"World texture \"{path}\" could not be loaded; the surface is drawn plain");
+        textures[path] = loaded;
+        return loaded;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values)
+        {
+            if (texture is { } loaded) RL.UnloadTexture(loaded);
+        }
+        textures.Clear();
+        RL.UnloadShader(shader);
+    }
 }

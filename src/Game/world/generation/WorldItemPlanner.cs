@@ -17,7 +17,7 @@ public static class WorldItemPlanner
     public const int BeachZoneCount = 10;
     public const float LandingItemsSeaward = 6.5f;
     public const float CoastBoxSeaward = 10f;
-    public const float CoastBoxAside = 2f;
+    public const float CoastBoxAside = 0f;
     private const int StreamSalt = 0x7101;
     private const float BeachInland = 36f;
     private const float ClearOfLanding = 60f;
