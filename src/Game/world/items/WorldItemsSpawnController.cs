@@ -203,5 +203,6 @@ public sealed partial class WorldItemsSpawnController : LevelLogicPreplacedContr
     {
         current = null;
         root = null;
+        WarnedVolumes.Clear();
     }
 }
