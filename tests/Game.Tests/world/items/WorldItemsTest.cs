@@ -6,6 +6,7 @@ using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Inventory.PlayerSet;
@@ -107,6 +108,20 @@ public abstract class WorldItemsTest : EntityTest
         ItemCatalog.ResetForTests();
         GameDataModel.ResetForTests();
         base.Dispose();
+    }
+
+    /// <summary>Saves the registry's scene and restores it into a new registry, as leaving and entering the scene does.</summary>
+    protected LevelEntitiesManager SaveAndRestore(LevelEntitiesManager registry, Action? beforeRestore = null)
+    {
+        var saved = JsonNode.Parse(registry.Save().ToJson().ToString());
+        registry.Release();
+        EndFrame();
+        beforeRestore?.Invoke();
+        var next = CreateRegistry();
+        next.Restore(new SceneSaveModel { EntitiesSaveModel = LevelEntitiesManagerSaveModel.FromJson(saved) });
+        next.ApplyOfflineTime(0);
+        Spawner.Entities = next;
+        return next;
     }
 
     protected static ItemBase Item(string name) => ItemCatalog.Instance.GetItem(name);
