@@ -55,5 +55,7 @@ internal static class WholeGameReset
         RepeatedLog.ResetForTests();
         Coastborne.Game.Inventory.InventorySlot.ResetForTests();
         Coastborne.Game.Inventory.PlayerSet.WorldItemSpawnerLink.ResetForTests();
+        Coastborne.Game.World.Items.WorldItemsSpawnController.ResetForTests();
+        Coastborne.Game.World.Items.WorldPlayer.ResetForTests();
     }
 }
