@@ -8,13 +8,18 @@ using Coastborne.Game.Ui;
 
 namespace Coastborne.Game.World.Items;
 
-/// <summary>A four-vertex quad on an object that shows one item icon cut out of its atlas, keeping the sprite's aspect.</summary>
+/// <summary>
+/// A four-vertex quad on an object that shows one item icon cut out of its atlas, keeping the sprite's aspect. The
+/// quad is drawn from both sides; every icon of one sprite and size shares one mesh.
+/// </summary>
 public sealed class ItemIconQuad
 {
     public const string EmptySpriteKey = "empty";
 
+    private static readonly Dictionary<(string Atlas, string Sprite, Vector2 Size), Mesh> SharedQuads = new();
+    private static readonly Dictionary<Vector2, Mesh> BlankQuads = new();
+
     private readonly Vector2 size;
-    private readonly Mesh mesh = new("ItemIcon");
     private readonly MeshRenderer renderer;
     private readonly MeshRenderer back;
 
@@ -27,19 +32,21 @@ public sealed class ItemIconQuad
             renderer.CastShadows = false;
             renderer.ReceiveShadows = false;
         }
-        SetCorners(size.X, size.Y);
-        mesh.SetTexCoords(new[] { new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 1f), new Vector2(1f, 1f) });
-        renderer.Mesh = mesh;
-        // The same quad turned round, so the icon shows from behind as well.
+        if (!BlankQuads.TryGetValue(size, out var blank))
+        {
+            blank = BuildQuad(size.X, size.Y, new[] { new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 1f), new Vector2(1f, 1f) });
+            BlankQuads[size] = blank;
+        }
+        renderer.Mesh = blank;
         var backObject = new SceneObject("BackFace", target);
         backObject.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);
         back = backObject.AddComponent<MeshRenderer>();
-        back.Mesh = mesh;
+        back.Mesh = blank;
         back.CastShadows = renderer.CastShadows;
         back.ReceiveShadows = renderer.ReceiveShadows;
     }
 
-    public Mesh Mesh => mesh;
+    public Mesh Mesh => renderer.Mesh!;
 
     public MeshRenderer Renderer => renderer;
 
@@ -49,24 +56,26 @@ public sealed class ItemIconQuad
         var atlases = SpriteAtlasManager.Instance;
         var sprite = ItemIconHelper.FindSpriteRef(item.Common.Icon);
         if (atlases.GetAtlas(sprite.AtlasName) is not { } atlas) return;
-        var picture = atlas.GetSprite(sprite.SpriteName);
+        string spriteName = sprite.SpriteName;
+        var picture = atlas.GetSprite(spriteName);
         if (picture is null)
         {
-            Log.Error(sprite.SpriteName);
+            Log.Error(spriteName);
             var empty = ItemIconHelper.FindSpriteRef(EmptySpriteKey);
-            picture = atlases.GetAtlas(empty.AtlasName)?.GetSprite(empty.SpriteName);
+            spriteName = empty.SpriteName;
+            picture = atlases.GetAtlas(empty.AtlasName)?.GetSprite(spriteName);
             if (picture is null) return;
         }
         renderer.SharedMaterial = atlases.GetWorldMaterial(sprite.AtlasName);
         back.SharedMaterial = renderer.SharedMaterial;
-        float uMin = (float)picture.X / atlas.Width;
-        float uMax = (float)(picture.X + picture.Width) / atlas.Width;
-        float vMin = 1f - (float)(picture.Y + picture.Height) / atlas.Height;
-        float vMax = 1f - (float)picture.Y / atlas.Height;
-        var (w, h) = FitAspect(size, picture.Width, picture.Height);
-        SetCorners(w, h);
-        // Mirrored left to right against the vertex order, so the picture reads right from the quad's front.
-        mesh.SetTexCoords(new[] { new Vector2(uMax, vMin), new Vector2(uMin, vMin), new Vector2(uMax, vMax), new Vector2(uMin, vMax) });
+        var key = (atlas.Name, spriteName, size);
+        if (!SharedQuads.TryGetValue(key, out var mesh))
+        {
+            mesh = BuildQuad(atlas.Width, atlas.Height, picture);
+            SharedQuads[key] = mesh;
+        }
+        renderer.Mesh = mesh;
+        back.Mesh = mesh;
     }
 
     /// <summary>The quad's width and height for a sprite: its longer side takes the icon size.</summary>
@@ -78,15 +87,28 @@ public sealed class ItemIconQuad
             : (iconSize.Y / spriteHeight * spriteWidth, iconSize.Y);
     }
 
-    private void SetCorners(float w, float h)
+    private Mesh BuildQuad(int textureWidth, int textureHeight, Coastborne.Engine.Ui.UiSpriteData picture)
+    {
+        float uMin = (float)picture.X / textureWidth;
+        float uMax = (float)(picture.X + picture.Width) / textureWidth;
+        float vMin = 1f - (float)(picture.Y + picture.Height) / textureHeight;
+        float vMax = 1f - (float)picture.Y / textureHeight;
+        var (w, h) = FitAspect(size, picture.Width, picture.Height);
+        // Mirrored left to right against the vertex order, so the picture reads right from the quad's front.
+        return BuildQuad(w, h, new[] { new Vector2(uMax, vMin), new Vector2(uMin, vMin), new Vector2(uMax, vMax), new Vector2(uMin, vMax) });
+    }
+
+    private static Mesh BuildQuad(float w, float h, Vector2[] uv)
     {
         float x = w * 0.5f;
         float y = h * 0.5f;
-        var positions = new[] { new Vector3(-x, -y, 0f), new Vector3(x, -y, 0f), new Vector3(-x, y, 0f), new Vector3(x, y, 0f) };
-        var normals = new[] { Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ };
-        var colors = new[] { Color32.White, Color32.White, Color32.White, Color32.White };
-        var uv = mesh.HasTexCoords ? mesh.TexCoords.ToArray() : null;
-        mesh.SetData(positions, normals, colors, new ushort[] { 0, 1, 2, 2, 1, 3 });
-        if (uv is not null) mesh.SetTexCoords(uv);
+        var mesh = new Mesh("ItemIcon");
+        mesh.SetData(
+            new[] { new Vector3(-x, -y, 0f), new Vector3(x, -y, 0f), new Vector3(-x, y, 0f), new Vector3(x, y, 0f) },
+            new[] { Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ },
+            new[] { Color32.White, Color32.White, Color32.White, Color32.White },
+            new ushort[] { 0, 1, 2, 2, 1, 3 });
+        mesh.SetTexCoords(uv);
+        return mesh;
     }
 }
