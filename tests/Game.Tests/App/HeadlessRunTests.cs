@@ -120,15 +120,17 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains(logged, line => line.Contains("Not a directory", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void AWindowRunWithoutADisplay_SaysSoAndExitsWithTwo()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":77")] // set, but no server answers there
+    public void AWindowRunWithoutADisplay_SaysSoAndExitsWithTwo(string? unusableDisplay)
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         var errors = new StringWriter();
         try
         {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("DISPLAY", unusableDisplay);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
             Assert.Equal(Program.ExitUsage, Program.Run(["--frames", "1", "--save-dir", saveFolder], TextWriter.Null, errors));
         }

@@ -128,6 +128,24 @@ public sealed class CraftControllerTests : InventoryTest
         Assert.Equal(finishesAtOnce, restored.GetCurrentJob() is null);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(51)]
+    [InlineData(2000000000)]
+    public void ASavedJobWithAnAmountNoCraftMakes_IsDroppedWithAWarning(int amount)
+    {
+        craft.StartCraft();
+        var saved = JsonNode.Parse(craft.ToSaveModel().ToString());
+        saved.Find(PlayerCraftData.CurrentCraftKey)!.Set(CraftJobSaveModel.AmountKey, JsonNode.From(amount));
+
+        var restored = NewController();
+        restored.Restore(saved);
+
+        Assert.Null(restored.GetCurrentJob());
+        Assert.Equal(CraftControllerState.CraftSettings, restored.GetControllerState());
+        Assert.True(Log.Contains(LogLevel.Warning, $"has amount {amount}, outside 1..50; it is dropped"));
+    }
+
     [Fact]
     public void CancellingAJobOfThree_GivesEachIngredientBackThreeTimes_EvenIntoAFullSet()
     {

@@ -52,6 +52,24 @@ public sealed class InventoryRestartTests : IDisposable
         Assert.Empty(harness.Errors);
     }
 
+    [Fact]
+    public void StackDraggedWhenTheGameQuits_IsBackInItsSlotAfterRestart()
+    {
+        var model = BootToTheIsland();
+        var knife = model.Inventory.Inventory.GetAllStacks().Single(h => h.Item.GetName() == "knife");
+        Assert.True(InventorySlot.TransferController.BeginTransfer(knife.GetSlot()!));
+        Assert.Equal(0, Count(model, "knife"));
+        GameBoot.Quit();
+
+        harness.Dispose();
+        harness = new GameBootHarness(saveFolder);
+        model = BootToTheIsland();
+
+        Assert.Equal(1, Count(model, "knife"));
+        Assert.False(InventorySlot.TransferController.IsInProgress());
+        Assert.Empty(harness.Errors);
+    }
+
     public void Dispose()
     {
         harness.Dispose();

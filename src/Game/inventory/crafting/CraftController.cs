@@ -254,6 +254,13 @@ public sealed class CraftController : IPlayerCraftController
             SelectFirst();
             return;
         }
+        // A damaged amount would otherwise hand out, or try to make room for, any number of items.
+        if (record.ItemAmount is < 1 or > CraftRecipe.MaxAmount)
+        {
+            Log.Warning($"Player craft: the saved job \"{record.CraftItemTemplate}\" has amount {record.ItemAmount}, outside 1..{CraftRecipe.MaxAmount}; it is dropped");
+            SelectFirst();
+            return;
+        }
         recipe.Amount = record.ItemAmount;
         var job = new CraftJob(recipe);
         job.ApplySaveModel(record, now);

@@ -5,6 +5,9 @@ namespace Coastborne.Game.Inventory.Crafting;
 /// <summary>A recipe of the craft list: its item and template, the amount to craft, and whether it is unlocked.</summary>
 public sealed class CraftRecipe(ItemBase item, HandcraftRecipe template)
 {
+    /// <summary>The most one craft makes at once (the craft screen's amount runs 1..50).</summary>
+    public const int MaxAmount = 50;
+
     public ItemBase Item { get; } = item;
 
     public HandcraftRecipe Template { get; } = template;

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Time;
+using Coastborne.Engine.Ui;
+using Coastborne.Engine.Ui.Text;
+using Coastborne.Game.Core.Startup;
+
+namespace Coastborne.Game.World.Utils;
+
+/// <summary>
+/// A developer's frame-time read-out at the top left, over everything: on only when the configuration's
+/// "ShowFrameTime" is "true" (or COASTBORNE_ShowFrameTime in the environment).
+/// </summary>
+public sealed class FPSCounterOngui : Component, IFrameTicker
+{
+    public const string SettingKey = "ShowFrameTime";
+    public const float Smoothing = 0.1f;
+    private const int OverlayDepth = 10_000;
+
+    private UiLabel? label;
+
+    /// <summary>Seconds per frame, smoothed; starts at a nominal 60 frames a second.</summary>
+    public float SmoothedFrameTime { get; private set; } = 1f / 60f;
+
+    public string Text => string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", SmoothedFrameTime * 1000f, 1f / SmoothedFrameTime);
+
+    protected override void Awake()
+    {
+        bool on = string.Equals(GameBootContext.Options.Configuration.Get(SettingKey, "false"), "true", StringComparison.OrdinalIgnoreCase);
+        if (!on) Enabled = false;
+    }
+
+    public void Tick(float deltaTime)
+    {
+        float frame = GameTime.UnscaledDeltaTime;
+        if (frame > 0f) SmoothedFrameTime += (frame - SmoothedFrameTime) * Smoothing;
+        if (label is null && !TryBuildLabel()) return;
+        label!.Text = Text;
+        if (UiRoot.FindFirst() is { } root) label.FontSize = Math.Max(8, (int)(Screen.Height / 50f * root.PixelSizeAdjustment));
+    }
+
+    private bool TryBuildLabel()
+    {
+        if (UiRoot.FindFirst() is not { } root) return false;
+        var obj = new SceneObject("FrameTime");
+        obj.Transform.SetParent(root.Transform, keepWorldPose: false);
+        obj.AddComponent<UiPanel>().Depth = OverlayDepth;
+        label = obj.AddComponent<UiLabel>();
+        label.Color = Color.White;
+        label.Alignment = UiTextAlignment.Left;
+        label.AnchorTarget = root.SceneObject;
+        label.LeftAnchor = new UiAnchorSide(0f, 8f);
+        label.RightAnchor = new UiAnchorSide(0f, 608f);
+        label.TopAnchor = new UiAnchorSide(1f, -4f);
+        label.BottomAnchor = new UiAnchorSide(1f, -64f);
+        return true;
+    }
+}
