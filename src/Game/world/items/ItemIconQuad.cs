@@ -16,7 +16,8 @@ public sealed class ItemIconQuad
 {
     public const string EmptySpriteKey = "empty";
 
-    private static readonly Dictionary<(string Atlas, string Sprite, Vector2 Size), Mesh> SharedQuads = new();
+    // Keyed by the picture's place in its texture, so a mesh always matches the sprite it is asked for.
+    private static readonly Dictionary<(int TextureWidth, int TextureHeight, Coastborne.Engine.Ui.UiSpriteData Picture, Vector2 Size), Mesh> SharedQuads = new();
     private static readonly Dictionary<Vector2, Mesh> BlankQuads = new();
 
     private readonly Vector2 size;
@@ -56,19 +57,17 @@ public sealed class ItemIconQuad
         var atlases = SpriteAtlasManager.Instance;
         var sprite = ItemIconHelper.FindSpriteRef(item.Common.Icon);
         if (atlases.GetAtlas(sprite.AtlasName) is not { } atlas) return;
-        string spriteName = sprite.SpriteName;
-        var picture = atlas.GetSprite(spriteName);
+        var picture = atlas.GetSprite(sprite.SpriteName);
         if (picture is null)
         {
-            Log.Error(spriteName);
+            Log.Error(sprite.SpriteName);
             var empty = ItemIconHelper.FindSpriteRef(EmptySpriteKey);
-            spriteName = empty.SpriteName;
-            picture = atlases.GetAtlas(empty.AtlasName)?.GetSprite(spriteName);
-            if (picture is null) return;
+            if (atlases.GetAtlas(empty.AtlasName) is not { } emptyAtlas || emptyAtlas.GetSprite(empty.SpriteName) is not { } emptyPicture) return;
+            (atlas, picture) = (emptyAtlas, emptyPicture);
         }
-        renderer.SharedMaterial = atlases.GetWorldMaterial(sprite.AtlasName);
+        renderer.SharedMaterial = atlases.GetWorldMaterial(atlas.Name);
         back.SharedMaterial = renderer.SharedMaterial;
-        var key = (atlas.Name, spriteName, size);
+        var key = (atlas.Width, atlas.Height, picture, size);
         if (!SharedQuads.TryGetValue(key, out var mesh))
         {
             mesh = BuildQuad(atlas.Width, atlas.Height, picture);
