@@ -16,6 +16,8 @@ public static class WorldItemPlanner
     public const string CargoBoxTemplate = "harbour_cargo_lootbox";
     public const int BeachZoneCount = 10;
     public const float LandingItemsSeaward = 6.5f;
+    // Beside the straight line back to the crate, so a player backing onto the sand does not trip over them.
+    public const float LandingItemsAside = 2.5f;
     public const float CoastBoxSeaward = 10f;
     public const float CoastBoxAside = 0f;
     private const int StreamSalt = 0x7101;
@@ -46,8 +48,8 @@ public static class WorldItemPlanner
         var seaward = Vector2.Normalize(flat - main.Center);
         var aside = new Vector2(-seaward.Y, seaward.X);
         float yaw = YawOf(seaward);
-        var items = flat + seaward * LandingItemsSeaward;
-        sites.Add(new WorldItemSite(WorldItemSiteKind.LandingZone, ids.Next(BeachZoneTemplate), OnGround(items, ground), yaw, new Vector3(3f, 2f, 2f)));
+        var items = flat + seaward * LandingItemsSeaward + aside * LandingItemsAside;
+        sites.Add(new WorldItemSite(WorldItemSiteKind.LandingZone, ids.Next(BeachZoneTemplate), OnGround(items, ground), yaw, new Vector3(2f, 2f, 2f)));
         var box = flat + seaward * CoastBoxSeaward + aside * CoastBoxAside;
         sites.Add(new WorldItemSite(WorldItemSiteKind.CoastBox, ids.Next(CoastBoxTemplate), OnGround(box, ground), yaw, Vector3.Zero));
     }

@@ -45,10 +45,11 @@ public static class LootboxObjects
     public static EntityController Coast(SceneObject? parent, string uniqueId, Vector3 localPosition, float yaw)
     {
         var entity = Box<LootboxLogicComponent>(parent, CoastTemplate, uniqueId, localPosition, yaw);
-        var body = PropParts.Box(entity.SceneObject, "Crate", new Vector3(0f, 0.35f, 0f), new Vector3(0.8f, 0.7f, 0.8f), Driftwood, layer: PhysicsLayers.Props);
-        body.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.08f, 0.05f);
-        PropParts.Box(body, "RopeA", new Vector3(0f, 0f, 0f), new Vector3(0.82f, 0.06f, 0.82f), Rope, solid: false);
-        PropParts.Box(body, "RopeB", new Vector3(0f, 0f, 0f), new Vector3(0.06f, 0.72f, 0.82f), Rope, solid: false);
+        // A long fish crate lying across the beach.
+        var body = PropParts.Box(entity.SceneObject, "Crate", new Vector3(0f, 0.35f, 0f), new Vector3(1.8f, 0.7f, 0.9f), Driftwood, layer: PhysicsLayers.Props);
+        body.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.05f, 0.04f, 0.03f);
+        PropParts.Box(body, "RopeA", new Vector3(-0.5f, 0f, 0f), new Vector3(0.06f, 0.72f, 0.92f), Rope, solid: false);
+        PropParts.Box(body, "RopeB", new Vector3(0.5f, 0f, 0f), new Vector3(0.06f, 0.72f, 0.92f), Rope, solid: false);
         body.AddComponent<InteractionPoint>().Bind(entity, LidLinkId);
         body.AddComponent<InteractionHint>().TextKey = "lootbox_coast";
         return entity;
