@@ -59,5 +59,7 @@ internal static class WholeGameReset
         Coastborne.Game.World.Map.GlobalMapCameraView.ResetForTests();
         Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
         Coastborne.Game.Combat.Targets.ActiveTargetsManager.ResetForTests();
+        Coastborne.Game.World.Items.WorldItemsSpawnController.ResetForTests();
+        Coastborne.Game.World.Items.WorldPlayer.ResetForTests();
     }
 }

@@ -2,7 +2,13 @@ using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.World.Doors;
 using Coastborne.Game.World.Movable;
+using Coastborne.Game.World.Inventories;
+using Coastborne.Game.World.Items;
+using Coastborne.Game.World.Lifetime;
+using Coastborne.Game.World.Loot;
+using Coastborne.Game.World.Renewables;
 using Coastborne.Game.World.Terminals;
+using Coastborne.Game.World.Zones;
 
 namespace Coastborne.Game.World;
 
@@ -18,5 +24,12 @@ public static class WorldSaveModels
         SaveModelComponentFactory.Register<MovableObjectSaveModel>(MovableObjectSaveModel.TypeName);
         SaveModelComponentFactory.Register<HealthDataComponentSaveModel>(HealthDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<ConditionDataComponentSaveModel>(ConditionDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<ItemHolderDataComponentSaveModel>(ItemHolderDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<ItemHolderListDataComponentSaveModel>(ItemHolderListDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<InventoriesComponentSaveModel>(InventoriesComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<LootboxDataComponentSaveModel>(LootboxDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<LifetimeDataComponentSaveModel>(LifetimeDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<RenewableComponentSaveModel>(RenewableComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<SpawnZoneSaveModel>(SpawnZoneSaveModel.TypeName);
     }
 }

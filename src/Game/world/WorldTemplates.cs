@@ -1,6 +1,10 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Templates;
 using Coastborne.Game.World.Activators;
+using Coastborne.Game.World.Bags;
+using Coastborne.Game.World.Items;
+using Coastborne.Game.World.Loot;
+using Coastborne.Game.World.Zones;
 using Coastborne.Game.World.Doors;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Terminals;
@@ -22,6 +26,10 @@ public static class WorldTemplates
         Coastborne.Game.World.Map.MapTemplates.RegisterAll();
         LooseCrates.RegisterTemplate();
         PracticeGround.RegisterTemplate();
+        WorldItemObjects.RegisterTemplates();
+        LootboxObjects.RegisterTemplates();
+        BagObjects.RegisterTemplates();
+        ZoneObjects.RegisterTemplates();
     }
 
     public static void Register(string templateName, Func<SceneObject> build)

@@ -73,6 +73,16 @@ public abstract class EntityTest : IDisposable
         return template;
     }
 
+    /// <summary>An entity template over an object template registered elsewhere (the game's own), found under its short name.</summary>
+    protected EntityTemplate UseObjectTemplate(string name, string objectTemplate, string objectTemplatePath, string? properties = null)
+    {
+        AssetResourcesManager.Paths[objectTemplate] = objectTemplatePath;
+        string block = properties is null ? string.Empty : $$""","properties":{{properties}}""";
+        var template = new EntityTemplate(name, JsonNode.Parse($$"""{"prefab":"{{objectTemplate}}"{{block}}}"""));
+        templates[name] = template;
+        return template;
+    }
+
     /// <summary>A scene-placed entity: made in the active scene with its unique id, not yet known to any registry.</summary>
     protected static EntityController PlaceInScene(string templateName, string uniqueId, Action<SceneObject>? build = null, SceneObject? parent = null)
     {

@@ -89,8 +89,9 @@ public sealed class IslandLevelTests : EntityTest
         var globalWorld = new SceneObject("GlobalWorld");
         globalWorld.SurvivesSceneLoad = true;
         level = globalWorld.AddComponent<LevelManager>();
-        // The island's own hand-placed entities (the hut's doors and lamps) restore on empty templates here.
-        level.Init(new LevelServices { SceneLoader = new EngineSceneLoader(island), WorldSave = worldSave, FindTemplate = (name, empty) => FindTemplate(name, empty) ?? EntityTemplate.CreateEmpty(name) });
+        // The island's own hand-placed entities (the hut's doors and lamps) restore on empty templates here, the
+        // loot boxes on templates that give them only their inventory.
+        level.Init(new LevelServices { SceneLoader = new EngineSceneLoader(island), WorldSave = worldSave, FindTemplate = (name, empty) => FindTemplate(name, empty) ?? IslandTemplate(name) });
 
         level.LoadScene(island);
         for (int i = 0; i < 10 && level.State != LevelManagerState.SceneInitialized; i++) frames.RunFrame(1f / 60f);
@@ -98,6 +99,11 @@ public sealed class IslandLevelTests : EntityTest
         Assert.Equal(LevelManagerState.SceneInitialized, level.State);
         Assert.True(worldSave.IsAutoSaveOn);
     }
+
+    private static EntityTemplate IslandTemplate(string name) =>
+        name.Contains("lootbox", StringComparison.Ordinal)
+            ? new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\",\"properties\":{\"inventory_properties\":{\"lootbox_inventory\":{\"slot_count\":4}}}}"))
+            : EntityTemplate.CreateEmpty(name);
 
     private void QuitAndStartAgain()
     {

@@ -8,6 +8,7 @@ using Coastborne.Game.Tests.Startup;
 using Coastborne.Game.Tests.Support;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.World.Island;
+using Coastborne.Game.World.Items;
 
 namespace Coastborne.Game.Tests.Entities;
 
@@ -88,14 +89,22 @@ public sealed class LevelUnloadTests : IDisposable
         Assert.Equal(LevelManagerState.Disabled, level.State);
     }
 
+    /// <remarks>
+    /// The items the world-item zones lay are rolled afresh on every load of an unsaved scene, so their number
+    /// varies; they are left out of the count.
+    /// </remarks>
     private sealed record Census(int Bodies, int Triggers, int Terrains, int Objects, int Entities, int NavigationData)
     {
         public static Census Take()
         {
             var world = PhysicsSystem.World;
-            return new Census(world.Bodies.Count, world.TriggerCount, world.Terrains.Count, CountObjects(), SceneManager.FindAll<EntityController>(includeInactive: true).Count,
-                NavigationSystem.Mesh.DataCount);
+            int bodies = world.Bodies.Count(body => !IsWorldItem(body.Owner as SceneObject));
+            int entities = SceneManager.FindAll<EntityController>(includeInactive: true).Count(entity => !IsWorldItem(entity.SceneObject));
+            return new Census(bodies, world.TriggerCount, world.Terrains.Count, CountObjects(), entities, NavigationSystem.Mesh.DataCount);
         }
+
+        private static bool IsWorldItem(SceneObject? sceneObject) =>
+            sceneObject is not null && WorldItemsSpawnController.Root is { } root && sceneObject.Transform.IsChildOf(root);
 
         private static int CountObjects() => Count(SceneManager.ActiveScene.RootObjects) + Count(SceneManager.SurvivorScene.RootObjects);
 

@@ -8,10 +8,10 @@ public sealed class EntityPropertiesInventory : EntityProperties
 {
     public const string Key = "inventory_properties";
 
-    public EntityPropertiesInventory(JsonNode properties)
+    public EntityPropertiesInventory(JsonNode properties, string owner = "")
     {
         if (properties.Find(Key) is not { } block) return;
-        foreach (var (name, inventory) in block.ToObjectMap()) Inventories.Add(new InventoryTemplate(name, inventory));
+        foreach (var (name, inventory) in block.ToObjectMap()) Inventories.Add(new InventoryTemplate(name, inventory, owner));
         IsSet = true;
     }
 

@@ -3,6 +3,7 @@ using Coastborne.Game.Entities.Grid;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Entities.World;
 using Coastborne.Game.Player.View;
+using Coastborne.Game.World.Bags;
 
 namespace Coastborne.Game.Player.Spawn;
 
@@ -15,8 +16,15 @@ public sealed class GlobalWorldPlayerServices : IPlayerWorldServices
 
     public void CloseGlobalMap() => GlobalWorldController.Instance?.CloseGlobalMap();
 
-    /// <summary>The bag takes the items at the player entity's place and position, which the character has kept up to date.</summary>
-    public void SpawnDeathBag(Vector3 position) => GlobalWorldController.Instance?.GlobalEntities.Bags.CreateBagFromPlayer();
+    /// <summary>
+    /// The bag takes the items at the player entity's place and position, which the character has kept up to date;
+    /// the level's bag spawner lays it on the ground there, and without one only the global bag is made.
+    /// </summary>
+    public void SpawnDeathBag(Vector3 position)
+    {
+        if (LevelManager.Instance?.GetLevelLogic<PlayerBagSpawnController>() is { } spawner) spawner.SpawnPlayerBag();
+        else GlobalWorldController.Instance?.GlobalEntities.Bags.CreateBagFromPlayer();
+    }
 
     public void RefreshSpaceGrid(Vector3 position) => (LevelManager.Instance?.SpaceGrid as SpacePartitioningGrid)?.Refresh();
 }

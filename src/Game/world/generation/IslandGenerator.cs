@@ -103,6 +103,7 @@ public static class IslandGenerator
 
         var buildings = BuildingPlanner.Plan(random, ids, lots, townAreas[0]);
         PlantParks(random, blocks, trees);
+        var worldItemSites = WorldItemPlanner.Plan(seed, ids, main, respawn, townAreas, lots, blocks, ground);
 
         return new IslandLayout
         {
@@ -125,6 +126,7 @@ public static class IslandGenerator
             RespawnPosition = respawn,
             HutPad = hutPad,
             HutYaw = StartFacingYaw,
+            WorldItemSites = worldItemSites,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }

@@ -52,6 +52,9 @@ public sealed class IslandLayout
 
     public required IslandViewpoint Viewpoint { get; init; }
 
+    /// <summary>The loot boxes and world-item zones, placed after everything else.</summary>
+    public IReadOnlyList<WorldItemSite> WorldItemSites { get; init; } = [];
+
     public TownArea City => Towns[0];
 
     /// <summary>The empty lots kept for the player to buy and build on.</summary>

@@ -31,6 +31,7 @@ public static class IslandBuilder
         LandingHut.Build(root, layout);
         PracticeGround.Build(root, layout, terrain.Sampler!);
         CityStreetLamps.Build(root, layout);
+        WorldItemPlacements.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);

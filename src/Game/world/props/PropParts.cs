@@ -11,6 +11,8 @@ namespace Coastborne.Game.World.Props;
 public static class PropParts
 {
     private static readonly Material Lit = WorldMaterials.Lit("Prop");
+    // Objects built over and over (world items, loot boxes) share the mesh of each size and colour.
+    private static readonly Dictionary<(Vector3 Size, Color32 Color), Mesh> Meshes = new();
 
     /// <summary>A coloured box centred at <paramref name="localCenter"/>; <paramref name="solid"/> gives it a collider.</summary>
     public static SceneObject Box(SceneObject parent, string name, Vector3 localCenter, Vector3 size, Color32 color, bool solid = true, int layer = PhysicsLayers.Buildings)
@@ -18,7 +20,12 @@ public static class PropParts
         var box = new SceneObject(name, parent) { Layer = layer };
         box.Transform.LocalPosition = localCenter;
         var renderer = box.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshGenerator.Box(size, color);
+        if (!Meshes.TryGetValue((size, color), out var mesh))
+        {
+            mesh = MeshGenerator.Box(size, color);
+            Meshes[(size, color)] = mesh;
+        }
+        renderer.Mesh = mesh;
         renderer.SharedMaterial = Lit;
         if (solid)
         {

@@ -17,7 +17,7 @@ public sealed class LootBoxItemSpawnSet
         if (node.Find("chance") is null) Log.Error("No chance of rolling of spawn set: " + name);
         Chance = node.GetInt("chance", 0);
         if (node.Find("spawn_template_items_amount") is null) Log.Error("No spawn_template_items_amount in spawn set: " + name);
-        SpawnTemplateItemsAmount = node.GetIntRange("spawn_template_items_amount", 1, 1);
+        SpawnTemplateItemsAmount = LootRanges.Checked(node.GetIntRange("spawn_template_items_amount", 1, 1), $"item_spawn_sets.{name}.spawn_template_items_amount");
     }
 
     public string Name { get; }

@@ -8,7 +8,7 @@ public sealed class LootBoxItemSpawnTemplate
     public LootBoxItemSpawnTemplate(string name, JsonNode node)
     {
         Name = name;
-        foreach (var (_, item) in node.ToObjectMap()) Nodes.Add(new LootBoxItemSpawnTemplateNode(item));
+        foreach (var (label, item) in node.ToObjectMap()) Nodes.Add(new LootBoxItemSpawnTemplateNode(item, $"item_spawn_templates.{name}.{label}"));
     }
 
     public string Name { get; }

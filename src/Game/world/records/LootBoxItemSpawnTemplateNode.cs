@@ -8,7 +8,8 @@ namespace Coastborne.Game.World.Records;
 /// <summary>One item a loot box may roll from an item spawn template.</summary>
 public sealed class LootBoxItemSpawnTemplateNode
 {
-    public LootBoxItemSpawnTemplateNode(JsonNode node)
+    /// <param name="where">The node's path in the table, for the log line of a bad range.</param>
+    public LootBoxItemSpawnTemplateNode(JsonNode node, string where = "")
     {
         if (node.Find("item_name") is null)
         {
@@ -20,8 +21,8 @@ public sealed class LootBoxItemSpawnTemplateNode
             Item = ItemCatalog.Instance.GetItem(itemName);
             if (Item.IsNull) Log.Error("SpawnableItem is ItemBaseNull on LootBoxItemSpawnTemplateNode with item " + itemName);
         }
-        if (Item.Common.IsStackable) ItemAmount = node.GetIntRange("item_amount", 1, 1);
-        else ItemCondition = node.GetFloatRange("item_condition", 1f, 1f);
+        if (Item.Common.IsStackable) ItemAmount = LootRanges.Checked(node.GetIntRange("item_amount", 1, 1), where + ".item_amount");
+        else ItemCondition = LootRanges.Checked(node.GetFloatRange("item_condition", 1f, 1f), where + ".item_condition");
         if (node.Find("chance_in_template") is null) Log.Error("No chance in template for " + Item.GetName());
         ChanceInTemplate = node.GetFloat("chance_in_template", 0f);
         LuckFactor = node.GetFloat("luck_factor", 1f);

@@ -25,7 +25,7 @@ public static class EntityPropertyBlockTypes
         new(EntityPropertiesFireConversionPower.Key, typeof(EntityPropertiesFireConversionPower), true, Fields("available_fuels"), static (p, _) => new EntityPropertiesFireConversionPower(p)),
         new(EntityPropertiesInteraction.Key, typeof(EntityPropertiesInteraction), true, Fields("base_interaction_time", "loop_interaction", "interaction_type", "tools_requirement", "interaction_fail_hint"), static (p, _) => new EntityPropertiesInteraction(p)),
         new(EntityPropertiesNotify.Key, typeof(EntityPropertiesNotify), true, Fields("localization_key"), static (p, _) => new EntityPropertiesNotify(p)),
-        new(EntityPropertiesInventory.Key, typeof(EntityPropertiesInventory), true, null, static (p, _) => new EntityPropertiesInventory(p)),
+        new(EntityPropertiesInventory.Key, typeof(EntityPropertiesInventory), true, null, static (p, owner) => new EntityPropertiesInventory(p, owner)),
         new(EntityPropertiesRenewable.Key, typeof(EntityPropertiesRenewable), true, null, static (p, _) => new EntityPropertiesRenewable(p)),
         new(EntityPropertiesHouseBuilding.Key, typeof(EntityPropertiesHouseBuilding), false, Fields("building_time"), static (p, _) => new EntityPropertiesHouseBuilding(p)),
         new(EntityPropertiesPetHouse.Key, typeof(EntityPropertiesPetHouse), true, Fields("pet_template_name"), static (p, _) => new EntityPropertiesPetHouse(p)),

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Coastborne.Engine.Physics;
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Interaction;
+using Coastborne.Game.Entities.Lod;
+using Coastborne.Game.World.Lifetime;
+using Coastborne.Game.World.Props;
+
+namespace Coastborne.Game.World.Items;
+
+/// <summary>
+/// Builds the object templates of items lying in the world: a small sack under the item's icon for pocket items,
+/// crates sized by weight for big items, and stacked crates for packages.
+/// </summary>
+public static class WorldItemObjects
+{
+    public const string BagTemplate = "world_item_bag";
+    public const string SavableBagTemplate = "world_item_bag_savable";
+    public const string GrabLinkId = "world_item";
+    public const string CarryLinkId = "carry";
+    /// <summary>Within this the player's picker offers the item.</summary>
+    public const float NearDistance = 4f;
+    public const float DrawDistance = 80f;
+
+    private static readonly Color32 Sack = new(196, 170, 120);
+    private static readonly Color32 Crate = new(150, 104, 62);
+    private static readonly Color32 Strap = new(90, 70, 50);
+
+    public static void RegisterTemplates()
+    {
+        WorldTemplates.Register(BagTemplate, () => Bag(savable: false));
+        WorldTemplates.Register(SavableBagTemplate, () => Bag(savable: true));
+        WorldTemplates.Register("world_item_crate_small", () => BigItem("world_item_crate_small", 0.5f, 8f));
+        WorldTemplates.Register("world_item_crate_medium", () => BigItem("world_item_crate_medium", 0.75f, 20f));
+        WorldTemplates.Register("world_item_crate_big", () => BigItem("world_item_crate_big", 1f, 40f));
+        WorldTemplates.Register("world_item_package_small", () => Package("world_item_package_small", 2));
+        WorldTemplates.Register("world_item_package_medium", () => Package("world_item_package_medium", 3));
+        WorldTemplates.Register("world_item_package_big", () => Package("world_item_package_big", 4));
+    }
+
+    /// <summary>A pocket item: Use picks it up, and the picker offers it within a few metres.</summary>
+    private static SceneObject Bag(bool savable)
+    {
+        var entity = PropParts.Entity(null, savable ? SavableBagTemplate : BagTemplate, string.Empty, Vector3.Zero);
+        var root = entity.SceneObject;
+        root.AddComponent<ItemHolderDataComponent>();
+        root.AddComponent<ItemHolderLogicComponent>();
+        root.AddComponent<DistanceToPlayerDataComponent>();
+        root.AddComponent<DistanceToPlayerLogicComponent>();
+        root.AddComponent<GrabWorldItemLogicComponent>();
+        AddLod(root);
+        if (savable)
+        {
+            root.AddComponent<SaveLogicComponent>();
+        }
+        else
+        {
+            root.AddComponent<LifetimeDataComponent>();
+            root.AddComponent<LifetimeLogicComponent>();
+            root.AddComponent<DestroyByLifetimeLogicComponent>();
+        }
+        var body = PropParts.Box(root, "Sack", new Vector3(0f, 0.12f, 0f), new Vector3(0.32f, 0.24f, 0.26f), Sack, layer: PhysicsLayers.Interaction);
+        body.AddComponent<InteractionPoint>().Bind(entity, GrabLinkId);
+
+        var view = PropParts.View(entity);
+        var icon = new SceneObject("Icon", view);
+        icon.Transform.LocalPosition = new Vector3(0f, 0.62f, 0f);
+        var holderView = view.AddComponent<ItemHolderViewComponent>();
+        holderView.IconTransform = icon.Transform;
+        holderView.IconSize = new Vector2(0.45f, 0.45f);
+        view.AddComponent<GrabWorldItemViewComponent>();
+        return root;
+    }
+
+    /// <summary>A crate of one big item: a physical body the player carries by a long tap, with its icon on top.</summary>
+    private static SceneObject BigItem(string name, float size, float mass)
+    {
+        var entity = PropParts.Entity(null, name, string.Empty, Vector3.Zero);
+        var root = entity.SceneObject;
+        root.Layer = PhysicsLayers.Props;
+        root.AddComponent<ItemHolderDataComponent>();
+        root.AddComponent<ItemHolderLogicComponent>();
+        root.AddComponent<GrabWorldItemLogicComponent>();
+        root.AddComponent<RigidBodyComponent>().Mass = mass;
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Center = new Vector3(0f, size * 0.5f, 0f);
+        collider.Size = new Vector3(size);
+        collider.Refresh();
+        // The body is on the props layer, which the aim ray and the Use probe see.
+        root.AddComponent<LongTapInteractionPoint>().Bind(entity, CarryLinkId);
+
+        var view = PropParts.View(entity);
+        PropParts.Box(view, "Crate", new Vector3(0f, size * 0.5f, 0f), new Vector3(size), Crate, solid: false);
+        PropParts.Box(view, "Strap", new Vector3(0f, size * 0.5f, 0f), new Vector3(size * 1.02f, size * 0.12f, size * 1.02f), Strap, solid: false);
+        var icon = new SceneObject("Icon", view);
+        icon.Transform.LocalPosition = new Vector3(0f, size + 0.02f, 0f);
+        icon.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, -MathF.PI * 0.5f, 0f);
+        var holderView = view.AddComponent<ItemHolderViewComponent>();
+        holderView.IconTransform = icon.Transform;
+        holderView.IconSize = new Vector2(size * 0.8f, size * 0.8f);
+        return root;
+    }
+
+    /// <summary>A stack of crates holding several big items; Use takes what fits.</summary>
+    private static SceneObject Package(string name, int crates)
+    {
+        var entity = PropParts.Entity(null, name, string.Empty, Vector3.Zero);
+        var root = entity.SceneObject;
+        root.Layer = PhysicsLayers.Props;
+        root.AddComponent<ItemHolderListDataComponent>();
+        root.AddComponent<ItemHolderListLogicComponent>();
+        root.AddComponent<GrabItemsPackageLogicComponent>();
+        root.AddComponent<RigidBodyComponent>().Mass = 15f * crates;
+        float height = 0.45f * crates;
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Center = new Vector3(0f, height * 0.5f, 0f);
+        collider.Size = new Vector3(0.9f, height, 0.9f);
+        collider.Refresh();
+        root.AddComponent<InteractionPoint>().Bind(entity, GrabLinkId);
+        root.AddComponent<LongTapInteractionPoint>().Bind(entity, CarryLinkId);
+
+        var view = PropParts.View(entity);
+        for (int i = 0; i < crates; i++)
+        {
+            float yaw = i * 0.4f;
+            var crate = PropParts.Box(view, "Crate" + i, new Vector3(0f, 0.45f * i + 0.21f, 0f), new Vector3(0.85f - i * 0.08f, 0.42f, 0.85f - i * 0.08f), Crate, solid: false);
+            crate.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(yaw, 0f, 0f);
+        }
+        return root;
+    }
+
+    private static void AddLod(SceneObject root)
+    {
+        var lod = root.AddComponent<LodDataComponent>();
+        lod.LodDistances = new List<float> { NearDistance, DrawDistance };
+        root.AddComponent<LodLogicComponent>();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Interaction;
+using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Inventory;
+using Coastborne.Game.Inventory.PlayerSet;
+using Coastborne.Game.Player;
+using Coastborne.Game.Player.View;
+using Coastborne.Game.Tests.Startup;
+using Coastborne.Game.Tests.Support;
+using Coastborne.Game.World.Bags;
+using Coastborne.Game.World.Items;
+using Coastborne.Game.World.Loot;
+
+namespace Coastborne.Game.Tests.World.Items;
+
+/// <summary>The real game headless: the landing's items and boxes, a drop and a grab, a loot box and a bag, over a restart.</summary>
+[Collection(WholeProcessCollection.Name)]
+public sealed class WorldItemsInTheGameTests : IDisposable
+{
+    private readonly string saveFolder = Directory.CreateTempSubdirectory("coastborne-worlditems-").FullName;
+    private GameBootHarness harness;
+
+    public WorldItemsInTheGameTests()
+    {
+        harness = new GameBootHarness(saveFolder);
+        var preferences = Preferences.Open(saveFolder);
+        preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
+        preferences.Save();
+    }
+
+    [Fact]
+    public void ANewGame_DropsGrabsLootsAndLeavesABag_AndTheLootedBoxStaysLootedAfterARestart()
+    {
+        PlayToTheLocation();
+        Assert.Contains(harness.Messages, m => m.Text.StartsWith("World item spawn zones: ", StringComparison.Ordinal) && !m.Text.EndsWith(" 0 placers", StringComparison.Ordinal));
+        var player = (PlayerViewController)LevelManager.Instance!.PlayerView!;
+        var inventory = PlayerGlobalEntityLink.Current!.Model.Inventory.Inventory;
+        var apple = ItemCatalog.Instance.GetItem("apple");
+        int applesBefore = InventoryOperations.CountItem(inventory, apple);
+
+        var spot = player.Transform.Position + new Vector3(0.5f, 0f, 0.5f);
+        EventBus.Instance.Publish(Topic.WorldItemEvents, WorldItemsSpawnController.DROP_ITEM_MESSAGE_NAME, new SpawnWorldItemByItemBaseMessage(apple, 3, spot));
+        // The town zones may have laid apples of their own; the dropped ones lie at the spot.
+        var dropped = SceneManager.FindAll<GrabWorldItemLogicComponent>().Single(g => g.Owner!.Transform.Position == spot);
+        Assert.True(dropped.TryGrab());
+        Assert.Equal(applesBefore + 3, InventoryOperations.CountItem(inventory, apple));
+        Assert.Contains(harness.Messages, m => m.Text == "World item grabbed: apple x3");
+
+        var coast = Entity("coast_lootbox_1@1");
+        Assert.InRange(Vector2.Distance(Flat(coast.Transform.Position), Flat(player.Transform.Position)), 5f, 15f);
+        var village = Entity("village_lootbox@1");
+        Use(village, player);
+        Assert.True(village.GetLogicComponent<LootboxLogicComponent>()!.IsLooted);
+        Assert.Contains(harness.Messages, m => m.Text.StartsWith("Loot box village_lootbox@1 rolled ", StringComparison.Ordinal));
+
+        var bag = LevelManager.Instance.GetLevelLogic<PlayerBagSpawnController>()!.SpawnPlayerBag()!;
+        Assert.Equal(0, InventoryOperations.CountItem(inventory, apple));
+        Assert.Single(SceneManager.FindAll<PlayerBagLogicComponent>(), b => b.Bag == bag);
+        Assert.Contains(harness.Messages, m => m.Text.StartsWith("Player bag spawned at (", StringComparison.Ordinal));
+        harness.RunSeconds(1f);
+        GameBoot.Quit();
+
+        Reboot();
+        PlayToTheLocation();
+        Assert.True(Entity("village_lootbox@1").GetLogicComponent<LootboxLogicComponent>()!.IsLooted);
+        Assert.False(Entity("coast_lootbox_1@1").GetLogicComponent<LootboxLogicComponent>()!.IsLooted);
+        Assert.Single(SceneManager.FindAll<PlayerBagLogicComponent>());
+        Assert.Empty(harness.Errors);
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+
+    private static void Use(EntityController entity, PlayerViewController player) =>
+        entity.SceneObject.GetComponentInChildren<InteractionPoint>()!.Interact(player);
+
+    private static EntityController Entity(string uniqueId) =>
+        SceneManager.FindAll<EntityController>().Single(e => e.UniqueId == uniqueId);
+
+    private void PlayToTheLocation()
+    {
+        harness.Boot(withPlayer: true);
+        Assert.True(harness.RunUntilStep("L014", 20f));
+        harness.RunFrames(2);
+    }
+
+    private void Reboot()
+    {
+        harness.Dispose();
+        harness = new GameBootHarness(saveFolder);
+    }
+
+    public void Dispose()
+    {
+        harness.Dispose();
+        try
+        {
+            Directory.Delete(saveFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
