@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Templates;
 using Coastborne.Game.Combat.Carrying;
 using Coastborne.Game.Combat.Commands;
 using Coastborne.Game.Combat.Equipment;
@@ -8,6 +9,8 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Tests.Player;
+using Coastborne.Game.World;
+using Coastborne.Game.World.Items;
 using Coastborne.Game.World.Movable;
 using Coastborne.Game.World.Props;
 
@@ -44,6 +47,22 @@ public sealed class CarryingTests : PlayerEngineTest
         RunSeconds(1f);
         var turned = movement.GetBodyPosition() + movement.GetCameraOffset() + Vector3.Transform(controller.HoldOffset, movement.GetCameraRotation());
         Assert.True(Vector3.Distance(body.Position, turned) < 0.3f, $"crate at {body.Position}, turned hold point {turned}");
+    }
+
+    [Theory]
+    [InlineData("world_item_crate_small")]
+    [InlineData("world_item_package_medium")]
+    public void ABigWorldItem_IsLiftedByItsLongTapAndThrown(string template)
+    {
+        WorldItemObjects.RegisterTemplates();
+        var (player, crate) = PlayerBesideACrate(template);
+        Assert.True(crate.TryPickUp(player));
+        RunSeconds(0.2f);
+        ActionCommandDispatcher.Execute<ThrowPressedCommand>();
+        ActionCommandDispatcher.Execute<ThrowReleasedCommand>();
+
+        Assert.False(crate.IsInHand());
+        Assert.True(Hands(player).IsEmptyHands());
     }
 
     [Fact]
@@ -110,10 +129,19 @@ public sealed class CarryingTests : PlayerEngineTest
         Assert.Equal(removed, entity.IsDestroyQueued);
     }
 
-    private (PlayerViewController Player, MovableObjectLogicComponent Crate) PlayerBesideACrate(Action<SceneObject>? addToCrate = null)
+    private (PlayerViewController Player, MovableObjectLogicComponent Crate) PlayerBesideACrate(Action<SceneObject>? addToCrate = null) =>
+        PlayerBeside(LooseCrates.Crate(null, 1, new Vector3(0f, LooseCrates.Size * 0.5f, 2f), Quaternion.Identity), addToCrate);
+
+    private (PlayerViewController Player, MovableObjectLogicComponent Crate) PlayerBesideACrate(string worldItemTemplate)
+    {
+        var entity = TemplateRegistry.Instantiate(WorldTemplates.Folder + worldItemTemplate).GetComponent<EntityController>()!;
+        entity.Transform.Position = new Vector3(0f, 0.5f, 2f);
+        return PlayerBeside(entity, null);
+    }
+
+    private (PlayerViewController Player, MovableObjectLogicComponent Crate) PlayerBeside(EntityController entity, Action<SceneObject>? addToCrate)
     {
         Block(Vector3.Zero, new Vector3(40f, 1f, 40f));
-        var entity = LooseCrates.Crate(null, 1, new Vector3(0f, LooseCrates.Size * 0.5f, 2f), Quaternion.Identity);
         addToCrate?.Invoke(entity.SceneObject);
         Restore(entity);
         var player = SpawnPlayer(new Vector3(0f, 0.05f, 0f));

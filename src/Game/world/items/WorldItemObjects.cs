@@ -6,6 +6,7 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.World.Lifetime;
+using Coastborne.Game.World.Movable;
 using Coastborne.Game.World.Props;
 
 namespace Coastborne.Game.World.Items;
@@ -88,6 +89,7 @@ public static class WorldItemObjects
         collider.Center = new Vector3(0f, size * 0.5f, 0f);
         collider.Size = new Vector3(size);
         collider.Refresh();
+        Carriable(root, collider);
         // The body is on the props layer, which the aim ray and the Use probe see.
         root.AddComponent<LongTapInteractionPoint>().Bind(entity, CarryLinkId);
 
@@ -101,6 +103,14 @@ public static class WorldItemObjects
         holderView.IconTransform = icon.Transform;
         holderView.IconSize = new Vector2(size * 0.8f, size * 0.8f);
         return root;
+    }
+
+    /// <summary>Big items are lifted by a long tap, carried and thrown like any loose crate.</summary>
+    private static void Carriable(SceneObject root, BoxCollider collider)
+    {
+        root.AddComponent<MovableObjectDataComponent>().MovableColliders.Add(collider);
+        root.AddComponent<MovableObjectLogicComponent>();
+        root.AddComponent<MovableObjectPositionValidationLogicComponent>();
     }
 
     /// <summary>A stack of crates holding several big items; Use takes what fits.</summary>
@@ -118,6 +128,7 @@ public static class WorldItemObjects
         collider.Center = new Vector3(0f, height * 0.5f, 0f);
         collider.Size = new Vector3(0.9f, height, 0.9f);
         collider.Refresh();
+        Carriable(root, collider);
         root.AddComponent<InteractionPoint>().Bind(entity, GrabLinkId);
         root.AddComponent<LongTapInteractionPoint>().Bind(entity, CarryLinkId);
 
