@@ -20,6 +20,7 @@ public sealed class RaylibPlatform : IHostPlatform
     private readonly WorldRenderer world;
     private readonly RaylibUiRenderer ui;
     private bool firstFrame = true;
+    private readonly float? fixedFrameTime;
     private readonly System.Diagnostics.Stopwatch drawTime = new();
     private double totalDrawSeconds;
     private double worstDrawSeconds;
@@ -27,8 +28,11 @@ public sealed class RaylibPlatform : IHostPlatform
     private int appliedVSyncCount = -1;
     private int appliedTargetFrameRate = -1;
 
-    public RaylibPlatform(InputScriptPlayer? script, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+    /// <param name="fixedFrameTime">When given, every frame steps this much game time whatever the clock says, so a
+    /// scripted run plays the same in a window as headless, on a fast or a busy machine.</param>
+    public RaylibPlatform(InputScriptPlayer? script, float? fixedFrameTime = null, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
+        this.fixedFrameTime = fixedFrameTime;
         RaylibLog.Route();
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(width, height, WindowTitle);
@@ -58,6 +62,7 @@ public sealed class RaylibPlatform : IHostPlatform
 
     public float NextFrameTime()
     {
+        if (fixedFrameTime is { } step) return step;
         // raylib's first frame time counts window creation; the game's first frame should not.
         if (firstFrame)
         {

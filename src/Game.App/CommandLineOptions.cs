@@ -14,7 +14,8 @@ public sealed record CommandLineOptions
 
     public bool Headless { get; init; }
     public int? Frames { get; init; }
-    public float FrameTime { get; init; } = DefaultHeadlessFrameTime;
+    /// <summary>A fixed frame time: headless it defaults to <see cref="DefaultHeadlessFrameTime"/>; in a window it replaces the clock.</summary>
+    public float? FrameTime { get; init; }
     public string? SaveDirectory { get; init; }
     public string? InputScript { get; init; }
     public string? Screenshot { get; init; }
@@ -29,7 +30,8 @@ public sealed record CommandLineOptions
         Usage: Coastborne [options]   (each value may also be given as --name=value)
           --headless          run without a window or sound, frames as fast as possible
           --frames N          stop after N frames, saving as on a normal quit
-          --dt SECONDS        frame time in headless mode (default 1/60, at most 0.1)
+          --dt SECONDS        fixed frame time, at most 0.1 (headless: default 1/60; in a window each
+                              frame steps this much game time whatever the clock, for scripted runs)
           --save-dir DIR      folder for saves, preferences and logs
           --input FILE        play an input script
           --screenshot FILE   write a PNG of the last frame (window mode)

@@ -101,7 +101,9 @@ public static class Program
         IHostPlatform platform;
         try
         {
-            platform = options.Headless ? new HeadlessPlatform(options.FrameTime, script) : new RaylibPlatform(script);
+            platform = options.Headless
+                ? new HeadlessPlatform(options.FrameTime ?? CommandLineOptions.DefaultHeadlessFrameTime, script)
+                : new RaylibPlatform(script, options.FrameTime);
         }
         catch (Exception error)
         {
