@@ -107,6 +107,7 @@ public static class ResourceProducerObjects
         root.AddComponent<DistanceToPlayerDataComponent>();
         root.AddComponent<DistanceToPlayerLogicComponent>();
         root.AddComponent<GrabWorldItemLogicComponent>();
+        WorldItemObjects.AddLod(root);
         root.AddComponent<LifetimeDataComponent>();
         root.AddComponent<LifetimeLogicComponent>();
         root.AddComponent<DestroyByLifetimeLogicComponent>();
