@@ -23,6 +23,9 @@ public sealed class ResourceProducerDataComponent : EntityDataComponent
 
     public ResourceProducerDataSaveModel? SaveModel => saveModel;
 
+    /// <summary>Restored from a save whose condition pool is spent: the producer fell before.</summary>
+    public bool WasFelled { get; private set; }
+
     /// <summary>None when the entity template names no producer template, or one the table lacks.</summary>
     public ResourceProducerTemplate? GetTemplate() => Template?.GetProperty<EntityPropertiesResourceProducer>()?.ProducerTemplate;
 
@@ -37,10 +40,12 @@ public sealed class ResourceProducerDataComponent : EntityDataComponent
             MiningHitPoints = template?.MaxMiningHitPoints ?? 0f;
             ConditionHitPoints = template?.MaxConditionHitPoints ?? 0f;
             RolledSmallItems = null;
+            WasFelled = false;
             return;
         }
         MiningHitPoints = saveModel.CurrentMiningHitPoints;
         ConditionHitPoints = saveModel.CurrentConditionHitPoints;
+        WasFelled = ConditionHitPoints <= 0f;
         var rolled = new Dictionary<ItemBase, int>();
         foreach (var (name, count) in saveModel.RolledItems) rolled[ItemCatalog.Instance.GetItem(name)] = count;
         RolledSmallItems = rolled;

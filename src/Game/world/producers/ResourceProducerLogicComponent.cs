@@ -40,11 +40,12 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
         data.MaxConditionHitPoints = template?.MaxConditionHitPoints ?? 0f;
         if (data.RolledSmallItems is null) data.SetRolledSmallItems(RollSmallItems(template));
         Owner.RegisterForSave();
+        if (Owner.IsPreplaced && data.WasFelled) StayFelled();
     }
 
     public void OnHit(HitMessage message)
     {
-        if (data is null || Owner is null || Owner.IsDestroyQueued) return;
+        if (data is null || Owner is null || Owner.IsDestroyQueued || Owner.IsDisabled) return;
         var item = message.Item;
         if (item.Common.PlayerUseItemCategory == PlayerUseItemCategory.MeleeWeapon && item.MeleeWeapon.GetTemplate() is { IsMining: true } tool)
             ApplyMiningHit(tool);
@@ -121,7 +122,21 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
     {
         int drops = data!.GetTemplate() is { ResourcesByDestroy.Count: > 0 } template ? SpawnDestroyDrops(template) : 0;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Resource producer {0} depleted: {1} drops", Owner!.TemplateName, drops));
-        Owner.Destroy();
+        if (!Owner.IsPreplaced)
+        {
+            Owner.Destroy();
+            return;
+        }
+        // The scene builds its own producers again on every load: one felled there keeps its save, spent, and stays hidden.
+        data.ConditionHitPoints = 0f;
+        data.WriteSave();
+        Owner.Disable();
+    }
+
+    private void StayFelled()
+    {
+        Owner!.Disable();
+        Log.Info($"Resource producer {Owner.UniqueId} stays felled");
     }
 
     private int SpawnDestroyDrops(ResourceProducerTemplate template)

@@ -127,6 +127,36 @@ public sealed class ResourceProducerTests : WorldItemsTest
         Assert.True(paidBefore < stock);
     }
 
+    [Fact]
+    public void AFelledSceneProducer_KeepsItsSpentSave_AndStaysHiddenWhenTheSceneIsBuiltAgain()
+    {
+        Producer(pool: 4f, condition: 20f, stock: 2, toolDamage: 4f, name: "pine");
+        Registry.FindEntities(e => e.TemplateName == "pine").ForEach(e => e.Destroy());
+        var placed = PlaceInScene("pine", "pine@1", Build);
+        var registry = SaveAndRestore(Registry);
+        Logic(placed).OnHit(HitMessage.Create(null, Item("axe")));
+        Assert.True(placed.IsDisabled);
+        Assert.Equal(2, Count("wood"));
+
+        EntityController? rebuilt = null;
+        var next = SaveAndRestore(registry, () =>
+        {
+            placed.SceneObject.Destroy();
+            rebuilt = PlaceInScene("pine", "pine@1", Build);
+        });
+
+        Assert.True(rebuilt!.IsDisabled);
+        Assert.Contains(Log.Messages, m => m.Text == "Resource producer pine@1 stays felled");
+        Assert.Equal(0f, Logic(rebuilt).GetHealth());
+        Assert.NotNull(next.SaveModel.PreplacedEntities.GetValueOrDefault("pine@1"));
+    }
+
+    private static void Build(Coastborne.Engine.Scene.SceneObject root)
+    {
+        root.AddComponent<ResourceProducerDataComponent>();
+        root.AddComponent<ResourceProducerLogicComponent>();
+    }
+
     private EntityController Producer(float pool, float condition, int stock, float toolDamage, (int Min, int Max)? dropRange = null,
         string name = "tree", (int Min, int Max)? stockRange = null)
     {
@@ -139,11 +169,7 @@ public sealed class ResourceProducerTests : WorldItemsTest
               "resources_by_hit": { "wood": { "min": {{range.Min}}, "max": {{range.Max}} } }, "resources_by_destroy": {{drops}} }
             """));
         GameDataModel.MeleeWeapons["axe"] = new MeleeWeaponTemplate("axe", JsonNode.Parse($$"""{ "melee_weapon_data": { "is_mining": true, "wood_mining_hit_points": {{toolDamage}} } }"""));
-        DefineEntity(name, root =>
-        {
-            root.AddComponent<ResourceProducerDataComponent>();
-            root.AddComponent<ResourceProducerLogicComponent>();
-        }, $$"""{ "resource_producer_properties": { "producer_template": "{{name}}" } }""");
+        DefineEntity(name, Build, $$"""{ "resource_producer_properties": { "producer_template": "{{name}}" } }""");
         var producer = Registry.CreateEntityByTemplateName(name, null, false)!;
         Registry.RestorePendingEntities();
         return producer;
