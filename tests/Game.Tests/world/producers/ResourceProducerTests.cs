@@ -128,6 +128,17 @@ public sealed class ResourceProducerTests : WorldItemsTest
     }
 
     [Fact]
+    public void AnOreProducer_IsStone_AndEveryToolHitWearsOnePoint()
+    {
+        var logic = Logic(Producer(pool: 10f, condition: 20f, stock: 3, toolDamage: 4f, resourceType: "iron_ore"));
+
+        logic.OnHit(HitMessage.Create(null, Item("axe")));
+
+        Assert.Equal(HitableMaterialType.Stone, logic.GetMaterialType());
+        Assert.Equal(9f, logic.Data!.MiningHitPoints);
+    }
+
+    [Fact]
     public void AFelledSceneProducer_KeepsItsSpentSave_AndStaysHiddenWhenTheSceneIsBuiltAgain()
     {
         Producer(pool: 4f, condition: 20f, stock: 2, toolDamage: 4f, name: "pine");
@@ -158,14 +169,14 @@ public sealed class ResourceProducerTests : WorldItemsTest
     }
 
     private EntityController Producer(float pool, float condition, int stock, float toolDamage, (int Min, int Max)? dropRange = null,
-        string name = "tree", (int Min, int Max)? stockRange = null)
+        string name = "tree", (int Min, int Max)? stockRange = null, string resourceType = "wood")
     {
         var range = stockRange ?? (stock, stock);
         string drops = dropRange is { } d
             ? $$"""{ "logs": { "item_name": "wood", "resource_entities": ["{{ItemPrefabsProperties.BaseInventoryLayerDefaultSpawnItem}}"], "resource_amount_range": { "min": {{d.Min}}, "max": {{d.Max}} } } }"""
             : "{}";
         GameDataModel.ProducerTemplates[name] = new ResourceProducerTemplate(JsonNode.Parse($$"""
-            { "resource_type": "wood", "max_condition_hit_points": {{condition}}, "max_mining_hit_points": {{pool}},
+            { "resource_type": "{{resourceType}}", "max_condition_hit_points": {{condition}}, "max_mining_hit_points": {{pool}},
               "resources_by_hit": { "wood": { "min": {{range.Min}}, "max": {{range.Max}} } }, "resources_by_destroy": {{drops}} }
             """));
         GameDataModel.MeleeWeapons["axe"] = new MeleeWeaponTemplate("axe", JsonNode.Parse($$"""{ "melee_weapon_data": { "is_mining": true, "wood_mining_hit_points": {{toolDamage}} } }"""));
