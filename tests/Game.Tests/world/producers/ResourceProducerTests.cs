@@ -128,6 +128,20 @@ public sealed class ResourceProducerTests : WorldItemsTest
     }
 
     [Fact]
+    public void RangesWithTheirMinimumAboveTheMaximum_AreLoggedAndClamped()
+    {
+        var template = new ResourceProducerTemplate(JsonNode.Parse("""
+            { "resources_by_hit": { "wood": { "min": 5, "max": 2 } },
+              "resources_by_destroy": { "logs": { "item_name": "wood", "resource_amount_range": { "min": 3, "max": 1 } } } }
+            """), "bad");
+
+        Assert.Equal((5, 5), (template.ResourcesByHit[Item("wood")].Min, template.ResourcesByHit[Item("wood")].Max));
+        Assert.Equal((3, 3), (template.ResourcesByDestroy[0].ResourceAmountRange.Min, template.ResourcesByDestroy[0].ResourceAmountRange.Max));
+        Assert.Contains(Log.Messages, m => m.Level == LogLevel.Error && m.Text.StartsWith("Table ProducerTemplates.json: templates.bad.resources_by_hit.wood: min 5 is above max 2", StringComparison.Ordinal));
+        Assert.Contains(Log.Messages, m => m.Level == LogLevel.Error && m.Text.StartsWith("Table ProducerTemplates.json: templates.bad.resources_by_destroy.logs.resource_amount_range: min 3", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AnOreProducer_IsStone_AndEveryToolHitWearsOnePoint()
     {
         var logic = Logic(Producer(pool: 10f, condition: 20f, stock: 3, toolDamage: 4f, resourceType: "iron_ore"));
