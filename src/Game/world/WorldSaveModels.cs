@@ -6,6 +6,7 @@ using Coastborne.Game.World.Inventories;
 using Coastborne.Game.World.Items;
 using Coastborne.Game.World.Lifetime;
 using Coastborne.Game.World.Loot;
+using Coastborne.Game.World.Producers;
 using Coastborne.Game.World.Renewables;
 using Coastborne.Game.World.Terminals;
 using Coastborne.Game.World.Zones;
@@ -27,6 +28,7 @@ public static class WorldSaveModels
         SaveModelComponentFactory.Register<ItemHolderDataComponentSaveModel>(ItemHolderDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<ItemHolderListDataComponentSaveModel>(ItemHolderListDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<InventoriesComponentSaveModel>(InventoriesComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<ResourceProducerDataSaveModel>(ResourceProducerDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<LootboxDataComponentSaveModel>(LootboxDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<LifetimeDataComponentSaveModel>(LifetimeDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<RenewableComponentSaveModel>(RenewableComponentSaveModel.TypeName);

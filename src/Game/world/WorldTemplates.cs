@@ -30,6 +30,8 @@ public static class WorldTemplates
         LootboxObjects.RegisterTemplates();
         BagObjects.RegisterTemplates();
         ZoneObjects.RegisterTemplates();
+        Coastborne.Game.World.Producers.ResourceProducerObjects.RegisterTemplates();
+        Coastborne.Game.World.Producers.GatheringSpot.RegisterTemplates();
     }
 
     public static void Register(string templateName, Func<SceneObject> build)

@@ -90,7 +90,7 @@ public sealed partial class GameDataModel
         // The first producer that names an item makes the item catalogue load "Items.json".
         var producers = Parse(ReferencesNames.ProducerTemplates);
         GameDataTables.Fill(ProducerTemplates, GameDataTables.RequiredEntries(producers, ReferencesNames.ProducerTemplates, "templates"),
-            static (_, node) => new ResourceProducerTemplate(node));
+            static (name, node) => new ResourceProducerTemplate(node, name));
 
         GameDataTables.Fill(Plants, Parse(ReferencesNames.PlantsData).ToObjectMapOrEmpty(), static (name, node) => new PlantTemplate(node, name));
         GameDataTables.Fill(SettingsPresets, Parse(ReferencesNames.GameSettingsPresets).ToObjectMapOrEmpty(), static (_, node) => GameSettingsPreset.FromJson(node));

@@ -2,6 +2,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Game.World.City;
 using Coastborne.Game.World.Environment;
 using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Producers;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Sky;
 using Coastborne.Game.World.Terrain;
@@ -30,6 +31,7 @@ public static class IslandBuilder
         StreetClutter.Build(root, layout, terrain.Sampler!);
         LandingHut.Build(root, layout);
         PracticeGround.Build(root, layout, terrain.Sampler!);
+        GatheringSpot.Build(root, layout, terrain.Sampler!);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
         SceneEnvironment.Build(root, layout);

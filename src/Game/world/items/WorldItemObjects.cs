@@ -142,7 +142,8 @@ public static class WorldItemObjects
         return root;
     }
 
-    private static void AddLod(SceneObject root)
+    /// <summary>Near the player the picker offers it; past the draw distance it is hidden.</summary>
+    public static void AddLod(SceneObject root)
     {
         var lod = root.AddComponent<LodDataComponent>();
         lod.LodDistances = new List<float> { NearDistance, DrawDistance };

@@ -110,7 +110,8 @@ public sealed partial class WorldItemsSpawnController : LevelLogicPreplacedContr
     private static EntityController? CreateBaseLayerItem(ItemHolder holder, Vector3 position, Vector3 eulerAngles, bool savable)
     {
         var item = holder.Item;
-        string template = item.Prefabs.IsSet ? item.Prefabs.Prefab
+        // A held item's own block may name only its in-hand model.
+        string template = item.Prefabs.Prefab.Length > 0 ? item.Prefabs.Prefab
             : savable ? ItemPrefabsProperties.BaseInventoryLayerDefaultSpawnItemSavable
             : ItemPrefabsProperties.BaseInventoryLayerDefaultSpawnItem;
         if (SpawnItemHolderEntity(template, holder, position, eulerAngles) is { } entity) return entity;
@@ -121,7 +122,7 @@ public sealed partial class WorldItemsSpawnController : LevelLogicPreplacedContr
     private static void CreateBigLayerItems(ItemHolder holder, Vector3 position, Vector3 eulerAngles, List<EntityController> created)
     {
         var item = holder.Item;
-        if (item.Prefabs.IsSet)
+        if (item.Prefabs.Prefab.Length > 0)
         {
             if (SpawnItemHolderEntity(item.Prefabs.Prefab, holder, position, eulerAngles) is { } own)
             {
@@ -152,6 +153,14 @@ public sealed partial class WorldItemsSpawnController : LevelLogicPreplacedContr
         weight <= SingleBigItemWeights[0] ? ItemPrefabsProperties.BigItemsLayerSmallDefaultSpawnItem
         : weight <= SingleBigItemWeights[1] ? ItemPrefabsProperties.BigItemsLayerMediumDefaultSpawnItem
         : ItemPrefabsProperties.BigItemsLayerBigDefaultSpawnItem;
+
+    /// <summary>An entity of the template among the world items at the position, restored; none without a level or template.</summary>
+    public static EntityController? CreateEntity(string template, Vector3 position)
+    {
+        var entity = Spawn(template, resetTransform: false);
+        if (entity is not null) Place(entity, position, Vector3.Zero);
+        return entity;
+    }
 
     private static EntityController? SpawnItemHolderEntity(string template, ItemHolder holder, Vector3 position, Vector3 eulerAngles)
     {

@@ -6,11 +6,11 @@ namespace Coastborne.Game.World.Records;
 /// <summary>What a resource producer drops when it is destroyed.</summary>
 public sealed class ResourceDropTemplate
 {
-    public ResourceDropTemplate(JsonNode node)
+    public ResourceDropTemplate(JsonNode node, string where = "")
     {
         ItemName = node.GetString("item_name", string.Empty);
         ResourceEntities = node.GetStringList("resource_entities");
-        ResourceAmountRange = node.GetIntRange("resource_amount_range", 0, 1);
+        ResourceAmountRange = LootRanges.Checked(node.GetIntRange("resource_amount_range", 0, 1), where + ".resource_amount_range", ResourceProducerTemplate.TableName);
     }
 
     public string ItemName { get; }

@@ -1,0 +1,68 @@
+using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Properties;
+using Coastborne.Game.World.Records;
+
+namespace Coastborne.Game.World.Producers;
+
+/// <summary>A tree's or rock's two pools (mining and condition) and the stock of items its mining pays out.</summary>
+public sealed class ResourceProducerDataComponent : EntityDataComponent
+{
+    private ResourceProducerDataSaveModel? saveModel;
+
+    public float MiningHitPoints { get; set; }
+
+    public float ConditionHitPoints { get; set; }
+
+    public Combat.Hits.HitableMaterialType HitableMaterialType { get; set; }
+
+    public float MaxConditionHitPoints { get; set; }
+
+    /// <summary>The whole stock the mining pool pays, none until rolled; in the template's order.</summary>
+    public Dictionary<ItemBase, int>? RolledSmallItems { get; private set; }
+
+    public ResourceProducerDataSaveModel? SaveModel => saveModel;
+
+    /// <summary>Restored from a save whose condition pool is spent: the producer fell before.</summary>
+    public bool WasFelled { get; private set; }
+
+    /// <summary>None when the entity template names no producer template, or one the table lacks.</summary>
+    public ResourceProducerTemplate? GetTemplate() => Template?.GetProperty<EntityPropertiesResourceProducer>()?.ProducerTemplate;
+
+    public override void Restore()
+    {
+        var template = GetTemplate();
+        saveModel = Owner!.GetSaveModel<ResourceProducerDataSaveModel>();
+        if (saveModel is null)
+        {
+            saveModel = new ResourceProducerDataSaveModel();
+            Owner.SetSaveModel(saveModel);
+            MiningHitPoints = template?.MaxMiningHitPoints ?? 0f;
+            ConditionHitPoints = template?.MaxConditionHitPoints ?? 0f;
+            RolledSmallItems = null;
+            WasFelled = false;
+            return;
+        }
+        MiningHitPoints = saveModel.CurrentMiningHitPoints;
+        ConditionHitPoints = saveModel.CurrentConditionHitPoints;
+        WasFelled = ConditionHitPoints <= 0f;
+        var rolled = new Dictionary<ItemBase, int>();
+        foreach (var (name, count) in saveModel.RolledItems) rolled[ItemCatalog.Instance.GetItem(name)] = count;
+        RolledSmallItems = rolled;
+    }
+
+    public override void WriteSave()
+    {
+        if (saveModel is null) return;
+        saveModel.CurrentMiningHitPoints = MiningHitPoints;
+        saveModel.CurrentConditionHitPoints = ConditionHitPoints;
+    }
+
+    public void SetRolledSmallItems(Dictionary<ItemBase, int> items)
+    {
+        RolledSmallItems = items;
+        if (saveModel is null) return;
+        saveModel.RolledItems.Clear();
+        foreach (var (item, count) in items) saveModel.RolledItems[item.GetName()] = count;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Coastborne.Engine.Physics;
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+using Coastborne.Game.Combat.Hits;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Interaction;
+using Coastborne.Game.World.Items;
+using Coastborne.Game.World.Lifetime;
+using Coastborne.Game.World.Meshes;
+using Coastborne.Game.World.Props;
+using Coastborne.Game.World.Vegetation;
+
+namespace Coastborne.Game.World.Producers;
+
+/// <summary>The trees and rocks a tool works, and the log a felled tree leaves: low-poly bodies with a trunk or lump the aim ray hits.</summary>
+public static class ResourceProducerObjects
+{
+    public const string PineTemplate = "wood_resource_1";
+    public const string BroadleafTemplate = "wood_resource_2";
+    public const string LimestoneTemplate = "limestone_chunk_resource_1";
+    public const string LogPrefab = "wood_log";
+
+    public const float PineTrunkRadius = 0.35f;
+    public const float BroadleafTrunkRadius = 0.4f;
+    public const float PineTrunkHeight = 4.5f;
+    public const float BroadleafTrunkHeight = 4.2f;
+
+    private static readonly Vector4 Limestone = new(0.80f, 0.77f, 0.68f, 1f);
+    private static readonly Color32 LogBark = new(107, 79, 56);
+    private static readonly Material Lit = WorldMaterials.Lit("Producers");
+    private static Mesh? pineMesh, broadleafMesh, limestoneMesh;
+
+    public static void RegisterTemplates()
+    {
+        WorldTemplates.Register(PineTemplate, () => Pine(null, string.Empty, Vector3.Zero, 0f).SceneObject);
+        WorldTemplates.Register(BroadleafTemplate, () => Broadleaf(null, string.Empty, Vector3.Zero, 0f).SceneObject);
+        WorldTemplates.Register(LimestoneTemplate, () => LimestoneChunk(null, string.Empty, Vector3.Zero, 0f).SceneObject);
+        WorldTemplates.Register(LogPrefab, WoodLog);
+    }
+
+    public static EntityController Pine(SceneObject? parent, string uniqueId, Vector3 position, float yaw)
+    {
+        pineMesh ??= MeshConversion.ToMesh(TreeMeshes.Pine(), "PineProducer");
+        return Producer(parent, PineTemplate, uniqueId, position, yaw, pineMesh, HitableMaterialType.Wood,
+            collider => Trunk(collider, PineTrunkRadius, PineTrunkHeight));
+    }
+
+    public static EntityController Broadleaf(SceneObject? parent, string uniqueId, Vector3 position, float yaw)
+    {
+        broadleafMesh ??= MeshConversion.ToMesh(TreeMeshes.Broadleaf(), "BroadleafProducer");
+        return Producer(parent, BroadleafTemplate, uniqueId, position, yaw, broadleafMesh, HitableMaterialType.Wood,
+            collider => Trunk(collider, BroadleafTrunkRadius, BroadleafTrunkHeight));
+    }
+
+    public static EntityController LimestoneChunk(SceneObject? parent, string uniqueId, Vector3 position, float yaw)
+    {
+        if (limestoneMesh is null)
+        {
+            var data = new MeshData();
+            Solids.Lump(data, new Vector3(0f, 0.4f, 0f), new Vector3(1.0f, 0.7f, 0.85f), 0.28f, 211, Limestone);
+            limestoneMesh = MeshConversion.ToMesh(data, "LimestoneChunk");
+        }
+        return Producer(parent, LimestoneTemplate, uniqueId, position, yaw, limestoneMesh, HitableMaterialType.Stone, static collider =>
+        {
+            var box = collider.AddComponent<BoxCollider>();
+            box.Center = new Vector3(0f, 0.4f, 0f);
+            box.Size = new Vector3(1.7f, 0.9f, 1.45f);
+            box.Refresh();
+        });
+    }
+
+    private static EntityController Producer(SceneObject? parent, string template, string uniqueId, Vector3 position, float yaw, Mesh mesh,
+        HitableMaterialType material, Action<SceneObject> addCollider)
+    {
+        var entity = PropParts.Entity(parent, template, uniqueId, position, yaw);
+        entity.SceneObject.AddComponent<ResourceProducerDataComponent>();
+        entity.SceneObject.AddComponent<ResourceProducerLogicComponent>();
+        var view = PropParts.View(entity);
+        MeshPieces.AddRenderer(view, mesh, Lit);
+        var hits = view.AddComponent<HitableViewComponent>();
+        // Solid on the default layer: it stops the player and the aim ray sees it.
+        var body = new SceneObject("Body", view) { Layer = PhysicsLayers.Default };
+        addCollider(body);
+        var link = body.AddComponent<HitableViewLink>();
+        link._targetViewComponent = hits;
+        link._hitableMaterialType = material;
+        return entity;
+    }
+
+    private static void Trunk(SceneObject body, float radius, float height)
+    {
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.Radius = radius;
+        capsule.Height = height;
+        capsule.Center = new Vector3(0f, height * 0.5f, 0f);
+        capsule.Refresh();
+    }
+
+    /// <summary>A felled tree's log: a pocket item F takes, gone after its lifetime.</summary>
+    private static SceneObject WoodLog()
+    {
+        var entity = PropParts.Entity(null, LogPrefab, string.Empty, Vector3.Zero);
+        var root = entity.SceneObject;
+        root.AddComponent<ItemHolderDataComponent>();
+        root.AddComponent<ItemHolderLogicComponent>();
+        root.AddComponent<DistanceToPlayerDataComponent>();
+        root.AddComponent<DistanceToPlayerLogicComponent>();
+        root.AddComponent<GrabWorldItemLogicComponent>();
+        WorldItemObjects.AddLod(root);
+        root.AddComponent<LifetimeDataComponent>();
+        root.AddComponent<LifetimeLogicComponent>();
+        root.AddComponent<DestroyByLifetimeLogicComponent>();
+        var body = PropParts.Box(root, "Log", new Vector3(0f, 0.13f, 0f), new Vector3(1.1f, 0.26f, 0.26f), LogBark, layer: PhysicsLayers.Interaction);
+        body.AddComponent<InteractionPoint>().Bind(entity, WorldItemObjects.GrabLinkId);
+        var view = PropParts.View(entity);
+        view.AddComponent<GrabWorldItemViewComponent>();
+        return root;
+    }
+}
