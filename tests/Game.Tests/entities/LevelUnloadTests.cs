@@ -21,9 +21,7 @@ public sealed class LevelUnloadTests : IDisposable
 
     public LevelUnloadTests()
     {
-        var preferences = Preferences.Open(saveFolder);
-        preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
-        preferences.Save();
+        GameBootHarness.AcceptPrivacy(saveFolder);
         harness = new GameBootHarness(saveFolder);
     }
 

@@ -23,9 +23,7 @@ public sealed class InventoryRestartTests : IDisposable
     public InventoryRestartTests()
     {
         harness = new GameBootHarness(saveFolder);
-        var preferences = Preferences.Open(saveFolder);
-        preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
-        preferences.Save();
+        GameBootHarness.AcceptPrivacy(saveFolder);
     }
 
     [Fact]

@@ -57,6 +57,14 @@ internal sealed class GameBootHarness : IDisposable
 
     public IEnumerable<string> Errors => Messages.Where(m => m.Level >= LogLevel.Error).Select(m => m.Text);
 
+    /// <summary>Stores the privacy consent in the folder's preferences, so a boot there goes straight on to the island.</summary>
+    public static void AcceptPrivacy(string saveFolder)
+    {
+        var preferences = Preferences.Open(saveFolder);
+        preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
+        preferences.Save();
+    }
+
     public static GameConfiguration ShippedConfiguration() =>
         GameConfiguration.Load(Path.Combine(Resources.RootFolder, GameConfiguration.FileName));
 

@@ -24,9 +24,7 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
     public OptionsInTheRunningGameTests()
     {
         harness = new GameBootHarness(saveFolder);
-        var preferences = Preferences.Open(saveFolder);
-        preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
-        preferences.Save();
+        GameBootHarness.AcceptPrivacy(saveFolder);
     }
 
     private GameSettings Settings => harness.Game!.DataManager!.GameResources!.SettingsStore!.Current;

@@ -21,9 +21,7 @@ public sealed class StartScreenTests : IDisposable
     public StartScreenTests()
     {
         harness = new GameBootHarness(saveFolder);
-        var preferences = Preferences.Open(saveFolder);
-        preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
-        preferences.Save();
+        GameBootHarness.AcceptPrivacy(saveFolder);
     }
 
     [Fact]

@@ -26,9 +26,7 @@ public sealed class LandingHutTests : IDisposable
     public LandingHutTests()
     {
         harness = new GameBootHarness(saveFolder);
-        var preferences = Preferences.Open(saveFolder);
-        preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
-        preferences.Save();
+        GameBootHarness.AcceptPrivacy(saveFolder);
     }
 
     [Fact]

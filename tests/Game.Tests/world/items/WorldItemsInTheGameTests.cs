@@ -29,9 +29,7 @@ public sealed class WorldItemsInTheGameTests : IDisposable
     public WorldItemsInTheGameTests()
     {
         harness = new GameBootHarness(saveFolder);
-        var preferences = Preferences.Open(saveFolder);
-        preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
-        preferences.Save();
+        GameBootHarness.AcceptPrivacy(saveFolder);
     }
 
     [Fact]

@@ -28,9 +28,7 @@ public sealed class NavMarkerRestartTests : IDisposable
     public NavMarkerRestartTests()
     {
         harness = new GameBootHarness(saveFolder);
-        var preferences = Preferences.Open(saveFolder);
-        preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
-        preferences.Save();
+        GameBootHarness.AcceptPrivacy(saveFolder);
     }
 
     [Fact]
