@@ -177,7 +177,8 @@ public static class PlayerTemplate
         model.SetLayerRecursively(BodyRenderLayer);
     }
 
-    private static void Part(SceneObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)
+    /// <summary>One primitive of the low-poly body, with a material of its own (the preview tints garments by slot).</summary>
+    internal static SceneObject Part(SceneObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)
     {
         var part = new SceneObject(name, parent);
         part.Transform.LocalPosition = position;
@@ -185,6 +186,7 @@ public static class PlayerTemplate
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = new Material(name) { Color = color };
+        return part;
     }
 
     private static SceneObject Marker(SceneObject target, PlayerPart part)

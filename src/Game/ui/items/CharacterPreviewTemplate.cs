@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Player.Templates;
 
 namespace Coastborne.Game.Ui.Items;
 
@@ -33,11 +34,11 @@ public static class CharacterPreviewTemplate
         var figure = new SceneObject("Figure", root);
         figure.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
         // Body parts 1–3: the body under a vest, under trousers and under boots.
-        visuals.BodyParts[0] = Part(figure, "BodyTorso", PrimitiveMeshes.Box, new(0f, 1.2f, 0f), new(0.5f, 0.6f, 0.28f), Under);
-        visuals.BodyParts[1] = Part(figure, "BodyLegs", PrimitiveMeshes.Box, new(0f, 0.55f, 0f), new(0.42f, 0.7f, 0.26f), Under);
-        visuals.BodyParts[2] = Part(figure, "BodyFeet", PrimitiveMeshes.Box, new(0f, 0.1f, 0.04f), new(0.44f, 0.2f, 0.34f), Skin);
-        Part(figure, "Head", PrimitiveMeshes.Sphere, new(0f, 1.68f, 0f), new(0.28f, 0.32f, 0.3f), Skin);
-        Part(figure, "Arms", PrimitiveMeshes.Box, new(0f, 1.2f, 0f), new(0.78f, 0.14f, 0.16f), Skin);
+        visuals.BodyParts[0] = PlayerTemplate.Part(figure, "BodyTorso", PrimitiveMeshes.Box, new(0f, 1.2f, 0f), new(0.5f, 0.6f, 0.28f), Under);
+        visuals.BodyParts[1] = PlayerTemplate.Part(figure, "BodyLegs", PrimitiveMeshes.Box, new(0f, 0.55f, 0f), new(0.42f, 0.7f, 0.26f), Under);
+        visuals.BodyParts[2] = PlayerTemplate.Part(figure, "BodyFeet", PrimitiveMeshes.Box, new(0f, 0.1f, 0.04f), new(0.44f, 0.2f, 0.34f), Skin);
+        PlayerTemplate.Part(figure, "Head", PrimitiveMeshes.Sphere, new(0f, 1.68f, 0f), new(0.28f, 0.32f, 0.3f), Skin);
+        PlayerTemplate.Part(figure, "Arms", PrimitiveMeshes.Box, new(0f, 1.2f, 0f), new(0.78f, 0.14f, 0.16f), Skin);
 
         Garment(figure, "shirt", WearPoint.Body, new(0f, 1.2f, 0f), new(0.54f, 0.64f, 0.32f), PrimitiveMeshes.Box);
         Garment(figure, "jeans", WearPoint.Legs, new(0f, 0.55f, 0f), new(0.46f, 0.72f, 0.3f), PrimitiveMeshes.Box);
@@ -51,12 +52,12 @@ public static class CharacterPreviewTemplate
         }
         for (int i = 0; i < Backpacks.Length; i++)
         {
-            var pack = Part(figure, "Backpack_" + Backpacks[i], PrimitiveMeshes.Box, new(0f, 1.2f, -0.26f), new(0.38f + 0.05f * i, 0.46f + 0.08f * i, 0.2f + 0.04f * i),
+            var pack = PlayerTemplate.Part(figure, "Backpack_" + Backpacks[i], PrimitiveMeshes.Box, new(0f, 1.2f, -0.26f), new(0.38f + 0.05f * i, 0.46f + 0.08f * i, 0.2f + 0.04f * i),
                 new Color(0.35f + 0.1f * i, 0.3f, 0.2f));
             pack.AddComponent<HumanCharacterBackpackItemView>().ItemViewType = Backpacks[i];
         }
-        visuals.Straps1 = Part(figure, "Straps1", PrimitiveMeshes.Box, new(0f, 1.3f, 0.16f), new(0.36f, 0.5f, 0.02f), Strap);
-        visuals.Straps2 = Part(figure, "Straps2", PrimitiveMeshes.Box, new(0f, 1.45f, 0.2f), new(0.4f, 0.12f, 0.02f), Strap);
+        visuals.Straps1 = PlayerTemplate.Part(figure, "Straps1", PrimitiveMeshes.Box, new(0f, 1.3f, 0.16f), new(0.36f, 0.5f, 0.02f), Strap);
+        visuals.Straps2 = PlayerTemplate.Part(figure, "Straps2", PrimitiveMeshes.Box, new(0f, 1.45f, 0.2f), new(0.4f, 0.12f, 0.02f), Strap);
 
         BuildCamera(root);
         root.SetLayerRecursively(Layer);
@@ -79,7 +80,7 @@ public static class CharacterPreviewTemplate
 
     private static void Garment(SceneObject root, string viewType, WearPoint wearPoint, Vector3 at, Vector3 scale, Mesh mesh, Color? own = null)
     {
-        var obj = Part(root, "Garment_" + viewType, mesh, at, scale, own ?? Color.White);
+        var obj = PlayerTemplate.Part(root, "Garment_" + viewType, mesh, at, scale, own ?? Color.White);
         var view = obj.AddComponent<HumanCharacterClothItemView>();
         view.ItemType = viewType;
         view.WearPoint = wearPoint;
@@ -89,21 +90,11 @@ public static class CharacterPreviewTemplate
 
     private static void HairModel(SceneObject root, HairType type, string name, Vector3 at, Vector3 scale)
     {
-        var obj = Part(root, name, PrimitiveMeshes.Sphere, at, scale, Hair);
+        var obj = PlayerTemplate.Part(root, name, PrimitiveMeshes.Sphere, at, scale, Hair);
         var view = obj.AddComponent<HumanCharacterHairView>();
         view.HairType = type;
         view.HairName = name;
         obj.SetActive(false);
     }
 
-    private static SceneObject Part(SceneObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)
-    {
-        var part = new SceneObject(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = new Material(name) { Color = color };
-        return part;
-    }
 }
