@@ -3,11 +3,12 @@ using Coastborne.Game.Player.View;
 
 namespace Coastborne.Game.Player.Movement;
 
-/// <summary>A step sound every 2 m walked; on the ground the surface under the sensor picks grass or hard ground.</summary>
+/// <summary>A step sound every 2 m walked; on the ground the surface under the sensor picks a soft step (grass, sand) or a hard one.</summary>
 public sealed class FootstepSoundPlayer
 {
     public const float StepDistance = 2f;
     public const string GrassMaterialName = "GrassTerrain";
+    public const string SandMaterialName = "SandTerrain";
 
     private readonly MovementSharedData data;
     private Vector3 lastPosition;
@@ -41,8 +42,9 @@ public sealed class FootstepSoundPlayer
 
     private PlayerSoundType GroundStepType()
     {
-        var ground = data.Mover.GroundCollider;
-        if (ground is null) return PlayerSoundType.None;
-        return string.Equals(ground.Material.Name, GrassMaterialName, StringComparison.Ordinal) ? PlayerSoundType.GroundStep : PlayerSoundType.GroundConcreteStep;
+        if (data.Mover.GroundMaterial is not { } ground) return PlayerSoundType.None;
+        return IsSoft(ground.Name) ? PlayerSoundType.GroundStep : PlayerSoundType.GroundConcreteStep;
     }
+
+    public static bool IsSoft(string materialName) => materialName is GrassMaterialName or SandMaterialName;
 }
