@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Engine.Services;
 using Coastborne.Game.Player.View;
 
 namespace Coastborne.Game.Player.Movement;
@@ -13,6 +14,7 @@ public sealed class FootstepSoundPlayer
     private readonly MovementSharedData data;
     private Vector3 lastPosition;
     private float distance;
+    private string lastGround = string.Empty;
 
     public FootstepSoundPlayer(MovementSharedData data)
     {
@@ -24,11 +26,12 @@ public sealed class FootstepSoundPlayer
     {
         var position = data.CharacterTransform.Position;
         float step = data.MoveVelocity.Length() * dt;
-        if (step == 0f || position == lastPosition)
+        if (step == 0f)
         {
             distance = 0f;
         }
-        else
+        // A frame without a physics step leaves the body where it was: it neither counts nor restarts the stride.
+        else if (position != lastPosition)
         {
             distance += step;
             if (distance >= StepDistance)
@@ -43,6 +46,11 @@ public sealed class FootstepSoundPlayer
     private PlayerSoundType GroundStepType()
     {
         if (data.Mover.GroundMaterial is not { } ground) return PlayerSoundType.None;
+        if (ground.Name != lastGround)
+        {
+            lastGround = ground.Name;
+            Log.Info($"Steps on {ground.Name} ({(IsSoft(ground.Name) ? "soft" : "hard")})");
+        }
         return IsSoft(ground.Name) ? PlayerSoundType.GroundStep : PlayerSoundType.GroundConcreteStep;
     }
 
