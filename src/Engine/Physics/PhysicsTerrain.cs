@@ -15,6 +15,7 @@ public sealed class PhysicsTerrain
     internal PhysicsTerrain(PhysicsWorld world, TerrainHeightfield heightfield, PhysicsMaterial material, int layer)
     {
         Heightfield = heightfield;
+        Material = material;
         int cellsX = heightfield.VerticesX - 1;
         int cellsZ = heightfield.VerticesZ - 1;
         for (int startZ = 0; startZ < cellsZ; startZ += ChunkCells)
@@ -30,6 +31,9 @@ public sealed class PhysicsTerrain
 
     public TerrainHeightfield Heightfield { get; }
 
+    /// <summary>The chunks' collider material.</summary>
+    public PhysicsMaterial Material { get; }
+
     public IReadOnlyList<PhysicsBody> Chunks => chunks;
 
     public PhysicsBounds HorizontalBounds
@@ -41,6 +45,19 @@ public sealed class PhysicsTerrain
     public float TreeDrawDistance { get; set; } = 500f;
 
     public float SampleHeight(float x, float z) => Heightfield.SampleHeight(x, z);
+
+    /// <summary>Per-cell surfaces; without one every cell has the chunks' material.</summary>
+    public ITerrainMaterialMap? Materials { get; set; }
+
+    /// <summary>The material of the cell under a world point, clamped to the terrain's edge.</summary>
+    public PhysicsMaterial MaterialAt(Vector3 point)
+    {
+        if (Materials is null)
+            return Material;
+        int cellX = Math.Clamp((int)MathF.Floor((point.X - Heightfield.OriginX) / Heightfield.CellSize), 0, Heightfield.VerticesX - 2);
+        int cellZ = Math.Clamp((int)MathF.Floor((point.Z - Heightfield.OriginZ) / Heightfield.CellSize), 0, Heightfield.VerticesZ - 2);
+        return Materials.MaterialAt(cellX, cellZ);
+    }
 
     internal void RemoveBodies()
     {

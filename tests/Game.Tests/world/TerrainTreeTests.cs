@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Pool;
@@ -51,6 +52,30 @@ public class TerrainTreeTests : WorldEngineTest
         Assert.True(standIn.ActiveSelf);
         Assert.Equal(0, pool.CountOf("tree_controller_1"));
     }
+
+    [Fact]
+    public void StandInTrunk_StopsRaysUpToItsScaledHeight_AndLeavesWithTheStandIn()
+    {
+        Terrain(new TerrainTreeData(0, new Vector3(0.5f, 0f, 0.5f), 2f));
+        var grid = new FakeGrid(_ => true);
+        var marker = new SceneObject("Marker").AddComponent<TerrainControllerMarker>();
+        marker.OnLevelStart(grid, new ObjectPool());
+        var item = grid.Items.Single();
+
+        item.OnActivation(item, true);
+        var standIn = marker.ControllersRoot!.Transform.GetChild(0).SceneObject;
+
+        Assert.True(TrunkRay(2.4f, out var hit));
+        Assert.Same(standIn, hit.Owner);
+        Assert.Equal(-2f * TerrainTreeTemplates.PineTrunkRadius, hit.Point.X, 0.05);
+        Assert.False(TrunkRay(2f * TerrainTreeTemplates.PineTrunkHeight + 0.3f, out _));
+
+        item.OnActivation(item, false);
+        Assert.False(TrunkRay(1f, out _));
+    }
+
+    private static bool TrunkRay(float height, out PhysicsHit hit)
+        => PhysicsSystem.World.Raycast(new Vector3(-5f, height, 0f), Vector3.UnitX, 10f, out hit, PhysicsLayers.MaskOf(PhysicsLayers.Default), QueryTriggerMode.Ignore);
 
     [Fact]
     public void PrototypeWithoutAStandInTemplate_IsReportedOnceAndSkipped()

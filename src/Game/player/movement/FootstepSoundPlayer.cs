@@ -1,17 +1,20 @@
 using System.Numerics;
+using Coastborne.Engine.Services;
 using Coastborne.Game.Player.View;
 
 namespace Coastborne.Game.Player.Movement;
 
-/// <summary>A step sound every 2 m walked; on the ground the surface under the sensor picks grass or hard ground.</summary>
+/// <summary>A step sound every 2 m walked; on the ground the surface under the sensor picks a soft step (grass, sand) or a hard one.</summary>
 public sealed class FootstepSoundPlayer
 {
     public const float StepDistance = 2f;
     public const string GrassMaterialName = "GrassTerrain";
+    public const string SandMaterialName = "SandTerrain";
 
     private readonly MovementSharedData data;
     private Vector3 lastPosition;
     private float distance;
+    private string lastGround = string.Empty;
 
     public FootstepSoundPlayer(MovementSharedData data)
     {
@@ -23,11 +26,12 @@ public sealed class FootstepSoundPlayer
     {
         var position = data.CharacterTransform.Position;
         float step = data.MoveVelocity.Length() * dt;
-        if (step == 0f || position == lastPosition)
+        if (step == 0f)
         {
             distance = 0f;
         }
-        else
+        // A frame without a physics step leaves the body where it was: it neither counts nor restarts the stride.
+        else if (position != lastPosition)
         {
             distance += step;
             if (distance >= StepDistance)
@@ -41,8 +45,14 @@ public sealed class FootstepSoundPlayer
 
     private PlayerSoundType GroundStepType()
     {
-        var ground = data.Mover.GroundCollider;
-        if (ground is null) return PlayerSoundType.None;
-        return string.Equals(ground.Material.Name, GrassMaterialName, StringComparison.Ordinal) ? PlayerSoundType.GroundStep : PlayerSoundType.GroundConcreteStep;
+        if (data.Mover.GroundMaterial is not { } ground) return PlayerSoundType.None;
+        if (ground.Name != lastGround)
+        {
+            lastGround = ground.Name;
+            Log.Info($"Steps on {ground.Name} ({(IsSoft(ground.Name) ? "soft" : "hard")})");
+        }
+        return IsSoft(ground.Name) ? PlayerSoundType.GroundStep : PlayerSoundType.GroundConcreteStep;
     }
+
+    public static bool IsSoft(string materialName) => materialName is GrassMaterialName or SandMaterialName;
 }

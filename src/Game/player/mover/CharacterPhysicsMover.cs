@@ -87,6 +87,12 @@ public sealed partial class CharacterPhysicsMover : Component
 
     public Vector3 GroundPoint => Sensor?.HitPoint ?? Vector3.Zero;
 
+    /// <summary>The surface under the sensor: a terrain's material is the one of the cell at the hit point.</summary>
+    public PhysicsMaterial? GroundMaterial
+        => GroundCollider is not { } ground ? null
+            : ground.Body.Owner is PhysicsTerrain terrain ? terrain.MaterialAt(GroundPoint)
+            : ground.Material;
+
     /// <summary>Finds the capsule and body on this object, locks the body's rotation, turns its gravity off and sets up collider and sensor.</summary>
     public void Initialise()
     {

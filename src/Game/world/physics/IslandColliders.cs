@@ -1,12 +1,13 @@
 using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Terrain;
 using Coastborne.Game.World.Water;
 
 namespace Coastborne.Game.World.Physics;
 
 /// <summary>
-/// The island's static physics: the terrain from the same heightmap and cell split the meshes use, a box per
+/// The island's static physics: the terrain from the same heightmap and cell split the meshes use, with a ground material per cell, a box per
 /// building, a box per rock, and a trigger box per water volume that tells water sensors when they go in and out.
 /// </summary>
 public static class IslandColliders
@@ -23,6 +24,7 @@ public static class IslandColliders
         var map = layout.Heightmap;
         var heightfield = new TerrainHeightfield(map.Origin.X, map.Origin.Y, map.CellSize, map.SamplesX, map.SamplesZ, map.ToArray());
         var terrain = world.AddTerrain(heightfield, PhysicsMaterial.Default, TerrainLayer);
+        terrain.Materials = new TerrainGroundMaterials(heightfield, new TerrainPalette(layout.WaterLevel, layout.ForestNoise), layout.Streets);
 
         var bodies = new List<PhysicsBody>(layout.Buildings.Count + layout.Rocks.Count + waterVolumes.Count);
         foreach (var building in layout.Buildings) bodies.Add(AddBuilding(world, building));

@@ -83,9 +83,7 @@ public sealed class TerrainControllerMarker : Component, ITerrainDetailDensity
             controller.Setup(name);
         }
 
-        var transform = controller.GetTransform();
-        transform.Position = item.Position;
-        transform.LocalScale = new System.Numerics.Vector3(item.Scale);
+        controller.Place(item.Position, item.Scale);
         controllers[item] = controller;
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Pool;
 
@@ -13,6 +15,15 @@ public sealed class TerrainTreeController : Component, IPoolable
     {
         poolName = name;
         cachedTransform = Transform;
+    }
+
+    /// <summary>Stands the object at a tree; the trunk is rebuilt for the tree's height scale.</summary>
+    public void Place(Vector3 position, float heightScale)
+    {
+        var transform = GetTransform();
+        transform.Position = position;
+        transform.LocalScale = new Vector3(heightScale);
+        GetComponent<CapsuleCollider>()?.Refresh();
     }
 
     public string GetName() => poolName;

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Templates;
 
@@ -12,15 +14,26 @@ public static class TerrainTreeTemplates
     /// <summary>Template paths by prototype index.</summary>
     public static readonly IReadOnlyList<string> ByPrototype = [PinePath, BroadleafPath];
 
+    // Trunks up to where the crown starts on the tree meshes, at height scale 1.
+    public const float PineTrunkRadius = 0.35f;
+    public const float PineTrunkHeight = 2.4f;
+    public const float BroadleafTrunkRadius = 0.4f;
+    public const float BroadleafTrunkHeight = 3.2f;
+
     public static void Register()
     {
-        TemplateRegistry.Register(PinePath, () => Build("PineShadowCaster"));
-        TemplateRegistry.Register(BroadleafPath, () => Build("BroadleafShadowCaster"));
+        TemplateRegistry.Register(PinePath, () => Build("PineShadowCaster", PineTrunkRadius, PineTrunkHeight));
+        TemplateRegistry.Register(BroadleafPath, () => Build("BroadleafShadowCaster", BroadleafTrunkRadius, BroadleafTrunkHeight));
     }
 
-    private static SceneObject Build(string name)
+    private static SceneObject Build(string name, float trunkRadius, float trunkHeight)
     {
-        var tree = new SceneObject(name);
+        // Solid on the default layer, so the player is stopped by it.
+        var tree = new SceneObject(name) { Layer = PhysicsLayers.Default };
+        var trunk = tree.AddComponent<CapsuleCollider>();
+        trunk.Radius = trunkRadius;
+        trunk.Height = trunkHeight;
+        trunk.Center = new Vector3(0f, trunkHeight * 0.5f, 0f);
         tree.AddComponent<TerrainTreeController>();
         return tree;
     }
