@@ -14,6 +14,9 @@ public static class IslandDimensions
     /// <summary>Height of the beach's top above the water.</summary>
     public const float BeachRise = 2.5f;
 
+    /// <summary>Height above the water where flat sand gives way to grass (and grass, trees and clumps may grow).</summary>
+    public const float SandTop = BeachRise + 0.4f;
+
     /// <summary>Depth of the outline itself below the water: the waterline lies a little inland of it.</summary>
     public const float OutlineDepth = 1.5f;
 

@@ -40,7 +40,7 @@ public sealed class VegetationPlanner
                 float yaw = random.Range(0f, 360f);
                 float kind = random.Value;
                 float height = ground.GetHeight(point);
-                if (height < IslandDimensions.WaterLevel + IslandDimensions.BeachRise + 0.4f) continue;
+                if (height < IslandDimensions.WaterLevel + IslandDimensions.SandTop) continue;
                 if (ground.GetSlope(point.X, point.Y) > MaxTreeSlope || occupied.IsTaken(point)) continue;
                 bool inForest = ForestDensity(forestNoise, point) > ForestThreshold;
                 if (!inForest && chance > 0.05f) continue;

@@ -52,7 +52,7 @@ public sealed class TerrainPalette
 
     private bool IsSeabed(float height) => height < waterLevel - 0.2f;
 
-    private bool IsBeach(float height, float steepness) => height < waterLevel + IslandDimensions.BeachRise + 0.4f && steepness < 0.06f;
+    private bool IsBeach(float height, float steepness) => height < waterLevel + IslandDimensions.SandTop && steepness < 0.06f;
 
     private bool IsSand(float height, float steepness) => IsSeabed(height) || IsBeach(height, steepness);
 

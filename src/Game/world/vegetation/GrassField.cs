@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Time;
+using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Terrain;
 
 namespace Coastborne.Game.World.Vegetation;
@@ -21,7 +22,6 @@ public sealed class GrassField : Component, ILateFrameTicker
 
     private const float RefillDistance = 3f;
     private const float MaxSlope = 0.45f;
-    private const float ShoreClearance = 3.2f;
 
     private readonly RefillTrigger refill = new(RefillDistance);
     private MeshInstances? instances;
@@ -84,7 +84,7 @@ public sealed class GrassField : Component, ILateFrameTicker
                 float dz = z - viewer.Z;
                 if (dx * dx + dz * dz > Radius * Radius) continue;
                 float y = sampler.GetHeight(x, z);
-                if (y < WaterLevel + ShoreClearance || sampler.GetSlope(x, z) > MaxSlope) continue;
+                if (y < WaterLevel + IslandDimensions.SandTop || sampler.GetSlope(x, z) > MaxSlope) continue;
                 float scale = 0.7f + 0.6f * Unit(hash >> 20);
                 var position = new Vector3(x, y - 0.05f, z);
                 room[count++] = InstanceBatcher.Placement(position, scale, Unit(hash >> 5) * 360f);
