@@ -125,7 +125,7 @@ public sealed class HeldItemsTests : HeldItemsTest
         Assert.True(Hands.IsEmptyHands());
         Assert.False(Hands.TryEquip(Holder("map", condition: 0.005f)));
         Assert.True(Hands.TryEquip(Holder("map", condition: 0.01f)));
-        Assert.IsType<MeleeSpecialItemsEquipmentManager>(Hands.Current);
+        Assert.IsType<HandToolsEquipmentManager>(Hands.Current);
         Assert.True(Hands.Equip(ItemCatalog.Instance.GetItem("door"), typeof(ItemBase)));
         Assert.IsType<CustomConstructionItemsEquipmentManager>(Hands.Current);
         Assert.False(Hands.TryEquip(NullItemHolder.Instance));

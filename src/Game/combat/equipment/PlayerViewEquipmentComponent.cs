@@ -168,7 +168,7 @@ public sealed class PlayerViewEquipmentComponent : Component, IPlayerEquipment, 
         managers.Add(holder.AddComponent<PistolItemEquipmentManager>());
         managers.Add(holder.AddComponent<RifleItemEquipmentManager>());
         managers.Add(holder.AddComponent<RocketLauncherItemEquipmentManager>());
-        managers.Add(holder.AddComponent<MeleeSpecialItemsEquipmentManager>());
+        managers.Add(holder.AddComponent<HandToolsEquipmentManager>());
         managers.Add(holder.AddComponent<ConstructionItemsEquipmentManager>());
         managers.Add(holder.AddComponent<CustomConstructionItemsEquipmentManager>());
         managers.Add(holder.AddComponent<RenovationItemsEquipmentManager>());

@@ -3,8 +3,8 @@ using Coastborne.Game.Inventory.Holders;
 
 namespace Coastborne.Game.Combat.Equipment;
 
-/// <summary>The special tools: bow, fishing rod, electric link tool, condition scanner, furniture packer and map.</summary>
-public sealed class MeleeSpecialItemsEquipmentManager : ItemHolderEquipmentManagerBase
+/// <summary>Tools held in the hand for their use, not their blow: bow, fishing rod, electric link tool, condition scanner, furniture packer and map.</summary>
+public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
 {
     protected override bool AcceptsItem(ItemHolder holder) =>
         !ItemHolderOperations.IsBroken(holder) && holder.Item.Common.PlayerUseItemCategory == PlayerUseItemCategory.SpecialTool;
