@@ -18,17 +18,8 @@ namespace Coastborne.Game.Tests.World.Doors;
 
 /// <summary>The hut by the landing in the real game: its doors, the keypad and the note with the code, over a restart.</summary>
 [Collection(WholeProcessCollection.Name)]
-public sealed class LandingHutTests : IDisposable
+public sealed class LandingHutTests() : IslandGameTest("coastborne-hut-")
 {
-    private readonly string saveFolder = Directory.CreateTempSubdirectory("coastborne-hut-").FullName;
-    private GameBootHarness harness;
-
-    public LandingHutTests()
-    {
-        harness = new GameBootHarness(saveFolder);
-        GameBootHarness.AcceptPrivacy(saveFolder);
-    }
-
     [Fact]
     public void TheStoreroom_OpensOnlyWithTheNotesCode_AndEverythingHoldsOverARestart()
     {
@@ -43,33 +34,33 @@ public sealed class LandingHutTests : IDisposable
         Assert.Matches("^[0-9]{4}$", code);
         Assert.Contains(code, note.NoteText);
         Assert.DoesNotContain("****", note.NoteText);
-        Assert.Contains(harness.Messages, m => m.Text == "Password notes spawned: 1 for door_terminal@1");
-        Assert.DoesNotContain(harness.Messages, m => m.Text.Contains(code, StringComparison.Ordinal) && !m.Text.StartsWith("Player", StringComparison.Ordinal));
+        Assert.Contains(Harness.Messages, m => m.Text == "Password notes spawned: 1 for door_terminal@1");
+        Assert.DoesNotContain(Harness.Messages, m => m.Text.Contains(code, StringComparison.Ordinal) && !m.Text.StartsWith("Player", StringComparison.Ordinal));
 
         Use(front, player);
         Assert.True(front.GetLogicComponent<DoorLogicComponent>()!.IsOpened());
-        Assert.Contains(harness.Messages, m => m.Text == "Door door_wooden@1 opened by player");
+        Assert.Contains(Harness.Messages, m => m.Text == "Door door_wooden@1 opened by player");
 
         Use(storeroom, player);
         Assert.False(storeroom.GetLogicComponent<DoorLogicComponent>()!.IsOpened());
         terminal.TryUnlock(WrongCode(code));
-        Assert.Contains(harness.Messages, m => m.Text == "Door terminal door_terminal@1: wrong code");
+        Assert.Contains(Harness.Messages, m => m.Text == "Door terminal door_terminal@1: wrong code");
         Assert.True(storeroom.GetDataComponent<DoorDataComponent>()!.IsLocked);
         terminal.TryUnlock(code);
         Assert.False(storeroom.GetDataComponent<DoorDataComponent>()!.IsLocked);
         Use(storeroom, player);
         Assert.True(storeroom.GetLogicComponent<DoorLogicComponent>()!.IsOpened());
-        harness.RunSeconds(1f);
+        Harness.RunSeconds(1f);
         GameBoot.Quit();
 
         Reboot();
         PlayToTheLocation();
         Assert.Equal(code, Entity(LandingHut.TerminalId).GetLogicComponent<DoorTerminalLogicComponent>()!.GetPassword());
         Assert.Single(SceneManager.FindAll<PasswordNoteDataComponent>());
-        Assert.DoesNotContain(harness.Messages, m => m.Text.StartsWith("Password notes spawned", StringComparison.Ordinal));
+        Assert.DoesNotContain(Harness.Messages, m => m.Text.StartsWith("Password notes spawned", StringComparison.Ordinal));
         Assert.True(Entity(LandingHut.FrontDoorId).GetLogicComponent<DoorLogicComponent>()!.IsOpened());
         Assert.False(Entity(LandingHut.StoreroomDoorId).GetDataComponent<DoorDataComponent>()!.IsLocked);
-        Assert.Empty(harness.Errors);
+        Assert.Empty(Harness.Errors);
     }
 
     [Fact]
@@ -80,53 +71,22 @@ public sealed class LandingHutTests : IDisposable
         var keypad = Entity(LandingHut.TerminalId);
         // Stand in front of the keypad, facing it as a new player faces, and press Use.
         player.TeleportTo(keypad.Transform.Position - keypad.Transform.Forward * 1.5f - new System.Numerics.Vector3(0f, 1.6f, 0f));
-        harness.RunSeconds(0.5f);
+        Harness.RunSeconds(0.5f);
         player.WorldInteraction!.SetUsePressed(true);
-        harness.RunFrames(2);
+        Harness.RunFrames(2);
         player.WorldInteraction.SetUsePressed(false);
 
-        var dialog = harness.FindView<DoorTerminalView>()!;
-        Assert.Contains(harness.Messages, m => m.Text == "Door terminal door_terminal@1: keypad opened");
+        var dialog = Harness.FindView<DoorTerminalView>()!;
+        Assert.Contains(Harness.Messages, m => m.Text == "Door terminal door_terminal@1: keypad opened");
         UiEventListener.Get(dialog.UnlockButton!).OnClick();
-        Assert.Contains(harness.Messages, m => m.Text == "Door terminal door_terminal@1: wrong code");
+        Assert.Contains(Harness.Messages, m => m.Text == "Door terminal door_terminal@1: wrong code");
         Assert.False(dialog.ChangePassword!.ActiveSelf);
 
         var note = SceneManager.FindAll<PasswordNoteLogicComponent>().Single().Owner!;
         Use(note, player);
         string code = keypad.GetLogicComponent<DoorTerminalLogicComponent>()!.GetPassword();
-        Assert.Contains(code, harness.FindView<NoteDialogView>()!.NoteText!.Text);
+        Assert.Contains(code, Harness.FindView<NoteDialogView>()!.NoteText!.Text);
     }
-
-    private static void Use(EntityController entity, PlayerViewController player) =>
-        entity.SceneObject.GetComponentInChildren<InteractionPoint>()!.Interact(player);
-
-    private static EntityController Entity(string uniqueId) =>
-        SceneManager.FindAll<EntityController>().Single(e => e.UniqueId == uniqueId);
 
     private static string WrongCode(string code) => code == "0000" ? "1111" : "0000";
-
-    private void PlayToTheLocation()
-    {
-        harness.Boot(withPlayer: true);
-        Assert.True(harness.RunUntilStep("L014", 20f));
-        harness.RunFrames(2);
-    }
-
-    private void Reboot()
-    {
-        harness.Dispose();
-        harness = new GameBootHarness(saveFolder);
-    }
-
-    public void Dispose()
-    {
-        harness.Dispose();
-        try
-        {
-            Directory.Delete(saveFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
 }

@@ -21,22 +21,13 @@ namespace Coastborne.Game.Tests.World.Items;
 
 /// <summary>The real game headless: the landing's items and boxes, a drop and a grab, a loot box and a bag, over a restart.</summary>
 [Collection(WholeProcessCollection.Name)]
-public sealed class WorldItemsInTheGameTests : IDisposable
+public sealed class WorldItemsInTheGameTests() : IslandGameTest("coastborne-worlditems-")
 {
-    private readonly string saveFolder = Directory.CreateTempSubdirectory("coastborne-worlditems-").FullName;
-    private GameBootHarness harness;
-
-    public WorldItemsInTheGameTests()
-    {
-        harness = new GameBootHarness(saveFolder);
-        GameBootHarness.AcceptPrivacy(saveFolder);
-    }
-
     [Fact]
     public void ANewGame_DropsGrabsLootsAndLeavesABag_AndTheLootedBoxStaysLootedAfterARestart()
     {
         PlayToTheLocation();
-        Assert.Contains(harness.Messages, m => m.Text.StartsWith("World item spawn zones: ", StringComparison.Ordinal) && !m.Text.EndsWith(" 0 placers", StringComparison.Ordinal));
+        Assert.Contains(Harness.Messages, m => m.Text.StartsWith("World item spawn zones: ", StringComparison.Ordinal) && !m.Text.EndsWith(" 0 placers", StringComparison.Ordinal));
         var player = (PlayerViewController)LevelManager.Instance!.PlayerView!;
         var inventory = PlayerGlobalEntityLink.Current!.Model.Inventory.Inventory;
         var apple = ItemCatalog.Instance.GetItem("apple");
@@ -48,20 +39,20 @@ public sealed class WorldItemsInTheGameTests : IDisposable
         var dropped = SceneManager.FindAll<GrabWorldItemLogicComponent>().Single(g => g.Owner!.Transform.Position == spot);
         Assert.True(dropped.TryGrab());
         Assert.Equal(applesBefore + 3, InventoryOperations.CountItem(inventory, apple));
-        Assert.Contains(harness.Messages, m => m.Text == "World item grabbed: apple x3");
+        Assert.Contains(Harness.Messages, m => m.Text == "World item grabbed: apple x3");
 
         var coast = Entity("coast_lootbox_1@1");
         Assert.InRange(Vector2.Distance(Flat(coast.Transform.Position), Flat(player.Transform.Position)), 5f, 15f);
         var village = Entity("village_lootbox@1");
         Use(village, player);
         Assert.True(village.GetLogicComponent<LootboxLogicComponent>()!.IsLooted);
-        Assert.Contains(harness.Messages, m => m.Text.StartsWith("Loot box village_lootbox@1 rolled ", StringComparison.Ordinal));
+        Assert.Contains(Harness.Messages, m => m.Text.StartsWith("Loot box village_lootbox@1 rolled ", StringComparison.Ordinal));
 
         var bag = LevelManager.Instance.GetLevelLogic<PlayerBagSpawnController>()!.SpawnPlayerBag()!;
         Assert.Equal(0, InventoryOperations.CountItem(inventory, apple));
         Assert.Single(SceneManager.FindAll<PlayerBagLogicComponent>(), b => b.Bag == bag);
-        Assert.Contains(harness.Messages, m => m.Text.StartsWith("Player bag spawned at (", StringComparison.Ordinal));
-        harness.RunSeconds(1f);
+        Assert.Contains(Harness.Messages, m => m.Text.StartsWith("Player bag spawned at (", StringComparison.Ordinal));
+        Harness.RunSeconds(1f);
         GameBoot.Quit();
 
         Reboot();
@@ -69,39 +60,8 @@ public sealed class WorldItemsInTheGameTests : IDisposable
         Assert.True(Entity("village_lootbox@1").GetLogicComponent<LootboxLogicComponent>()!.IsLooted);
         Assert.False(Entity("coast_lootbox_1@1").GetLogicComponent<LootboxLogicComponent>()!.IsLooted);
         Assert.Single(SceneManager.FindAll<PlayerBagLogicComponent>());
-        Assert.Empty(harness.Errors);
+        Assert.Empty(Harness.Errors);
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
-
-    private static void Use(EntityController entity, PlayerViewController player) =>
-        entity.SceneObject.GetComponentInChildren<InteractionPoint>()!.Interact(player);
-
-    private static EntityController Entity(string uniqueId) =>
-        SceneManager.FindAll<EntityController>().Single(e => e.UniqueId == uniqueId);
-
-    private void PlayToTheLocation()
-    {
-        harness.Boot(withPlayer: true);
-        Assert.True(harness.RunUntilStep("L014", 20f));
-        harness.RunFrames(2);
-    }
-
-    private void Reboot()
-    {
-        harness.Dispose();
-        harness = new GameBootHarness(saveFolder);
-    }
-
-    public void Dispose()
-    {
-        harness.Dispose();
-        try
-        {
-            Directory.Delete(saveFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
 }
