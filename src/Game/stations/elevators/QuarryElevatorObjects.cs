@@ -25,12 +25,15 @@ public static class QuarryElevatorObjects
 
     public static void RegisterTemplates()
     {
-        WorldTemplates.Register(Template, () => Elevator(null, string.Empty, Vector3.Zero, 0f, 6f, string.Empty).SceneObject);
+        WorldTemplates.Register(Template, () => Elevator(null, string.Empty, Vector3.Zero, 0f, 6f, 6f, string.Empty).SceneObject);
         WorldTemplates.Register(LeverTemplate, () => LeverEntity(null, string.Empty).SceneObject);
     }
 
-    /// <summary>The car rests at <paramref name="foot"/> and rises <paramref name="rise"/> metres; the deck leads off towards the elevator's front.</summary>
-    public static EntityController Elevator(SceneObject? parent, string uniqueId, Vector3 foot, float yaw, float rise, string leverId)
+    /// <summary>
+    /// The car rests at <paramref name="foot"/> and rises <paramref name="rise"/> metres; the top deck leads off the
+    /// elevator's front to the ground <paramref name="reach"/> metres ahead.
+    /// </summary>
+    public static EntityController Elevator(SceneObject? parent, string uniqueId, Vector3 foot, float yaw, float rise, float reach, string leverId)
     {
         var entity = PropParts.Entity(parent, Template, uniqueId, foot, yaw);
         var root = entity.SceneObject;
@@ -40,7 +43,8 @@ public static class QuarryElevatorObjects
             float x = i % 2 == 0 ? -half : half, z = i < 2 ? -half : half;
             PropParts.Box(root, "Post" + i, new Vector3(x, (rise + 2f) * 0.5f, z), new Vector3(0.2f, rise + 2f, 0.2f), Steel);
         }
-        PropParts.Box(root, "TopDeck", new Vector3(0f, rise - 0.15f, half + 2f), new Vector3(CarSize, 0.3f, 4f), Deck);
+        float deck = MathF.Max(2f, reach - half + 0.5f);
+        PropParts.Box(root, "TopDeck", new Vector3(0f, rise - 0.15f, half + deck * 0.5f), new Vector3(CarSize, 0.3f, deck), Deck);
 
         var car = new SceneObject("Car", root) { Layer = PhysicsLayers.Buildings };
         car.Transform.LocalPosition = Vector3.Zero;

@@ -31,6 +31,7 @@ public static class CityServicesPlacement
     public const float CampPayphoneLeftOfStart = 10f;
     public const float CampTerminalLeftOfStart = 13f;
     public const float MinimumRise = 6f;
+    public const float MaximumReach = 30f;
 
     private static readonly Color32 CafeWalls = new(226, 196, 150);
     private static readonly Color32 PawnWalls = new(150, 160, 170);
@@ -68,7 +69,7 @@ public static class CityServicesPlacement
 
         if (FindRise(layout, ground) is { } rise)
         {
-            QuarryElevatorObjects.Elevator(root, QuarryElevatorId, rise.Foot, rise.Yaw, rise.Height, QuarryLeverId);
+            QuarryElevatorObjects.Elevator(root, QuarryElevatorId, rise.Foot, rise.Yaw, rise.Height, rise.Reach, QuarryLeverId);
             summary.QuarryElevators = 1;
             summary.QuarryFoot = rise.Foot;
         }
@@ -125,10 +126,12 @@ public static class CityServicesPlacement
             if (shop is not null) TownObjects.Marker<ShopPlaceDataComponent, ShopPlaceLogicComponent>(root, TownObjects.ShopPlaceTemplate, $"{TownObjects.ShopPlaceTemplate}@{++shops}", shop.Street);
     }
 
-    /// <summary>The nearest spot to the start where the ground rises at least <see cref="MinimumRise"/> within a few metres, off the settlements.</summary>
-    public static (Vector3 Foot, float Yaw, float Height)? FindRise(IslandLayout layout, HeightSampler ground)
+    /// <summary>
+    /// The nearest spot to the start, off the settlements, where the ground rises at least <see cref="MinimumRise"/>
+    /// within <see cref="MaximumReach"/> metres; the elevator's top deck spans the reach.
+    /// </summary>
+    public static (Vector3 Foot, float Yaw, float Height, float Reach)? FindRise(IslandLayout layout, HeightSampler ground)
     {
-        const float reachAhead = 6f;
         var start = new Vector2(layout.RespawnPosition.X, layout.RespawnPosition.Z);
         for (float radius = 40f; radius <= 900f; radius += 10f)
         {
@@ -143,10 +146,14 @@ public static class CityServicesPlacement
                 {
                     float yaw = d * 45f;
                     var dir = new Vector2(MathF.Sin(yaw * MathF.PI / 180f), MathF.Cos(yaw * MathF.PI / 180f));
-                    float rise = ground.GetHeight(foot + dir * reachAhead) - footHeight;
                     // The car stands on ground that is level behind it.
-                    if (rise >= MinimumRise && rise < MinimumRise * 3f && MathF.Abs(ground.GetHeight(foot - dir * 3f) - footHeight) < 1.5f)
-                        return (new Vector3(foot.X, footHeight, foot.Y), yaw, rise);
+                    if (MathF.Abs(ground.GetHeight(foot - dir * 3f) - footHeight) > 1f) continue;
+                    for (float reach = 6f; reach <= MaximumReach; reach += 1f)
+                    {
+                        float rise = ground.GetHeight(foot + dir * reach) - footHeight;
+                        if (rise >= MinimumRise && rise < MinimumRise * 3f) return (new Vector3(foot.X, footHeight, foot.Y), yaw, rise, reach);
+                        if (rise < -1f) break;
+                    }
                 }
             }
         }
