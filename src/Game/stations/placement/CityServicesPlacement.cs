@@ -2,11 +2,14 @@ using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
+using Coastborne.Game.Stations.Cafe;
 using Coastborne.Game.Stations.City;
 using Coastborne.Game.Stations.Elevators;
+using Coastborne.Game.Stations.PawnShop;
 using Coastborne.Game.Stations.Payphone;
 using Coastborne.Game.Stations.Teleport;
 using Coastborne.Game.Stations.Towns;
+using Coastborne.Game.Stations.Vendors;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Terrain;
@@ -21,6 +24,8 @@ namespace Coastborne.Game.Stations.Placement;
 public static class CityServicesPlacement
 {
     public const string ObjectName = "CityServices";
+    public const string CafeId = CafeObjects.Template + "@1";
+    public const string PawnShopId = PawnShopObjects.Template + "@1";
     public const string CampPayphoneId = PayphoneObjects.Template + "@1";
     public const string CafePayphoneId = PayphoneObjects.Template + "@2";
     public const string CampTerminalId = TeleportObjects.Template + "@1";
@@ -45,8 +50,18 @@ public static class CityServicesPlacement
 
         foreach (var lot in layout.Lots)
         {
-            if (lot.Use == LotUse.Cafe) summary.Cafe = ShopBuildingShell.Build(root, lot, "CafeBuilding", CafeWalls, CounterWood);
-            else if (lot.Use == LotUse.PawnShop) summary.PawnShop = ShopBuildingShell.Build(root, lot, "PawnShopBuilding", PawnWalls, CounterWood);
+            if (lot.Use == LotUse.Cafe && summary.Cafe is null)
+            {
+                summary.Cafe = ShopBuildingShell.Build(root, lot, "CafeBuilding", CafeWalls, CounterWood);
+                CafeObjects.Cafe(root, CafeId, summary.Cafe, ShopVendorObjects.CounterSpotTemplate + "@");
+                summary.Cafes++;
+            }
+            else if (lot.Use == LotUse.PawnShop && summary.PawnShop is null)
+            {
+                summary.PawnShop = ShopBuildingShell.Build(root, lot, "PawnShopBuilding", PawnWalls, CounterWood);
+                PawnShopObjects.PawnShop(root, PawnShopId, summary.PawnShop);
+                summary.PawnShops++;
+            }
         }
 
         var forward = PracticeGround.Direction(layout.HutYaw);

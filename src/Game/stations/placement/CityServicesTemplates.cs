@@ -17,5 +17,8 @@ public static class CityServicesTemplates
         CityBuildingObjects.RegisterTemplates();
         HouseLightObjects.RegisterTemplates();
         TownObjects.RegisterTemplates();
+        Vendors.ShopVendorObjects.RegisterTemplates();
+        Cafe.CafeObjects.RegisterTemplates();
+        PawnShop.PawnShopObjects.RegisterTemplates();
     }
 }

@@ -26,6 +26,7 @@ public static class CityServicesUiTemplates
         UiTemplates.Register(UiPayphoneDialogView.TemplateName, PayphoneDialog);
         UiTemplates.Register(UiPayphoneRequestTaxiDialodView.TemplateName, TaxiDialog);
         UiTemplates.Register(SafehouseTeleportTerminalPanel.TemplateName, TerminalPanel);
+        ShopUiTemplates.RegisterAll();
     }
 
     private static SceneObject PayphoneDialog()
