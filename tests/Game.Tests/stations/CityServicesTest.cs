@@ -21,7 +21,18 @@ public abstract class CityServicesTest : EntityTest
             "gasoline_cell": { "names": ["gasoline_cell"], "max_in_slot": 20 },
             "soft_coin": { "names": ["soft_coin"], "max_in_slot": 100 },
             "soft_dollar": { "names": ["soft_dollar"], "max_in_slot": 100 },
-            "apple": { "names": ["apple"], "max_in_slot": 10 }
+            "apple": { "names": ["apple"], "max_in_slot": 10 },
+            "soup": { "names": ["soup"], "max_in_slot": 5 },
+            "tea": { "names": ["tea"], "max_in_slot": 5 },
+            "pie": { "names": ["pie"], "max_in_slot": 5 },
+            "stew": { "names": ["stew"], "max_in_slot": 5 },
+            "cake": { "names": ["cake"], "max_in_slot": 5 },
+            "bread": { "names": ["bread"], "max_in_slot": 5 },
+            "jam": { "names": ["jam"], "max_in_slot": 5 },
+            "wood": { "names": ["wood"], "max_in_slot": 50 },
+            "stone": { "names": ["stone"], "max_in_slot": 50 },
+            "rope": { "names": ["rope"], "max_in_slot": 20 },
+            "knife": { "names": ["knife"], "is_breakable": true }
           }
         }
         """;
@@ -62,6 +73,21 @@ public abstract class CityServicesTest : EntityTest
         PayphoneLogicComponent.ResetForTests();
         TownLogicComponent.ResetForTests();
         RoadNetworkManager.ResetForTests();
+        Coastborne.Game.Stations.Vendors.VendorPayment.ResetForTests();
+        Coastborne.Game.Stations.PawnShop.PawnShopTransfers.ResetForTests();
+    }
+
+    /// <summary>Saves the registry's entities and restores them into a new registry after <paramref name="away"/>, with that offline time.</summary>
+    protected LevelEntitiesManager SaveAndRestore(LevelEntitiesManager registry, TimeSpan away)
+    {
+        var saved = Coastborne.Game.Core.Json.JsonNode.Parse(registry.Save().ToJson().ToString());
+        registry.Release();
+        EndFrame();
+        TestClock.Advance(away);
+        var next = CreateRegistry();
+        next.Restore(new Coastborne.Game.Entities.Saves.SceneSaveModel { EntitiesSaveModel = Coastborne.Game.Entities.Saves.LevelEntitiesManagerSaveModel.FromJson(saved) });
+        next.ApplyOfflineTime(away.TotalSeconds);
+        return next;
     }
 
     /// <summary>Stands in for the player: where it is and whether it is held still.</summary>
