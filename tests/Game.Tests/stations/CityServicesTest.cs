@@ -46,7 +46,10 @@ public abstract class CityServicesTest : EntityTest
         ResetStatics();
         Registry = CreateRegistry();
         Registry.Restore(null);
+        Coastborne.Game.Inventory.Wallets.SoftCurrencyWallet.Initialize(wallets.Soft()).ResetToStartingAmount();
     }
+
+    private readonly Coastborne.Game.Tests.Inventory.Wallets.WalletRig wallets = new();
 
     protected LevelEntitiesManager Registry { get; }
 
@@ -62,6 +65,8 @@ public abstract class CityServicesTest : EntityTest
     public override void Dispose()
     {
         ResetStatics();
+        Coastborne.Game.Inventory.Wallets.SoftCurrencyWallet.ResetForTests();
+        wallets.Dispose();
         ItemCatalog.ResetForTests();
         GameDataModel.ResetForTests();
         base.Dispose();
