@@ -126,7 +126,7 @@ public sealed class CafeDialogView : UiBaseDialogView, IModelViewEventListener
         {
             var obj = UiTemplates.InstantiateChild(CafeMenuItemWidget.TemplateName, _dailyMenuGridRoot);
             if (obj?.GetComponent<CafeMenuItemWidget>() is not { } widget) continue;
-            obj.Name = MenuButtonPrefix + item.GetName();
+            obj.Name = MenuButtonPrefix + row;
             obj.Transform.LocalPosition = new System.Numerics.Vector3(row % 2 == 0 ? -190f : 190f, -(row / 2) * 110f, 0f);
             widget.Init(this);
             widget.SetItem(item, cafe.GetMenuPrice(item.GetName()));

@@ -33,7 +33,7 @@ public static class CafeObjects
         var entity = PropParts.Entity(parent, Template, uniqueId, shop.Position, shop.Yaw);
         var root = entity.SceneObject;
         var board = PropParts.Box(root, "MenuBoard", Vector3.Zero, new Vector3(0.9f, 0.6f, 0.06f), Board, layer: PhysicsLayers.Props);
-        board.Transform.Position = shop.Showcase + new Vector3(0f, 0.3f, 0f);
+        board.Transform.Position = shop.Showcase + new Vector3(0f, 0.55f, 0f);
         PropParts.Box(board, "Chalk", new Vector3(0f, 0f, 0.035f), new Vector3(0.7f, 0.4f, 0.01f), Chalk, solid: false);
         board.AddComponent<InteractionPoint>().Bind(entity, CafeLogicComponent.ShowcaseLinkId);
         board.AddComponent<InteractionHint>().TextKey = HintKey;

@@ -69,7 +69,8 @@ public static class CityServicesPlacement
         var start = layout.RespawnPosition;
         int payphones = 0;
         Payphone(root, ++payphones, OnGround(start + left * CampPayphoneLeftOfStart + forward, ground), layout.HutYaw + 90f, "payphone_camp");
-        if (summary.Cafe is { } cafe) Payphone(root, ++payphones, cafe.Street, cafe.Yaw, "payphone_cafe");
+        // Facing the cafe, so a taxi passenger arrives at its door.
+        if (summary.Cafe is { } cafe) Payphone(root, ++payphones, cafe.Street, cafe.Yaw + 180f, "payphone_cafe");
         for (int i = 1; i < layout.Towns.Count; i++)
         {
             var node = layout.Streets.Nodes[layout.Towns[i].StreetNodes[0]].Position;

@@ -69,7 +69,7 @@ public static class ShopBuildingShell
             RestPoint: World(root, new Vector3(hw - 0.7f, 0.1f, -hd + 0.7f)),
             CounterSpots: spots,
             ReserveSpot: World(root, new Vector3(-hw + 1f, 0.2f, counterZ + 1.2f)),
-            Street: World(root, new Vector3(2.5f, 0.1f, hd + 2.5f)));
+            Street: World(root, new Vector3(0f, 0.1f, hd + 3.5f)));
     }
 
     private static Vector3 World(SceneObject root, Vector3 local) => Vector3.Transform(local, root.Transform.LocalToWorldMatrix);
