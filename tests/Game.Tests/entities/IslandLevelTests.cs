@@ -49,7 +49,7 @@ public sealed class IslandLevelTests : EntityTest
 
         QuitAndStartAgain();
 
-        var restored = level.EntitiesManager!.FindEntities(e => e.GetParent() is not null).Single();
+        var restored = level.EntitiesManager!.FindEntities(e => e.GetParent() is not null && e.TemplateName == "crate").Single();
         Assert.Equal(11, restored.GetDataComponent<CounterData>()!.Value);
         Assert.Equal(new Vector3(640, 7, -907), restored.GetParent()!.Transform.Position);
         Assert.Equal(WithoutLooseCrates(firstRun), WithoutLooseCrates(SavedIsland()));
@@ -100,10 +100,25 @@ public sealed class IslandLevelTests : EntityTest
         Assert.True(worldSave.IsAutoSaveOn);
     }
 
-    private static EntityTemplate IslandTemplate(string name) =>
-        name.Contains("lootbox", StringComparison.Ordinal)
-            ? new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\",\"properties\":{\"inventory_properties\":{\"lootbox_inventory\":{\"slot_count\":4}}}}"))
-            : EntityTemplate.CreateEmpty(name);
+    /// <summary>The island's entities with inventories get one of the shape their logic reads; the rest an empty template.</summary>
+    private static readonly Dictionary<string, string> Inventories = new(StringComparer.Ordinal)
+    {
+        ["lootbox"] = "{\"lootbox_inventory\":{\"slot_count\":4}}",
+        ["safehouse_terminal"] = "{\"fuel_inventory\":{\"slot_count\":1}}",
+        ["city_pawn_shop"] = "{\"sell_inventory\":{\"slot_count\":4},\"buy_inventory\":{\"slot_count\":1}}",
+    };
+
+    private static EntityTemplate IslandTemplate(string name)
+    {
+        foreach (var (part, inventories) in Inventories)
+        {
+            if (name.Contains(part, StringComparison.Ordinal))
+                return new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\",\"properties\":{\"inventory_properties\":" + inventories + "}}"));
+        }
+        // The shops make their vendor from its template at every restore.
+        if (name == "shop_vendor") return new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"shop_vendor\"}"));
+        return EntityTemplate.CreateEmpty(name);
+    }
 
     private void QuitAndStartAgain()
     {

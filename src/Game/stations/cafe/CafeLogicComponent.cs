@@ -57,7 +57,8 @@ public sealed class CafeLogicComponent : EntityLogicComponent, IVendorHost, IEnt
         employer = new VendorEmployer(this, this);
         employer.Subscribe(data.Vendor);
         double hours = (WorldDateTime.Now - data.LastPriceListRollDate).TotalHours;
-        if (Math.Max(0.0, hours) >= (data.DailySellProperties?.CooldownHours ?? 0f)) RollMenu();
+        // A template without its daily offers has no menu to roll.
+        if (data.DailySellProperties is { IsSet: true } sell && Math.Max(0.0, hours) >= sell.CooldownHours) RollMenu();
         employer.SpawnVendor(data.Vendor, data.SaveModel!.VendorAppearanceData);
         Owner!.RegisterForSave();
         if (data.IsCookingInProgress) StartUpdating();

@@ -57,7 +57,8 @@ public sealed class PawnShopLogicComponent : EntityLogicComponent, IVendorHost, 
         employer = new VendorEmployer(this, this);
         employer.Subscribe(data.Vendor);
         double hours = (WorldDateTime.Now - data.ItemsRollDate).TotalHours;
-        if (Math.Max(0.0, hours) >= (data.DailySellProperties?.CooldownHours ?? 0f))
+        // A template without its daily offers has nothing to roll.
+        if (data.DailySellProperties is { IsSet: true } sell && Math.Max(0.0, hours) >= sell.CooldownHours)
         {
             RollStock();
             RollShopMoney();

@@ -1,5 +1,4 @@
 using Coastborne.Engine.Services;
-using Coastborne.Game.Core.Data.Templates;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
@@ -78,7 +77,8 @@ public sealed class TownLogicComponent : EntityLogicComponent
         return false;
     }
 
-    private static bool ExistsInCatalogue(string name) => EntityTemplateCatalog.Instance.Templates.ContainsKey(name);
+    // The object template's short name, so asking never loads the entity catalogue or logs a missing template.
+    private static bool ExistsInCatalogue(string name) => Coastborne.Game.Core.Data.AssetResourcesManager.Paths.ContainsKey(name);
 
     private static float ReadDensity() =>
         GameManager.Instance?.DataManager?.GameResources?.SettingsStore?.Current.Gameplay.CitizenTrafficDensity ?? 0.5f;
