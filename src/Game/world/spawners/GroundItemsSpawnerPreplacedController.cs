@@ -7,7 +7,6 @@ using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.World.Items;
-using Coastborne.Game.World.Zones;
 
 namespace Coastborne.Game.World.Spawners;
 
@@ -196,8 +195,8 @@ public sealed class GroundItemsSpawnerPreplacedController : LevelLogicPreplacedC
     private void SpawnOne(UnderfootResourcePool pool, Vector3 player, Vector3 side)
     {
         var point = player + forward * DistanceToSpawn * GameRandom.Range(0.5f, 1f) + side * SideSpread * GameRandom.Range(-1f, 1f);
-        if (!WorldGround.TryGetHeight(point.X, point.Z, out float ground)) return;
-        point.Y = ground + AboveGround;
+        if ((World ?? PhysicsSystem.World).FindTerrain(point.X, point.Z) is not { } terrain) return;
+        point.Y = terrain.SampleHeight(point.X, point.Z) + AboveGround;
         if (!IsTerrainAt(point) || TakeItemEntity(pool) is not { Owner: { } entity } item) return;
         // Spent only once an item is really laid down.
         pool.Spend();
