@@ -19,6 +19,9 @@ public static class ProducerZonePlanner
     private const int StreamSalt = 0x7146;
     private const int Attempts = 400;
     private const float ClearOfLanding = 80f;
+    private const float NearLandingMin = 100f;
+    private const float NearLandingMax = 220f;
+    private const int NearLandingSamples = 200;
     private const float ApartFromEachOther = 120f;
     private const float LakeShoreOutside = 10f;
     // Rise over run of a slope that shows rock but can still be walked.
@@ -35,7 +38,13 @@ public static class ProducerZonePlanner
             Vector2.Distance(point, new Vector2(landing.X, landing.Z)) > ClearOfLanding && !InAnyTown(point, towns) && !occupied.IsTaken(point) &&
             ground.GetHeight(point) > IslandDimensions.WaterLevel + 1f && taken.TrueForAll(other => Vector2.Distance(other, point) > ApartFromEachOther);
 
-        for (int i = 0, placed = 0; i < Attempts && placed < ForestCount; i++)
+        // One stand a short walk from the landing, so a new player meets a forest that restocks.
+        if (NearLanding(random, landing, forestNoise, ground, Free) is { } near)
+        {
+            Add(sites, taken, ids, ProducerZoneKind.Forest, near, ForestHalfExtents, ground);
+            ClearTrees(trees, near, ForestHalfExtents);
+        }
+        for (int i = 0, placed = sites.Count; i < Attempts && placed < ForestCount; i++)
         {
             var point = RandomInland(random, main);
             if (!Free(point) || VegetationPlanner.ForestDensity(forestNoise, point) <= VegetationPlanner.ForestThreshold + 0.05f) continue;
@@ -62,6 +71,24 @@ public static class ProducerZonePlanner
             placed++;
         }
         return sites;
+    }
+
+    /// <summary>The most wooded of a few free grass points 100 to 220 m from the landing; none when all are taken.</summary>
+    private static Vector2? NearLanding(LayoutRandom random, Vector3 landing, ValueNoise forestNoise, HeightSampler ground, Func<Vector2, bool> free)
+    {
+        Vector2? best = null;
+        float bestDensity = float.MinValue;
+        for (int i = 0; i < NearLandingSamples; i++)
+        {
+            float bearing = random.Range(0f, 2f * MathF.PI);
+            var point = new Vector2(landing.X, landing.Z) + new Vector2(MathF.Cos(bearing), MathF.Sin(bearing)) * random.Range(NearLandingMin, NearLandingMax);
+            float density = VegetationPlanner.ForestDensity(forestNoise, point);
+            // Off the sand: trees stand on grass.
+            if (density <= bestDensity || ground.GetHeight(point) < IslandDimensions.WaterLevel + IslandDimensions.SandTop + 1f || !free(point)) continue;
+            best = point;
+            bestDensity = density;
+        }
+        return best;
     }
 
     private static Vector2 RandomInland(LayoutRandom random, IslandShape main) =>

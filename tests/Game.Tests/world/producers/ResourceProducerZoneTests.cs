@@ -87,6 +87,17 @@ public sealed class ResourceProducerZoneTests : WorldItemsTest
     }
 
     [Fact]
+    public void ANegativeCooldownAndAnUpsideDownAmount_AreLoggedAndClamped()
+    {
+        var registry = Load(null, -2f, new SerializedResourceProducerSpawnType(ResourceProducerType.WoodLogs, new IntRange(3, 1)));
+
+        Assert.Equal(3, Producers(registry).Count);
+        Assert.Contains(Log.Messages, m => m.Level == LogLevel.Error && m.Text == $"Producer spawn zone {ZoneId}: CooldownHours -2 is negative; 0 is used");
+        Assert.Contains(Log.Messages, m => m.Level == LogLevel.Error && m.Text == $"Producer spawn zone {ZoneId}: WoodLogs Amount min 3 is above max 1; the max is raised to the min");
+        Assert.True(ZoneLogic(Load(registry, -2f, Wood(2))).RespawnedOnRestore);
+    }
+
+    [Fact]
     public void ProducersSpawnInsideTheZoneArea()
     {
         var registry = Load(null, 6f, Wood(8));
