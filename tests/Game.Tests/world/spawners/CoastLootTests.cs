@@ -1,9 +1,12 @@
 using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Tests.World.Items;
+using Coastborne.Game.World;
 using Coastborne.Game.World.Loot;
 using Coastborne.Game.World.Spawners;
 using Coastborne.Game.World.Weather;
@@ -18,6 +21,7 @@ public sealed class CoastLootTests : WorldItemsTest
     public CoastLootTests()
     {
         DefineEntity(LootboxObjects.CoastTemplate, _ => { });
+        AssetResourcesManager.Paths[CoastItemSpawnLogicComponent.ItemsRootTemplate] = WorldTemplates.Folder + CoastItemSpawnLogicComponent.ItemsRootTemplate;
         coast = new SceneObject("LevelLogic").AddComponent<CoastItemSpawnLogicComponent>();
         coast.World = world;
         coast.Entities = Registry;
@@ -63,6 +67,7 @@ public sealed class CoastLootTests : WorldItemsTest
             Assert.Equal(1f, Vector3.Dot(box.Transform.Up, slope), 3);
         });
         Assert.Contains(Log.Messages, m => m.Text == $"Coast loot: {boxes.Count} boxes washed up");
+        Assert.DoesNotContain(Log.Messages, m => m.Level >= LogLevel.Warning);
     }
 
     [Fact]
