@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
@@ -69,6 +70,7 @@ public sealed class ResourceProducersSpawnZoneLogicComponent : EntityLogicCompon
         var point = data!.SelfZone?.GetRandomPoint() ?? Transform.Position;
         producer.Transform.Position = point;
         producer.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, GameRandom.Range(0, 360) * MathF.PI / 180f);
+        PhysicsSystem.SyncColliders(producer.SceneObject);
         producer.GetLogicComponent<ResourceProducerLogicComponent>()?.LinkToSpawnZone(this);
     }
 
