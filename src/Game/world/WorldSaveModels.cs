@@ -35,5 +35,6 @@ public static class WorldSaveModels
         SaveModelComponentFactory.Register<SpawnZoneSaveModel>(SpawnZoneSaveModel.TypeName);
         SaveModelComponentFactory.Register<Coastborne.Game.Stations.Cafe.CafeDataSaveModel>(Coastborne.Game.Stations.Cafe.CafeDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<Coastborne.Game.Stations.PawnShop.PawnShopDataSaveModel>(Coastborne.Game.Stations.PawnShop.PawnShopDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<ResourceProducersSpawnZoneDataSaveModel>(ResourceProducersSpawnZoneDataSaveModel.TypeName);
     }
 }

@@ -90,7 +90,7 @@ public sealed class IslandLevelTests : EntityTest
         globalWorld.SurvivesSceneLoad = true;
         level = globalWorld.AddComponent<LevelManager>();
         // The island's own hand-placed entities (the hut's doors and lamps) restore on empty templates here, the
-        // loot boxes on templates that give them only their inventory.
+        // loot boxes on templates that give them only their inventory, the producers a spawn zone makes on their object templates.
         level.Init(new LevelServices { SceneLoader = new EngineSceneLoader(island), WorldSave = worldSave, FindTemplate = (name, empty) => FindTemplate(name, empty) ?? IslandTemplate(name) });
 
         level.LoadScene(island);
@@ -115,8 +115,9 @@ public sealed class IslandLevelTests : EntityTest
             if (name.Contains(part, StringComparison.Ordinal))
                 return new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\",\"properties\":{\"inventory_properties\":" + inventories + "}}"));
         }
-        // The shops make their vendor from its template at every restore.
-        if (name == "shop_vendor") return new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"shop_vendor\"}"));
+        // Shops make their vendor, and zones their producers, from the template at every restore.
+        if (name == "shop_vendor" || name.Contains("_resource_", StringComparison.Ordinal))
+            return new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\"}"));
         return EntityTemplate.CreateEmpty(name);
     }
 

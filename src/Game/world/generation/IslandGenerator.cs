@@ -105,6 +105,7 @@ public static class IslandGenerator
         CityServiceLots.Assign(lots, blocks, buildings, LotUse.Cafe, LotUse.PawnShop);
         PlantParks(random, blocks, trees);
         var worldItemSites = WorldItemPlanner.Plan(seed, ids, main, respawn, townAreas, lots, blocks, ground);
+        var producerZones = ProducerZonePlanner.Plan(seed, ids, main, respawn, townAreas, waterBodies[1], trees, ground, vegetation.ForestNoise, occupied);
 
         return new IslandLayout
         {
@@ -128,6 +129,7 @@ public static class IslandGenerator
             HutPad = hutPad,
             HutYaw = StartFacingYaw,
             WorldItemSites = worldItemSites,
+            ProducerZones = producerZones,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }
