@@ -78,7 +78,7 @@ public static class CityServicesPlacement
         }
         summary.Payphones = payphones;
 
-        TeleportObjects.Terminal(root, CampTerminalId, OnGround(start + left * CampTerminalLeftOfStart - forward * 3f, ground), layout.HutYaw + 90f, 1);
+        TeleportObjects.Terminal(root, CampTerminalId, OnGround(start + left * CampTerminalLeftOfStart + forward * 2f, ground), layout.HutYaw + 180f, 1);
         var cityTerminal = summary.PawnShop?.Street ?? layout.Streets.Nodes[layout.City.StreetNodes[0]].Position + new Vector3(3f, 0f, 3f);
         TeleportObjects.Terminal(root, CityTerminalId, cityTerminal + new Vector3(-5f, 0f, 0f), summary.PawnShop?.Yaw ?? 0f, 2);
         summary.Terminals = 2;

@@ -32,8 +32,9 @@ public static class TeleportObjects
     {
         var entity = PropParts.Entity(parent, Template, uniqueId, position, yaw);
         var root = entity.SceneObject;
-        var console = PropParts.Box(root, "Console", new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 1.2f, 0.5f), Casing, layer: PhysicsLayers.Props);
-        PropParts.Box(console, "Screen", new Vector3(0f, 0.3f, 0.26f), new Vector3(0.6f, 0.35f, 0.02f), Screen, solid: false);
+        // A standing console, its screen at eye height.
+        var console = PropParts.Box(root, "Console", new Vector3(0f, 0.95f, 0f), new Vector3(0.8f, 1.9f, 0.5f), Casing, layer: PhysicsLayers.Props);
+        PropParts.Box(console, "Screen", new Vector3(0f, 0.55f, 0.26f), new Vector3(0.6f, 0.35f, 0.02f), Screen, solid: false);
         console.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
         console.AddComponent<InteractionHint>().TextKey = HintKey;
         var arrival = new SceneObject("TeleportPoint", root);

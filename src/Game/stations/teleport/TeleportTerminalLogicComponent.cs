@@ -116,6 +116,7 @@ public sealed class TeleportTerminalLogicComponent : EntityLogicComponent
     {
         playerHeld = false;
         passenger?.ResumeMovementAndUi();
+        Log.Info($"Teleport from {_teleportId}: the player moves again");
     }
 }
 
