@@ -21,6 +21,7 @@ public static class IslandBuilder
     {
         TerrainTreeTemplates.Register();
         WorldSaveModels.Register();
+        Coastborne.Game.Inventory.Conversion.ConversionSaveModels.Register();
         WorldTemplates.RegisterAll();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
