@@ -117,6 +117,9 @@ public sealed partial class LevelManager
         for (int i = 0; i < levelLogic.Count; i++) RunLogicHook(levelLogic[i], LogicHook.Init, 0);
     }
 
+    /// <summary>Whether the current scene was restored from a save; false for a new game or a scene never saved.</summary>
+    public bool SceneHadSave { get; private set; }
+
     private GameSaveData TakeWorldDocument()
     {
         if (services.WorldSave?.GetDocument() is GameSaveData document) return document;
@@ -130,6 +133,7 @@ public sealed partial class LevelManager
         var scenes = document.ScenesSaveModel.Scenes;
         SceneSaveModel? saved = null;
         bool hadSave = !document.IsNewGame && scenes.TryGetValue(sceneName, out saved);
+        SceneHadSave = hadSave;
         if (saved is null || !hadSave)
         {
             saved = new SceneSaveModel { SceneName = sceneName };

@@ -3,6 +3,7 @@ using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Stations.Bed;
+using Coastborne.Game.Stations.Conversion;
 using Coastborne.Game.Stations.Garden;
 using Coastborne.Game.Stations.Pets;
 using Coastborne.Game.Ui;
@@ -22,6 +23,38 @@ public static class StationUiTemplates
         UiTemplates.Register(UiSleepOnBedView.TemplateName, SleepDialogTemplate.Build);
         UiTemplates.Register(GardenBedViewComponent.PanelTemplate, GardenBed);
         UiTemplates.Register(PetHouseLogicComponent.PetPanelTemplate, PetHouse);
+        UiTemplates.Register(CampfirePanel, () => StationPanel(CampfirePanel, fire: true));
+        UiTemplates.Register(WorkbenchPanel, () => StationPanel(WorkbenchPanel, fire: false));
+        UiTemplates.Register(TanningRackPanel, () => StationPanel(TanningRackPanel, fire: false));
+    }
+
+    public const string CampfirePanel = "CampfirePanel";
+    public const string WorkbenchPanel = "WorkbenchPanel";
+    public const string TanningRackPanel = "TanningRackPanel";
+
+    /// <summary>The recipe chooser on top, the run in progress, the buttons, then the results' slots (and the fuel slot at a fire).</summary>
+    private static SceneObject StationPanel(string name, bool fire)
+    {
+        var obj = new SceneObject(name);
+        var view = obj.AddComponent<UiStationPanelView>();
+        view.TemplateName = name;
+        view.SwitchRecipeLeftButton = UiBuilder.Button(obj, "SwitchRecipeLeftButton", "ui-arrow_left", 70, Depth + 4, x: -180f, y: TopY - 10f).GetSceneObject();
+        view.SwitchRecipeRightButton = UiBuilder.Button(obj, "SwitchRecipeRightButton", "ui-arrow_right", 70, Depth + 4, x: 180f, y: TopY - 10f).GetSceneObject();
+        view.RecipeTitle = UiBuilder.Label(obj, "RecipeTitle", string.Empty, UiStyle.BodySize, 280, 40, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 10f);
+        view.RecipeItemsLabel = UiBuilder.Label(obj, "RecipeItems", string.Empty, UiStyle.CaptionSize, 400, 90, Depth + 4, UiStyle.TextSecondary, UiTextAlignment.Center, y: TopY - 80f);
+        view.CountDownButton = UiBuilder.Button(obj, "CountDownButton", "ui-minus", 70, Depth + 4, x: -90f, y: TopY - 150f).GetSceneObject();
+        view.CountLabel = UiBuilder.Label(obj, "CountLabel", "1", UiStyle.BodySize, 80, 40, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 150f);
+        view.CountUpButton = UiBuilder.Button(obj, "CountUpButton", "ui-plus", 70, Depth + 4, x: 90f, y: TopY - 150f).GetSceneObject();
+        UiBuilder.Sprite(obj, "ProgressTrack", UiSpriteLibrary.Bar, 360, 14, Depth + 3, UiStyle.SliderTrack, y: TopY - 205f);
+        var fill = UiBuilder.Sprite(obj, "ProgressFill", UiSpriteLibrary.Bar, 360, 14, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, y: TopY - 205f);
+        fill.FillDirection = UiFillDirection.Horizontal;
+        view.ProcessingFillSprite = fill;
+        view.ProgressLabel = UiBuilder.Label(obj, "ProgressLabel", string.Empty, UiStyle.CaptionSize, 360, 30, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 235f);
+        view.StartButton = UiBuilder.Button(obj, "StartButton", fire ? "ui-cook" : "ui-create", 200, Depth + 4, x: fire ? -110f : 0f, y: TopY - 290f).GetSceneObject();
+        if (fire) view.FireButton = UiBuilder.Button(obj, "FireButton", "ui-start_fire", 200, Depth + 4, UiStyle.Neutral, x: 110f, y: TopY - 290f);
+        view.DestinationInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "DestinationGrid", "ui-station_results", fire ? -60f : 0f, TopY - 350f, fire ? 2 : 4);
+        if (fire) view.FuelInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "FuelGrid", "ui-station_fuel", 150f, TopY - 350f, 1);
+        return obj;
     }
 
     private static SceneObject GardenBed()

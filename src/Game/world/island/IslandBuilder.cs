@@ -23,6 +23,8 @@ public static class IslandBuilder
         WorldSaveModels.Register();
         Coastborne.Game.Inventory.Conversion.ConversionSaveModels.Register();
         WorldTemplates.RegisterAll();
+        Coastborne.Game.Stations.StationSaveModels.Register();
+        Coastborne.Game.Stations.Camp.StationObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -37,6 +39,7 @@ public static class IslandBuilder
         WorldItemPlacements.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
+        Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
 }
