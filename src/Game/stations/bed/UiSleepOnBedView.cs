@@ -13,6 +13,7 @@ public sealed class UiSleepOnBedView : UiBaseDialogView
     public const int MaxHours = 12;
 
     private BedLogicComponent? bed;
+    private bool closeOnFirstTick;
 
     public SceneObject? CloseWindowButton { get; set; }
 
@@ -34,7 +35,8 @@ public sealed class UiSleepOnBedView : UiBaseDialogView
     {
         if (parameters is null || !parameters.TryGetValue(BedLogicComponent.ControllerParameter, out var controller))
         {
-            Release();
+            // Released here the dialog would still be registered with the screen after its set-up: it goes on its first frame.
+            closeOnFirstTick = true;
             return;
         }
         bed = controller as BedLogicComponent;
@@ -42,6 +44,11 @@ public sealed class UiSleepOnBedView : UiBaseDialogView
         HudButtons.OnClick(SkipTimeButton, SleepAndClose);
         if (ScrollBar is not null) ScrollBar.ValueChanged += OnScrollChanged;
         RefreshLabel();
+    }
+
+    protected override void OnTick(float deltaTime)
+    {
+        if (closeOnFirstTick) Release();
     }
 
     protected override void OnHide() => RemoveScrollCallback();

@@ -62,6 +62,7 @@ public sealed class PlayerDialogTests : HudTest
         Display.ShowDialog(UiSleepOnBedView.TemplateName, null);
         Step();
         Assert.Single(Screen.DialogViews);
+        Assert.NotNull(((UiSleepOnBedView)Screen.DialogViews[0]).ScrollBar);
     }
 
     [Fact]
