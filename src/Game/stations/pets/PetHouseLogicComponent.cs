@@ -41,8 +41,10 @@ public sealed class PetHouseLogicComponent : EntityLogicComponent
     /// <summary>The level's entities; the current level's unless a test stands in.</summary>
     public LevelEntitiesManager? Entities { get; set; }
 
-    /// <summary>Whether the level knows an entity template; the entity catalogue unless a test stands in.</summary>
-    public Func<string, bool> TemplateExists { get; set; } = static name => EntityTemplateCatalog.Instance.Templates.ContainsKey(name);
+    private static readonly Func<string, bool> FromCatalogue = static name => EntityTemplateCatalog.Instance.Templates.ContainsKey(name);
+
+    /// <summary>Whether an entity template exists, asked without logging a miss; the entity catalogue unless a test stands in.</summary>
+    public static Func<string, bool> TemplateExists { get; set; } = FromCatalogue;
 
     public override void OnInit() => RestoreOrder = LogicRestoreOrder.PetHouse;
 
@@ -50,7 +52,7 @@ public sealed class PetHouseLogicComponent : EntityLogicComponent
     {
         data = Owner?.GetDataComponent<PetHouseDataComponent>();
         Feeder = Owner?.GetDataComponent<InventoryDataComponent>()?.GetInventory(FeederInventoryName);
-        Entities ??= LevelManager.Instance?.EntitiesManager;
+        Entities ??= LevelEntitiesManager.Instance;
         if (data is null) return;
         Pet = data.PetInstanceId >= 0 ? Entities?.GetEntityByInstanceId(data.PetInstanceId) : null;
         if (Pet is null) SpawnPet();
@@ -112,5 +114,9 @@ public sealed class PetHouseLogicComponent : EntityLogicComponent
         ui.OpenInventoryInteractionPanel(parameters);
     }
 
-    internal static void ResetForTests() => warnedNoPetTemplates = false;
+    internal static void ResetForTests()
+    {
+        warnedNoPetTemplates = false;
+        TemplateExists = FromCatalogue;
+    }
 }
