@@ -28,6 +28,7 @@ public sealed class StarterCampLevelLogic : LevelLogicPreplacedController
         (StationObjects.Workbench, 2.4f, 1),
         (StationObjects.Campfire, 4.2f, 1),
         (StationObjects.TanningRack, 6.0f, 1),
+        (StationObjects.Well, 7.4f, 1),
         (StationObjects.StorageBox, 2.4f, -1),
         (StationObjects.GardenBed, 4.2f, -1),
         (StationObjects.PetHouse, 6.0f, -1),

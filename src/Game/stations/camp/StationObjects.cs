@@ -14,11 +14,13 @@ using Coastborne.Game.Stations.Decor;
 using Coastborne.Game.Stations.Garden;
 using Coastborne.Game.Stations.Groundplaced;
 using Coastborne.Game.Stations.Pets;
+using Coastborne.Game.Stations.Resources;
 using Coastborne.Game.Stations.Storage;
 using Coastborne.Game.Stations.Ui;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Inventories;
 using Coastborne.Game.World.Props;
+using Coastborne.Game.World.Renewables;
 using Coastborne.Game.World.Utils;
 
 namespace Coastborne.Game.Stations.Camp;
@@ -37,6 +39,7 @@ public static class StationObjects
     public const string TanningRack = "tanning_rack";
     public const string PetHouse = "pet_house";
     public const string ChristmasTree = "christmas_tree";
+    public const string Well = "well";
     public const string BerryBushPlant = "berry_bush_plant";
     public const string ApplePlant = "apple_plant";
 
@@ -66,6 +69,7 @@ public static class StationObjects
         WorldTemplates.Register(TanningRack, BuildTanningRack);
         WorldTemplates.Register(PetHouse, BuildPetHouse);
         WorldTemplates.Register(ChristmasTree, BuildChristmasTree);
+        WorldTemplates.Register(Well, BuildWell);
         WorldTemplates.Register(BerryBushPlant, () => Plant(BerryBushPlant, Berry));
         WorldTemplates.Register(ApplePlant, () => Plant(ApplePlant, new Color32(200, 40, 30)));
     }
@@ -154,6 +158,20 @@ public static class StationObjects
         PropParts.Box(view, "Bowl", new Vector3(0.35f, 0.05f, 0.75f), new Vector3(0.25f, 0.1f, 0.25f), Stone, solid: false);
         entity.SceneObject.AddComponent<PetHouseDataComponent>();
         entity.SceneObject.AddComponent<PetHouseLogicComponent>();
+        return entity.SceneObject;
+    }
+
+    private static SceneObject BuildWell()
+    {
+        var (entity, view) = Placed(Well, "well", new Vector3(0.9f, TapHeight, 0.9f));
+        PropParts.Box(view, "Ring", new Vector3(0f, 0.35f, 0f), new Vector3(0.9f, 0.7f, 0.9f), Stone, solid: false);
+        PropParts.Box(view, "Water", new Vector3(0f, 0.66f, 0f), new Vector3(0.7f, 0.04f, 0.7f), Cloth, solid: false);
+        PropParts.Box(view, "PostL", new Vector3(-0.42f, 1.0f, 0f), new Vector3(0.08f, 1.3f, 0.08f), DarkWood, solid: false);
+        PropParts.Box(view, "PostR", new Vector3(0.42f, 1.0f, 0f), new Vector3(0.08f, 1.3f, 0.08f), DarkWood, solid: false);
+        PropParts.Box(view, "Roof", new Vector3(0f, 1.7f, 0f), new Vector3(1.1f, 0.12f, 0.8f), Roof, solid: false);
+        entity.SceneObject.AddComponent<RenewableResourceDataComponent>();
+        entity.SceneObject.AddComponent<RenewableResourceLogicComponent>();
+        entity.SceneObject.AddComponent<WellComponent>();
         return entity.SceneObject;
     }
 

@@ -6,6 +6,7 @@ using Coastborne.Game.Stations.Bed;
 using Coastborne.Game.Stations.Conversion;
 using Coastborne.Game.Stations.Garden;
 using Coastborne.Game.Stations.Pets;
+using Coastborne.Game.Stations.Resources;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Ui.Items;
 using Coastborne.Game.Ui.Templates;
@@ -26,6 +27,27 @@ public static class StationUiTemplates
         UiTemplates.Register(CampfirePanel, () => StationPanel(CampfirePanel, fire: true));
         UiTemplates.Register(WorkbenchPanel, () => StationPanel(WorkbenchPanel, fire: false));
         UiTemplates.Register(TanningRackPanel, () => StationPanel(TanningRackPanel, fire: false));
+        UiTemplates.Register(WellPanel, () => ResourcePanel(WellPanel, "ui-drink_water", "ui-fill_bottle", percent: true));
+        UiTemplates.Register(OilRefineryPanel, () => ResourcePanel(OilRefineryPanel, "ui-get_gasoline", null, percent: false));
+    }
+
+    public const string WellPanel = "WellPanel";
+    public const string OilRefineryPanel = "OilRefineryPanel";
+
+    private static SceneObject ResourcePanel(string name, string firstKey, string? secondKey, bool percent)
+    {
+        var obj = new SceneObject(name);
+        var view = obj.AddComponent<UiResourceStationPanelView>();
+        view.ShowsPercent = percent;
+        UiBuilder.Sprite(obj, "StockTrack", UiSpriteLibrary.Bar, 360, 16, Depth + 3, UiStyle.SliderTrack, y: TopY - 20f);
+        var fill = UiBuilder.Sprite(obj, "StockFill", UiSpriteLibrary.Bar, 360, 16, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, y: TopY - 20f);
+        fill.FillDirection = UiFillDirection.Horizontal;
+        view.FillProgressBar = fill;
+        view.PercentLabel = UiBuilder.Label(obj, "PercentLabel", string.Empty, UiStyle.BodySize, 200, 40, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 60f);
+        view.FirstButton = UiBuilder.Button(obj, secondKey is null ? "GetGasolineButton" : "DrinkWaterButton", firstKey, 260, Depth + 4, y: TopY - 130f).GetSceneObject();
+        if (secondKey is not null) view.SecondButton = UiBuilder.Button(obj, "FillBottleButton", secondKey, 260, Depth + 4, y: TopY - 210f).GetSceneObject();
+        view.DestinationInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "DestinationGrid", "ui-station_results", 0f, TopY - 280f, 1);
+        return obj;
     }
 
     public const string CampfirePanel = "CampfirePanel";
