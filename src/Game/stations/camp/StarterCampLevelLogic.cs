@@ -75,7 +75,13 @@ public sealed class StarterCampLevelLogic : LevelLogicPreplacedController
         var placed = new List<EntityController>();
         foreach (var (template, left, row) in Layout)
         {
-            var entity = Entities.CreateEntityByTemplateName(template, null, resetTransform: false);
+            // A level whose templates stand in for the game's (a test's) may lack the camp's object templates.
+            if (Entities.FindTemplate(template) is not { ObjectTemplateName.Length: > 0 } found)
+            {
+                Log.Warning($"Starter camp: the template \"{template}\" has no object template here; left out");
+                continue;
+            }
+            var entity = Entities.CreateEntity(found, null, resetTransform: false);
             if (entity is null) continue;
             var (position, yaw) = PlaceOf(left, row);
             entity.Transform.Position = position;
