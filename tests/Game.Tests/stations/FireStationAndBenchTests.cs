@@ -118,11 +118,35 @@ public sealed class FireStationAndBenchTests : ConversionTest
     }
 
     [Theory]
-    [InlineData(5, 0, 20, 1)]
-    [InlineData(7, 7, 5, 5)]
-    [InlineData(3, 10, 20, 3)]
-    [InlineData(0, 10, 20, 1)]
-    [InlineData(4, 10, 1, 1)]
-    public void TheCount_StaysBetweenOneAndWhatTheIngredientsAndOneStackAllow(int wanted, int makeable, int stack, int count) =>
-        Assert.Equal(count, UiStationPanelView.ClampCount(wanted, makeable, stack));
+    // The bottle does not stack: one, slider hidden, however much wood is held.
+    [InlineData("bottle", 10, 1, false)]
+    // Ingredients for none: the slider spans (1, 1) at 1.
+    [InlineData("apple", 0, 1, true)]
+    [InlineData("apple", 7, 7, true)]
+    // More than one stack of the product (apples stack by 10) is never made at once.
+    [InlineData("apple", 25, 10, true)]
+    public void ASelection_StartsAtTheLargestBatchTheIngredientsAllow_WithinOneStack(string recipe, int makeable, int count, bool shown) =>
+        Assert.Equal((count, shown), UiStationPanelView.StartCount(Recipe(recipe), makeable));
+
+    [Theory]
+    [InlineData(1, 5, 1f, 5)]
+    [InlineData(1, 5, 0.5f, 3)]
+    [InlineData(1, 5, 0f, 1)]
+    // 1 + 0.375 × 4 = 2.5: halves go to the even neighbour.
+    [InlineData(1, 5, 0.375f, 2)]
+    public void TheCountSlider_GivesTheNearestWholeCount(int minimum, int maximum, float position, int value) =>
+        Assert.Equal(value, CountSliderWidget.ValueAt(minimum, maximum, position));
+
+    [Theory]
+    [InlineData(61.2f, 62)]
+    [InlineData(62f, 62)]
+    [InlineData(0.01f, 1)]
+    [InlineData(-1f, 0)]
+    public void TheTimeLeft_ShowsWholeSecondsRoundedUp(float left, int shown) => Assert.Equal(shown, UiStationPanelView.SecondsShown(left));
+
+    [Theory]
+    [InlineData(62, 100f, 0.38f)]
+    [InlineData(5, 0f, 1f)]
+    public void TheProgressFill_MovesInWholeSeconds_AndIsFullWithoutADuration(int seconds, float conversionTime, float fill) =>
+        Assert.Equal(fill, UiStationPanelView.FillAt(seconds, conversionTime), 4);
 }

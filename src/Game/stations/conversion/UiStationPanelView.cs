@@ -32,6 +32,7 @@ public sealed class UiStationPanelView : UiBaseWidgetView
     private int count = 1;
     private int shownSeconds = -1;
     private int shownLeft = -1;
+    private int shownPrice = -1;
     private ConversionState shownState = (ConversionState)(-1);
     private bool? shownFire;
 
@@ -45,15 +46,15 @@ public sealed class UiStationPanelView : UiBaseWidgetView
 
     public UiLabel? RecipeItemsLabel { get; set; }
 
-    public UiLabel? CountLabel { get; set; }
-
     public SceneObject? SwitchRecipeLeftButton { get; set; }
 
     public SceneObject? SwitchRecipeRightButton { get; set; }
 
-    public SceneObject? CountDownButton { get; set; }
+    public CountSliderWidget? CountSlider { get; set; }
 
-    public SceneObject? CountUpButton { get; set; }
+    public UiSprite? FuelFillSprite { get; set; }
+
+    public UiBackgroundAndLabelButton? SkipButton { get; set; }
 
     public UiLabel? ProgressLabel { get; set; }
 
@@ -78,12 +79,16 @@ public sealed class UiStationPanelView : UiBaseWidgetView
         FuelInventorySlotsPanel?.Init(this, Slots(inventories?.GetInventory(FireConversionPowerComponent.FuelInventoryName)));
         HudButtons.OnClick(SwitchRecipeLeftButton, () => Switch(-1));
         HudButtons.OnClick(SwitchRecipeRightButton, () => Switch(1));
-        HudButtons.OnClick(CountDownButton, () => ChangeCount(-1));
-        HudButtons.OnClick(CountUpButton, () => ChangeCount(1));
+        if (CountSlider is not null)
+        {
+            CountSlider.Init(this, null);
+            CountSlider.OnChanged = ChangeCount;
+        }
+        if (SkipButton is not null) HudButtons.OnClick(SkipButton.GetSceneObject(), () => station?.Conversion?.SkipCurrentItem());
         HudButtons.OnClick(StartButton, () => station?.StartRecipe());
         if (FireButton is not null) HudButtons.OnClick(FireButton.GetSceneObject(), ToggleFire);
         recipes = station?.Conversion?.GetAvailableRecipes() ?? new List<ConversionRecipe>();
-        Select(0, 1);
+        Select(0);
         Log.Info(string.Format(CultureInfo.InvariantCulture, PanelShownFormat, TemplateName, entity?.TemplateName ?? string.Empty));
     }
 
@@ -98,19 +103,44 @@ public sealed class UiStationPanelView : UiBaseWidgetView
     protected override void OnTick(float deltaTime) => RefreshProgress();
 
     /// <summary>Arrows stop at the first and the last recipe.</summary>
-    public void Switch(int step) => Select(Math.Clamp(selected + step, 0, Math.Max(0, recipes.Count - 1)), 1);
+    public void Switch(int step) => Select(Math.Clamp(selected + step, 0, Math.Max(0, recipes.Count - 1)));
 
-    public void ChangeCount(int step) => Select(selected, count + step);
+    /// <summary>The slider's count: kept until the recipe or the held ingredients change.</summary>
+    public void ChangeCount(int value)
+    {
+        count = value;
+        station?.Conversion?.SelectRecipe(SelectedRecipe, SelectedRecipe is null ? 0 : count);
+        RefreshSelection();
+    }
 
-    /// <summary>At least one; at most what the held ingredients make, never above one stack of the product.</summary>
-    public static int ClampCount(int wanted, int makeable, int stack) => Math.Max(1, Math.Min(wanted, Math.Min(Math.Max(1, makeable), Math.Max(1, stack))));
+    /// <summary>
+    /// The count a selection starts at, and whether the slider shows: one for a product that does not stack,
+    /// otherwise the largest batch the held ingredients allow, at least 1 and at most one stack of the product.
+    /// </summary>
+    public static (int Count, bool SliderShown) StartCount(ConversionRecipe recipe, int maxCount)
+    {
+        int stack = int.MaxValue;
+        foreach (var (item, _) in recipe.ResultItems)
+        {
+            if (item.Common.MaxInSlot <= 1) return (1, false);
+            stack = Math.Min(stack, item.Common.MaxInSlot);
+        }
+        return (Math.Clamp(maxCount, 1, stack), true);
+    }
 
-    private void Select(int index, int wanted)
+    private void Select(int index)
     {
         selected = index;
         var recipe = SelectedRecipe;
         var conversion = station?.Conversion;
-        count = recipe is null || conversion is null ? 1 : ClampCount(wanted, conversion.GetMaxConversionCount(recipe), ProductStack(recipe));
+        var (start, shown) = recipe is null || conversion is null ? (1, false) : StartCount(recipe, conversion.GetMaxConversionCount(recipe));
+        count = start;
+        if (CountSlider is not null)
+        {
+            CountSlider.Setup(1, shown ? count : 1, count);
+            if (shown) CountSlider.Show();
+            else CountSlider.Hide();
+        }
         conversion?.SelectRecipe(recipe, recipe is null ? 0 : count);
         RefreshSelection();
     }
@@ -119,7 +149,6 @@ public sealed class UiStationPanelView : UiBaseWidgetView
     {
         var recipe = SelectedRecipe;
         if (RecipeTitle is not null) RecipeTitle.Text = recipe is null ? string.Empty : LocalizationTable.Get(recipe.LocalizedName).ToUpperInvariant();
-        if (CountLabel is not null) CountLabel.Text = count.ToString(CultureInfo.InvariantCulture);
         if (RecipeItemsLabel is null) return;
         text.Clear();
         if (recipe is not null && station?.Conversion is { } conversion)
@@ -139,43 +168,58 @@ public sealed class UiStationPanelView : UiBaseWidgetView
         var conversion = station?.Conversion;
         var data = conversion?.ConversionData;
         var state = conversion?.GetConversionState() ?? ConversionState.None;
-        // Shown seconds round up, so 61.2 s reads 62 s; a paused run shows its frozen time.
-        int seconds = state == ConversionState.None ? 0 : (int)MathF.Ceiling(MathF.Max(0f, data!.ConversionTimeLeft));
-        int left = state == ConversionState.None ? 0 : data!.CurrentRecipeItemsCount;
-        if (state != shownState || seconds != shownSeconds || left != shownLeft)
+        if (state != shownState)
         {
-            if (ProgressLabel is not null)
-                ProgressLabel.Text = state == ConversionState.None ? LocalizationTable.Get("ui-station_idle")
-                    : string.Format(CultureInfo.InvariantCulture, "{0}  x{1}", TimeFormat.FormatSeconds(seconds), left);
-            if (state == ConversionState.None && shownState != ConversionState.None && shownState >= 0) RefreshSelection();
+            // A finished run goes back to choosing, with the counts the ingredients now allow.
+            if (state == ConversionState.None && shownState != (ConversionState)(-1)) Select(selected);
             shownState = state;
-            shownSeconds = seconds;
-            shownLeft = left;
+            shownSeconds = -1;
+            shownLeft = -1;
+            if (ProgressLabel is not null && state == ConversionState.None) ProgressLabel.Text = LocalizationTable.Get("ui-station_idle");
+            if (ProcessingFillSprite is not null && state == ConversionState.None) ProcessingFillSprite.FillAmount = 0f;
         }
-        if (ProcessingFillSprite is not null)
+        // A paused run keeps showing the time it stopped at.
+        if (state == ConversionState.Working) ShowTime(data!);
+        else if (state == ConversionState.Paused && shownSeconds < 0) ShowTime(data!);
+        if (SkipButton?.MainLabel is not null && data is not null && data.SkipCurrentItemPrice != shownPrice)
         {
-            float full = data?.CurrentRecipeTemplate?.ConversionTime ?? 0f;
-            // A recipe without a duration shows full rather than dividing by it.
-            ProcessingFillSprite.FillAmount = state == ConversionState.None ? 0f : full <= 0f ? 1f : 1f - Math.Clamp(data!.ConversionTimeLeft / full, 0f, 1f);
+            shownPrice = data.SkipCurrentItemPrice;
+            SkipButton.MainLabel.Text = shownPrice.ToString(CultureInfo.InvariantCulture);
         }
-        if (FireButton is not null && station is CampfireComponent fire && fire.IsFireBurning() != shownFire)
+        if (FuelFillSprite is not null)
         {
-            shownFire = fire.IsFireBurning();
+            var burner = station is CampfireComponent fire ? fire.Burner?.Data : null;
+            FuelFillSprite.FillAmount = burner is { BurningTimeLeft: > 0f, BurningTimeFull: > 0f } ? burner.BurningTimeLeft / burner.BurningTimeFull : 0f;
+        }
+        if (FireButton is not null && station is CampfireComponent campfire && campfire.IsFireBurning() != shownFire)
+        {
+            shownFire = campfire.IsFireBurning();
             if (FireButton.MainLabel is not null) FireButton.MainLabel.Text = LocalizationTable.Get(shownFire == true ? StopFireTextKey : StartFireTextKey);
         }
     }
+
+    /// <summary>Whole seconds, rounded up (61.2 s reads 62 s); the fill moves in the same whole-second steps.</summary>
+    private void ShowTime(ConversionDataComponent data)
+    {
+        int seconds = SecondsShown(data.ConversionTimeLeft);
+        if (seconds == shownSeconds && data.CurrentRecipeItemsCount == shownLeft) return;
+        shownSeconds = seconds;
+        shownLeft = data.CurrentRecipeItemsCount;
+        if (ProgressLabel is not null)
+            ProgressLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}  x{1}", TimeFormat.FormatSeconds(seconds), shownLeft);
+        if (ProcessingFillSprite is not null) ProcessingFillSprite.FillAmount = FillAt(seconds, data.CurrentRecipeTemplate?.ConversionTime ?? 0f);
+    }
+
+    public static int SecondsShown(float timeLeft) => (int)MathF.Ceiling(MathF.Max(0f, timeLeft));
+
+    /// <summary>A recipe without a duration shows full rather than dividing by it.</summary>
+    public static float FillAt(int seconds, float conversionTime) => conversionTime <= 0f ? 1f : Math.Clamp(1f - seconds / conversionTime, 0f, 1f);
 
     private void ToggleFire()
     {
         if (station is not CampfireComponent fire) return;
         if (fire.IsFireBurning()) fire.StopFire();
         else fire.StartFire();
-    }
-
-    private static int ProductStack(ConversionRecipe recipe)
-    {
-        foreach (var (item, _) in recipe.ResultItems) return item.Common.MaxInSlot;
-        return 1;
     }
 
     private static UiParams Slots(Inventory.Inventory? inventory) =>

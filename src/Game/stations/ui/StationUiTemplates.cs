@@ -1,6 +1,7 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
+using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Stations.Bed;
 using Coastborne.Game.Stations.Conversion;
@@ -34,6 +35,28 @@ public static class StationUiTemplates
     public const string WellPanel = "WellPanel";
     public const string OilRefineryPanel = "OilRefineryPanel";
 
+    /// <summary>The count slider: its track, fill and knob, and the count to its right.</summary>
+    private static CountSliderWidget CountSlider(SceneObject parent, float y)
+    {
+        const int width = 300;
+        var obj = UiBuilder.Object("CountSliderWidget", parent, 0f, y);
+        var widget = obj.AddComponent<CountSliderWidget>();
+        widget.Root = obj;
+        var track = UiBuilder.Object("CountSlider", obj, -30f, 0f);
+        track.AddComponent<UiWidget>().SetSize(width, 48);
+        track.AddComponent<UiCollider>();
+        UiBuilder.Sprite(track, "Background", UiSpriteLibrary.Bar, width, 12, Depth + 4, UiStyle.SliderTrack);
+        var fill = UiBuilder.Sprite(track, "Fill", UiSpriteLibrary.Bar, width, 12, Depth + 5, UiStyle.Accent, UiSpriteType.Filled);
+        fill.FillDirection = UiFillDirection.Horizontal;
+        var knob = UiBuilder.Sprite(track, "Knob", UiSpriteLibrary.Knob, 36, 36, Depth + 6, UiStyle.TextPrimary, UiSpriteType.Simple);
+        var slider = track.AddComponent<UiSlider>();
+        slider.Foreground = fill;
+        slider.Thumb = knob.Transform;
+        widget.CountSlider = slider;
+        widget.CountLabel = UiBuilder.Label(obj, "CountLabel", "1", UiStyle.BodySize, 80, 40, Depth + 4, UiStyle.Accent, UiTextAlignment.Center, x: 170f);
+        return widget;
+    }
+
     private static SceneObject ResourcePanel(string name, string firstKey, string? secondKey, bool percent)
     {
         var obj = new SceneObject(name);
@@ -64,18 +87,23 @@ public static class StationUiTemplates
         view.SwitchRecipeRightButton = UiBuilder.Button(obj, "SwitchRecipeRightButton", "ui-arrow_right", 70, Depth + 4, x: 180f, y: TopY - 10f).GetSceneObject();
         view.RecipeTitle = UiBuilder.Label(obj, "RecipeTitle", string.Empty, UiStyle.BodySize, 280, 40, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 10f);
         view.RecipeItemsLabel = UiBuilder.Label(obj, "RecipeItems", string.Empty, UiStyle.CaptionSize, 400, 90, Depth + 4, UiStyle.TextSecondary, UiTextAlignment.Center, y: TopY - 80f);
-        view.CountDownButton = UiBuilder.Button(obj, "CountDownButton", "ui-minus", 70, Depth + 4, x: -90f, y: TopY - 150f).GetSceneObject();
-        view.CountLabel = UiBuilder.Label(obj, "CountLabel", "1", UiStyle.BodySize, 80, 40, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 150f);
-        view.CountUpButton = UiBuilder.Button(obj, "CountUpButton", "ui-plus", 70, Depth + 4, x: 90f, y: TopY - 150f).GetSceneObject();
+        view.CountSlider = CountSlider(obj, TopY - 150f);
         UiBuilder.Sprite(obj, "ProgressTrack", UiSpriteLibrary.Bar, 360, 14, Depth + 3, UiStyle.SliderTrack, y: TopY - 205f);
         var fill = UiBuilder.Sprite(obj, "ProgressFill", UiSpriteLibrary.Bar, 360, 14, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, y: TopY - 205f);
         fill.FillDirection = UiFillDirection.Horizontal;
         view.ProcessingFillSprite = fill;
-        view.ProgressLabel = UiBuilder.Label(obj, "ProgressLabel", string.Empty, UiStyle.CaptionSize, 360, 30, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 235f);
+        view.ProgressLabel = UiBuilder.Label(obj, "ProgressLabel", string.Empty, UiStyle.CaptionSize, 280, 30, Depth + 4, alignment: UiTextAlignment.Center, x: -60f, y: TopY - 240f);
+        view.SkipButton = UiBuilder.Button(obj, "SkipButton", "ui-skip", 110, Depth + 4, UiStyle.Neutral, x: 170f, y: TopY - 240f);
         view.StartButton = UiBuilder.Button(obj, "StartButton", fire ? "ui-cook" : "ui-create", 200, Depth + 4, x: fire ? -110f : 0f, y: TopY - 290f).GetSceneObject();
         if (fire) view.FireButton = UiBuilder.Button(obj, "FireButton", "ui-start_fire", 200, Depth + 4, UiStyle.Neutral, x: 110f, y: TopY - 290f);
         view.DestinationInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "DestinationGrid", "ui-station_results", fire ? -60f : 0f, TopY - 350f, fire ? 2 : 4);
-        if (fire) view.FuelInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "FuelGrid", "ui-station_fuel", 150f, TopY - 350f, 1);
+        if (fire)
+        {
+            view.FuelInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "FuelGrid", "ui-station_fuel", 150f, TopY - 350f, 1);
+            var fuel = UiBuilder.Sprite(obj, "FuelFill", UiSpriteLibrary.Bar, 96, 10, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, x: 150f, y: TopY - 490f);
+            fuel.FillDirection = UiFillDirection.Horizontal;
+            view.FuelFillSprite = fuel;
+        }
         return obj;
     }
 
