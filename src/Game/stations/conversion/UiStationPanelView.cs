@@ -9,6 +9,7 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Inventory.Conversion;
 using Coastborne.Game.Inventory.Records;
 using Coastborne.Game.Player.Ui.Controls;
+using Coastborne.Game.Stations.Recipes;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Ui.Items;
 using Coastborne.Game.World.Inventories;
@@ -19,7 +20,7 @@ namespace Coastborne.Game.Stations.Conversion;
 /// A recipe station's block in the inventory screen: the recipe chooser (arrows, count, what it needs), the run in
 /// progress (time left, items left), the results' slots and, at a fire station, the fuel slot and the fire button.
 /// </summary>
-public sealed class UiStationPanelView : UiBaseWidgetView
+public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSelectHandler
 {
     public const string PanelShownFormat = "Station panel \"{0}\" shown for \"{1}\"";
     public const string StartFireTextKey = "ui-start_fire";
@@ -49,6 +50,8 @@ public sealed class UiStationPanelView : UiBaseWidgetView
     public SceneObject? SwitchRecipeLeftButton { get; set; }
 
     public SceneObject? SwitchRecipeRightButton { get; set; }
+
+    public SceneObject? ShowAllRecipesButton { get; set; }
 
     public CountSliderWidget? CountSlider { get; set; }
 
@@ -86,6 +89,7 @@ public sealed class UiStationPanelView : UiBaseWidgetView
         }
         if (SkipButton is not null) HudButtons.OnClick(SkipButton.GetSceneObject(), () => station?.Conversion?.SkipCurrentItem());
         HudButtons.OnClick(StartButton, () => station?.StartRecipe());
+        HudButtons.OnClick(ShowAllRecipesButton, ShowAllRecipes);
         if (FireButton is not null) HudButtons.OnClick(FireButton.GetSceneObject(), ToggleFire);
         recipes = station?.Conversion?.GetAvailableRecipes() ?? new List<ConversionRecipe>();
         Select(0);
@@ -104,6 +108,19 @@ public sealed class UiStationPanelView : UiBaseWidgetView
 
     /// <summary>Arrows stop at the first and the last recipe.</summary>
     public void Switch(int step) => Select(Math.Clamp(selected + step, 0, Math.Max(0, recipes.Count - 1)));
+
+    /// <summary>The dialog's choice; a recipe this station does not offer selects the first.</summary>
+    public void SelectRecipe(ConversionRecipe recipe)
+    {
+        int index = recipes.IndexOf(recipe);
+        Select(index < 0 ? 0 : index);
+    }
+
+    public void ShowAllRecipes() => DisplayManager.Instance?.ShowDialog(UiAllCraftRecipesView.TemplateName, new UiParams
+    {
+        [UiAllCraftRecipesView.AllCraftRecipesParameter] = (IReadOnlyList<ConversionRecipe>)recipes,
+        [UiAllCraftRecipesView.RecipeTemplateSelectorParameter] = this,
+    });
 
     /// <summary>The slider's count: kept until the recipe or the held ingredients change.</summary>
     public void ChangeCount(int value)

@@ -7,6 +7,8 @@ using Coastborne.Game.Stations.Bed;
 using Coastborne.Game.Stations.Conversion;
 using Coastborne.Game.Stations.Garden;
 using Coastborne.Game.Stations.Pets;
+using Coastborne.Game.Stations.Recipes;
+using Coastborne.Game.Player.Ui.Templates;
 using Coastborne.Game.Stations.Resources;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Ui.Items;
@@ -28,12 +30,47 @@ public static class StationUiTemplates
         UiTemplates.Register(CampfirePanel, () => StationPanel(CampfirePanel, fire: true));
         UiTemplates.Register(WorkbenchPanel, () => StationPanel(WorkbenchPanel, fire: false));
         UiTemplates.Register(TanningRackPanel, () => StationPanel(TanningRackPanel, fire: false));
+        UiTemplates.Register(UiAllCraftRecipesView.TemplateName, AllRecipes);
+        UiTemplates.Register(UiCraftRecipesListItemView.TemplateName, RecipeRow);
         UiTemplates.Register(WellPanel, () => ResourcePanel(WellPanel, "ui-drink_water", "ui-fill_bottle", percent: true));
         UiTemplates.Register(OilRefineryPanel, () => ResourcePanel(OilRefineryPanel, "ui-get_gasoline", null, percent: false));
     }
 
     public const string WellPanel = "WellPanel";
     public const string OilRefineryPanel = "OilRefineryPanel";
+
+    private const int RowWidth = 640;
+    private const int RowHeight = 90;
+
+    private static SceneObject AllRecipes()
+    {
+        var (obj, card) = PlayerDialogTemplates.Card(UiAllCraftRecipesView.TemplateName, "ui-all_recipes", 760, 640);
+        var view = obj.AddComponent<UiAllCraftRecipesView>();
+        view.Root = obj;
+        var listObject = UiBuilder.Object("RecipesList", card);
+        var list = listObject.AddComponent<UiScrollableCraftRecipesListPanel>();
+        var (scrollView, bar, wrapper) = UiBuilder.EndlessList(listObject, "List", -20f, -10f, RowWidth, 420, HudStyle.DialogDepth + 5, RowHeight);
+        list.ScrollView = scrollView;
+        list.ScrollBar = bar;
+        list.ScrollListWrapper = wrapper;
+        view.ScrollableCraftRecipesListPanel = list;
+        view.CloseButton = UiBuilder.Button(card, "CloseButton", "ui-close", 240, 4, UiStyle.Neutral, y: -640 / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f).GetSceneObject();
+        return obj;
+    }
+
+    private static SceneObject RecipeRow()
+    {
+        var obj = new SceneObject(UiCraftRecipesListItemView.TemplateName);
+        obj.AddComponent<UiWidget>().SetSize(RowWidth - 8, RowHeight - 8);
+        obj.AddComponent<UiCollider>();
+        obj.AddComponent<UiDragScrollView>();
+        var row = obj.AddComponent<UiCraftRecipesListItemView>();
+        row.Root = obj;
+        UiBuilder.Sprite(obj, "Background", UiSpriteLibrary.Panel, RowWidth - 8, RowHeight - 8, 1, UiStyle.ListRow);
+        row.ItemNameLabel = UiBuilder.Label(obj, "ItemName", string.Empty, UiStyle.BodySize, RowWidth - 40, 36, 3, alignment: UiTextAlignment.Left, y: 16f);
+        row.RecipeItemsLabel = UiBuilder.Label(obj, "RecipeItems", string.Empty, UiStyle.CaptionSize, RowWidth - 40, 30, 3, UiStyle.TextSecondary, UiTextAlignment.Left, y: -18f);
+        return obj;
+    }
 
     /// <summary>The count slider: its track, fill and knob, and the count to its right.</summary>
     private static CountSliderWidget CountSlider(SceneObject parent, float y)
@@ -85,6 +122,7 @@ public static class StationUiTemplates
         view.TemplateName = name;
         view.SwitchRecipeLeftButton = UiBuilder.Button(obj, "SwitchRecipeLeftButton", "ui-arrow_left", 70, Depth + 4, x: -180f, y: TopY - 10f).GetSceneObject();
         view.SwitchRecipeRightButton = UiBuilder.Button(obj, "SwitchRecipeRightButton", "ui-arrow_right", 70, Depth + 4, x: 180f, y: TopY - 10f).GetSceneObject();
+        view.ShowAllRecipesButton = UiBuilder.Button(obj, "ShowAllRecipesButton", "ui-all_recipes", 200, Depth + 4, UiStyle.Neutral, x: 0f, y: TopY - 530f).GetSceneObject();
         view.RecipeTitle = UiBuilder.Label(obj, "RecipeTitle", string.Empty, UiStyle.BodySize, 280, 40, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 10f);
         view.RecipeItemsLabel = UiBuilder.Label(obj, "RecipeItems", string.Empty, UiStyle.CaptionSize, 400, 90, Depth + 4, UiStyle.TextSecondary, UiTextAlignment.Center, y: TopY - 80f);
         view.CountSlider = CountSlider(obj, TopY - 150f);
