@@ -50,6 +50,8 @@ public static class StationObjects
     private static readonly Color32 DarkWood = new(96, 66, 42);
     private static readonly Color32 Stone = new(120, 118, 112);
     private static readonly Color32 Ember = new(230, 110, 30);
+    private static readonly Color32 Flame = new(255, 210, 80);
+    private static readonly Color32 Fish = new(150, 170, 185);
     private static readonly Color32 Cloth = new(70, 110, 160);
     private static readonly Color32 Pillow = new(235, 232, 220);
     private static readonly Color32 Soil = new(84, 58, 36);
@@ -92,7 +94,8 @@ public static class StationObjects
         PropParts.Box(view, "PostL", new Vector3(-0.65f, 0.8f, 0f), new Vector3(0.08f, 1.6f, 0.08f), DarkWood, solid: false);
         PropParts.Box(view, "PostR", new Vector3(0.65f, 0.8f, 0f), new Vector3(0.08f, 1.6f, 0.08f), DarkWood, solid: false);
         PropParts.Box(view, "Bar", new Vector3(0f, 1.55f, 0f), new Vector3(1.4f, 0.08f, 0.08f), DarkWood, solid: false);
-        PropParts.Box(view, "Skin", new Vector3(0f, 1.0f, 0f), new Vector3(1.0f, 1.0f, 0.03f), Hide, solid: false);
+        var skin = PropParts.Box(view, "Skin", new Vector3(0f, 1.0f, 0f), new Vector3(1.0f, 1.0f, 0.03f), Hide, solid: false);
+        view.AddComponent<TanningRackViewComponent>().Skin = skin;
         var bench = Conversion<BenchComponent>(entity);
         bench.Panel = StationUiTemplates.TanningRackPanel;
         bench.ViewKey = "tanning_rack_panel";
@@ -109,7 +112,15 @@ public static class StationObjects
         }
         PropParts.Box(view, "LogA", new Vector3(0f, 0.1f, 0f), new Vector3(0.6f, 0.1f, 0.1f), DarkWood, solid: false);
         PropParts.Box(view, "LogB", new Vector3(0f, 0.18f, 0f), new Vector3(0.1f, 0.1f, 0.6f), DarkWood, solid: false);
-        PropParts.Box(view, "Embers", new Vector3(0f, 0.26f, 0f), new Vector3(0.25f, 0.12f, 0.25f), Ember, solid: false);
+        var campfire = view.AddComponent<CampfireViewComponent>();
+        campfire.Fire = PropParts.Box(view, "Flames", new Vector3(0f, 0.36f, 0f), new Vector3(0.25f, 0.32f, 0.25f), Ember, solid: false);
+        PropParts.Box(campfire.Fire, "Core", new Vector3(0f, 0.06f, 0f), new Vector3(0.12f, 0.3f, 0.12f), Flame, solid: false);
+        campfire.Meat = PropParts.Box(view, "Fish", new Vector3(0f, 0.62f, 0f), new Vector3(0.4f, 0.08f, 0.14f), Fish, solid: false);
+        PropParts.Box(view, "Spit", new Vector3(0f, 0.62f, 0f), new Vector3(0.9f, 0.03f, 0.03f), DarkWood, solid: false);
+        var light = Place(view, "FireLight", new Vector3(0f, 0.6f, 0f)).AddComponent<PointLight>();
+        light.Color = new Color(1f, 0.6f, 0.25f);
+        light.Range = 6f;
+        campfire.Light = light;
         entity.SceneObject.AddComponent<FireConversionPowerDataComponent>();
         entity.SceneObject.AddComponent<FireConversionPowerComponent>();
         Conversion<CampfireComponent>(entity);
