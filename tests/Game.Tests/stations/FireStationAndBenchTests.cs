@@ -4,13 +4,13 @@ using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Conversion;
 using Coastborne.Game.Stations.Conversion;
 using Coastborne.Game.Tests.Core;
-using Coastborne.Game.Tests.Inventory.Conversion;
+using Coastborne.Game.Tests.Inventory.Trade;
 using Coastborne.Game.World.Inventories;
 
 namespace Coastborne.Game.Tests.Stations;
 
 /// <summary>A campfire burning apples (100 s each) or wood (5 s each) and a bench, both making bottles of wood from the player's pockets.</summary>
-public sealed class FireStationAndBenchTests : ConversionTest
+public sealed class FireStationAndBenchTests : TradeTest
 {
     private readonly LogCapture log = new();
 

@@ -117,9 +117,6 @@ public sealed partial class LevelManager
         for (int i = 0; i < levelLogic.Count; i++) RunLogicHook(levelLogic[i], LogicHook.Init, 0);
     }
 
-    /// <summary>Whether the current scene was restored from a save; false for a new game or a scene never saved.</summary>
-    public bool SceneHadSave { get; private set; }
-
     private GameSaveData TakeWorldDocument()
     {
         if (services.WorldSave?.GetDocument() is GameSaveData document) return document;
@@ -133,12 +130,12 @@ public sealed partial class LevelManager
         var scenes = document.ScenesSaveModel.Scenes;
         SceneSaveModel? saved = null;
         bool hadSave = !document.IsNewGame && scenes.TryGetValue(sceneName, out saved);
-        SceneHadSave = hadSave;
         if (saved is null || !hadSave)
         {
             saved = new SceneSaveModel { SceneName = sceneName };
             scenes[sceneName] = saved;
         }
+        SceneHadSave = hadSave;
         EntitiesManager!.Restore(saved);
         EntitiesManager.ApplyOfflineTime(saved.OfflineSeconds);
         for (int i = 0; i < levelLogic.Count; i++) RunLogicHook(levelLogic[i], LogicHook.Start, 0);

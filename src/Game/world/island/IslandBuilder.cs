@@ -25,6 +25,8 @@ public static class IslandBuilder
         WorldTemplates.RegisterAll();
         Coastborne.Game.Stations.StationSaveModels.Register();
         Coastborne.Game.Stations.Camp.StationObjects.RegisterTemplates();
+        Building.BuildingSaveModels.Register();
+        Building.Constructions.ConstructionObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -35,6 +37,7 @@ public static class IslandBuilder
         LandingHut.Build(root, layout);
         PracticeGround.Build(root, layout, terrain.Sampler!);
         GatheringSpot.Build(root, layout, terrain.Sampler!);
+        ProducerZonePlacements.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
         SceneEnvironment.Build(root, layout);

@@ -5,9 +5,9 @@ using Coastborne.Game.Inventory.Conversion;
 using Coastborne.Game.Inventory.Wallets;
 using Coastborne.Game.Tests.World.Items;
 
-namespace Coastborne.Game.Tests.Inventory.Conversion;
+namespace Coastborne.Game.Tests.Inventory.Trade;
 
-public sealed class ConversionLogicTests : ConversionTest
+public sealed class ConversionLogicTests : TradeTest
 {
     [Theory]
     // Two 10 s batches, 25 s away: both delivered, 5 s left unused.

@@ -8,9 +8,9 @@ using Coastborne.Game.World.Inventories;
 using Coastborne.Game.World.Items;
 using Coastborne.Game.World.Volumes;
 
-namespace Coastborne.Game.Tests.Inventory.Conversion;
+namespace Coastborne.Game.Tests.Inventory.Trade;
 
-public sealed class FireAndSpawnerTests : ConversionTest
+public sealed class FireAndSpawnerTests : TradeTest
 {
     private static readonly Vector3 SpawnAt = new(30f, 0.5f, 0f);
 

@@ -1,4 +1,6 @@
 using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Tests.Core.Data;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Inventory;
@@ -9,13 +11,14 @@ using Coastborne.Game.Tests.Inventory.Wallets;
 using Coastborne.Game.Tests.World.Items;
 using Coastborne.Game.World.Inventories;
 
-namespace Coastborne.Game.Tests.Inventory.Conversion;
+namespace Coastborne.Game.Tests.Inventory.Trade;
 
 /// <summary>
-/// Stations on the world-item fixture: a recipe set "mill" (3 wood to an apple, 10 s; a wood to a bottle, 10 s;
-/// a knife for nothing, 0 s) and a money wallet holding 100.
+/// Stations and shops on the world-item fixture, whose items gain the soft-currency notes (by 50) and coins (by 20):
+/// a recipe set "mill" (3 wood to an apple, 10 s; a wood to a bottle, 10 s; a knife for nothing, 0 s), a money wallet
+/// holding 100 and a soft-currency wallet holding 100.
 /// </summary>
-public abstract class ConversionTest : WorldItemsTest
+public abstract class TradeTest : WorldItemsTest
 {
     public const string Inventories = """
         "inventory_properties": {
@@ -25,10 +28,17 @@ public abstract class ConversionTest : WorldItemsTest
         }
         """;
 
+    private const string SoftCurrencyItemsJson = """
+        "soft_dollar": { "names": ["soft_dollar"], "max_in_slot": 50 },
+        "soft_coin": { "names": ["soft_coin"], "max_in_slot": 20 },
+        """;
+
     private readonly WalletRig wallets = new();
 
-    protected ConversionTest()
+    protected TradeTest()
     {
+        ItemCatalog.ResetForTests();
+        TestArchive.Open(("Items.json", ItemsJson.Replace("\"pockets\": {", "\"pockets\": {\n" + SoftCurrencyItemsJson, StringComparison.Ordinal)));
         GameDataModel.ConversionRecipes["mill"] = new ConversionRecipeSet("mill", JsonNode.Parse("""
             { "conversion_recipes_properties": {
                 "apple": { "conversion_time": 10, "full_skip_price": 20, "requirement_items": { "wood": 3 }, "result_items": { "apple": 1 } },
@@ -39,6 +49,7 @@ public abstract class ConversionTest : WorldItemsTest
         ConversionSaveModels.Register();
         MoneyWallet.Initialize(wallets.Money());
         MoneyWallet.Instance.Add(100);
+        SoftCurrencyWallet.Initialize(wallets.Soft()).ResetToStartingAmount();
         DefineStation<ConversionSlotsBasedComponent>("station");
         DefineStation<ConversionSlotsBasedGrabAllComponent>("grab_all");
     }
@@ -46,6 +57,7 @@ public abstract class ConversionTest : WorldItemsTest
     public override void Dispose()
     {
         MoneyWallet.ResetForTests();
+        SoftCurrencyWallet.ResetForTests();
         wallets.Dispose();
         base.Dispose();
     }
