@@ -32,7 +32,7 @@ public sealed class FireStationAndBenchTests : TradeTest
             root.AddComponent<ConversionDataComponent>();
             root.AddComponent<ConversionPlayerInventoryBasedComponent>();
             root.AddComponent<DestinationInventoryLogicComponent>();
-            root.AddComponent<BenchComponent>();
+            root.AddComponent<WorkbenchComponent>();
         }, "{\"conversion_recipes_properties\":{\"template_name\":\"mill\"}," + Inventories + "}");
     }
 
@@ -107,7 +107,7 @@ public sealed class FireStationAndBenchTests : TradeTest
         var bench = Create("bench");
         InventoryOperations.AddItem(Pockets, Item("wood"), 3);
         Logic<ConversionPlayerInventoryBasedComponent>(bench).SelectRecipe(Recipe("bottle"), 3);
-        Logic<BenchComponent>(bench).StartRecipe();
+        Logic<WorkbenchComponent>(bench).StartRecipe();
         Assert.Equal(0, InventoryOperations.CountItem(Pockets, Item("wood")));
 
         bench.ApplyOfflineTime(25);

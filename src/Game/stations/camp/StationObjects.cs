@@ -84,7 +84,7 @@ public static class StationObjects
         foreach (var z in new[] { -0.3f, 0.3f })
             PropParts.Box(view, "Leg", new Vector3(x, 0.4f, z), new Vector3(0.1f, 0.8f, 0.1f), DarkWood, solid: false);
         PropParts.Box(view, "Vice", new Vector3(0.6f, 0.97f, 0.25f), new Vector3(0.2f, 0.14f, 0.2f), Stone, solid: false);
-        Conversion<BenchComponent>(entity);
+        Conversion<WorkbenchComponent>(entity);
         return entity.SceneObject;
     }
 
@@ -96,9 +96,7 @@ public static class StationObjects
         PropParts.Box(view, "Bar", new Vector3(0f, 1.55f, 0f), new Vector3(1.4f, 0.08f, 0.08f), DarkWood, solid: false);
         var skin = PropParts.Box(view, "Skin", new Vector3(0f, 1.0f, 0f), new Vector3(1.0f, 1.0f, 0.03f), Hide, solid: false);
         view.AddComponent<TanningRackViewComponent>().Skin = skin;
-        var bench = Conversion<BenchComponent>(entity);
-        bench.Panel = StationUiTemplates.TanningRackPanel;
-        bench.ViewKey = "tanning_rack_panel";
+        Conversion<TanningRackComponent>(entity);
         return entity.SceneObject;
     }
 

@@ -2,8 +2,8 @@ using Coastborne.Game.Entities;
 
 namespace Coastborne.Game.Stations.Conversion;
 
-/// <summary>A station whose recipes need no fire (workbench, gunbench, tanning rack): they never pause and advance by the full offline time.</summary>
-public sealed class BenchComponent : ConversionStationComponent
+/// <summary>A station whose recipes need no fire (workbench, gunbench): they never pause and advance by the full offline time.</summary>
+public class WorkbenchComponent : ConversionStationComponent
 {
     public string Panel { get; set; } = "WorkbenchPanel";
 
