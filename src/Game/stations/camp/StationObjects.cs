@@ -16,7 +16,6 @@ using Coastborne.Game.Stations.Groundplaced;
 using Coastborne.Game.Stations.Pets;
 using Coastborne.Game.Stations.Resources;
 using Coastborne.Game.Stations.Storage;
-using Coastborne.Game.Stations.Ui;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Inventories;
 using Coastborne.Game.World.Props;
