@@ -58,6 +58,7 @@ internal static class WholeGameReset
         Coastborne.Game.World.Map.MapPlayerPose.ResetForTests();
         Coastborne.Game.World.Map.GlobalMapCameraView.ResetForTests();
         Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+        Coastborne.Game.Stations.Pets.PetHouseLogicComponent.ResetForTests();
         Coastborne.Game.Combat.Targets.ActiveTargetsManager.ResetForTests();
         Coastborne.Game.World.Items.WorldItemsSpawnController.ResetForTests();
         Coastborne.Game.World.Items.WorldPlayer.ResetForTests();

@@ -22,6 +22,9 @@ public sealed partial class LevelEntitiesManager
         return InitAndRestore(entity, template!, saved: null);
     }
 
+    /// <summary>The entity template of that name as the level finds it (a missing one is logged by the finder).</summary>
+    public EntityTemplate? FindTemplate(string name) => findTemplate(name, false);
+
     public EntityController? CreateEntityByTemplateName(string name, SceneObject? parent, bool resetTransform) =>
         CreateEntity(findTemplate(name, false), parent, resetTransform);
 

@@ -20,7 +20,7 @@ public static class InventoryScreenTemplates
     private const float EquipmentX = -600f;
     private const float GridsX = -30f;
     private const float RightX = 620f;
-    private const float TopY = 400f;
+    internal const float TopY = 400f;
     private const int RightColumns = 3;
     private const int RightRows = 7;
     private const int BigItemsColumns = 9;

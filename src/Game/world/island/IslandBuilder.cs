@@ -23,6 +23,8 @@ public static class IslandBuilder
         WorldSaveModels.Register();
         Coastborne.Game.Inventory.Conversion.ConversionSaveModels.Register();
         WorldTemplates.RegisterAll();
+        Coastborne.Game.Stations.StationSaveModels.Register();
+        Coastborne.Game.Stations.Camp.StationObjects.RegisterTemplates();
         Building.BuildingSaveModels.Register();
         Building.Constructions.ConstructionObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
@@ -41,6 +43,7 @@ public static class IslandBuilder
         Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
+        Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
 }

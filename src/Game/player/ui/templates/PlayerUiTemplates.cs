@@ -15,7 +15,7 @@ public static class PlayerUiTemplates
         UiTemplates.Register(PlayerViewUiComponent.LevelUpDialogName, PlayerDialogTemplates.LevelUp);
         UiTemplates.Register(UiRewardWidget.TemplateName, PlayerDialogTemplates.RewardItem);
         UiTemplates.Register(UiAfterDeathDialog.TemplateName, PlayerDialogTemplates.AfterDeath);
-        UiTemplates.Register(UiSleepView.TemplateName, PlayerDialogTemplates.Sleep);
+        Stations.Ui.StationUiTemplates.RegisterAll();
         GameHelpPanelTemplate.RegisterAll();
         Map.MapUiTemplates.RegisterAll();
         UiTemplates.Register(UiNotEnoughMoneyDialog.TemplateName, PlayerDialogTemplates.NotEnoughMoney);
