@@ -61,5 +61,6 @@ internal static class WholeGameReset
         Coastborne.Game.Combat.Targets.ActiveTargetsManager.ResetForTests();
         Coastborne.Game.World.Items.WorldItemsSpawnController.ResetForTests();
         Coastborne.Game.World.Items.WorldPlayer.ResetForTests();
+        Coastborne.Game.Inventory.Shop.ShopManager.ResetForTests();
     }
 }

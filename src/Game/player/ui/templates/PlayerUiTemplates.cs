@@ -23,5 +23,6 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UpgradableStatView.TemplateName, PlayerDialogTemplates.StatItem);
         CraftPanelTemplate.RegisterAll();
         Coastborne.Game.Ui.Trade.TradeUiTemplates.RegisterAll();
+        Coastborne.Game.Ui.Shop.ShopUiTemplates.RegisterAll();
     }
 }
