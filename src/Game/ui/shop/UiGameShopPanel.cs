@@ -79,10 +79,12 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
         SoftCurrencyView?.Init(this);
         CreateSelectedItemView();
         BuildCategoryTabs();
-        SelectTab(null);
         Listen(CloseWindowButton, Hide);
         Listen(InboxButton, OpenInbox);
         Listen(OfflineMoneyButton, () => Manager?.MoneyTopUp?.TopUp());
+        // The detail view, pages and slots came after the panel's colours were applied.
+        foreach (var setter in Root.GetComponentsInChildren<UiColorSchemeSetter>(includeInactive: true)) setter.Apply();
+        SelectTab(null);
     }
 
     protected override void OnShow()
@@ -155,7 +157,6 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
         view.Init(this);
         view.OnBuyClickedAction += OnBuyClicked;
         view.Hide();
-        foreach (var setter in Root.GetComponentsInChildren<UiColorSchemeSetter>()) setter.Apply();
     }
 
     private void BuildCategoryTabs()
