@@ -23,6 +23,8 @@ public static class IslandBuilder
         WorldSaveModels.Register();
         Coastborne.Game.Inventory.Conversion.ConversionSaveModels.Register();
         WorldTemplates.RegisterAll();
+        Building.BuildingSaveModels.Register();
+        Building.Constructions.ConstructionObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);

@@ -1,0 +1,17 @@
+using Coastborne.Game.Building.Constructions;
+using Coastborne.Game.Building.Parts;
+using Coastborne.Game.Building.Plots;
+using Coastborne.Game.Entities.Saves;
+
+namespace Coastborne.Game.Building;
+
+/// <summary>The component save models of plots and what stands on them, made known to the factory before a scene restores.</summary>
+public static class BuildingSaveModels
+{
+    public static void Register()
+    {
+        SaveModelComponentFactory.Register<BuildingPlotDataSaveModel>(BuildingPlotDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<BuildingPlotPartObjectDataSaveModel>(BuildingPlotPartObjectDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<ConstructionComponentSaveModel>(ConstructionComponentSaveModel.TypeName);
+    }
+}
