@@ -32,6 +32,7 @@ public static class WorldTemplates
         ZoneObjects.RegisterTemplates();
         Coastborne.Game.World.Producers.ResourceProducerObjects.RegisterTemplates();
         Coastborne.Game.World.Producers.GatheringSpot.RegisterTemplates();
+        Coastborne.Game.World.Trade.TradeObjects.RegisterTemplates();
     }
 
     public static void Register(string templateName, Func<SceneObject> build)

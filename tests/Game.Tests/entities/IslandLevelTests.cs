@@ -57,9 +57,9 @@ public sealed class IslandLevelTests : EntityTest
         Assert.DoesNotContain(Log.Messages, m => m.Level >= LogLevel.Error);
     }
 
-    /// <summary>The loose crates are physics bodies: their poses settle by a hair between runs, so they are left out of the comparison.</summary>
+    /// <summary>The loose crates and wood bundles are physics bodies: their poses settle by a hair between runs, so they are left out of the comparison.</summary>
     private static string WithoutLooseCrates(string saved) =>
-        System.Text.RegularExpressions.Regex.Replace(saved, "\"loose_crate@\\d+\":\\{.*?\"save_model_components\":\\[.*?\\]\\},?", string.Empty);
+        System.Text.RegularExpressions.Regex.Replace(saved, "\"(loose_crate|wood_bundle_movable)@\\d+\":\\{.*?\"save_model_components\":\\[.*?\\]\\},?", string.Empty);
 
     private void Tick(int count)
     {
@@ -101,9 +101,14 @@ public sealed class IslandLevelTests : EntityTest
     }
 
     private static EntityTemplate IslandTemplate(string name) =>
-        name.Contains("lootbox", StringComparison.Ordinal)
-            ? new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\",\"properties\":{\"inventory_properties\":{\"lootbox_inventory\":{\"slot_count\":4}}}}"))
-            : EntityTemplate.CreateEmpty(name);
+        name.Contains("lootbox", StringComparison.Ordinal) ? WithInventory(name, "lootbox_inventory")
+        : name.StartsWith("building_materials_shop", StringComparison.Ordinal) ? WithInventory(name, "main_inventory", "shopping_cart")
+        : name.StartsWith("resource_processing_building", StringComparison.Ordinal) ? WithInventory(name, "source_inventory", "destination_inventory")
+        : EntityTemplate.CreateEmpty(name);
+
+    private static EntityTemplate WithInventory(string name, params string[] inventories) =>
+        new(name, JsonNode.Parse("{\"prefab\":\"" + name + "\",\"properties\":{\"inventory_properties\":{" +
+            string.Join(",", inventories.Select(inventory => "\"" + inventory + "\":{\"slot_count\":4}")) + "}}}"));
 
     private void QuitAndStartAgain()
     {

@@ -127,6 +127,7 @@ public sealed partial class GameDataModel
         GameDataTables.Fill(Sprites, RequiredEntries(ReferencesNames.SpritesData, "spritesData"), static (_, node) => new SpriteRef(node));
         GameDataTables.Fill(ShopItems, RequiredEntries(ReferencesNames.ShopItems, "shop_items"), static (name, node) => new ShopItem(name, node));
         GameDataTables.Fill(MoneyShopProducts, Parse(ReferencesNames.MoneyShop).GetObjectMap("placed_products"), static (_, node) => node.Children.Select(static child => child.AsString()).ToList());
+        Inventory.Shop.ShopCategories.Check(MoneyShopProducts);
 
         string craftFile = GameDataTables.FileName(ReferencesNames.CraftProperties);
         foreach (var (name, node) in RequiredEntries(ReferencesNames.CraftProperties, "handcraftable"))

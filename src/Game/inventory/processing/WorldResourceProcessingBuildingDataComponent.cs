@@ -26,10 +26,10 @@ public sealed class WorldResourceProcessingBuildingDataComponent : EntityDataCom
     public override void OnInit()
     {
         string owner = Template?.Name ?? "processing building";
-        var items = Template?.GetProperty<EntityPropertiesItemsPriceList>();
+        var items = Template?.HasProperty<EntityPropertiesItemsPriceList>() == true ? Template.GetProperty<EntityPropertiesItemsPriceList>() : null;
         if (items is { IsSet: true }) ItemsPriceList = items.Prices;
         else Engine.Services.Log.Warning($"{owner}: no \"{EntityPropertiesItemsPriceList.Key}\" block; nothing sells");
-        var conversions = Template?.GetProperty<EntityPropertiesConversionPriceList>();
+        var conversions = Template?.HasProperty<EntityPropertiesConversionPriceList>() == true ? Template.GetProperty<EntityPropertiesConversionPriceList>() : null;
         if (conversions is { IsSet: true }) ConversionPriceList = conversions.Prices;
         else Engine.Services.Log.Warning($"{owner}: no \"{EntityPropertiesConversionPriceList.Key}\" block; converting is free");
     }

@@ -30,7 +30,7 @@ public sealed class AtmDataComponent : EntityDataComponent
         {
             MoneyItemSlot = InventorySlot.Create(null, model.CashItemSlot);
         }
-        MoneyItemSlot.SetRequirement(SlotRequirement.FromTemplateName(SlotRequirementName));
+        MoneyItemSlot.SetRequirement(TradeSlots.Requirement(SlotRequirementName));
     }
 
     public override void WriteSave()

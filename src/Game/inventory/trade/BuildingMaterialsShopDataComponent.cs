@@ -22,7 +22,7 @@ public sealed class BuildingMaterialsShopDataComponent : EntityDataComponent
 
     public override void OnInit()
     {
-        if (Template?.GetProperty<EntityPropertiesItemsPriceList>() is { IsSet: true } block) PriceList = block.Prices;
+        if (Template?.HasProperty<EntityPropertiesItemsPriceList>() == true && Template.GetProperty<EntityPropertiesItemsPriceList>() is { IsSet: true } block) PriceList = block.Prices;
         else Engine.Services.Log.Warning($"{Template?.Name}: no \"{EntityPropertiesItemsPriceList.Key}\" block; the shop sells nothing");
     }
 }

@@ -45,7 +45,7 @@ public sealed class FoodPointDataComponent : EntityDataComponent
             CookedItemSlot = InventorySlot.Create(null, model.CookedItemSlot);
             LastPlayerSupplyTime = WorldDateTime.FromBinary(model.SupplyTimeBinary);
         }
-        CookedItemSlot.SetRequirement(SlotRequirement.FromTemplateName(SlotRequirementName));
+        CookedItemSlot.SetRequirement(TradeSlots.Requirement(SlotRequirementName));
         IsCookingInProgress = false;
         CurrentCookTime = 0f;
     }

@@ -25,12 +25,11 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
     public const string EnabledColorKey = "button_toggle_enabled_color";
     public const string DisabledColorKey = "button_toggle_disabled_color";
     public const string InShopNotEnoughMoneyDialog = "InShopNotEnoughMoneyDialog";
-    public const string PackItems = "pack_items";
-    public const string OtherItems = "other_items";
+    public const string PackItems = ShopCategories.PackItems;
+    public const string OtherItems = ShopCategories.OtherItems;
     public const int PageColumns = 3;
 
-    public static readonly string[] Categories =
-        { PackItems, "construction_items", "furniture_items", "weapons_and_tools_items", "tech_items", OtherItems };
+    public static readonly string[] Categories = ShopCategories.All;
 
     private readonly Dictionary<SceneObject, SceneObject> pages = new();
     private readonly Dictionary<string, SceneObject> tabsByCategory = new(StringComparer.Ordinal);
@@ -174,10 +173,8 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
         if (page is null) return;
         page.Name = PageTemplateName + "_" + category;
         page.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        var names = GameDataModel.MoneyShopProducts.GetValueOrDefault(category);
-        if (names is null) Log.Error($"MoneyShop.json: no \"placed_products\" entry \"{category}\"");
         int index = 0;
-        foreach (string name in names ?? new List<string>())
+        foreach (string name in GameDataModel.MoneyShopProducts.GetValueOrDefault(category) ?? new List<string>())
         {
             if (!GameDataModel.ShopItems.TryGetValue(name, out var item))
             {

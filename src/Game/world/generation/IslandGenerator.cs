@@ -104,6 +104,7 @@ public static class IslandGenerator
         var buildings = BuildingPlanner.Plan(random, ids, lots, townAreas[0]);
         PlantParks(random, blocks, trees);
         var worldItemSites = WorldItemPlanner.Plan(seed, ids, main, respawn, townAreas, lots, blocks, ground);
+        var tradeSites = TradePlanner.Plan(seed, ids, respawn, StartFacingYaw, lots, blocks, buildings, ground);
 
         return new IslandLayout
         {
@@ -127,6 +128,7 @@ public static class IslandGenerator
             HutPad = hutPad,
             HutYaw = StartFacingYaw,
             WorldItemSites = worldItemSites,
+            TradeSites = tradeSites,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }

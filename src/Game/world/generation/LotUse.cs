@@ -7,4 +7,7 @@ public enum LotUse
 
     /// <summary>Left empty for the player to buy and build on.</summary>
     PlayerPlot,
+
+    /// <summary>A place of trade stands on it: the ATM, the store, the materials shop or the processing building.</summary>
+    Shop,
 }

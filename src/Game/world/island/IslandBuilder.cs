@@ -37,6 +37,7 @@ public static class IslandBuilder
         GatheringSpot.Build(root, layout, terrain.Sampler!);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
+        Coastborne.Game.World.Trade.TradePlacements.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
