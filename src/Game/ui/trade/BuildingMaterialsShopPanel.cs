@@ -43,11 +43,18 @@ public sealed class BuildingMaterialsShopPanel : UiFullScreenPanelView, IModelVi
 
     protected override void OnShow()
     {
+        ShopInventoryPanel?.Show();
+        ShoppingCartInventoryPanel?.Show();
         entity?.EventSource.AddListener(this);
         RefreshPrice();
     }
 
-    protected override void OnHide() => entity?.EventSource.RemoveListener(this);
+    protected override void OnHide()
+    {
+        ShopInventoryPanel?.Hide();
+        ShoppingCartInventoryPanel?.Hide();
+        entity?.EventSource.RemoveListener(this);
+    }
 
     protected override void OnRelease() => entity?.EventSource.RemoveListener(this);
 

@@ -37,6 +37,10 @@ public sealed class UiAtmPanelView : UiBaseWidgetView
         RefreshBalance();
     }
 
+    protected override void OnShow() => CashMoneyItemSlot?.Show();
+
+    protected override void OnHide() => CashMoneyItemSlot?.Hide();
+
     public void Deposit()
     {
         atm?.Deposit();

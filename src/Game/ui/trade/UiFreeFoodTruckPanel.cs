@@ -38,6 +38,10 @@ public sealed class UiFreeFoodTruckPanel : UiBaseWidgetView
         CookedFoodSlot?.BindSlot(food.GetCookedItemSlot());
     }
 
+    protected override void OnShow() => CookedFoodSlot?.Show();
+
+    protected override void OnHide() => CookedFoodSlot?.Hide();
+
     protected override void OnTick(float deltaTime)
     {
         if (food is null) return;

@@ -106,6 +106,8 @@ public sealed class WorldResourceProcessingBuildingViewPanel : UiFullScreenPanel
 
     protected override void OnShow()
     {
+        SourceInventoryPanel?.Show();
+        DestinationInventoryPanel?.Show();
         Tab = TabsState.Sell;
         SwitchTab(TabsState.Convert);
         RefreshSell();
@@ -114,7 +116,12 @@ public sealed class WorldResourceProcessingBuildingViewPanel : UiFullScreenPanel
         EventBus.Instance.Subscribe(Topic.ShopEvents, this);
     }
 
-    protected override void OnHide() => EventBus.Instance.Unsubscribe(Topic.ShopEvents, this);
+    protected override void OnHide()
+    {
+        SourceInventoryPanel?.Hide();
+        DestinationInventoryPanel?.Hide();
+        EventBus.Instance.Unsubscribe(Topic.ShopEvents, this);
+    }
 
     protected override void OnRelease()
     {

@@ -74,10 +74,11 @@ public static class TradeObjects
     {
         var entity = PropParts.Entity(parent, DrinkPoint, uniqueId, position, yaw);
         var o = entity.SceneObject;
-        var post = PropParts.Box(o, "Post", new Vector3(0f, 0.6f, 0f), new Vector3(0.18f, 1.2f, 0.18f), Steel);
-        PropParts.Box(o, "Basin", new Vector3(0f, 0.35f, 0.3f), new Vector3(0.7f, 0.12f, 0.5f), Steel, solid: false);
-        PropParts.Box(o, "Water", new Vector3(0f, 0.42f, 0.3f), new Vector3(0.6f, 0.02f, 0.4f), Water, solid: false);
-        PropParts.Box(o, "Spout", new Vector3(0f, 1.1f, 0.15f), new Vector3(0.08f, 0.08f, 0.3f), Dark, solid: false);
+        var post = PropParts.Box(o, "Column", new Vector3(0f, 0.8f, 0f), new Vector3(0.45f, 1.6f, 0.45f), Steel);
+        PropParts.Box(o, "Basin", new Vector3(0f, 0.95f, 0.4f), new Vector3(0.7f, 0.12f, 0.4f), Steel, solid: false);
+        PropParts.Box(o, "Water", new Vector3(0f, 1.02f, 0.4f), new Vector3(0.6f, 0.02f, 0.32f), Water, solid: false);
+        PropParts.Box(o, "Spout", new Vector3(0f, 1.45f, 0.3f), new Vector3(0.08f, 0.08f, 0.2f), Dark, solid: false);
+        PropParts.Box(o, "Sign", new Vector3(0f, 1.75f, 0f), new Vector3(0.5f, 0.3f, 0.05f), Water, solid: false);
         o.AddComponent<DrinkPointLogicComponent>();
         post.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
         post.AddComponent<InteractionHint>().TextKey = "drink_point";
