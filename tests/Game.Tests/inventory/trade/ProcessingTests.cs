@@ -24,6 +24,14 @@ public sealed class ProcessingTests : TradeTest
             root.AddComponent<WorldResourceProcessingBuildingLogicComponent>();
         }, "{\"conversion_recipes_properties\":{\"template_name\":\"mill\"},\"items_price_list_properties\":{\"wood\":2,\"apple\":5}," +
             "\"conversion_price_list_properties\":{\"apple\":3}," + Inventories + "}");
+        DefineEntity("belt", root =>
+        {
+            var data = root.AddComponent<AssemblyLineDataComponent>();
+            data.AssemblyLineStartPoint = new Coastborne.Engine.Scene.SceneObject("Start", root).Transform;
+            data.AssemblyLineEndPoint = new Coastborne.Engine.Scene.SceneObject("End", root) { Transform = { LocalPosition = new System.Numerics.Vector3(4f, 0f, 0f) } }.Transform;
+            root.AddComponent<AssemblyLineLogicComponent>();
+        });
+        DefineEntity("bundle", root => root.AddComponent<Coastborne.Game.World.Items.ItemHolderDataComponent>());
         DefineEntity("materials", root =>
         {
             root.AddComponent<InventoryDataComponent>();
@@ -103,6 +111,36 @@ public sealed class ProcessingTests : TradeTest
         Assert.True(shop.BuyAndPack());
         Assert.Equal(80, MoneyWallet.Instance.GetAmount());
         Assert.False(InventoryOperations.HasAnyItem(shop.GetShoppingCart()!));
+    }
+
+    [Fact]
+    public void TheBelt_CarriesAnAcceptedBundleOnceIntoTheBuilding_AndRefusesWhatItCannotStore()
+    {
+        var building = Logic(Create("processing"));
+        var line = Create("belt");
+        var belt = line.GetLogicComponent<AssemblyLineLogicComponent>()!;
+        line.GetDataComponent<AssemblyLineDataComponent>()!.ResourceProcessor = building;
+        var wood = Bundle("wood", 5);
+        var planks = Bundle("plank", 4);
+
+        Assert.True(belt.TryAddObject(wood));
+        Assert.False(belt.TryAddObject(wood));
+        Assert.False(belt.TryAddObject(planks));
+        Assert.Contains(Log.Messages, m => m.Text == AssemblyLineLogicComponent.AlreadyOnLineMessage);
+        Assert.Equal((true, 1), (belt.IsWorkingNow(), building.Data!.ObjectsInDoorArea));
+
+        for (int i = 0; i < 5; i++) line.Update(1f);
+
+        Assert.Equal(5, CountIn(building, "wood"));
+        Assert.True(wood.IsDestroyQueued);
+        Assert.Equal((false, 0), (belt.IsWorkingNow(), building.Data.ObjectsInDoorArea));
+    }
+
+    private EntityController Bundle(string item, int amount)
+    {
+        var bundle = Create("bundle");
+        bundle.GetDataComponent<Coastborne.Game.World.Items.ItemHolderDataComponent>()!.ItemHolder = Stack(item, amount);
+        return bundle;
     }
 
     private static WorldResourceProcessingBuildingLogicComponent Logic(EntityController entity) => entity.GetLogicComponent<WorldResourceProcessingBuildingLogicComponent>()!;
