@@ -89,7 +89,15 @@ public sealed class WorldResourceProcessingBuildingLogicComponent : EntityLogicC
         if (source is not null && holder is { IsNull: false } && CanAcceptObject(entity))
         {
             InventoryOperations.AddHolder(source, holder);
-            entity.Destroy();
+            if (!entity.IsPreplaced)
+            {
+                entity.Destroy();
+                return;
+            }
+            // Destroying a scene-placed object forgets it, and the next start would place it full again: it stays, empty and hidden.
+            entity.GetDataComponent<ItemHolderDataComponent>()!.ItemHolder = NullItemHolder.Instance;
+            entity.RegisterForSave();
+            entity.SceneObject.SetActive(false);
             return;
         }
         if (data?.UnexpectedObjectsSpawnPoint is { } point) entity.Transform.Position = point.Position;
