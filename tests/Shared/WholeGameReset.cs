@@ -68,5 +68,6 @@ internal static class WholeGameReset
         Coastborne.Game.Stations.Towns.TownLogicComponent.ResetForTests();
         Coastborne.Game.Stations.Towns.RoadNetworkManager.ResetForTests();
         Coastborne.Game.Stations.Vendors.VendorPayment.ResetForTests();
+        Coastborne.Game.Inventory.Shop.ShopManager.ResetForTests();
     }
 }

@@ -35,6 +35,7 @@ public static class WorldTemplates
         Coastborne.Game.Stations.Placement.CityServicesTemplates.RegisterAll();
         Coastborne.Game.World.Producers.ResourceProducerZoneObjects.RegisterTemplates();
         Coastborne.Game.World.Spawners.CoastItemSpawnLogicComponent.RegisterTemplates();
+        Coastborne.Game.World.Trade.TradeObjects.RegisterTemplates();
     }
 
     public static void Register(string templateName, Func<SceneObject> build)

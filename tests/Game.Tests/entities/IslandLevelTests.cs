@@ -57,9 +57,9 @@ public sealed class IslandLevelTests : EntityTest
         Assert.DoesNotContain(Log.Messages, m => m.Level >= LogLevel.Error);
     }
 
-    /// <summary>The loose crates are physics bodies: their poses settle by a hair between runs, so they are left out of the comparison.</summary>
+    /// <summary>The loose crates and wood bundles are physics bodies: their poses settle by a hair between runs, so they are left out of the comparison.</summary>
     private static string WithoutLooseCrates(string saved) =>
-        System.Text.RegularExpressions.Regex.Replace(saved, "\"loose_crate@\\d+\":\\{.*?\"save_model_components\":\\[.*?\\]\\},?", string.Empty);
+        System.Text.RegularExpressions.Regex.Replace(saved, "\"(loose_crate|wood_bundle_movable)@\\d+\":\\{.*?\"save_model_components\":\\[.*?\\]\\},?", string.Empty);
 
     private void Tick(int count)
     {
@@ -106,6 +106,8 @@ public sealed class IslandLevelTests : EntityTest
         ["lootbox"] = "{\"lootbox_inventory\":{\"slot_count\":4}}",
         ["safehouse_terminal"] = "{\"fuel_inventory\":{\"slot_count\":1}}",
         ["city_pawn_shop"] = "{\"sell_inventory\":{\"slot_count\":4},\"buy_inventory\":{\"slot_count\":1}}",
+        ["building_materials_shop"] = "{\"main_inventory\":{\"slot_count\":4},\"shopping_cart\":{\"slot_count\":4}}",
+        ["resource_processing_building"] = "{\"source_inventory\":{\"slot_count\":4},\"destination_inventory\":{\"slot_count\":4}}",
     };
 
     private static EntityTemplate IslandTemplate(string name)

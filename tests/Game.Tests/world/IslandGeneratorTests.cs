@@ -64,6 +64,7 @@ public class IslandGeneratorTests
         Assert.Equal(CityPlanner.BlocksX * CityPlanner.BlocksZ, layout.Blocks.Count);
         Assert.Contains(layout.Blocks, b => b.IsPark);
         Assert.Equal(layout.Lots.Count(lot => lot.Use == LotUse.Building), layout.Buildings.Count);
+        Assert.Equal(4, layout.Lots.Count(lot => lot.Use == LotUse.Shop));
         Assert.Equal(2 * TownPlanner.PlayerPlotsPerTown, layout.PlayerPlots.Count());
         Assert.All(layout.PlayerPlots, plot => Assert.DoesNotContain(layout.Buildings, b => b.LotId == plot.Id));
         Assert.True(layout.Trees.Count > 3000, $"only {layout.Trees.Count} trees");

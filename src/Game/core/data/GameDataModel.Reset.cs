@@ -21,6 +21,7 @@ public sealed partial class GameDataModel
         PlayerLevels = null;
         Sprites.Clear();
         ShopItems.Clear();
+        MoneyShopProducts.Clear();
         HandcraftRecipes.Clear();
         ConversionRecipes.Clear();
         MeleeWeapons.Clear();

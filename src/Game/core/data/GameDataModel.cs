@@ -57,6 +57,9 @@ public sealed partial class GameDataModel
     public static Dictionary<string, SpriteRef> Sprites { get; } = new(StringComparer.Ordinal);
 
     public static Dictionary<string, ShopItem> ShopItems { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>"placed_products" of "MoneyShop.json": the shop items of each shop tab, in display order.</summary>
+    public static Dictionary<string, List<string>> MoneyShopProducts { get; } = new(StringComparer.Ordinal);
     public static Dictionary<string, HandcraftRecipe> HandcraftRecipes { get; } = new(StringComparer.Ordinal);
     public static Dictionary<string, ConversionRecipeSet> ConversionRecipes { get; } = new(StringComparer.Ordinal);
     public static Dictionary<string, MeleeWeaponTemplate> MeleeWeapons { get; } = new(StringComparer.Ordinal);
@@ -139,6 +142,8 @@ public sealed partial class GameDataModel
         PlayerLevels = new PlayerLevelTable(RequiredRoot(ReferencesNames.PlayerStats));
         GameDataTables.Fill(Sprites, RequiredEntries(ReferencesNames.SpritesData, "spritesData"), static (_, node) => new SpriteRef(node));
         GameDataTables.Fill(ShopItems, RequiredEntries(ReferencesNames.ShopItems, "shop_items"), static (name, node) => new ShopItem(name, node));
+        GameDataTables.Fill(MoneyShopProducts, Parse(ReferencesNames.MoneyShop).GetObjectMap("placed_products"), static (_, node) => node.Children.Select(static child => child.AsString()).ToList());
+        Inventory.Shop.ShopCategories.Check(MoneyShopProducts);
 
         string craftFile = GameDataTables.FileName(ReferencesNames.CraftProperties);
         foreach (var (name, node) in RequiredEntries(ReferencesNames.CraftProperties, "handcraftable"))

@@ -47,6 +47,7 @@ public static class ReferencesFileNames
         [ReferencesNames.NpcAppearanceData] = "NpcAppearanceData.json",
         [ReferencesNames.BuildingPlotTemplates] = "BuildingPlotTemplates.json",
         [ReferencesNames.TruckCargoTemplates] = "TruckCargoTemplates.json",
+        [ReferencesNames.MoneyShop] = "MoneyShop.json",
     };
 
     public static IReadOnlyDictionary<ReferencesNames, string> All => FileNames;

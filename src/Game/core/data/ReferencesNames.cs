@@ -46,4 +46,5 @@ public enum ReferencesNames
     NpcAppearanceData = 41,
     BuildingPlotTemplates = 42,
     TruckCargoTemplates = 43,
+    MoneyShop = 44,
 }

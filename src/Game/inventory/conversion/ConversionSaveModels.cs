@@ -2,7 +2,7 @@ using Coastborne.Game.Entities.Saves;
 
 namespace Coastborne.Game.Inventory.Conversion;
 
-/// <summary>The component save models of conversions, fires and result spawners, made known to the factory before a scene restores.</summary>
+/// <summary>The component save models of conversions, fires, result spawners, ATMs and free food points, made known to the factory before a scene restores.</summary>
 public static class ConversionSaveModels
 {
     public static void Register()
@@ -10,5 +10,7 @@ public static class ConversionSaveModels
         SaveModelComponentFactory.Register<ConversionComponentSaveModel>(ConversionComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<FireConversionPowerComponentSaveModel>(FireConversionPowerComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<ConversionResultSpawnerSaveModel>(ConversionResultSpawnerSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Trade.AtmDataComponentSaveModel>(Trade.AtmDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Trade.FoodPointDataComponentSaveModel>(Trade.FoodPointDataComponentSaveModel.TypeName);
     }
 }

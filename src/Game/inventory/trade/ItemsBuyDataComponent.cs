@@ -21,7 +21,7 @@ public sealed class ItemsBuyDataComponent : EntityDataComponent
         var block = Template?.GetProperty<EntityPropertiesBuyItems>();
         if (block is not { IsSet: true })
         {
-            Log.Error($"Buy point {Template?.Name}: no \"{EntityPropertiesBuyItems.Key}\" block");
+            Log.Warning($"Buy point {Template?.Name}: no \"{EntityPropertiesBuyItems.Key}\" block");
             return;
         }
         ItemToBuy = ItemCatalog.Instance.GetItem(block.ItemToBuy);

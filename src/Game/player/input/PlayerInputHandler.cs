@@ -161,6 +161,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
             case Key.C:
                 OnControlButton(ControlButtonType.Craft, true);
                 break;
+            case Key.B:
+                OnControlButton(ControlButtonType.Shop, true);
+                break;
             case Key.LeftControl:
                 IsCrouched = !IsCrouched;
                 owner.Movement?.SetCrouched(IsCrouched);

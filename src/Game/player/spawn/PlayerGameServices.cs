@@ -21,6 +21,7 @@ public static class PlayerGameServices
             GlobalWorld = PlayerGlobalWorldPlugin.Create,
             ManualRespawn = PlayerControlsLink.ManualRespawn,
             CheckWorldDocument = static document => PlayerSaveModel.Check(document.PlayerSaveModel),
+            Shop = static holder => holder.AddComponent<Coastborne.Game.Inventory.Shop.ShopManager>(),
         };
     }
 }

@@ -8,7 +8,7 @@ public sealed class KeyboardInputController
     // Escape and the arrow keys come after the gameplay keys: the arcade game and the vehicles read them.
     private static readonly Key[] EventKeys =
     [
-        Key.E, Key.F, Key.I, Key.Q, Key.P, Key.R, Key.Space, Key.W, Key.S, Key.A, Key.D, Key.LeftControl, Key.G, Key.C, Key.M,
+        Key.E, Key.F, Key.I, Key.Q, Key.P, Key.R, Key.Space, Key.W, Key.S, Key.A, Key.D, Key.LeftControl, Key.G, Key.C, Key.M, Key.B,
         Key.Tab, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5,
         Key.Escape, Key.Up, Key.Down, Key.Left, Key.Right,
     ];

@@ -106,6 +106,7 @@ public static class IslandGenerator
         PlantParks(random, blocks, trees);
         var worldItemSites = WorldItemPlanner.Plan(seed, ids, main, respawn, townAreas, lots, blocks, ground);
         var producerZones = ProducerZonePlanner.Plan(seed, ids, main, respawn, townAreas, waterBodies[1], trees, ground, vegetation.ForestNoise, occupied);
+        var tradeSites = TradePlanner.Plan(seed, ids, respawn, StartFacingYaw, lots, blocks, buildings, ground);
 
         return new IslandLayout
         {
@@ -130,6 +131,7 @@ public static class IslandGenerator
             HutYaw = StartFacingYaw,
             WorldItemSites = worldItemSites,
             ProducerZones = producerZones,
+            TradeSites = tradeSites,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }

@@ -13,4 +13,6 @@ public enum LotUse
 
     /// <summary>The city's pawn shop stands on it.</summary>
     PawnShop,
+    /// <summary>A place of trade stands on it: the ATM, the store, the materials shop or the processing building.</summary>
+    Shop,
 }

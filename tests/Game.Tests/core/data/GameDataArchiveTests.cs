@@ -73,6 +73,7 @@ public sealed class GameDataArchiveTests : GameDataTest
     [InlineData(ReferencesNames.PaintsAndSkinsData, "PaintsAndSkins.json")]
     [InlineData(ReferencesNames.ArcadeMachineData, "ArcadeMachinesData.json")]
     [InlineData(ReferencesNames.TruckCargoTemplates, "TruckCargoTemplates.json")]
+    [InlineData(ReferencesNames.MoneyShop, "MoneyShop.json")]
     [InlineData(ReferencesNames.DailyBonus, null)]
     public void FileNames_AreTheArchiveNames(ReferencesNames table, string? fileName)
     {
@@ -80,10 +81,10 @@ public sealed class GameDataArchiveTests : GameDataTest
     }
 
     [Fact]
-    public void FortyTwoOfTheFortyFourValuesNameAFile()
+    public void FortyThreeOfTheFortyFiveValuesNameAFile()
     {
-        Assert.Equal(44, Enum.GetValues<ReferencesNames>().Length + 1);
-        Assert.Equal(42, ReferencesFileNames.All.Count);
-        Assert.Equal(42, ReferencesFileNames.All.Values.Distinct().Count());
+        Assert.Equal(45, Enum.GetValues<ReferencesNames>().Length + 1);
+        Assert.Equal(43, ReferencesFileNames.All.Count);
+        Assert.Equal(43, ReferencesFileNames.All.Values.Distinct().Count());
     }
 }

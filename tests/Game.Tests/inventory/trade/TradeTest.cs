@@ -14,7 +14,7 @@ using Coastborne.Game.World.Inventories;
 namespace Coastborne.Game.Tests.Inventory.Trade;
 
 /// <summary>
-/// Stations and shops on the world-item fixture, whose items gain the soft-currency notes (by 50) and coins (by 20):
+/// Stations and shops on the world-item fixture, whose items gain the soft-currency notes (by 10,000) and coins (by 20) and three free portions:
 /// a recipe set "mill" (3 wood to an apple, 10 s; a wood to a bottle, 10 s; a knife for nothing, 0 s), a money wallet
 /// holding 100 and a soft-currency wallet holding 100.
 /// </summary>
@@ -29,8 +29,11 @@ public abstract class TradeTest : WorldItemsTest
         """;
 
     private const string SoftCurrencyItemsJson = """
-        "soft_dollar": { "names": ["soft_dollar"], "max_in_slot": 50 },
+        "soft_dollar": { "names": ["soft_dollar"], "max_in_slot": 10000 },
         "soft_coin": { "names": ["soft_coin"], "max_in_slot": 20 },
+        "omelette": { "names": ["omelette"], "max_in_slot": 5 },
+        "carrot_soup": { "names": ["carrot_soup"], "max_in_slot": 5 },
+        "corn_porridge": { "names": ["corn_porridge"], "max_in_slot": 5 },
         """;
 
     private readonly WalletRig wallets = new();

@@ -110,7 +110,7 @@ public sealed class HudModeTests : HudTest
     }
 
     [Fact]
-    public void PanelsOfLaterSubsystems_LogThatTheyDoNotExistYet_WhileTheCraftPanelOpensAndCloses()
+    public void TheShopAndCraftPanels_OpenAndClose()
     {
         ColorSchemeManager.Load(Game.Core.Json.JsonNode.Parse(File.ReadAllText(Path.Combine(PlayerTables.ContentFolder(), "tables", ColorSchemeManager.FileName))));
         var ui = CreateHud();
@@ -121,7 +121,7 @@ public sealed class HudModeTests : HudTest
         ui.OpenInventoryInteractionPanel(null);
         ui.CloseOpenedPanels();
         Assert.False(craft.IsShown());
-        Assert.True(Logged.Contains(Engine.Services.LogLevel.Warning, "Panel \"IngameShopPanel\" does not exist yet"));
+        Assert.NotNull(Screen.FindPanel(Game.Player.Ui.PlayerViewUiComponent.ShopPanelName));
         Assert.DoesNotContain(Logged.Messages, m => m.Level == Engine.Services.LogLevel.Error);
     }
 

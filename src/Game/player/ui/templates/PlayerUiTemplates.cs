@@ -24,5 +24,6 @@ public static class PlayerUiTemplates
         CraftPanelTemplate.RegisterAll();
         Coastborne.Game.Stations.Ui.CityServicesUiTemplates.RegisterAll();
         Coastborne.Game.Ui.Trade.TradeUiTemplates.RegisterAll();
+        Coastborne.Game.Ui.Shop.ShopUiTemplates.RegisterAll();
     }
 }
