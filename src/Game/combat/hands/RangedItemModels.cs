@@ -101,7 +101,6 @@ public static class RangedItemModels
         Part(root, "Fletching", new Vector3(0f, 0f, -0.6f), new Vector3(0.05f, 0.05f, 0.08f), Fletching);
         var body = root.AddComponent<RigidBodyComponent>();
         body.Mass = 0.06f;
-        body.ContinuousCollision = true;
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.03f, 0.03f, 0.1f);
         root.Layer = PhysicsLayers.IgnoreRaycast;

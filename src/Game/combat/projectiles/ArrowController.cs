@@ -11,8 +11,9 @@ using Coastborne.Game.Core.Pool;
 namespace Coastborne.Game.Combat.Projectiles;
 
 /// <summary>
-/// A flying arrow: leaves at 150 u/s, falls under gravity, and strikes the first thing it touches. Besides the
-/// body's own contacts it sweeps the path of every step, so at its speed it cannot pass through a thin board.
+/// A flying arrow: leaves at 150 u/s, falls under gravity, and strikes the first thing it touches. It flies as a
+/// kinematic body moved along its path each step, and that path is swept, so at its speed it can neither pass
+/// through a thin board nor be thrown off course by the contacts the solver predicts around a fast body.
 /// </summary>
 public sealed class ArrowController : Component, IPoolable, IFrameTicker, IFixedStepTicker
 {
@@ -20,15 +21,20 @@ public sealed class ArrowController : Component, IPoolable, IFrameTicker, IFixed
     public const float FlightLifetime = 15f;
     public const float StuckLifetime = 5f;
     public const string HitLog = "Arrow hit {0}";
+    public const float ContactReach = 0.4f;
+
 
     private RigidBodyComponent? body;
     private ColliderComponent? ownCollider;
     private Vector3 lastPosition;
-    private bool hooked;
+    private PhysicsBody? hookedBody;
 
     public ItemBase Item { get; set; } = NullItemBase.Instance;
 
     public Vector3 Direction { get; private set; }
+
+    /// <summary>The flight's velocity; gravity bends it each step.</summary>
+    public Vector3 Velocity { get; private set; }
 
     public float Lifetime { get; private set; } = FlightLifetime;
 
@@ -53,17 +59,13 @@ public sealed class ArrowController : Component, IPoolable, IFrameTicker, IFixed
         Direction = Vector3.Normalize(direction);
         if (body is not null)
         {
-            body.IsKinematic = false;
+            body.IsKinematic = true;
             body.RotationLock = RotationLock.None;
         }
         if (ownCollider?.Collider is { } collider) collider.Enabled = true;
         Transform.Rotation = EulerAngles.LookRotation(Direction, UpFor(Direction));
-        if (body?.Body is { } physics)
-        {
-            physics.Teleport(Transform.Position, Transform.Rotation);
-            physics.Velocity = Direction * Speed;
-            physics.AngularVelocity = Vector3.Zero;
-        }
+        body?.Body?.Teleport(Transform.Position, Transform.Rotation);
+        Velocity = Direction * Speed;
         lastPosition = Transform.Position;
         Stuck = false;
         Parked = false;
@@ -79,26 +81,28 @@ public sealed class ArrowController : Component, IPoolable, IFrameTicker, IFixed
             ReturnToPool();
             return;
         }
-        if (!Stuck && body?.Body is { } physics && physics.Velocity.LengthSquared() > 1e-4f)
-            Transform.Rotation = EulerAngles.LookRotation(Vector3.Normalize(physics.Velocity), UpFor(physics.Velocity));
+        if (!Stuck && Velocity.LengthSquared() > 1e-4f) Transform.Rotation = EulerAngles.LookRotation(Vector3.Normalize(Velocity), UpFor(Velocity));
     }
 
-    /// <summary>The path since the last step, cast as a ray: the contact a fast arrow's body would miss.</summary>
+    /// <summary>One step of flight, swept from where the arrow was to where it will be.</summary>
     public void FixedTick(float step)
     {
-        if (Parked || Stuck || body?.Body is not { } physics) return;
-        var position = physics.Position;
-        var path = position - lastPosition;
+        if (Parked || Stuck) return;
+        var from = lastPosition;
+        var to = from + Velocity * step;
+        Velocity += PhysicsSystem.World.Gravity * step;
+        var path = to - from;
         float length = path.Length();
-        if (length > 1e-5f && PhysicsSystem.World.Raycast(lastPosition, path / length, length, out var hit,
-                PhysicsLayers.AllButIgnoreRaycastMask, QueryTriggerMode.Ignore, physics))
+        if (length > 1e-5f && PhysicsSystem.World.Raycast(from, path / length, length, out var hit,
+                PhysicsLayers.AllButIgnoreRaycastMask, QueryTriggerMode.Ignore, body?.Body))
         {
             Transform.Position = hit.Point;
-            physics.Teleport(hit.Point, Transform.Rotation);
+            body?.Body?.Teleport(hit.Point, Transform.Rotation);
             OnContact((hit.BodyOwner ?? hit.Owner) as SceneObject, hit.Owner as SceneObject);
             return;
         }
-        lastPosition = position;
+        Transform.Position = to;
+        lastPosition = to;
     }
 
     public void OnReturnToPool()
@@ -115,22 +119,28 @@ public sealed class ArrowController : Component, IPoolable, IFrameTicker, IFixed
 
     public Transform GetTransform() => Transform;
 
-    protected override void OnDestroy()
-    {
-        if (hooked && body?.Body is { } physics) physics.CollisionEnter -= OnCollision;
-        hooked = false;
-    }
+    protected override void OnDestroy() => Unhook();
 
+    /// <summary>The body is made anew each time the arrow is switched on, so each launch listens to the current one.</summary>
     private void HookContacts()
     {
-        if (hooked || body?.Body is not { } physics) return;
+        if (ReferenceEquals(hookedBody, body?.Body)) return;
+        Unhook();
+        if (body?.Body is not { } physics) return;
         physics.CollisionEnter += OnCollision;
-        hooked = true;
+        hookedBody = physics;
+    }
+
+    private void Unhook()
+    {
+        if (hookedBody is not null) hookedBody.CollisionEnter -= OnCollision;
+        hookedBody = null;
     }
 
     private void OnCollision(PhysicsCollision collision)
     {
-        if (Stuck || Parked) return;
+        // The solver also reports contacts it only predicts around a moving body: only one at the arrow counts.
+        if (Stuck || Parked || Vector3.DistanceSquared(collision.Point, Transform.Position) > ContactReach * ContactReach) return;
         var other = collision.Other.Owner as SceneObject;
         OnContact(other, other);
     }
@@ -147,22 +157,21 @@ public sealed class ArrowController : Component, IPoolable, IFrameTicker, IFixed
         {
             if (body is not null)
             {
-                if (body.Body is { } physics)
-                {
-                    physics.Velocity = Vector3.Zero;
-                    physics.AngularVelocity = Vector3.Zero;
-                }
                 body.IsKinematic = true;
                 body.RotationLock = RotationLock.All;
             }
             if (ownCollider?.Collider is { } collider) collider.Enabled = false;
             Transform.SetParent(surface.Transform, keepWorldPose: true);
         }
-        else if (body?.Body is { } physics)
+        else if (body is not null)
         {
+            body.IsKinematic = false;
             body.RotationLock = RotationLock.Z;
-            physics.Velocity = Vector3.Zero;
-            physics.AngularVelocity = Vector3.Zero;
+            if (body.Body is { } physics)
+            {
+                physics.Velocity = Vector3.Zero;
+                physics.AngularVelocity = Vector3.Zero;
+            }
         }
         Lifetime = StuckLifetime;
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, HitLog, BlowFeedback.NameOf(struck)));

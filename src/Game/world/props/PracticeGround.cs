@@ -29,6 +29,9 @@ public static class PracticeGround
     public const string BoardId = BoardTemplate + "@1";
     public const float BoardBeyond = 15f;
     public const float BoardThickness = 0.05f;
+
+    /// <summary>Off the line through the middle dummy, so arrows at the board pass it by.</summary>
+    public const float BoardAcross = 4f;
     public const float FindsShort = 1.2f;
     public const float FindsSpacing = 0.5f;
     public const float TurretAcross = 3.5f;
@@ -75,7 +78,7 @@ public static class PracticeGround
         var stand = PropParts.Box(root, "Trestle", Vector3.Zero, new Vector3(1.1f, TrestleHeight, 1.1f), Post, layer: PhysicsLayers.Default);
         stand.Transform.Position = trestle + new Vector3(0f, TrestleHeight * 0.5f, 0f);
         LooseCrates.Crate(root, LooseCrates.PracticeCrateNumber, trestle + new Vector3(0f, TrestleHeight + LooseCrates.Size * 0.5f + 0.02f, 0f), facing);
-        Board(root, OnGround(centre + approach * BoardBeyond, ground), facing);
+        Board(root, OnGround(centre + approach * BoardBeyond + across * BoardAcross, ground), facing);
         var spots = root.AddComponent<PracticeGroundSpots>();
         // The finds lie across the walk up to the dummies, a step short of where one stops.
         spots.FindsOrigin = OnGround(stop - approach * FindsShort - across * FindsSpacing * 2f, ground);
@@ -140,15 +143,15 @@ public static class PracticeGround
         hitable._hitableMaterialType = HitableMaterialType.Wood;
         hitable._needShowDamage = true;
         var view = PropParts.View(entity);
-        PropParts.Box(view, "LeftPost", new Vector3(-0.55f, 0.8f, -0.06f), new Vector3(0.08f, 1.6f, 0.08f), Post, layer: PhysicsLayers.Default);
-        PropParts.Box(view, "RightPost", new Vector3(0.55f, 0.8f, -0.06f), new Vector3(0.08f, 1.6f, 0.08f), Post, layer: PhysicsLayers.Default);
+        PropParts.Box(view, "LeftPost", new Vector3(-0.55f, 0.95f, -0.06f), new Vector3(0.08f, 1.9f, 0.08f), Post, layer: PhysicsLayers.Default);
+        PropParts.Box(view, "RightPost", new Vector3(0.55f, 0.95f, -0.06f), new Vector3(0.08f, 1.9f, 0.08f), Post, layer: PhysicsLayers.Default);
         var hits = view.AddComponent<HitableViewComponent>();
-        var board = PropParts.Box(view, "Board", new Vector3(0f, 1.2f, 0f), new Vector3(1.2f, 1.0f, BoardThickness), StrawColor, layer: PhysicsLayers.Default);
+        var board = PropParts.Box(view, "Board", new Vector3(0f, 1.3f, 0f), new Vector3(1.2f, 1.2f, BoardThickness), StrawColor, layer: PhysicsLayers.Default);
         board.AddComponent<ArrowReparent>();
         var link = board.AddComponent<HitableViewLink>();
         link._targetViewComponent = hits;
         link._hitableMaterialType = HitableMaterialType.Wood;
-        var bullseye = PropParts.Box(view, "Bullseye", new Vector3(0f, 1.2f, BoardThickness * 0.5f + 0.005f), new Vector3(0.3f, 0.3f, 0.01f), new Color32(190, 40, 36), solid: false);
+        var bullseye = PropParts.Box(view, "Bullseye", new Vector3(0f, 1.3f, BoardThickness * 0.5f + 0.005f), new Vector3(0.3f, 0.3f, 0.01f), new Color32(190, 40, 36), solid: false);
         return entity;
     }
 
