@@ -212,10 +212,12 @@ internal sealed class WorldRenderer : IDisposable
         {
             var line = lines[i];
             if (!camera.DrawsLayer(line.SceneObject.Layer) || line.Points.Count < 2) continue;
-            var color = ToRaylib(line.Color);
             int segments = line.Loop ? line.Points.Count : line.Points.Count - 1;
             for (int s = 0; s < segments; s++)
+            {
+                var color = ToRaylib(line.ColorAt(segments > 1 ? s / (float)(segments - 1) : 0f));
                 RL.DrawLine3D(Mirrored(line.GetWorldPoint(s)), Mirrored(line.GetWorldPoint((s + 1) % line.Points.Count)), color);
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using Coastborne.Game.Combat.Bow;
+using Coastborne.Game.Combat.Fishing;
 using Coastborne.Game.Combat.Hands;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Inventory.Holders;
@@ -12,12 +13,15 @@ public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
 
     public BowItemController? Bow { get; private set; }
 
+    public FishingRodController? FishingRod { get; private set; }
+
     public IItemController? Current => current;
 
     protected override void OnCreate()
     {
         if (Owner?.Player is not { } player) return;
         Bow = new BowItemController(player);
+        if (Owner.HandsViews?.GetHandsController<FishingRodHandsController>() is { } rodHands) FishingRod = new FishingRodController(player, rodHands);
     }
 
     protected override bool AcceptsItem(ItemHolder holder) =>
@@ -34,6 +38,10 @@ public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
                 Bow.Setup(holder, bowHands);
                 bowHands.Show();
                 current = Bow;
+                break;
+            case ItemCategory.FishingRod when FishingRod is not null && hands?.GetHandsController<FishingRodHandsController>() is { } rodHands:
+                FishingRod.Setup(holder, rodHands);
+                current = FishingRod;
                 break;
             case ItemCategory.ElectricalWorkItem:
             case ItemCategory.ConditionScanItem:

@@ -81,14 +81,17 @@ public static class RangedItemModels
         return root;
     }
 
+    /// <summary>The rod held out forward and a little down, so its tip stays within a line's length of the water off a jetty.</summary>
     private static SceneObject FishingRod()
     {
         var root = new SceneObject("fishing_rod_in_hand");
-        var rod = Part(root, "Rod", new Vector3(0f, RodLength * 0.5f * 0.7f, RodLength * 0.5f * 0.7f), new Vector3(0.015f, RodLength, 0.015f), Wood);
-        rod.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4f);
-        Part(root, "Reel", new Vector3(0.02f, 0.05f, 0.05f), new Vector3(0.03f, 0.05f, 0.05f), Gunmetal);
+        var tipAt = new Vector3(0f, -0.3f, RodLength * 0.85f);
+        var rod = Part(root, "Rod", tipAt * 0.5f, new Vector3(0.015f, 0.015f, tipAt.Length()), Wood);
+        rod.Transform.LocalRotation = EulerAngles.LookRotation(Vector3.Normalize(tipAt), Vector3.UnitY);
+        Part(root, "Reel", new Vector3(0.03f, -0.02f, 0.1f), new Vector3(0.03f, 0.05f, 0.05f), Gunmetal);
         var tip = new SceneObject("RodEnd", root);
-        tip.Transform.LocalPosition = new Vector3(0f, RodLength * 0.7f, RodLength * 0.7f);
+        tip.Transform.LocalPosition = tipAt;
+        root.AddComponent<Fishing.FishingRodItemView>()._fishingRodEnd = tip.Transform;
         return root;
     }
 

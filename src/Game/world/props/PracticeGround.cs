@@ -34,7 +34,6 @@ public static class PracticeGround
     public const float BoardAcross = 4f;
     public const float FindsShort = 1.2f;
     public const float FindsSpacing = 0.5f;
-    public const float TurretAcross = 3.5f;
 
     /// <summary>The crate's trestle: this far from where a player walking up stops at the middle dummy, this many degrees to the left.</summary>
     public const float TrestleDistance = 2.8f;
@@ -83,8 +82,12 @@ public static class PracticeGround
         // The finds lie across the walk up to the dummies, a step short of where one stops.
         spots.FindsOrigin = OnGround(stop - approach * FindsShort - across * FindsSpacing * 2f, ground);
         spots.FindsStep = across * FindsSpacing;
-        spots.TurretPosition = OnGround(stop - approach * 2f + across * TurretAcross, ground);
-        spots.TurretYaw = approachYaw;
+        if (Jetty.Place(layout, ground, centre) is { } jetty)
+        {
+            Jetty.Build(root, jetty, layout.WaterLevel);
+            spots.HasJetty = true;
+            spots.RodPosition = jetty.Root + jetty.Out * 0.8f;
+        }
         Coastborne.Engine.Services.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "Practice ground: {0} training dummies and a crate around ({1:0.0}, {2:0.0}, {3:0.0}), {4:0.0} degrees right of the start's facing",
             DummyCount, centre.X, root.Transform.Position.Y, centre.Z, TurnFromStart));

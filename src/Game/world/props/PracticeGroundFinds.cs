@@ -12,15 +12,13 @@ using Coastborne.Game.World.Items;
 namespace Coastborne.Game.World.Props;
 
 /// <summary>
-/// Lays out, once per world, what the practice ground offers: a pistol and rounds, a bow and arrows, a scanner, the
-/// turret with a few rounds, and the fishing rod at the jetty. A world that has them keeps what the player did.
+/// Lays out, once per world, what the practice ground offers: a pistol and rounds, a bow and arrows, a scanner, and
+/// the fishing rod at the jetty. A world that has them keeps what the player did.
 /// </summary>
 public sealed class PracticeGroundFinds : LevelLogicPreplacedController
 {
     public const string SaveKey = "PracticeGroundFindsSaveModel";
     public const string LaidOutKey = "laid_out";
-    public const string TurretTemplate = "turret";
-    public const int TurretRounds = 10;
 
     /// <summary>The finds in the order they lie, left to right.</summary>
     public static readonly IReadOnlyList<(string Item, int Amount)> Finds = new[]
@@ -32,17 +30,12 @@ public sealed class PracticeGroundFinds : LevelLogicPreplacedController
 
     private bool laidOut;
 
-    /// <summary>Lays out the turret; the turret's own subsystem sets it (a build without turrets lays out none).</summary>
-    public static Func<Vector3, float, int, bool>? PlaceTurret { get; set; }
-
     protected override void OnLevelStart()
     {
         laidOut = PreplacedLevelLogicSaveStorage.Get(SaveKey).GetBool(LaidOutKey, false);
         if (laidOut || SceneManager.FindFirst<PracticeGroundSpots>() is not { } spots) return;
         for (int i = 0; i < Finds.Count; i++) Lay(Finds[i].Item, Finds[i].Amount, spots.FindAt(i));
         if (spots.HasJetty) Lay(RodItem, 1, spots.RodPosition);
-        if (PlaceTurret?.Invoke(spots.TurretPosition, spots.TurretYaw, TurretRounds) != true)
-            Log.Warning("Practice ground: no turret laid out");
         laidOut = true;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Practice ground: {0} finds laid out from ({1:0.0}, {2:0.0}, {3:0.0})",
             Finds.Count + (spots.HasJetty ? 1 : 0), spots.FindsOrigin.X, spots.FindsOrigin.Y, spots.FindsOrigin.Z));
