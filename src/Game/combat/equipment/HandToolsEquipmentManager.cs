@@ -1,6 +1,7 @@
 using Coastborne.Game.Combat.Bow;
 using Coastborne.Game.Combat.Fishing;
 using Coastborne.Game.Combat.Hands;
+using Coastborne.Game.Combat.Tools;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Inventory.Holders;
 
@@ -15,12 +16,15 @@ public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
 
     public FishingRodController? FishingRod { get; private set; }
 
+    public MapItemController? Map { get; private set; }
+
     public IItemController? Current => current;
 
     protected override void OnCreate()
     {
         if (Owner?.Player is not { } player) return;
         Bow = new BowItemController(player);
+        Map = new MapItemController(player);
         if (Owner.HandsViews?.GetHandsController<FishingRodHandsController>() is { } rodHands) FishingRod = new FishingRodController(player, rodHands);
     }
 
@@ -42,6 +46,9 @@ public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
             case ItemCategory.FishingRod when FishingRod is not null && hands?.GetHandsController<FishingRodHandsController>() is { } rodHands:
                 FishingRod.Setup(holder, rodHands);
                 current = FishingRod;
+                break;
+            case ItemCategory.MapNavigation when Map is not null:
+                current = Map;
                 break;
             case ItemCategory.ElectricalWorkItem:
             case ItemCategory.ConditionScanItem:

@@ -19,6 +19,7 @@ public static class RangedItemModels
     public const string PistolPath = "items/pistol_in_hand";
     public const string BowPath = "items/bow_in_hand";
     public const string FishingRodPath = "items/fishing_rod_in_hand";
+    public const string ScannerPath = "items/condition_scanner_in_hand";
     public const string ArrowPath = "items/arrow_projectile";
     public const string BulletHitPath = HeldItemModels.EffectsFolder + FireWeaponShots.BulletHitVfx;
     public const float RodLength = 1.4f;
@@ -36,6 +37,7 @@ public static class RangedItemModels
         Register(PistolPath, Pistol);
         Register(BowPath, Bow);
         Register(FishingRodPath, FishingRod);
+        Register(ScannerPath, Scanner);
         Register(ArrowPath, Arrow);
         Register(BulletHitPath, BulletHit);
     }
@@ -92,6 +94,14 @@ public static class RangedItemModels
         var tip = new SceneObject("RodEnd", root);
         tip.Transform.LocalPosition = tipAt;
         root.AddComponent<Fishing.FishingRodItemView>()._fishingRodEnd = tip.Transform;
+        return root;
+    }
+
+    private static SceneObject Scanner()
+    {
+        var root = new SceneObject("condition_scanner_in_hand");
+        Part(root, "Body", new Vector3(0f, 0f, 0.02f), new Vector3(0.07f, 0.03f, 0.12f), new Color32(230, 180, 40));
+        Part(root, "Screen", new Vector3(0f, 0.017f, 0.03f), new Vector3(0.055f, 0.004f, 0.07f), new Color32(30, 60, 70));
         return root;
     }
 
