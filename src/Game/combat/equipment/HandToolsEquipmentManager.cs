@@ -18,6 +18,8 @@ public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
 
     public MapItemController? Map { get; private set; }
 
+    public ConditionScannerController? Scanner { get; private set; }
+
     public IItemController? Current => current;
 
     protected override void OnCreate()
@@ -25,6 +27,7 @@ public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
         if (Owner?.Player is not { } player) return;
         Bow = new BowItemController(player);
         Map = new MapItemController(player);
+        Scanner = new ConditionScannerController(player);
         if (Owner.HandsViews?.GetHandsController<FishingRodHandsController>() is { } rodHands) FishingRod = new FishingRodController(player, rodHands);
     }
 
@@ -46,6 +49,10 @@ public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
             case ItemCategory.FishingRod when FishingRod is not null && hands?.GetHandsController<FishingRodHandsController>() is { } rodHands:
                 FishingRod.Setup(holder, rodHands);
                 current = FishingRod;
+                break;
+            case ItemCategory.ConditionScanItem when Scanner is not null && hands?.GetHandsController<ElectricItemToolHandsController>() is { } toolHands:
+                Scanner.Setup(holder, toolHands);
+                current = Scanner;
                 break;
             case ItemCategory.MapNavigation when Map is not null:
                 current = Map;

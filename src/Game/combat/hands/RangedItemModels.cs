@@ -102,6 +102,10 @@ public static class RangedItemModels
         var root = new SceneObject("condition_scanner_in_hand");
         Part(root, "Body", new Vector3(0f, 0f, 0.02f), new Vector3(0.07f, 0.03f, 0.12f), new Color32(230, 180, 40));
         Part(root, "Screen", new Vector3(0f, 0.017f, 0.03f), new Vector3(0.055f, 0.004f, 0.07f), new Color32(30, 60, 70));
+        var reading = new SceneObject("Reading", root).AddComponent<WorldText>();
+        reading.Transform.LocalPosition = new Vector3(0f, 0.03f, 0.03f);
+        reading.Size = 0.02f;
+        root.AddComponent<Tools.ConditionScanItemView>()._textOutput = reading;
         return root;
     }
 
