@@ -82,6 +82,12 @@ public sealed class IslandLevelTests : EntityTest
             logic.SaveItself = true;
             logic.TickEveryFrame = true;
         });
+        // The practice ground's finds lie on the ground as savable world items.
+        DefineEntity(Coastborne.Game.Core.Data.Items.ItemPrefabsProperties.BaseInventoryLayerDefaultSpawnItemSavable, root =>
+        {
+            root.AddComponent<Coastborne.Game.World.Items.ItemHolderDataComponent>();
+            root.AddComponent<Coastborne.Game.World.Items.ItemHolderLogicComponent>();
+        });
         var archive = new GameDataArchive(() => EngineResources.LoadBytes(DataArchiveKeys.ResourceName), DataArchiveKeys.DefaultPassword);
         var island = new SceneData(GameDataTables.Parse(archive, ReferencesNames.ScenesData).GetNode(IslandName));
         worldSave = new WorldSaveController(store.Store, EventBus.Instance, WorldSaveController.DefaultPassPhrase, text => new GameSaveData(text));
