@@ -49,7 +49,7 @@ public sealed class IslandLevelTests : EntityTest
 
         QuitAndStartAgain();
 
-        var restored = level.EntitiesManager!.FindEntities(e => e.GetParent() is not null).Single();
+        var restored = level.EntitiesManager!.FindEntities(e => e.GetParent() is not null && e.TemplateName == "crate").Single();
         Assert.Equal(11, restored.GetDataComponent<CounterData>()!.Value);
         Assert.Equal(new Vector3(640, 7, -907), restored.GetParent()!.Transform.Position);
         Assert.Equal(WithoutLooseCrates(firstRun), WithoutLooseCrates(SavedIsland()));

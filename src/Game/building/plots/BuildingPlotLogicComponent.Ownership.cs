@@ -22,7 +22,9 @@ public sealed partial class BuildingPlotLogicComponent
         economy = Owner!.GetLogicComponent<BuildingPlotEconomyLogicComponent>();
         Data.EconomyLogicComponent = economy;
         if (Data.PlayerIsOwner || Data.CantHaveAnOwner) Owner.RegisterForSave();
-        Data.NeedMigrateSavedConstructions = Data.SaveRecord.Version != BuildingPlotDataSaveModel.CurrentVersion;
+        // Only a record older saves wrote turns pieces back; a plot never saved before (an unowned town plot with
+        // auto-built pieces) has nothing to migrate.
+        Data.NeedMigrateSavedConstructions = Data.HadSavedRecord && Data.SaveRecord.Version != BuildingPlotDataSaveModel.CurrentVersion;
     }
 
     public override void OnEvent(string name, object? payload)

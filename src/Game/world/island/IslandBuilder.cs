@@ -24,6 +24,7 @@ public static class IslandBuilder
         WorldTemplates.RegisterAll();
         Building.BuildingSaveModels.Register();
         Building.Constructions.ConstructionObjects.RegisterTemplates();
+        Building.Placement.BuildingPlotObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -34,6 +35,7 @@ public static class IslandBuilder
         LandingHut.Build(root, layout);
         PracticeGround.Build(root, layout, terrain.Sampler!);
         GatheringSpot.Build(root, layout, terrain.Sampler!);
+        Building.Placement.BuildingPlotObjects.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
         SceneEnvironment.Build(root, layout);
