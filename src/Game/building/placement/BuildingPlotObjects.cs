@@ -44,7 +44,7 @@ public static class BuildingPlotObjects
     private const float MailBoxBeforeFront = 2.2f;
     private const float BarnRightOfWalk = 8.5f;
 
-    private static readonly Color32 PadColor = new(206, 196, 160);
+    private static readonly Color32 PadColor = new(214, 210, 196);
     private static readonly Color32 PostColor = new(118, 86, 56);
     private static readonly Color32 Timber = new(150, 104, 64);
     private static readonly Color32 DarkTimber = new(104, 72, 46);
