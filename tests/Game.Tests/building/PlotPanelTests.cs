@@ -3,6 +3,7 @@ using Coastborne.Game.Building.Ui;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Building;
 using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Data.Templates;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;

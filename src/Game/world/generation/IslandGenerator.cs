@@ -115,6 +115,7 @@ public static class IslandGenerator
         var buildings = BuildingPlanner.Plan(random, ids, lots, townAreas[0]);
         PlantParks(random, blocks, trees);
         var worldItemSites = WorldItemPlanner.Plan(seed, ids, main, respawn, townAreas, lots, blocks, ground);
+        var producerZones = ProducerZonePlanner.Plan(seed, ids, main, respawn, townAreas, waterBodies[1], trees, ground, vegetation.ForestNoise, occupied);
 
         return new IslandLayout
         {
@@ -139,6 +140,7 @@ public static class IslandGenerator
             HutYaw = StartFacingYaw,
             BasePlotOrigin = basePlot,
             WorldItemSites = worldItemSites,
+            ProducerZones = producerZones,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }

@@ -21,6 +21,7 @@ public static class IslandBuilder
     {
         TerrainTreeTemplates.Register();
         WorldSaveModels.Register();
+        Coastborne.Game.Inventory.Conversion.ConversionSaveModels.Register();
         WorldTemplates.RegisterAll();
         Building.BuildingSaveModels.Register();
         Building.Constructions.ConstructionObjects.RegisterTemplates();
@@ -35,6 +36,7 @@ public static class IslandBuilder
         LandingHut.Build(root, layout);
         PracticeGround.Build(root, layout, terrain.Sampler!);
         GatheringSpot.Build(root, layout, terrain.Sampler!);
+        ProducerZonePlacements.Build(root, layout);
         Building.Placement.BuildingPlotObjects.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
