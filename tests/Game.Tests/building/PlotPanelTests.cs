@@ -9,6 +9,7 @@ using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Inventory.Wallets;
 using Coastborne.Game.Tests.Core.Data;
@@ -128,9 +129,29 @@ public sealed class PlotPanelTests : HudTest, IDisposable
         Assert.Empty(Screen.DialogViews);
     }
 
+    [Fact]
+    public void TheMailBox_OpensThePanelOfItsPlot()
+    {
+        var plot = PlotEntity("""{"buy_price":500}""");
+        var mailBox = Game.Building.Placement.BuildingPlotObjects.MailBox(null, "mail_box@1", default, 0f);
+        mailBox.Init(new EntityTemplate("mail_box", JsonNode.Parse("{\"prefab\":\"mail_box\"}")));
+        mailBox.Restore(null);
+        plot.AddChildEntity(mailBox, zeroLocalPose: true);
+
+        mailBox.SendEvent(InteractionPoint.START_INTERACTION_MESSAGE_NAME, new PlayerInteractionData(mailBox, "barn_door"));
+        Assert.Null(Screen.FindPanel(UiBuildingPlotPanel.TemplateName));
+        mailBox.SendEvent(InteractionPoint.START_INTERACTION_MESSAGE_NAME, new PlayerInteractionData(mailBox, "mail_box"));
+
+        var panel = Assert.IsType<UiBuildingPlotPanel>(Screen.FindPanel(UiBuildingPlotPanel.TemplateName));
+        Assert.Same(plot, panel.PlotEntity);
+    }
+
     private static void Click(Engine.Scene.SceneObject button) => UiEventListener.Get(button).OnClick();
 
-    private UiBuildingPlotPanel Open(string block)
+    private UiBuildingPlotPanel Open(string block) =>
+        (UiBuildingPlotPanel)Display.ShowPanel(UiBuildingPlotPanel.TemplateName, new Game.Ui.UiParams { ["entity"] = PlotEntity(block) })!;
+
+    private static EntityController PlotEntity(string block)
     {
         var root = new Engine.Scene.SceneObject("plot@1");
         var entity = root.AddComponent<EntityController>();
@@ -143,7 +164,7 @@ public sealed class PlotPanelTests : HudTest, IDisposable
         entity.Init(new EntityTemplate("plot", JsonNode.Parse("{\"prefab\":\"plot\",\"properties\":{\"building_plot_properties\":" + block + "}}")));
         entity.Restore(null);
         for (int layer = 0; layer <= (int)LogicRestoreOrder.LevelOfDetails; layer++) entity.RestoreLogicLayer((LogicRestoreOrder)layer);
-        return (UiBuildingPlotPanel)Display.ShowPanel(UiBuildingPlotPanel.TemplateName, new Game.Ui.UiParams { ["entity"] = entity })!;
+        return entity;
     }
 
     private sealed class SaveRecorder(List<string> names) : IEventBusListener
