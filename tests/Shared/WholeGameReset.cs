@@ -61,5 +61,11 @@ internal static class WholeGameReset
         Coastborne.Game.Combat.Targets.ActiveTargetsManager.ResetForTests();
         Coastborne.Game.World.Items.WorldItemsSpawnController.ResetForTests();
         Coastborne.Game.World.Items.WorldPlayer.ResetForTests();
+        Coastborne.Game.Stations.Payphone.PayphoneLogicComponent.ResetForTests();
+        Coastborne.Game.Stations.Teleport.TeleportTerminalLogicComponent.ResetForTests();
+        Coastborne.Game.Stations.PawnShop.PawnShopTransfers.ResetForTests();
+        Coastborne.Game.Stations.Towns.TownLogicComponent.ResetForTests();
+        Coastborne.Game.Stations.Towns.RoadNetworkManager.ResetForTests();
+        Coastborne.Game.Stations.Vendors.VendorPayment.ResetForTests();
     }
 }

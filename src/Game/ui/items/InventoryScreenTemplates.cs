@@ -84,7 +84,7 @@ public static class InventoryScreenTemplates
         return obj;
     }
 
-    private static InventorySlotsPanel Grid(SceneObject parent, string name, string titleKey, float centreX, float top, int columns)
+    internal static InventorySlotsPanel Grid(SceneObject parent, string name, string titleKey, float centreX, float top, int columns)
     {
         float left = centreX - (columns - 1) * Cell / 2f;
         UiBuilder.LocalizedLabel(parent, name + "Title", titleKey, UiStyle.CaptionSize, columns * Cell, 30, Depth + 2, UiStyle.TextSecondary,

@@ -40,6 +40,7 @@ public static class IslandBuilder
         Building.Placement.BuildingPlotObjects.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
+        Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
