@@ -13,7 +13,6 @@ namespace Coastborne.Game.Building.Plots;
 public sealed partial class BuildingPlotLogicComponent
 {
     public const string SpawnItemHolderEvent = "spawn_item_holder";
-    public const string ItemHolderSpawnedEvent = "item_holder_spawned";
 
     private BuildingPlotEconomyLogicComponent? economy;
 
