@@ -13,5 +13,6 @@ public static class BuildingSaveModels
         SaveModelComponentFactory.Register<BuildingPlotDataSaveModel>(BuildingPlotDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<BuildingPlotPartObjectDataSaveModel>(BuildingPlotPartObjectDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<ConstructionComponentSaveModel>(ConstructionComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<AutoBuild.BuildingPlotAutoBuilderDataSaveModel>(AutoBuild.BuildingPlotAutoBuilderDataSaveModel.TypeName);
     }
 }

@@ -23,6 +23,7 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
     public const Key PickUpKey = Key.F;
 
     public const Key GlobalMapKey = Key.M;
+    public const Key PlotViewKey = Key.P;
     public const Key ReloadKey = Key.R;
 
     private readonly PlayerViewController owner;
@@ -154,6 +155,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
                 break;
             case GlobalMapKey:
                 OnControlButton(ControlButtonType.GlobalMap, true);
+                break;
+            case PlotViewKey:
+                OnControlButton(ControlButtonType.ShowConstructionPlaceView, true);
                 break;
             case ReloadKey:
                 ActionCommandDispatcher.Execute<ReloadCommand>();
