@@ -22,5 +22,6 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UiCharacterStatsDialogView.TemplateName, PlayerDialogTemplates.CharacterStats);
         UiTemplates.Register(UpgradableStatView.TemplateName, PlayerDialogTemplates.StatItem);
         CraftPanelTemplate.RegisterAll();
+        Building.Ui.PowerUiTemplates.RegisterAll();
     }
 }
