@@ -124,6 +124,7 @@ public static partial class ItemIconLibrary
     {
         AddEquipmentPictures();
         AddPlacePictures();
+        AddConstructionPictures();
     }
 
     private static readonly Color[] TileColors =

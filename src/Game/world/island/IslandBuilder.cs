@@ -22,6 +22,8 @@ public static class IslandBuilder
         TerrainTreeTemplates.Register();
         WorldSaveModels.Register();
         WorldTemplates.RegisterAll();
+        Building.BuildingSaveModels.Register();
+        Building.BuildingTemplates.RegisterAll();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -36,6 +38,7 @@ public static class IslandBuilder
         WorldItemPlacements.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
+        Building.Power.LandingPowerSpot.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
 }

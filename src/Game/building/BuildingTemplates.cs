@@ -1,0 +1,9 @@
+using Coastborne.Game.Building.Power;
+
+namespace Coastborne.Game.Building;
+
+/// <summary>The object templates of building plots, constructions, furniture and the power network.</summary>
+public static class BuildingTemplates
+{
+    public static void RegisterAll() => PowerObjects.RegisterTemplates();
+}
