@@ -1,13 +1,19 @@
+using Coastborne.Game.Building.Constructions;
+using Coastborne.Game.Building.Parts;
+using Coastborne.Game.Building.Plots;
 using Coastborne.Game.Building.Power;
 using Coastborne.Game.Entities.Saves;
 
 namespace Coastborne.Game.Building;
 
-/// <summary>The component save models of building plots, constructions, furniture and the power network.</summary>
+/// <summary>The component save models of plots and what stands on them, made known to the factory before a scene restores.</summary>
 public static class BuildingSaveModels
 {
     public static void Register()
     {
+        SaveModelComponentFactory.Register<BuildingPlotDataSaveModel>(BuildingPlotDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<BuildingPlotPartObjectDataSaveModel>(BuildingPlotPartObjectDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<ConstructionComponentSaveModel>(ConstructionComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<ElectricPowerSourceDataComponentSaveModel>(ElectricPowerSourceDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<ElectricPowerConsumerDataComponentSaveModel>(ElectricPowerConsumerDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<ElectricPowerSwitchDataSaveModel>(ElectricPowerSwitchDataSaveModel.TypeName);

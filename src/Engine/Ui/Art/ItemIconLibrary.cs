@@ -125,6 +125,7 @@ public static partial class ItemIconLibrary
         AddEquipmentPictures();
         AddPlacePictures();
         AddConstructionPictures();
+        AddBuildingPictures();
     }
 
     private static readonly Color[] TileColors =

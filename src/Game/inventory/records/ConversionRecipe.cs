@@ -1,3 +1,4 @@
+using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Json;
 
@@ -17,6 +18,8 @@ public sealed class ConversionRecipe
         RequirementItems = ItemCatalog.Instance.ToItemAmountMap(node.GetIntMap("requirement_items"));
         ResultItems = ItemCatalog.Instance.ToItemAmountMap(node.GetIntMap("result_items"));
         UnlockItem = node.GetString("unlock_item", string.Empty);
+        if (ConversionTime <= 0f)
+            Log.Warning($"Conversion recipe \"{templateName}\": conversion_time {ConversionTime} finishes each batch on the next frame, skipped for nothing");
     }
 
     public string TemplateName { get; }

@@ -21,9 +21,11 @@ public static class IslandBuilder
     {
         TerrainTreeTemplates.Register();
         WorldSaveModels.Register();
+        Coastborne.Game.Inventory.Conversion.ConversionSaveModels.Register();
         WorldTemplates.RegisterAll();
         Building.BuildingSaveModels.Register();
         Building.BuildingTemplates.RegisterAll();
+        Building.Constructions.ConstructionObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);

@@ -23,5 +23,6 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UpgradableStatView.TemplateName, PlayerDialogTemplates.StatItem);
         CraftPanelTemplate.RegisterAll();
         Building.Ui.PowerUiTemplates.RegisterAll();
+        Coastborne.Game.Ui.Trade.TradeUiTemplates.RegisterAll();
     }
 }

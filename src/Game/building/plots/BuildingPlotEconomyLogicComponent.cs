@@ -1,0 +1,43 @@
+using Coastborne.Game.Entities;
+
+namespace Coastborne.Game.Building.Plots;
+
+/// <summary>A plot's buy and sell prices: the template's, plus each standing object's value scaled and floored one by one.</summary>
+public sealed class BuildingPlotEconomyLogicComponent : EntityLogicComponent
+{
+    public const string PriceChangedEvent = "building_plot_price_changed";
+
+    private BuildingPlotEconomyDataComponent? data;
+
+    private BuildingPlotEconomyDataComponent Data => data ??= Owner!.GetDataComponent<BuildingPlotEconomyDataComponent>()!;
+
+    public override void OnRestore() => data = Owner!.GetDataComponent<BuildingPlotEconomyDataComponent>();
+
+    public void AddPriceObject(IBuildingPlotPriceObject priceObject)
+    {
+        if (Data.ActivePriceObjects.Contains(priceObject)) return;
+        Data.ActivePriceObjects.Add(priceObject);
+        SendEvent(PriceChangedEvent, null);
+    }
+
+    public void RemovePriceObject(IBuildingPlotPriceObject priceObject)
+    {
+        if (Data.ActivePriceObjects.Remove(priceObject)) SendEvent(PriceChangedEvent, null);
+    }
+
+    public int GetBuyPrice() => Sum(Data.DataTemplate.BuyPrice, BuildingPlotEconomyDataComponent.BuyPriceCoefficient);
+
+    public int GetSellPrice() => Sum(Data.DataTemplate.SellPrice, BuildingPlotEconomyDataComponent.SellPriceCoefficient);
+
+    private int Sum(int basePrice, float coefficient)
+    {
+        int total = basePrice;
+        var objects = Data.ActivePriceObjects;
+        for (int i = objects.Count - 1; i >= 0; i--)
+        {
+            float scaled = objects[i].GetCurrentPrice() * coefficient;
+            total += (int)MathF.Floor(scaled);
+        }
+        return total;
+    }
+}
