@@ -25,6 +25,9 @@ public sealed partial class LevelEntitiesManager
     public EntityController? CreateEntityByTemplateName(string name, SceneObject? parent, bool resetTransform) =>
         CreateEntity(findTemplate(name, false), parent, resetTransform);
 
+    /// <summary>The entity template this registry makes entities of by that name; none when there is none.</summary>
+    public EntityTemplate? FindTemplate(string name) => findTemplate(name, false);
+
     /// <summary>An entity rebuilt from its save model in the slot of its saved id (a free one when that id has no slot).</summary>
     public EntityController? CreateEntityFromSaveModel(EntitySaveModel? model, SceneObject? parent, bool resetTransform)
     {
