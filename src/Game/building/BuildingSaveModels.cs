@@ -1,4 +1,5 @@
 using Coastborne.Game.Building.Constructions;
+using Coastborne.Game.Building.Furniture;
 using Coastborne.Game.Building.Parts;
 using Coastborne.Game.Building.Plots;
 using Coastborne.Game.Building.Power;
@@ -14,6 +15,7 @@ public static class BuildingSaveModels
         SaveModelComponentFactory.Register<BuildingPlotDataSaveModel>(BuildingPlotDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<BuildingPlotPartObjectDataSaveModel>(BuildingPlotPartObjectDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<ConstructionComponentSaveModel>(ConstructionComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<FurnitureObjectDataSaveModel>(FurnitureObjectDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<ElectricPowerSourceDataComponentSaveModel>(ElectricPowerSourceDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<ElectricPowerConsumerDataComponentSaveModel>(ElectricPowerConsumerDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<ElectricPowerSwitchDataSaveModel>(ElectricPowerSwitchDataSaveModel.TypeName);

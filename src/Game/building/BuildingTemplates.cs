@@ -1,3 +1,4 @@
+using Coastborne.Game.Building.Furniture;
 using Coastborne.Game.Building.Power;
 
 namespace Coastborne.Game.Building;
@@ -5,5 +6,9 @@ namespace Coastborne.Game.Building;
 /// <summary>The object templates of building plots, constructions, furniture and the power network.</summary>
 public static class BuildingTemplates
 {
-    public static void RegisterAll() => PowerObjects.RegisterTemplates();
+    public static void RegisterAll()
+    {
+        PowerObjects.RegisterTemplates();
+        FurnitureObjects.RegisterTemplates();
+    }
 }

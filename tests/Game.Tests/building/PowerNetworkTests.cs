@@ -1,3 +1,4 @@
+using Coastborne.Game.Building.Parts;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Building.Power;
 using Coastborne.Game.Entities.Interaction;
@@ -77,7 +78,7 @@ public sealed class PowerNetworkTests : PowerNetworkTest
         ConsumerOf(parts[2]).ConnectSwitch(SwitchOf(parts[1]));
         parts[1].SendEvent(ElectricPowerSwitchLogicComponent.ELECTRIC_POWER_SWITCH_MESSAGE_NAME, null);
 
-        parts[1].SendEvent(PlotPartMessages.RemoveObjectFromPlot, null);
+        parts[1].SendEvent(BuildingPlotPartObjectLogicComponent.RemoveObjectFromPlotEvent, null);
 
         Assert.False(ConsumerOf(parts[2]).IsPowerOn);
         Assert.True(SwitchOf(parts[1]).IsOn);

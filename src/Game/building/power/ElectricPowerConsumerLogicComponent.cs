@@ -1,3 +1,4 @@
+using Coastborne.Game.Building.Parts;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Entities;
@@ -52,7 +53,7 @@ public sealed class ElectricPowerConsumerLogicComponent : EntityLogicComponent, 
 
     public override void OnEvent(string name, object? payload)
     {
-        if (IsEvent(name, PlotPartMessages.RemoveObjectFromPlot)) Switch?.RemoveConsumer(this);
+        if (IsEvent(name, BuildingPlotPartObjectLogicComponent.RemoveObjectFromPlotEvent)) Switch?.RemoveConsumer(this);
     }
 
     // A consumer removed while the scene runs leaves its hub and switch, so neither keeps drawing for a dead entity.

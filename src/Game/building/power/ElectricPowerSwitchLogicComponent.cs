@@ -1,3 +1,4 @@
+using Coastborne.Game.Building.Parts;
 using Coastborne.Game.Entities;
 
 namespace Coastborne.Game.Building.Power;
@@ -34,7 +35,7 @@ public sealed class ElectricPowerSwitchLogicComponent : EntityLogicComponent
             Data.IsOn = !Data.IsOn;
             SetAll(Data.IsOn);
         }
-        else if (IsEvent(name, PlotPartMessages.RemoveObjectFromPlot))
+        else if (IsEvent(name, BuildingPlotPartObjectLogicComponent.RemoveObjectFromPlotEvent))
         {
             SetAll(false);
         }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Building.Furniture;
+using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
@@ -42,8 +44,18 @@ public static class PowerObjects
     private static readonly LampKind WallLamp = new(WallLampTemplate, new Vector3(0f, 0f, 0.16f), 6f, 0.04f, false);
     private static readonly LampKind CeilingLamp = new(CeilingLampTemplate, new Vector3(0f, -0.25f, 0f), 9f, 0.06f, false);
 
+    /// <summary>The space each placeable piece of the network takes, for the furniture tool's preview.</summary>
+    private static readonly (string Name, PhysicsBounds Bounds)[] PreviewBounds =
+    [
+        (FloorLampTemplate, new PhysicsBounds(new Vector3(0f, 0.83f, 0f), new Vector3(0.21f, 0.82f, 0.21f))),
+        (WallLampTemplate, new PhysicsBounds(new Vector3(0f, 0.02f, 0.15f), new Vector3(0.12f, 0.12f, 0.15f))),
+        (CeilingLampTemplate, new PhysicsBounds(new Vector3(0f, -0.14f, 0f), new Vector3(0.2f, 0.13f, 0.2f))),
+        (WallSwitchTemplate, new PhysicsBounds(new Vector3(0f, 0f, 0.025f), new Vector3(0.06f, 0.09f, 0.025f))),
+    ];
+
     public static void RegisterTemplates()
     {
+        foreach (var (name, bounds) in PreviewBounds) WorldTemplates.Register(name + FurnitureObjects.PreviewSuffix, () => FurnitureObjects.Preview(name, bounds).SceneObject);
         WorldTemplates.Register(GeneratorTemplate, () => Generator(null, string.Empty, Vector3.Zero, 0f).SceneObject);
         WorldTemplates.Register(FloorLampTemplate, () => Lamp(FloorLamp, null, string.Empty, Vector3.Zero, 0f, null).SceneObject);
         WorldTemplates.Register(WallLampTemplate, () => Lamp(WallLamp, null, string.Empty, Vector3.Zero, 0f, null).SceneObject);
@@ -98,6 +110,7 @@ public static class PowerObjects
         root.AddComponent<ElectricPowerSwitchLogicComponent>();
         root.AddComponent<ElectricPowerTapSwitchLogicComponent>();
         root.AddComponent<ElectricPowerSwitchManualConnectLogicComponent>();
+        if (uniqueId.Length == 0) FurnitureObjects.AddFurnitureComponents(root, HitableMaterialType.Wood);
         var plate = PropParts.Box(root, "Plate", new Vector3(0f, 0f, 0.015f), new Vector3(0.12f, 0.18f, 0.03f), Plate, layer: PhysicsLayers.Props);
         plate.AddComponent<InteractionPoint>().Bind(entity, ElectricPowerTapSwitchLogicComponent.TapLinkId);
         PropParts.Box(root, "Rocker", new Vector3(0f, 0f, 0.04f), new Vector3(0.05f, 0.08f, 0.02f), Frame, solid: false);
@@ -113,7 +126,9 @@ public static class PowerObjects
         consumer.IsPowerOn = kind.StartsOn;
         root.AddComponent<ElectricPowerConsumerLogicComponent>();
         root.AddComponent<ElectricPowerConsumerManualConnectLogicComponent>();
-        root.AddComponent<LinkedElectricPowerHubFinderLogicComponent>().Hub = hub;
+        // A lamp the scene places names its network; one the player places joins its plot's.
+        if (hub is not null) root.AddComponent<LinkedElectricPowerHubFinderLogicComponent>().Hub = hub;
+        else AsFurniture(root);
         var wireEnd = new SceneObject("ConnectionPoint", root);
         wireEnd.Transform.LocalPosition = kind.Bulb;
         consumer.ConnectionPoint = wireEnd.Transform;
@@ -133,6 +148,12 @@ public static class PowerObjects
         lampView.OffMaterial = BulbOff;
         lampView.MaterialsToSwitch.Add(new MaterialLink { Renderer = bulb.GetComponent<MeshRenderer>() });
         return entity;
+    }
+
+    private static void AsFurniture(SceneObject root)
+    {
+        FurnitureObjects.AddFurnitureComponents(root, HitableMaterialType.Wood);
+        root.AddComponent<BuildingPlotElectricPowerHubFinderLogicComponent>();
     }
 
     private static void BuildLampBody(SceneObject root, LampKind kind)

@@ -1,11 +1,15 @@
+using Coastborne.Game.Combat.Building;
 using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Player.Ui.Hud;
 
 namespace Coastborne.Game.Combat.Equipment;
 
-/// <summary>Decor items placed on a plot; placed furniture joins once the building subsystem has it.</summary>
+/// <summary>Decor items from the plot's inventory, placed on the current plot by the furniture tool.</summary>
 public sealed class FurnitureItemsEquipmentManager : ItemEquipmentManagerBase
 {
     public ItemBase Item { get; private set; } = NullItemBase.Instance;
+
+    public FurniturePlacementController Controller { get; } = new() { OnUsedUp = ConstructionPlanEquipmentManager.EquipConstructionPlan };
 
     public override bool AcceptsType(Type type) => type == typeof(ItemBase);
 
@@ -17,5 +21,15 @@ public sealed class FurnitureItemsEquipmentManager : ItemEquipmentManagerBase
         return true;
     }
 
-    protected override void OnActivate() => ReportNoController("furniture");
+    protected override void OnActivate()
+    {
+        Owner?.SetHudMode(PlayerHudModes.Construction());
+        Owner?.PlayGameFx("button_click_2", 0.05f);
+        Controller.Setup(Item);
+        Controller.Activate();
+    }
+
+    protected override void OnDeactivate() => Controller.Deactivate();
+
+    protected override void OnTick(float dt) => Controller.Tick(dt);
 }
