@@ -8,13 +8,13 @@ using Coastborne.Game.World.Terrain;
 
 namespace Coastborne.Game.Building.Power;
 
-/// <summary>A petrol generator a few steps ahead and to the left of the landing, feeding two floor lamps beside it.</summary>
+/// <summary>A petrol generator left of the landing, clear of the base plot's pad ahead of it, feeding two floor lamps beside it.</summary>
 public static class LandingPowerSpot
 {
     public const string ObjectName = "LandingPowerSpot";
     public const string GeneratorId = PowerObjects.GeneratorTemplate + "@1";
-    public const float AheadOfStart = 3.5f;
-    public const float LeftOfStart = 3f;
+    public const float AheadOfStart = 2f;
+    public const float LeftOfStart = 17f;
 
     public static SceneObject Build(SceneObject parent, IslandLayout layout, HeightSampler ground)
     {
