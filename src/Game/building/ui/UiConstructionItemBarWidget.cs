@@ -4,6 +4,7 @@ using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Combat.Commands;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Player.Input;
 using Coastborne.Game.Ui;
 
 namespace Coastborne.Game.Building.Ui;
@@ -12,7 +13,7 @@ namespace Coastborne.Game.Building.Ui;
 /// The construction bar: four tabs (pieces, custom constructions, renovation, furniture) over their lists, the
 /// chosen piece's recipe, and accept, cancel and rotate buttons that drive the tool in hand.
 /// </summary>
-public sealed class UiConstructionItemBarWidget : UiBaseWidgetView, IEventBusListener
+public sealed class UiConstructionItemBarWidget : UiBaseWidgetView, IEventBusListener, IConstructionBarKeys
 {
     public const string TabOnColorKey = "button_toggle_enabled_color";
     public const string TabOffColorKey = "button_toggle_disabled_color";
@@ -37,9 +38,6 @@ public sealed class UiConstructionItemBarWidget : UiBaseWidgetView, IEventBusLis
 
     /// <summary>The tabs' lists in the order of <see cref="ConstructionViewMode"/>.</summary>
     public List<UiConstructionListView> CategoryViews { get; set; } = new();
-
-    /// <summary>The bar the keyboard drives while it is shown.</summary>
-    public static UiConstructionItemBarWidget? Shown { get; private set; }
 
     public ConstructionViewMode CurrentMode { get; private set; }
 
@@ -69,7 +67,7 @@ public sealed class UiConstructionItemBarWidget : UiBaseWidgetView, IEventBusLis
 
     protected override void OnShow()
     {
-        Shown = this;
+        IConstructionBarKeys.Shown = this;
         EventBus.Instance.Subscribe(Topic.BuildingEvents, this);
         foreach (var view in CategoryViews) view.Deselect(CurrentMode);
         SetItemSelected(false);
@@ -78,7 +76,7 @@ public sealed class UiConstructionItemBarWidget : UiBaseWidgetView, IEventBusLis
 
     protected override void OnHide()
     {
-        if (ReferenceEquals(Shown, this)) Shown = null;
+        if (ReferenceEquals(IConstructionBarKeys.Shown, this)) IConstructionBarKeys.Shown = null;
         EventBus.Instance.Unsubscribe(Topic.BuildingEvents, this);
     }
 

@@ -1,4 +1,5 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Combat.Equipment;
 using Coastborne.Game.Ui;
 
@@ -35,7 +36,12 @@ public abstract class UiConstructionListView : UiBaseWidgetView
 
     protected override void OnInit(UiParams? parameters)
     {
-        foreach (var row in Rows) row.Init(this);
+        for (int i = 0; i < Rows.Count; i++)
+        {
+            int number = i + 1;
+            Rows[i].Init(this);
+            UiEventListener.Get(Rows[i].SceneObject).Click += _ => PickRow(number);
+        }
     }
 
     public void SetMode(ConstructionViewMode mode)

@@ -62,6 +62,9 @@ public sealed class ConstructionItemController : IActionCommandCatcher
         ActionCommandDispatcher.AddCatcher<ConfirmPlacementCommand>(this);
         ActionCommandDispatcher.AddCatcher<RotateStepCommand>(this);
         ActionCommandDispatcher.AddCatcher<LeavePlacementCommand>(this);
+        // On the desktop the left button confirms and the right one cancels.
+        ActionCommandDispatcher.AddCatcher<ActionPressedCommand>(this);
+        ActionCommandDispatcher.AddCatcher<AimToggleCommand>(this);
         current = null;
         IsValid = false;
         IsActive = true;
@@ -73,6 +76,8 @@ public sealed class ConstructionItemController : IActionCommandCatcher
         ActionCommandDispatcher.RemoveCatcher<ConfirmPlacementCommand>(this);
         ActionCommandDispatcher.RemoveCatcher<RotateStepCommand>(this);
         ActionCommandDispatcher.RemoveCatcher<LeavePlacementCommand>(this);
+        ActionCommandDispatcher.RemoveCatcher<ActionPressedCommand>(this);
+        ActionCommandDispatcher.RemoveCatcher<AimToggleCommand>(this);
         plot?.HidePlacers();
         IsActive = false;
         preview?.SceneObject.Destroy();
@@ -89,6 +94,7 @@ public sealed class ConstructionItemController : IActionCommandCatcher
         switch (command)
         {
             case ConfirmPlacementCommand:
+            case ActionPressedCommand:
                 if (IsValid) Place();
                 else BuildingToolNotices.Post(BuildingToolNotices.CantBuildHere, BuildingToolNotices.CantBuildHereKey);
                 break;
@@ -96,6 +102,7 @@ public sealed class ConstructionItemController : IActionCommandCatcher
                 RotateStep(rotate.Payload);
                 break;
             case LeavePlacementCommand:
+            case AimToggleCommand:
                 Equipment.ConstructionPlanEquipmentManager.EquipConstructionPlan();
                 break;
         }

@@ -66,6 +66,9 @@ public sealed class FurniturePlacementController : IActionCommandCatcher
         ActionCommandDispatcher.AddCatcher<RotateByAmountCommand>(this);
         ActionCommandDispatcher.AddCatcher<RotateStepCommand>(this);
         ActionCommandDispatcher.AddCatcher<LeavePlacementCommand>(this);
+        // On the desktop the left button confirms and the right one cancels.
+        ActionCommandDispatcher.AddCatcher<ActionPressedCommand>(this);
+        ActionCommandDispatcher.AddCatcher<AimToggleCommand>(this);
         furniture = template?.GetProperty<EntityPropertiesFurniture>() ?? furniture;
         plot = PlayerConstructionsManager.GetCurrentPlot();
         lastHit = null;
@@ -90,6 +93,8 @@ public sealed class FurniturePlacementController : IActionCommandCatcher
         ActionCommandDispatcher.RemoveCatcher<RotateByAmountCommand>(this);
         ActionCommandDispatcher.RemoveCatcher<RotateStepCommand>(this);
         ActionCommandDispatcher.RemoveCatcher<LeavePlacementCommand>(this);
+        ActionCommandDispatcher.RemoveCatcher<ActionPressedCommand>(this);
+        ActionCommandDispatcher.RemoveCatcher<AimToggleCommand>(this);
         IsActive = false;
         preview?.SceneObject.Destroy();
         preview = null;
@@ -105,6 +110,7 @@ public sealed class FurniturePlacementController : IActionCommandCatcher
         switch (command)
         {
             case ConfirmPlacementCommand:
+            case ActionPressedCommand:
                 TryPlace();
                 break;
             case RotateByAmountCommand turn:
@@ -114,6 +120,7 @@ public sealed class FurniturePlacementController : IActionCommandCatcher
                 preview?.SnapRotation90(step.Payload);
                 break;
             case LeavePlacementCommand:
+            case AimToggleCommand:
                 Equipment.ConstructionPlanEquipmentManager.EquipConstructionPlan();
                 break;
         }

@@ -196,7 +196,7 @@ public static class PlayerHudPanelTemplate
         var widget = quick.AddComponent<QuickSlotsWidget>();
         widget.QuickSlotsGrid = grid;
         view.QuickSlots = widget;
-        view.ConstructionItemBar = Section(UiBuilder.Object("ConstructionItemBar", bar));
+        view.ConstructionItemBar = Building.Ui.ConstructionBarTemplate.Build(bar);
         view.FurnitureMoveView = Section(UiBuilder.Object("FurnitureMove", bar));
         return view;
     }
