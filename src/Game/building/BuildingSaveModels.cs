@@ -3,6 +3,7 @@ using Coastborne.Game.Building.Furniture;
 using Coastborne.Game.Building.Parts;
 using Coastborne.Game.Building.Plots;
 using Coastborne.Game.Building.Power;
+using Coastborne.Game.Building.Surfaces;
 using Coastborne.Game.Entities.Saves;
 
 namespace Coastborne.Game.Building;
@@ -15,6 +16,7 @@ public static class BuildingSaveModels
         SaveModelComponentFactory.Register<BuildingPlotDataSaveModel>(BuildingPlotDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<BuildingPlotPartObjectDataSaveModel>(BuildingPlotPartObjectDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<ConstructionComponentSaveModel>(ConstructionComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<ConstructionSurfaceDataSaveModel>(ConstructionSurfaceDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<FurnitureObjectDataSaveModel>(FurnitureObjectDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<ElectricPowerSourceDataComponentSaveModel>(ElectricPowerSourceDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<ElectricPowerConsumerDataComponentSaveModel>(ElectricPowerConsumerDataComponentSaveModel.TypeName);
