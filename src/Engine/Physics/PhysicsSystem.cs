@@ -33,6 +33,22 @@ public static class PhysicsSystem
             RigidBodies[i].PullTransform();
     }
 
+    /// <summary>
+    /// Moves the own bodies of the colliders under <paramref name="root"/> to their objects now rather than at the next
+    /// step. An object made from a template binds its colliders where it was made, at the origin; moved at once,
+    /// thousands made in one frame do not pile up there (coincident boxes make the broad phase's inserts slow).
+    /// </summary>
+    public static void SyncColliders(SceneObject root)
+    {
+        var colliders = SyncBuffer;
+        colliders.Clear();
+        root.GetComponentsInChildren(colliders);
+        for (int i = 0; i < colliders.Count; i++) colliders[i].PushTransform();
+        colliders.Clear();
+    }
+
+    private static readonly List<ColliderComponent> SyncBuffer = [];
+
     internal static void Register(RigidBodyComponent body) => RigidBodies.Add(body);
 
     internal static void Unregister(RigidBodyComponent body) => RigidBodies.Remove(body);

@@ -119,6 +119,7 @@ public sealed partial class EntityController : Component, IEntityUpdatable
             {
                 Transform.Position = saved.Position;
                 Transform.EulerAnglesWorld = saved.Rotation;
+                Coastborne.Engine.Physics.PhysicsSystem.SyncColliders(SceneObject);
             }
         }
         else

@@ -33,5 +33,6 @@ public static class WorldSaveModels
         SaveModelComponentFactory.Register<LifetimeDataComponentSaveModel>(LifetimeDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<RenewableComponentSaveModel>(RenewableComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<SpawnZoneSaveModel>(SpawnZoneSaveModel.TypeName);
+        SaveModelComponentFactory.Register<ResourceProducersSpawnZoneDataSaveModel>(ResourceProducersSpawnZoneDataSaveModel.TypeName);
     }
 }

@@ -32,6 +32,8 @@ public static class WorldTemplates
         ZoneObjects.RegisterTemplates();
         Coastborne.Game.World.Producers.ResourceProducerObjects.RegisterTemplates();
         Coastborne.Game.World.Producers.GatheringSpot.RegisterTemplates();
+        Coastborne.Game.World.Producers.ResourceProducerZoneObjects.RegisterTemplates();
+        Coastborne.Game.World.Spawners.CoastItemSpawnLogicComponent.RegisterTemplates();
     }
 
     public static void Register(string templateName, Func<SceneObject> build)

@@ -109,6 +109,26 @@ public sealed class PhysicsComponentTests : EngineTest
         Assert.Single(PhysicsSystem.World.Bodies);
     }
 
+    [Fact]
+    public void ObjectsMadeAtTheOriginAndMoved_AreFoundWhereTheyStand_OnceSynced_BeforeAnyStep()
+    {
+        var parts = new List<SceneObject>();
+        for (int i = 0; i < 3; i++)
+        {
+            var post = new SceneObject("Post" + i);
+            var child = new SceneObject("Body", post);
+            child.AddComponent<BoxCollider>();
+            post.Transform.Position = new Vector3(10f * (i + 1), 0f, 0f);
+            parts.Add(post);
+        }
+
+        Assert.True(PhysicsSystem.World.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f, out _));
+        foreach (var post in parts) PhysicsSystem.SyncColliders(post);
+
+        Assert.False(PhysicsSystem.World.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f, out _));
+        for (int i = 0; i < 3; i++) Assert.True(PhysicsSystem.World.Raycast(new Vector3(10f * (i + 1), 5f, 0f), -Vector3.UnitY, 10f, out _));
+    }
+
     private static void Ground()
     {
         var ground = new SceneObject("Ground");

@@ -100,7 +100,7 @@ public sealed class IslandLevelTests : EntityTest
         globalWorld.SurvivesSceneLoad = true;
         level = globalWorld.AddComponent<LevelManager>();
         // The island's own hand-placed entities (the hut's doors and lamps) restore on empty templates here, the
-        // loot boxes on templates that give them only their inventory.
+        // loot boxes on templates that give them only their inventory, the producers a spawn zone makes on their object templates.
         level.Init(new LevelServices { SceneLoader = new EngineSceneLoader(island), WorldSave = worldSave, FindTemplate = (name, empty) => FindTemplate(name, empty) ?? IslandTemplate(name) });
 
         level.LoadScene(island);
@@ -113,7 +113,9 @@ public sealed class IslandLevelTests : EntityTest
     private static EntityTemplate IslandTemplate(string name) =>
         name.Contains("lootbox", StringComparison.Ordinal)
             ? new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\",\"properties\":{\"inventory_properties\":{\"lootbox_inventory\":{\"slot_count\":4}}}}"))
-            : EntityTemplate.CreateEmpty(name);
+            : name.Contains("_resource_", StringComparison.Ordinal)
+                ? new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\"}"))
+                : EntityTemplate.CreateEmpty(name);
 
     private void QuitAndStartAgain()
     {

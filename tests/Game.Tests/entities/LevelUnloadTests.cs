@@ -9,6 +9,8 @@ using Coastborne.Game.Tests.Support;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.World.Island;
 using Coastborne.Game.World.Items;
+using Coastborne.Game.World.Producers;
+using Coastborne.Game.World.Spawners;
 
 namespace Coastborne.Game.Tests.Entities;
 
@@ -88,8 +90,8 @@ public sealed class LevelUnloadTests : IDisposable
     }
 
     /// <remarks>
-    /// The items the world-item zones lay are rolled afresh on every load of an unsaved scene, so their number
-    /// varies; they are left out of the count.
+    /// The items the world-item zones lay, the producers of the producer zones and the boxes washed up on the coast
+    /// are rolled afresh on every load of an unsaved scene, so their number varies; they are left out of the count.
     /// </remarks>
     private sealed record Census(int Bodies, int Triggers, int Terrains, int Objects, int Entities, int NavigationData)
     {
@@ -101,8 +103,17 @@ public sealed class LevelUnloadTests : IDisposable
             return new Census(bodies, world.TriggerCount, world.Terrains.Count, CountObjects(), entities, NavigationSystem.Mesh.DataCount);
         }
 
-        private static bool IsWorldItem(SceneObject? sceneObject) =>
-            sceneObject is not null && WorldItemsSpawnController.Root is { } root && sceneObject.Transform.IsChildOf(root);
+        private static bool IsWorldItem(SceneObject? sceneObject)
+        {
+            if (sceneObject is null) return false;
+            if (WorldItemsSpawnController.Root is { } root && sceneObject.Transform.IsChildOf(root)) return true;
+            for (var parent = sceneObject.Transform.Parent; parent is not null; parent = parent.Parent)
+            {
+                if (parent.SceneObject.GetComponent<ResourceProducersSpawnZoneDataComponent>() is not null) return true;
+                if (parent.SceneObject.Name == CoastItemSpawnLogicComponent.ItemsRootTemplate) return true;
+            }
+            return false;
+        }
 
         private static int CountObjects() => Count(SceneManager.ActiveScene.RootObjects) + Count(SceneManager.SurvivorScene.RootObjects);
 

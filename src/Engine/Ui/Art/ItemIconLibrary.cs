@@ -43,6 +43,17 @@ public static partial class ItemIconLibrary
             Fill(c, x, y, Shapes.Polygon(new(70, 34), new(92, 22), new(86, 40)), Rgb(0x4caf50));
             Fill(c, x, y, Shapes.Circle(new(48, 62), 7), Rgb(0xf08a84));
         },
+        ["icon_banana"] = (c, x, y) =>
+        {
+            Fill(c, x, y, Shapes.Subtract(Shapes.Circle(new(52, 44), 56), Shapes.Circle(new(40, 30), 50)), Rgb(0xf2c94c));
+            Fill(c, x, y, Shapes.Segment(new(100, 30), new(108, 20), 5), Rgb(0x6b4423));
+            Fill(c, x, y, Shapes.Circle(new(22, 78), 5), Rgb(0x6b4423));
+        },
+        ["icon_clay"] = (c, x, y) =>
+        {
+            Fill(c, x, y, Shapes.RoundedBox(20, 48, 88, 52, 22), Rgb(0xa86b4c));
+            Fill(c, x, y, Shapes.RoundedBox(30, 40, 60, 22, 11), Rgb(0xc58a68));
+        },
         ["icon_berries"] = (c, x, y) =>
         {
             foreach (var (bx, by) in new[] { (46f, 70f), (74f, 70f), (60f, 92f), (60f, 50f) })

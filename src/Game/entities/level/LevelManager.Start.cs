@@ -135,6 +135,7 @@ public sealed partial class LevelManager
             saved = new SceneSaveModel { SceneName = sceneName };
             scenes[sceneName] = saved;
         }
+        SceneHadSave = hadSave;
         EntitiesManager!.Restore(saved);
         EntitiesManager.ApplyOfflineTime(saved.OfflineSeconds);
         for (int i = 0; i < levelLogic.Count; i++) RunLogicHook(levelLogic[i], LogicHook.Start, 0);

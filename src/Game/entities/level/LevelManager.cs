@@ -54,6 +54,9 @@ public sealed partial class LevelManager : Component, IEventBusListener, IWorldS
 
     public SceneData? CurrentScene { get; private set; }
 
+    /// <summary>Whether the current scene was restored from a save; false on a new game or a first visit.</summary>
+    public bool SceneHadSave { get; private set; }
+
     /// <summary>Becomes the current level manager (an older one is destroyed) and joins the world save as its current scene.</summary>
     public void Init(LevelServices levelServices)
     {

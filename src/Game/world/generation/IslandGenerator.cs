@@ -104,6 +104,7 @@ public static class IslandGenerator
         var buildings = BuildingPlanner.Plan(random, ids, lots, townAreas[0]);
         PlantParks(random, blocks, trees);
         var worldItemSites = WorldItemPlanner.Plan(seed, ids, main, respawn, townAreas, lots, blocks, ground);
+        var producerZones = ProducerZonePlanner.Plan(seed, ids, main, respawn, townAreas, waterBodies[1], trees, ground, vegetation.ForestNoise, occupied);
 
         return new IslandLayout
         {
@@ -127,6 +128,7 @@ public static class IslandGenerator
             HutPad = hutPad,
             HutYaw = StartFacingYaw,
             WorldItemSites = worldItemSites,
+            ProducerZones = producerZones,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }

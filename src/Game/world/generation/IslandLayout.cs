@@ -55,6 +55,9 @@ public sealed class IslandLayout
     /// <summary>The loot boxes and world-item zones, placed after everything else.</summary>
     public IReadOnlyList<WorldItemSite> WorldItemSites { get; init; } = [];
 
+    /// <summary>The producer spawn zones, placed after the world items.</summary>
+    public IReadOnlyList<ProducerZoneSite> ProducerZones { get; init; } = [];
+
     public TownArea City => Towns[0];
 
     /// <summary>The empty lots kept for the player to buy and build on.</summary>

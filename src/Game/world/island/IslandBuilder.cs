@@ -36,6 +36,7 @@ public static class IslandBuilder
         LandingHut.Build(root, layout);
         PracticeGround.Build(root, layout, terrain.Sampler!);
         GatheringSpot.Build(root, layout, terrain.Sampler!);
+        ProducerZonePlacements.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
         SceneEnvironment.Build(root, layout);

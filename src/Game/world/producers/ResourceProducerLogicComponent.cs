@@ -30,6 +30,9 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
 
     public ResourceProducerDataComponent? Data => data;
 
+    /// <summary>The zone that spawned the producer and replaces it when it restocks; none for a hand-placed one.</summary>
+    public ResourceProducersSpawnZoneLogicComponent? ParentSpawnZone { get; private set; }
+
     public override void OnInit() => data = Owner?.GetDataComponent<ResourceProducerDataComponent>();
 
     public override void OnRestore()
@@ -39,8 +42,26 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
         data.HitableMaterialType = template?.ResourceType == ResourceType.Wood ? HitableMaterialType.Wood : HitableMaterialType.Stone;
         data.MaxConditionHitPoints = template?.MaxConditionHitPoints ?? 0f;
         if (data.RolledSmallItems is null) data.SetRolledSmallItems(RollSmallItems(template));
+        if (ParentSpawnZone is null) RelinkSavedSpawnZone();
         Owner.RegisterForSave();
         if (Owner.IsPreplaced && data.WasFelled) StayFelled();
+    }
+
+    public override void OnDestroy() => ParentSpawnZone?.RemoveChildProducer(Owner!);
+
+    public void LinkToSpawnZone(ResourceProducersSpawnZoneLogicComponent? zone)
+    {
+        ParentSpawnZone = zone;
+        if (zone?.GetEntity() is not { } zoneEntity) return;
+        zone.AddChildProducer(Owner!);
+        if (data?.SaveModel is { } model) model.SpawnZoneInstanceId = zoneEntity.GetInstanceId();
+    }
+
+    private void RelinkSavedSpawnZone()
+    {
+        int zoneId = data!.SaveModel?.SpawnZoneInstanceId ?? -1;
+        if (zoneId < 0 || Owner!.Registry is not { } registry) return;
+        LinkToSpawnZone(registry.GetEntityByInstanceId(zoneId)?.GetLogicComponent<ResourceProducersSpawnZoneLogicComponent>());
     }
 
     public void OnHit(HitMessage message)

@@ -18,24 +18,37 @@ public static class ResourceProducerObjects
 {
     public const string PineTemplate = "wood_resource_1";
     public const string BroadleafTemplate = "wood_resource_2";
+    public const string PalmTemplate = "wood_resource_3";
+    public const string YoungPineTemplate = "wood_resource_4";
     public const string LimestoneTemplate = "limestone_chunk_resource_1";
+    public const string ClayTemplate = "clay_chunk_resource_1";
+    public const string MetalOreTemplate = "metal_ore_chunk_resource_1";
     public const string LogPrefab = "wood_log";
 
     public const float PineTrunkRadius = 0.35f;
     public const float BroadleafTrunkRadius = 0.4f;
     public const float PineTrunkHeight = 4.5f;
     public const float BroadleafTrunkHeight = 4.2f;
+    public const float PalmTrunkRadius = 0.25f;
+    public const float PalmTrunkHeight = 6f;
+    public const float YoungPineScale = 0.6f;
 
     private static readonly Vector4 Limestone = new(0.80f, 0.77f, 0.68f, 1f);
+    private static readonly Vector4 Clay = new(0.66f, 0.43f, 0.30f, 1f);
+    private static readonly Vector4 MetalOre = new(0.38f, 0.33f, 0.33f, 1f);
     private static readonly Color32 LogBark = new(107, 79, 56);
     private static readonly Material Lit = WorldMaterials.Lit("Producers");
-    private static Mesh? pineMesh, broadleafMesh, limestoneMesh;
+    private static Mesh? pineMesh, broadleafMesh, palmMesh, youngPineMesh, limestoneMesh, clayMesh, oreMesh;
 
     public static void RegisterTemplates()
     {
         WorldTemplates.Register(PineTemplate, () => Pine(null, string.Empty, Vector3.Zero, 0f).SceneObject);
         WorldTemplates.Register(BroadleafTemplate, () => Broadleaf(null, string.Empty, Vector3.Zero, 0f).SceneObject);
+        WorldTemplates.Register(PalmTemplate, () => Palm(null, string.Empty, Vector3.Zero, 0f).SceneObject);
+        WorldTemplates.Register(YoungPineTemplate, () => YoungPine(null, string.Empty, Vector3.Zero, 0f).SceneObject);
         WorldTemplates.Register(LimestoneTemplate, () => LimestoneChunk(null, string.Empty, Vector3.Zero, 0f).SceneObject);
+        WorldTemplates.Register(ClayTemplate, () => ClayChunk(null, string.Empty, Vector3.Zero, 0f).SceneObject);
+        WorldTemplates.Register(MetalOreTemplate, () => MetalOreChunk(null, string.Empty, Vector3.Zero, 0f).SceneObject);
         WorldTemplates.Register(LogPrefab, WoodLog);
     }
 
@@ -53,15 +66,45 @@ public static class ResourceProducerObjects
             collider => Trunk(collider, BroadleafTrunkRadius, BroadleafTrunkHeight));
     }
 
-    public static EntityController LimestoneChunk(SceneObject? parent, string uniqueId, Vector3 position, float yaw)
+    public static EntityController Palm(SceneObject? parent, string uniqueId, Vector3 position, float yaw)
     {
-        if (limestoneMesh is null)
+        palmMesh ??= MeshConversion.ToMesh(TreeMeshes.Palm(), "PalmProducer");
+        return Producer(parent, PalmTemplate, uniqueId, position, yaw, palmMesh, HitableMaterialType.Wood,
+            collider => Trunk(collider, PalmTrunkRadius, PalmTrunkHeight));
+    }
+
+    /// <summary>A pine at three fifths of the size, its trunk scaled with it.</summary>
+    public static EntityController YoungPine(SceneObject? parent, string uniqueId, Vector3 position, float yaw)
+    {
+        if (youngPineMesh is null)
         {
             var data = new MeshData();
-            Solids.Lump(data, new Vector3(0f, 0.4f, 0f), new Vector3(1.0f, 0.7f, 0.85f), 0.28f, 211, Limestone);
-            limestoneMesh = MeshConversion.ToMesh(data, "LimestoneChunk");
+            data.Append(TreeMeshes.Pine(), Matrix4x4.CreateScale(YoungPineScale));
+            youngPineMesh = MeshConversion.ToMesh(data, "YoungPineProducer");
         }
-        return Producer(parent, LimestoneTemplate, uniqueId, position, yaw, limestoneMesh, HitableMaterialType.Stone, static collider =>
+        return Producer(parent, YoungPineTemplate, uniqueId, position, yaw, youngPineMesh, HitableMaterialType.Wood,
+            collider => Trunk(collider, PineTrunkRadius * YoungPineScale, PineTrunkHeight * YoungPineScale));
+    }
+
+    public static EntityController LimestoneChunk(SceneObject? parent, string uniqueId, Vector3 position, float yaw) =>
+        Chunk(parent, LimestoneTemplate, uniqueId, position, yaw, ref limestoneMesh, Limestone, 211);
+
+    public static EntityController ClayChunk(SceneObject? parent, string uniqueId, Vector3 position, float yaw) =>
+        Chunk(parent, ClayTemplate, uniqueId, position, yaw, ref clayMesh, Clay, 223);
+
+    public static EntityController MetalOreChunk(SceneObject? parent, string uniqueId, Vector3 position, float yaw) =>
+        Chunk(parent, MetalOreTemplate, uniqueId, position, yaw, ref oreMesh, MetalOre, 227);
+
+    /// <summary>A tinted rock lump with a box the aim ray and the player meet.</summary>
+    private static EntityController Chunk(SceneObject? parent, string template, string uniqueId, Vector3 position, float yaw, ref Mesh? mesh, Vector4 tint, int seed)
+    {
+        if (mesh is null)
+        {
+            var data = new MeshData();
+            Solids.Lump(data, new Vector3(0f, 0.4f, 0f), new Vector3(1.0f, 0.7f, 0.85f), 0.28f, seed, tint);
+            mesh = MeshConversion.ToMesh(data, template);
+        }
+        return Producer(parent, template, uniqueId, position, yaw, mesh, HitableMaterialType.Stone, static collider =>
         {
             var box = collider.AddComponent<BoxCollider>();
             box.Center = new Vector3(0f, 0.4f, 0f);

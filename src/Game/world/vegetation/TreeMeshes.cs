@@ -33,6 +33,25 @@ public static class TreeMeshes
         return mesh;
     }
 
+    /// <summary>A palm: a tall thin trunk in three leaning stages under a tuft of drooping fronds.</summary>
+    public static MeshData Palm()
+    {
+        var mesh = new MeshData();
+        Solids.Prism(mesh, Vector3.Zero, 0.26f, 0.22f, 2.2f, 6, WorldPalette.Bark, closeBottom: false);
+        Solids.Prism(mesh, new Vector3(0.15f, 2.1f, 0f), 0.22f, 0.19f, 2.1f, 6, WorldPalette.Shade(WorldPalette.Bark, 1.1f), closeBottom: false);
+        Solids.Prism(mesh, new Vector3(0.35f, 4.1f, 0f), 0.19f, 0.16f, 1.9f, 6, WorldPalette.Bark, closeBottom: false);
+        var crown = new Vector3(0.45f, 6.0f, 0f);
+        for (int i = 0; i < 6; i++)
+        {
+            float angle = i * MathF.PI / 3f;
+            var tip = crown + new Vector3(MathF.Cos(angle) * 2.4f, -1.0f, MathF.Sin(angle) * 2.4f);
+            var side = new Vector3(-MathF.Sin(angle), 0f, MathF.Cos(angle));
+            Solids.Beam(mesh, crown, tip, side, 0.45f, 0.08f, WorldPalette.Shade(WorldPalette.Leaves, 0.95f + 0.05f * (i % 3)));
+        }
+        Solids.Lump(mesh, crown, new Vector3(0.45f, 0.35f, 0.45f), 0.1f, 31, WorldPalette.Shade(WorldPalette.Leaves, 0.8f));
+        return mesh;
+    }
+
     /// <summary>The far level of a prototype: the same outline in a fraction of the faces.</summary>
     public static MeshData LowPrototype(int prototypeIndex) => prototypeIndex switch
     {
