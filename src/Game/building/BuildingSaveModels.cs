@@ -1,6 +1,7 @@
 using Coastborne.Game.Building.Constructions;
 using Coastborne.Game.Building.Furniture;
 using Coastborne.Game.Building.Parts;
+using Coastborne.Game.Building.Placers;
 using Coastborne.Game.Building.Plots;
 using Coastborne.Game.Building.Power;
 using Coastborne.Game.Building.Surfaces;
@@ -16,6 +17,7 @@ public static class BuildingSaveModels
         SaveModelComponentFactory.Register<BuildingPlotDataSaveModel>(BuildingPlotDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<BuildingPlotPartObjectDataSaveModel>(BuildingPlotPartObjectDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<ConstructionComponentSaveModel>(ConstructionComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<PlacerDependentObjectDataSaveModel>(PlacerDependentObjectDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<ConstructionSurfaceDataSaveModel>(ConstructionSurfaceDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<FurnitureObjectDataSaveModel>(FurnitureObjectDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<ElectricPowerSourceDataComponentSaveModel>(ElectricPowerSourceDataComponentSaveModel.TypeName);
