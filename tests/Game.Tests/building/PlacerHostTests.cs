@@ -2,7 +2,9 @@ using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
+using Coastborne.Game.Building;
 using Coastborne.Game.Building.Constructions;
+using Coastborne.Game.Combat.Building;
 using Coastborne.Game.Building.Furniture;
 using Coastborne.Game.Building.Parts;
 using Coastborne.Game.Building.Placers;
@@ -42,7 +44,7 @@ public sealed class PlacerHostTests : PlotTest
             }
             root.AddComponent<PlacerHostLogicComponent>();
         }, """{"construction_detail_properties":{"construction_type":"wall","construction_template_name":"piece_wall"},"condition_properties":{"max_condition_points":100}}""");
-        foreach (string name in new[] { "window", "door" })
+        foreach (var (name, kind, turns) in new[] { ("window", "window", 1), ("door", "single_door", 5) })
         {
             DefineEntity(name, root =>
             {
@@ -53,7 +55,7 @@ public sealed class PlacerHostTests : PlotTest
                 root.AddComponent<PlacerDependentObjectDataComponent>();
                 root.AddComponent<PlacerDependentObjectLogicComponent>();
                 root.AddComponent<FurniturePriceLogicComponent>();
-            }, """{"condition_properties":{"max_condition_points":50}}""");
+            }, "{\"condition_properties\":{\"max_condition_points\":50},\"placer_dependent_object_properties\":{\"placer_type\":\"" + kind + "\",\"rotation_states\":" + turns + "}}");
         }
         CreatePlot();
     }
@@ -133,6 +135,63 @@ public sealed class PlacerHostTests : PlotTest
 
         Assert.Empty(Registry.FindEntities(e => e.TemplateName == "window" && !e.IsDestroyQueued));
         Assert.Equal(1, Coastborne.Game.Inventory.InventoryOperations.CountItem(Plot.GetPlotInventory(), Item("window")));
+    }
+
+    [Fact]
+    public void TheTool_MountsADoorFromThePlotsInventory_AndTurnsItAmongItsAllowedTurns()
+    {
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+        var host = Wall();
+        Plot.AddItems(Item("door"), 1);
+        PlayerConstructionsManager.SetCurrentPlot(Plot);
+        var tool = new CustomConstructionPlacementController(new AimAt(host.GetPlacerData(2)!.PlacerView!.SceneObject));
+        tool.Setup(Item("door"));
+        tool.Activate();
+        tool.Tick(0.02f);
+        Assert.True(tool.IsValid);
+
+        tool.RotateStep(true);
+        Assert.Equal(2, tool.Rotation);
+        tool.RotateStep(true);
+        Assert.Equal(0, tool.Rotation);
+
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.Execute<Coastborne.Game.Combat.Commands.ConfirmPlacementCommand>();
+        tool.Deactivate();
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+
+        Assert.NotNull(host.GetPlacedObject(2));
+        Assert.Equal(0, Coastborne.Game.Inventory.InventoryOperations.CountItem(Plot.GetPlotInventory(), Item("door")));
+        Assert.True(Log.Contains(LogLevel.Info, $"Placed construction \"door\" on \"{PlotId}\" in opening 2"));
+    }
+
+    [Fact]
+    public void AWindowOfferedToADoorOpening_IsNotValid()
+    {
+        var host = Wall();
+        PlayerConstructionsManager.SetCurrentPlot(Plot);
+        var tool = new CustomConstructionPlacementController(new AimAt(host.GetPlacerData(2)!.PlacerView!.SceneObject));
+        tool.Setup(Item("window"));
+        tool.Activate();
+
+        tool.Tick(0.02f);
+        tool.Deactivate();
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+
+        Assert.False(tool.IsValid);
+    }
+
+    private sealed class AimAt(SceneObject target) : IPlacementAim
+    {
+        public bool Raycast(float distance, int layerMask, bool ignoreTriggers, out PhysicsHit hit)
+        {
+            // A switched-off opening's trigger is not there to be struck.
+            hit = default;
+            if (target.GetComponent<BoxCollider>() is not { Enabled: true, Collider: { } collider }) return false;
+            hit = new PhysicsHit(collider, target.Transform.Position, Vector3.UnitZ, 2f);
+            return true;
+        }
+
+        public (Vector3 Position, Quaternion Rotation) InHand(float ahead) => (Vector3.Zero, Quaternion.Identity);
     }
 
     private PlacerHostLogicComponent Wall()
