@@ -113,6 +113,32 @@ public sealed class FurnitureToolTests : FurnitureTest, IEventBusListener
         Assert.Empty(Registry.FindEntities(e => e.TemplateName == "table"));
     }
 
+    [Fact]
+    public void TheMoveTool_SetsATableDownElsewhere_WithTheLampOnIt_AndLeavingInsteadKeepsItWhereItWas()
+    {
+        var table = Furnish("table", new Vector3(2f, 0f, 2f));
+        var lamp = Furnish("lamp", new Vector3(2f, 0.5f, 2f), table.Owner);
+        int emptied = 0;
+        var mover = new FurnitureMoveController(aim) { EmptyHands = () => emptied++ };
+        mover.Setup(table);
+        mover.Activate();
+        Assert.False(table.SceneObject.GetComponentInChildren<BoxCollider>()!.Enabled);
+
+        ActionCommandDispatcher.Execute<LeavePlacementCommand>();
+        Assert.Equal(new Vector3(2f, 0f, 2f), table.Transform.Position);
+        Assert.Equal(1, emptied);
+
+        aim.At(Yard(), new Vector3(6.02f, 0f, 6.01f));
+        ActionCommandDispatcher.Execute<ConfirmPlacementCommand>();
+        mover.Deactivate();
+
+        Assert.Equal(6.05f, table.Transform.Position.X, 3);
+        Assert.Equal(6.05f, lamp.Transform.Position.X, 3);
+        Assert.Equal(0.5f, lamp.Transform.Position.Y, 3);
+        Assert.Equal(2, emptied);
+        Assert.True(table.SceneObject.GetComponentInChildren<BoxCollider>()!.Enabled);
+    }
+
     private void Start(string template)
     {
         tool.Setup(Decor(template));
