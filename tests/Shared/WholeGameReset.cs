@@ -58,8 +58,15 @@ internal static class WholeGameReset
         Coastborne.Game.World.Map.MapPlayerPose.ResetForTests();
         Coastborne.Game.World.Map.GlobalMapCameraView.ResetForTests();
         Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+        Coastborne.Game.Stations.Pets.PetHouseLogicComponent.ResetForTests();
         Coastborne.Game.Combat.Targets.ActiveTargetsManager.ResetForTests();
         Coastborne.Game.World.Items.WorldItemsSpawnController.ResetForTests();
         Coastborne.Game.World.Items.WorldPlayer.ResetForTests();
+        Coastborne.Game.Stations.Payphone.PayphoneLogicComponent.ResetForTests();
+        Coastborne.Game.Stations.Teleport.TeleportTerminalLogicComponent.ResetForTests();
+        Coastborne.Game.Stations.PawnShop.PawnShopTransfers.ResetForTests();
+        Coastborne.Game.Stations.Towns.TownLogicComponent.ResetForTests();
+        Coastborne.Game.Stations.Towns.RoadNetworkManager.ResetForTests();
+        Coastborne.Game.Stations.Vendors.VendorPayment.ResetForTests();
     }
 }

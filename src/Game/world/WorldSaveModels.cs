@@ -33,6 +33,8 @@ public static class WorldSaveModels
         SaveModelComponentFactory.Register<LifetimeDataComponentSaveModel>(LifetimeDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<RenewableComponentSaveModel>(RenewableComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<SpawnZoneSaveModel>(SpawnZoneSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Coastborne.Game.Stations.Cafe.CafeDataSaveModel>(Coastborne.Game.Stations.Cafe.CafeDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Coastborne.Game.Stations.PawnShop.PawnShopDataSaveModel>(Coastborne.Game.Stations.PawnShop.PawnShopDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<ResourceProducersSpawnZoneDataSaveModel>(ResourceProducersSpawnZoneDataSaveModel.TypeName);
     }
 }

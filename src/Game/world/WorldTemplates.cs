@@ -32,6 +32,7 @@ public static class WorldTemplates
         ZoneObjects.RegisterTemplates();
         Coastborne.Game.World.Producers.ResourceProducerObjects.RegisterTemplates();
         Coastborne.Game.World.Producers.GatheringSpot.RegisterTemplates();
+        Coastborne.Game.Stations.Placement.CityServicesTemplates.RegisterAll();
         Coastborne.Game.World.Producers.ResourceProducerZoneObjects.RegisterTemplates();
         Coastborne.Game.World.Spawners.CoastItemSpawnLogicComponent.RegisterTemplates();
     }

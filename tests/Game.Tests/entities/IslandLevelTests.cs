@@ -53,7 +53,7 @@ public sealed class IslandLevelTests : EntityTest
 
         QuitAndStartAgain();
 
-        var restored = level.EntitiesManager!.FindEntities(e => e.GetParent() is not null).Single();
+        var restored = level.EntitiesManager!.FindEntities(e => e.GetParent() is not null && e.TemplateName == "crate").Single();
         Assert.Equal(11, restored.GetDataComponent<CounterData>()!.Value);
         Assert.Equal(new Vector3(640, 7, -907), restored.GetParent()!.Transform.Position);
         Assert.Equal(WithoutMovingParts(firstRun), WithoutMovingParts(SavedIsland()));
@@ -110,12 +110,26 @@ public sealed class IslandLevelTests : EntityTest
         Assert.True(worldSave.IsAutoSaveOn);
     }
 
-    private static EntityTemplate IslandTemplate(string name) =>
-        name.Contains("lootbox", StringComparison.Ordinal)
-            ? new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\",\"properties\":{\"inventory_properties\":{\"lootbox_inventory\":{\"slot_count\":4}}}}"))
-            : name.Contains("_resource_", StringComparison.Ordinal)
-                ? new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\"}"))
-                : EntityTemplate.CreateEmpty(name);
+    /// <summary>The island's entities with inventories get one of the shape their logic reads; the rest an empty template.</summary>
+    private static readonly Dictionary<string, string> Inventories = new(StringComparer.Ordinal)
+    {
+        ["lootbox"] = "{\"lootbox_inventory\":{\"slot_count\":4}}",
+        ["safehouse_terminal"] = "{\"fuel_inventory\":{\"slot_count\":1}}",
+        ["city_pawn_shop"] = "{\"sell_inventory\":{\"slot_count\":4},\"buy_inventory\":{\"slot_count\":1}}",
+    };
+
+    private static EntityTemplate IslandTemplate(string name)
+    {
+        foreach (var (part, inventories) in Inventories)
+        {
+            if (name.Contains(part, StringComparison.Ordinal))
+                return new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\",\"properties\":{\"inventory_properties\":" + inventories + "}}"));
+        }
+        // Shops make their vendor, and zones their producers, from the template at every restore.
+        if (name == "shop_vendor" || name.Contains("_resource_", StringComparison.Ordinal))
+            return new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\"}"));
+        return EntityTemplate.CreateEmpty(name);
+    }
 
     private void QuitAndStartAgain()
     {

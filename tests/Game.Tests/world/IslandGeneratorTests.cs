@@ -63,7 +63,7 @@ public class IslandGeneratorTests
         Assert.Equal(2, layout.Towns.Count(t => t.Kind == TownKind.Town));
         Assert.Equal(CityPlanner.BlocksX * CityPlanner.BlocksZ, layout.Blocks.Count);
         Assert.Contains(layout.Blocks, b => b.IsPark);
-        Assert.Equal(layout.Lots.Count - layout.PlayerPlots.Count(), layout.Buildings.Count);
+        Assert.Equal(layout.Lots.Count(lot => lot.Use == LotUse.Building), layout.Buildings.Count);
         Assert.Equal(2 * TownPlanner.PlayerPlotsPerTown, layout.PlayerPlots.Count());
         Assert.All(layout.PlayerPlots, plot => Assert.DoesNotContain(layout.Buildings, b => b.LotId == plot.Id));
         Assert.True(layout.Trees.Count > 3000, $"only {layout.Trees.Count} trees");

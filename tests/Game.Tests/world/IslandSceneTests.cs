@@ -92,7 +92,8 @@ public class IslandSceneTests : WorldEngineTest
         SceneManager.LoadSceneAsync(IslandSceneRoot.SceneName);
         RunFrames(5);
         var switcher = SceneManager.FindFirst<BuildingLodSwitcher>()!;
-        var city = IslandLayouts.PlayerBigIsland.City.Bounds.Center;
+        // A corner block: the buildings round the park are entities of their own, outside the switcher.
+        var city = IslandLayouts.PlayerBigIsland.Blocks[0].Bounds.Center;
         var inCity = new Vector3(city.X, 50f, city.Y);
 
         switcher.UpdateFor(new Vector3(5000f, 50f, 5000f));

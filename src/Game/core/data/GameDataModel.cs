@@ -92,9 +92,25 @@ public sealed partial class GameDataModel
         GameDataTables.Fill(ProducerTemplates, GameDataTables.RequiredEntries(producers, ReferencesNames.ProducerTemplates, "templates"),
             static (name, node) => new ResourceProducerTemplate(node, name));
 
-        GameDataTables.Fill(Plants, Parse(ReferencesNames.PlantsData).ToObjectMapOrEmpty(), static (name, node) => new PlantTemplate(node, name));
+        ReadPlants();
         GameDataTables.Fill(SettingsPresets, Parse(ReferencesNames.GameSettingsPresets).ToObjectMapOrEmpty(), static (_, node) => GameSettingsPreset.FromJson(node));
         WorldTimeData = new GameWorldTimeData(RequiredRoot(ReferencesNames.GameWorldTimeData));
+    }
+
+    /// <summary>A plant that could not grow or pay its crop is logged with its file and key and left out.</summary>
+    private void ReadPlants()
+    {
+        string file = GameDataTables.FileName(ReferencesNames.PlantsData);
+        foreach (var (name, node) in Parse(ReferencesNames.PlantsData).ToObjectMapOrEmpty())
+        {
+            var plant = new PlantTemplate(node, name);
+            if (plant.Validate(ItemCatalog.Instance) is { } problem)
+            {
+                Log.Error($"Table {file}: \"{name}\": {problem}; the plant is left out");
+                continue;
+            }
+            Plants[name] = plant;
+        }
     }
 
     private void ReadPlayerAndInventoryTables()

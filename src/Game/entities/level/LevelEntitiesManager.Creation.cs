@@ -22,11 +22,11 @@ public sealed partial class LevelEntitiesManager
         return InitAndRestore(entity, template!, saved: null);
     }
 
+    /// <summary>The entity template of that name as the level finds it (a missing one is logged by the finder).</summary>
+    public EntityTemplate? FindTemplate(string name) => findTemplate(name, false);
+
     public EntityController? CreateEntityByTemplateName(string name, SceneObject? parent, bool resetTransform) =>
         CreateEntity(findTemplate(name, false), parent, resetTransform);
-
-    /// <summary>The entity template this registry makes entities of by that name; none when there is none.</summary>
-    public EntityTemplate? FindTemplate(string name) => findTemplate(name, false);
 
     /// <summary>An entity rebuilt from its save model in the slot of its saved id (a free one when that id has no slot).</summary>
     public EntityController? CreateEntityFromSaveModel(EntitySaveModel? model, SceneObject? parent, bool resetTransform)

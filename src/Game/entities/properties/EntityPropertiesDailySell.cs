@@ -1,3 +1,4 @@
+using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Utils;
 
@@ -11,13 +12,31 @@ public sealed class EntityPropertiesDailySell : EntityProperties
     public EntityPropertiesDailySell(JsonNode properties)
     {
         if (properties.Find(Key) is not { } block) return;
-        MoneyLimit = block.GetIntRange("money_limit", 0, 1);
+        MoneyLimit = Checked(block.GetIntRange("money_limit", 0, 1), "money_limit");
         CooldownHours = block.GetFloat("cooldown_hours", 0f);
         foreach (var (itemName, offer) in block.GetObjectMap("items_to_sell"))
-            ItemsToSell.Add(new DailySellOffer(itemName, offer.GetIntRange("amount", 0, 1), offer.GetFloat("chance", 1f), offer.GetInt("soft_price", 0)));
+            ItemsToSell.Add(new DailySellOffer(itemName, Checked(offer.GetIntRange("amount", 0, 1), itemName + ".amount"), offer.GetFloat("chance", 1f),
+                Price(offer.GetInt("soft_price", 0), itemName)));
         foreach (var (itemName, offer) in block.GetObjectMap("items_to_buy"))
-            ItemsToBuy.Add(new DailyBuyOffer(itemName, offer.GetInt("soft_price", 0), offer.GetFloat("chance", 1f)));
+            ItemsToBuy.Add(new DailyBuyOffer(itemName, Price(offer.GetInt("soft_price", 0), itemName), offer.GetFloat("chance", 1f)));
         IsSet = true;
+    }
+
+    // A shop must never pay or charge below nothing, nor roll from an empty range.
+    private static IntRange Checked(IntRange range, string key)
+    {
+        if (range.Min >= 0 && range.Min <= range.Max) return range;
+        int min = Math.Max(0, Math.Min(range.Min, range.Max));
+        var safe = new IntRange(min, Math.Max(min, Math.Max(range.Min, range.Max)));
+        Log.Warning($"\"{Key}\": \"{key}\" {range.Min}..{range.Max} is not a range from 0 up; using {safe.Min}..{safe.Max}");
+        return safe;
+    }
+
+    private static int Price(int price, string itemName)
+    {
+        if (price >= 0) return price;
+        Log.Warning($"\"{Key}\": \"{itemName}\" has the negative price {price}; using 0");
+        return 0;
     }
 
     public static bool IsDefined(JsonNode properties) => properties.Find(Key) is not null;

@@ -20,7 +20,7 @@ public static class InventoryScreenTemplates
     private const float EquipmentX = -600f;
     private const float GridsX = -30f;
     private const float RightX = 620f;
-    private const float TopY = 400f;
+    internal const float TopY = 400f;
     private const int RightColumns = 3;
     private const int RightRows = 7;
     private const int BigItemsColumns = 9;
@@ -84,7 +84,7 @@ public static class InventoryScreenTemplates
         return obj;
     }
 
-    private static InventorySlotsPanel Grid(SceneObject parent, string name, string titleKey, float centreX, float top, int columns)
+    internal static InventorySlotsPanel Grid(SceneObject parent, string name, string titleKey, float centreX, float top, int columns)
     {
         float left = centreX - (columns - 1) * Cell / 2f;
         UiBuilder.LocalizedLabel(parent, name + "Title", titleKey, UiStyle.CaptionSize, columns * Cell, 30, Depth + 2, UiStyle.TextSecondary,

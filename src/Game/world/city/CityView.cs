@@ -22,7 +22,8 @@ public static class CityView
         StreetMeshes.AddBlocks(pavements, layout.Blocks);
         MeshPieces.AddRenderer(root, "Pavements", pavements, material);
 
-        BuildingLodSwitcher.Build(root, layout.Buildings, material);
+        // The buildings round the park are entities of their own, with windows and rooms.
+        BuildingLodSwitcher.Build(root, layout.Buildings.Where(b => !Coastborne.Game.Stations.City.DetailedCityBuildings.IsDetailed(layout, b)).ToList(), material);
 
         var railway = new MeshData();
         RailwayMeshes.Add(railway, layout.Railway);

@@ -102,6 +102,7 @@ public static class IslandGenerator
         }
 
         var buildings = BuildingPlanner.Plan(random, ids, lots, townAreas[0]);
+        CityServiceLots.Assign(lots, blocks, buildings, LotUse.Cafe, LotUse.PawnShop);
         PlantParks(random, blocks, trees);
         var worldItemSites = WorldItemPlanner.Plan(seed, ids, main, respawn, townAreas, lots, blocks, ground);
         var producerZones = ProducerZonePlanner.Plan(seed, ids, main, respawn, townAreas, waterBodies[1], trees, ground, vegetation.ForestNoise, occupied);

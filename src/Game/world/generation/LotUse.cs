@@ -7,4 +7,10 @@ public enum LotUse
 
     /// <summary>Left empty for the player to buy and build on.</summary>
     PlayerPlot,
+
+    /// <summary>The city's cafe stands on it.</summary>
+    Cafe,
+
+    /// <summary>The city's pawn shop stands on it.</summary>
+    PawnShop,
 }

@@ -23,6 +23,8 @@ public static class IslandBuilder
         WorldSaveModels.Register();
         Coastborne.Game.Inventory.Conversion.ConversionSaveModels.Register();
         WorldTemplates.RegisterAll();
+        Coastborne.Game.Stations.StationSaveModels.Register();
+        Coastborne.Game.Stations.Camp.StationObjects.RegisterTemplates();
         Building.BuildingSaveModels.Register();
         Building.BuildingTemplates.RegisterAll();
         Building.Constructions.ConstructionObjects.RegisterTemplates();
@@ -39,9 +41,11 @@ public static class IslandBuilder
         ProducerZonePlacements.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
+        Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
         Building.Power.LandingPowerSpot.Build(root, layout, terrain.Sampler!);
+        Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
 }

@@ -2,6 +2,8 @@ using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Player.Ui;
 using Coastborne.Game.Player.Ui.Dialogs;
+using Coastborne.Game.Stations.Bed;
+using Coastborne.Engine.Scene;
 using Coastborne.Game.Player.Ui.Help;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Tests.Ui;
@@ -37,31 +39,42 @@ public sealed class PlayerDialogTests : HudTest
     }
 
     [Theory]
-    [InlineData(5f, false)]
-    [InlineData(5.01f, true)]
-    public void SleepDialog_ClosesOnTheFirstFrameEnergyIsAboveFive(float energy, bool closes)
+    [InlineData(0f, 1)]
+    [InlineData(0.5f, 7)]
+    [InlineData(1f, 12)]
+    public void SleepDialog_HoursFollowTheSliderAndTheLabelShowsThem(float value, int hours)
     {
-        Player.EnergyStat.Set(1f);
-        Display.ShowDialog(UiSleepView.TemplateName, null);
-        Step();
-        Assert.Single(Screen.DialogViews);
-        Player.EnergyStat.Set(energy);
-        Step();
-        Assert.Equal(closes, Screen.DialogViews.Count == 0);
+        var bed = new SceneObject("Bed").AddComponent<BedLogicComponent>();
+        var dialog = (UiSleepOnBedView)Display.ShowDialog(UiSleepOnBedView.TemplateName, UiParams.With(BedLogicComponent.ControllerParameter, bed))!;
+        dialog.ScrollBar!.SetValue(value, notify: true);
+        Assert.Equal(hours, dialog.Hours);
+        Assert.Equal($"{hours}/12", dialog.HourLabel!.Text);
     }
 
     [Fact]
-    public void SleepDialog_SaveAndExit_SavesBeforeQuitting()
+    public void SleepDialog_StaysOpenForARestedPlayer_AndClosesWithoutABed()
     {
-        var order = new List<string>();
-        var saves = new MessageRecorder();
-        EventBus.Instance.Subscribe(Topic.SaveGame, saves);
-        Game.Player.Ui.Links.HudLinks.QuitApplication = () => order.Add(saves.Messages.Count == 1 ? "quit after save" : "quit before save");
-        var dialog = (UiSleepView)Display.ShowDialog(UiSleepView.TemplateName, null)!;
-        UiEventListener.Get(dialog.SaveAndExitButton!).OnClick();
-        Assert.Equal(MessageNames.SaveGame.SaveGameSync, Assert.Single(saves.Messages).Name);
-        Assert.Equal(new[] { "quit after save" }, order);
+        Player.EnergyStat.Set(90f);
+        var bed = new SceneObject("Bed").AddComponent<BedLogicComponent>();
+        Display.ShowDialog(UiSleepOnBedView.TemplateName, UiParams.With(BedLogicComponent.ControllerParameter, bed));
+        Step();
+        Assert.Single(Screen.DialogViews);
+        Display.ShowDialog(UiSleepOnBedView.TemplateName, null);
+        Step();
+        Assert.Single(Screen.DialogViews);
+        Assert.NotNull(((UiSleepOnBedView)Screen.DialogViews[0]).ScrollBar);
+    }
+
+    [Fact]
+    public void SleepDialog_CloseChangesNothing()
+    {
+        var bed = new SceneObject("Bed").AddComponent<BedLogicComponent>();
+        int slept = 0;
+        bed.Energy = () => { slept++; return null; };
+        var dialog = (UiSleepOnBedView)Display.ShowDialog(UiSleepOnBedView.TemplateName, UiParams.With(BedLogicComponent.ControllerParameter, bed))!;
+        UiEventListener.Get(dialog.CloseWindowButton!).OnClick();
         Assert.Empty(Screen.DialogViews);
+        Assert.Equal(0, slept);
     }
 
     [Fact]

@@ -63,11 +63,11 @@ public abstract class WorldItemsTest : EntityTest
         "world_item_crate_big", "world_item_package_small", "world_item_package_medium", "world_item_package_big",
     };
 
-    protected WorldItemsTest()
+    protected WorldItemsTest(string itemsJson = ItemsJson)
     {
         ItemCatalog.ResetForTests();
         GameDataModel.ResetForTests();
-        TestArchive.Open(("Items.json", ItemsJson));
+        TestArchive.Open(("Items.json", itemsJson));
         SpriteAtlasManager.Install(new SpriteAtlasManager(JsonNode.Parse(SpritesJson), _ => IconAtlas, name => new Material(name)));
         WorldSaveModels.Register();
         WorldTemplates.RegisterAll();

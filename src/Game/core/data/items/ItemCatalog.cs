@@ -46,6 +46,14 @@ public sealed class ItemCatalog
         return NullItemBase.Instance;
     }
 
+    /// <summary>The item of that name without a warning when it is missing: for checks of tables that name items.</summary>
+    public bool TryGetItem(string name, out ItemBase item)
+    {
+        bool found = byName.TryGetValue(name, out var known);
+        item = known ?? NullItemBase.Instance;
+        return found;
+    }
+
     /// <summary>The items of the names, in order; unknown names are logged and left out.</summary>
     public List<ItemBase> GetItems(IEnumerable<string> names)
     {

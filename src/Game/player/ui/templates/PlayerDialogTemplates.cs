@@ -61,18 +61,6 @@ public static class PlayerDialogTemplates
         return obj;
     }
 
-    public static SceneObject Sleep()
-    {
-        var (obj, card) = Card(UiSleepView.TemplateName, "ui-sleep_title");
-        var view = obj.AddComponent<UiSleepView>();
-        view.Root = obj;
-        Body(card, "ui-sleep_text");
-        float y = -Height / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f;
-        view.SaveAndExitButton = UiBuilder.Button(card, "SaveAndExitButton", "ui-save_and_exit", 300, 4, x: -170f, y: y).GetSceneObject();
-        view.OpenShopButton = UiBuilder.Button(card, "OpenShopButton", "ui-open_shop", 300, 4, UiStyle.Neutral, x: 170f, y: y).GetSceneObject();
-        return obj;
-    }
-
     public static SceneObject CharacterStats()
     {
         var (obj, card) = Card(UiCharacterStatsDialogView.TemplateName, "ui-character_stats_title", StatsHeight);

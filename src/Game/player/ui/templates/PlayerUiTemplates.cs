@@ -15,7 +15,7 @@ public static class PlayerUiTemplates
         UiTemplates.Register(PlayerViewUiComponent.LevelUpDialogName, PlayerDialogTemplates.LevelUp);
         UiTemplates.Register(UiRewardWidget.TemplateName, PlayerDialogTemplates.RewardItem);
         UiTemplates.Register(UiAfterDeathDialog.TemplateName, PlayerDialogTemplates.AfterDeath);
-        UiTemplates.Register(UiSleepView.TemplateName, PlayerDialogTemplates.Sleep);
+        Stations.Ui.StationUiTemplates.RegisterAll();
         GameHelpPanelTemplate.RegisterAll();
         Map.MapUiTemplates.RegisterAll();
         UiTemplates.Register(UiNotEnoughMoneyDialog.TemplateName, PlayerDialogTemplates.NotEnoughMoney);
@@ -23,6 +23,7 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UpgradableStatView.TemplateName, PlayerDialogTemplates.StatItem);
         CraftPanelTemplate.RegisterAll();
         Building.Ui.PowerUiTemplates.RegisterAll();
+        Coastborne.Game.Stations.Ui.CityServicesUiTemplates.RegisterAll();
         Coastborne.Game.Ui.Trade.TradeUiTemplates.RegisterAll();
     }
 }

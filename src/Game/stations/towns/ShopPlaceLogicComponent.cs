@@ -1,0 +1,8 @@
+using Coastborne.Game.Entities;
+
+namespace Coastborne.Game.Stations.Towns;
+
+/// <summary>Marks a shop place of the city.</summary>
+public sealed class ShopPlaceLogicComponent : EntityLogicComponent
+{
+}

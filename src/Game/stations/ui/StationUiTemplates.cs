@@ -1,0 +1,185 @@
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Ui;
+using Coastborne.Engine.Ui.Art;
+using Coastborne.Engine.Ui.Controls;
+using Coastborne.Engine.Ui.Text;
+using Coastborne.Game.Stations.Bed;
+using Coastborne.Game.Stations.Conversion;
+using Coastborne.Game.Stations.Garden;
+using Coastborne.Game.Stations.Pets;
+using Coastborne.Game.Stations.Recipes;
+using Coastborne.Game.Player.Ui.Templates;
+using Coastborne.Game.Stations.Resources;
+using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Ui.Templates;
+
+namespace Coastborne.Game.Stations.Ui;
+
+/// <summary>The placed objects' dialogs and the blocks they show in the inventory screen.</summary>
+public static class StationUiTemplates
+{
+    private const int Depth = InventoryScreenTemplates.Depth;
+    private const float TopY = InventoryScreenTemplates.TopY;
+
+    public static void RegisterAll()
+    {
+        UiTemplates.Register(UiSleepOnBedView.TemplateName, SleepDialogTemplate.Build);
+        UiTemplates.Register(GardenBedViewComponent.PanelTemplate, GardenBed);
+        UiTemplates.Register(PetHouseLogicComponent.PetPanelTemplate, PetHouse);
+        UiTemplates.Register(CampfirePanel, () => StationPanel(CampfirePanel, fire: true));
+        UiTemplates.Register(WorkbenchPanel, () => StationPanel(WorkbenchPanel, fire: false));
+        UiTemplates.Register(TanningRackPanel, () => StationPanel(TanningRackPanel, fire: false));
+        UiTemplates.Register(UiAllCraftRecipesView.TemplateName, AllRecipes);
+        UiTemplates.Register(UiCraftRecipesListItemView.TemplateName, RecipeRow);
+        UiTemplates.Register(WellPanel, () => ResourcePanel(WellPanel, "ui-drink_water", "ui-fill_bottle", percent: true));
+        UiTemplates.Register(OilRefineryPanel, () => ResourcePanel(OilRefineryPanel, "ui-get_gasoline", null, percent: false));
+    }
+
+    public const string WellPanel = "WellPanel";
+    public const string OilRefineryPanel = "OilRefineryPanel";
+
+    private const int RowWidth = 640;
+    private const int RowHeight = 90;
+
+    private static SceneObject AllRecipes()
+    {
+        var (obj, card) = PlayerDialogTemplates.Card(UiAllCraftRecipesView.TemplateName, "ui-all_recipes", 760, 640);
+        var view = obj.AddComponent<UiAllCraftRecipesView>();
+        view.Root = obj;
+        var listObject = UiBuilder.Object("RecipesList", card);
+        var list = listObject.AddComponent<UiScrollableCraftRecipesListPanel>();
+        var (scrollView, bar, wrapper) = UiBuilder.EndlessList(listObject, "List", -20f, -10f, RowWidth, 420, HudStyle.DialogDepth + 5, RowHeight);
+        list.ScrollView = scrollView;
+        list.ScrollBar = bar;
+        list.ScrollListWrapper = wrapper;
+        view.ScrollableCraftRecipesListPanel = list;
+        view.CloseButton = UiBuilder.Button(card, "CloseButton", "ui-close", 240, 4, UiStyle.Neutral, y: -640 / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f).GetSceneObject();
+        return obj;
+    }
+
+    private static SceneObject RecipeRow()
+    {
+        var obj = new SceneObject(UiCraftRecipesListItemView.TemplateName);
+        obj.AddComponent<UiWidget>().SetSize(RowWidth - 8, RowHeight - 8);
+        obj.AddComponent<UiCollider>();
+        obj.AddComponent<UiDragScrollView>();
+        var row = obj.AddComponent<UiCraftRecipesListItemView>();
+        row.Root = obj;
+        UiBuilder.Sprite(obj, "Background", UiSpriteLibrary.Panel, RowWidth - 8, RowHeight - 8, 1, UiStyle.ListRow);
+        row.ItemNameLabel = UiBuilder.Label(obj, "ItemName", string.Empty, UiStyle.BodySize, RowWidth - 40, 36, 3, alignment: UiTextAlignment.Left, y: 16f);
+        row.RecipeItemsLabel = UiBuilder.Label(obj, "RecipeItems", string.Empty, UiStyle.CaptionSize, RowWidth - 40, 30, 3, UiStyle.TextSecondary, UiTextAlignment.Left, y: -18f);
+        return obj;
+    }
+
+    /// <summary>The count slider: its track, fill and knob, and the count to its right.</summary>
+    private static CountSliderWidget CountSlider(SceneObject parent, float y)
+    {
+        const int width = 300;
+        var obj = UiBuilder.Object("CountSliderWidget", parent, 0f, y);
+        var widget = obj.AddComponent<CountSliderWidget>();
+        widget.Root = obj;
+        var track = UiBuilder.Object("CountSlider", obj, -30f, 0f);
+        track.AddComponent<UiWidget>().SetSize(width, 48);
+        track.AddComponent<UiCollider>();
+        UiBuilder.Sprite(track, "Background", UiSpriteLibrary.Bar, width, 12, Depth + 4, UiStyle.SliderTrack);
+        var fill = UiBuilder.Sprite(track, "Fill", UiSpriteLibrary.Bar, width, 12, Depth + 5, UiStyle.Accent, UiSpriteType.Filled);
+        fill.FillDirection = UiFillDirection.Horizontal;
+        var knob = UiBuilder.Sprite(track, "Knob", UiSpriteLibrary.Knob, 36, 36, Depth + 6, UiStyle.TextPrimary, UiSpriteType.Simple);
+        var slider = track.AddComponent<UiSlider>();
+        slider.Foreground = fill;
+        slider.Thumb = knob.Transform;
+        widget.CountSlider = slider;
+        widget.CountLabel = UiBuilder.Label(obj, "CountLabel", "1", UiStyle.BodySize, 80, 40, Depth + 4, UiStyle.Accent, UiTextAlignment.Center, x: 170f);
+        return widget;
+    }
+
+    private static SceneObject ResourcePanel(string name, string firstKey, string? secondKey, bool percent)
+    {
+        var obj = new SceneObject(name);
+        var view = obj.AddComponent<UiResourceStationPanelView>();
+        view.ShowsPercent = percent;
+        UiBuilder.Sprite(obj, "StockTrack", UiSpriteLibrary.Bar, 360, 16, Depth + 3, UiStyle.SliderTrack, y: TopY - 20f);
+        var fill = UiBuilder.Sprite(obj, "StockFill", UiSpriteLibrary.Bar, 360, 16, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, y: TopY - 20f);
+        fill.FillDirection = UiFillDirection.Horizontal;
+        view.FillProgressBar = fill;
+        view.PercentLabel = UiBuilder.Label(obj, "PercentLabel", string.Empty, UiStyle.BodySize, 200, 40, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 60f);
+        view.FirstButton = UiBuilder.Button(obj, secondKey is null ? "GetGasolineButton" : "DrinkWaterButton", firstKey, 260, Depth + 4, y: TopY - 130f).GetSceneObject();
+        if (secondKey is not null) view.SecondButton = UiBuilder.Button(obj, "FillBottleButton", secondKey, 260, Depth + 4, y: TopY - 210f).GetSceneObject();
+        view.DestinationInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "DestinationGrid", "ui-station_results", 0f, TopY - 280f, 1);
+        return obj;
+    }
+
+    public const string CampfirePanel = "CampfirePanel";
+    public const string WorkbenchPanel = "WorkbenchPanel";
+    public const string TanningRackPanel = "TanningRackPanel";
+
+    /// <summary>The recipe chooser on top, the run in progress, the buttons, then the results' slots (and the fuel slot at a fire).</summary>
+    private static SceneObject StationPanel(string name, bool fire)
+    {
+        var obj = new SceneObject(name);
+        var view = obj.AddComponent<UiStationPanelView>();
+        view.TemplateName = name;
+        view.SwitchRecipeLeftButton = UiBuilder.Button(obj, "SwitchRecipeLeftButton", "ui-arrow_left", 70, Depth + 4, x: -180f, y: TopY - 10f).GetSceneObject();
+        view.SwitchRecipeRightButton = UiBuilder.Button(obj, "SwitchRecipeRightButton", "ui-arrow_right", 70, Depth + 4, x: 180f, y: TopY - 10f).GetSceneObject();
+        view.ShowAllRecipesButton = UiBuilder.Button(obj, "ShowAllRecipesButton", "ui-all_recipes", 200, Depth + 4, UiStyle.Neutral, x: 0f, y: TopY - 530f).GetSceneObject();
+        view.RecipeTitle = UiBuilder.Label(obj, "RecipeTitle", string.Empty, UiStyle.BodySize, 280, 40, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 10f);
+        view.RecipeItemsLabel = UiBuilder.Label(obj, "RecipeItems", string.Empty, UiStyle.CaptionSize, 400, 90, Depth + 4, UiStyle.TextSecondary, UiTextAlignment.Center, y: TopY - 80f);
+        view.CountSlider = CountSlider(obj, TopY - 150f);
+        UiBuilder.Sprite(obj, "ProgressTrack", UiSpriteLibrary.Bar, 360, 14, Depth + 3, UiStyle.SliderTrack, y: TopY - 205f);
+        var fill = UiBuilder.Sprite(obj, "ProgressFill", UiSpriteLibrary.Bar, 360, 14, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, y: TopY - 205f);
+        fill.FillDirection = UiFillDirection.Horizontal;
+        view.ProcessingFillSprite = fill;
+        view.ProgressLabel = UiBuilder.Label(obj, "ProgressLabel", string.Empty, UiStyle.CaptionSize, 280, 30, Depth + 4, alignment: UiTextAlignment.Center, x: -60f, y: TopY - 240f);
+        view.SkipButton = UiBuilder.Button(obj, "SkipButton", "ui-skip", 110, Depth + 4, UiStyle.Neutral, x: 170f, y: TopY - 240f);
+        view.StartButton = UiBuilder.Button(obj, "StartButton", fire ? "ui-cook" : "ui-create", 200, Depth + 4, x: fire ? -110f : 0f, y: TopY - 290f).GetSceneObject();
+        if (fire) view.FireButton = UiBuilder.Button(obj, "FireButton", "ui-start_fire", 200, Depth + 4, UiStyle.Neutral, x: 110f, y: TopY - 290f);
+        view.DestinationInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "DestinationGrid", "ui-station_results", fire ? -60f : 0f, TopY - 350f, fire ? 2 : 4);
+        if (fire)
+        {
+            view.FuelInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "FuelGrid", "ui-station_fuel", 150f, TopY - 350f, 1);
+            var fuel = UiBuilder.Sprite(obj, "FuelFill", UiSpriteLibrary.Bar, 96, 10, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, x: 150f, y: TopY - 490f);
+            fuel.FillDirection = UiFillDirection.Horizontal;
+            view.FuelFillSprite = fuel;
+        }
+        return obj;
+    }
+
+    private static SceneObject GardenBed()
+    {
+        var obj = new SceneObject(GardenBedViewComponent.PanelTemplate);
+        var view = obj.AddComponent<GardenBedPanel>();
+        view.SourceInventoryPanel = InventoryScreenTemplates.Grid(obj, "SeedGrid", "ui-garden_bed_seed", 0f, TopY, 1);
+        view.OutputInventoryPanel = InventoryScreenTemplates.Grid(obj, "HarvestGrid", "ui-garden_bed_harvest", 0f, TopY - 230f, 4);
+        view.PlantSeedsButton = UiBuilder.Button(obj, "PlantSeedsButton", "ui-garden_bed_plant", 300, Depth + 4, y: -300f).GetSceneObject();
+        view.HarvestButton = UiBuilder.Button(obj, "HarvestButton", "ui-garden_bed_harvest_button", 300, Depth + 4, y: -300f).GetSceneObject();
+        view.ConvertStatusWidget = Status(obj);
+        return obj;
+    }
+
+    private static GardenBedProcessingStatusWidget Status(SceneObject parent)
+    {
+        const int width = 360;
+        var obj = UiBuilder.Object("ConvertStatusWidget", parent, 0f, -110f);
+        var status = obj.AddComponent<GardenBedProcessingStatusWidget>();
+        status.Root = obj;
+        UiBuilder.Sprite(obj, "Track", UiSpriteLibrary.Bar, width, 16, Depth + 3, UiStyle.SliderTrack);
+        var fill = UiBuilder.Sprite(obj, "Fill", UiSpriteLibrary.Bar, width, 16, Depth + 4, UiStyle.Accent, UiSpriteType.Filled);
+        fill.FillDirection = UiFillDirection.Horizontal;
+        status.ProgressFill = fill;
+        status.TimeLeftLabel = UiBuilder.Label(obj, "TimeLeft", string.Empty, UiStyle.BodySize, width, 36, Depth + 4, alignment: UiTextAlignment.Center, y: 34f);
+        var skip = UiBuilder.Button(obj, "SkipButton", "ui-skip", 220, Depth + 4, y: -56f);
+        status.SkipButton = skip.GetSceneObject();
+        status.SkipPriceLabel = UiBuilder.Label(obj, "SkipPrice", string.Empty, UiStyle.CaptionSize, 120, 30, Depth + 6, UiStyle.Accent, UiTextAlignment.Left, x: 130f, y: -56f);
+        return status;
+    }
+
+    private static SceneObject PetHouse()
+    {
+        var obj = new SceneObject(PetHouseLogicComponent.PetPanelTemplate);
+        var view = obj.AddComponent<PetPanel>();
+        view.FeederPanel = InventoryScreenTemplates.Grid(obj, "FeederGrid", "ui-pet_feeder", 0f, TopY, 1);
+        view.PetStatusLabel = UiBuilder.Label(obj, "PetStatus", string.Empty, UiStyle.BodySize, 400, 40, Depth + 4, UiStyle.TextSecondary, UiTextAlignment.Center, y: TopY - 200f);
+        return obj;
+    }
+}
