@@ -80,6 +80,7 @@ public sealed class ElectricPowerGeneratorSourceControlLogicComponent : EntityLo
         };
         if (GameDataModel.CustomPanelViews.TryGetValue(PanelViewKey, out var header)) parameters[UiPlayerInventoryPanel.CustomViewDataParameter] = header;
         else Log.Error($"Custom panel view \"{PanelViewKey}\" is missing; the generator's panel opens without its header");
+        Log.Info($"Generator \"{Owner!.TemplateName}\": {PanelName} opened");
         ui.OpenInventoryInteractionPanel(parameters);
     }
 

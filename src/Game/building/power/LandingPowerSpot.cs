@@ -8,20 +8,20 @@ using Coastborne.Game.World.Terrain;
 
 namespace Coastborne.Game.Building.Power;
 
-/// <summary>A petrol generator left of the landing, clear of the base plot's pad ahead of it, feeding two floor lamps beside it.</summary>
+/// <summary>A petrol generator right of the landing, clear of the starter camp and of the base plot's pad ahead of it, feeding two floor lamps beside it.</summary>
 public static class LandingPowerSpot
 {
     public const string ObjectName = "LandingPowerSpot";
     public const string GeneratorId = PowerObjects.GeneratorTemplate + "@1";
-    public const float AheadOfStart = 2f;
-    public const float LeftOfStart = 17f;
+    public const float AheadOfStart = 2.5f;
+    public const float RightOfStart = 19f;
 
     public static SceneObject Build(SceneObject parent, IslandLayout layout, HeightSampler ground)
     {
         var forward = PracticeGround.Direction(layout.HutYaw);
         var right = PracticeGround.Direction(layout.HutYaw + 90f);
         var root = new SceneObject(ObjectName, parent);
-        var spot = layout.RespawnPosition + forward * AheadOfStart - right * LeftOfStart;
+        var spot = layout.RespawnPosition + forward * AheadOfStart + right * RightOfStart;
         var generator = PowerObjects.Generator(root, GeneratorId, OnGround(spot, ground), layout.HutYaw + 180f);
         // The entity is not set up yet, so its component is taken from its object.
         var hub = generator.SceneObject.GetComponent<ElectricPowerHubLogicComponent>();
