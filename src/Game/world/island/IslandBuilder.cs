@@ -26,6 +26,7 @@ public static class IslandBuilder
         Coastborne.Game.Stations.StationSaveModels.Register();
         Coastborne.Game.Stations.Camp.StationObjects.RegisterTemplates();
         Building.BuildingSaveModels.Register();
+        Building.BuildingTemplates.RegisterAll();
         Building.Constructions.ConstructionObjects.RegisterTemplates();
         Building.Placement.BuildingPlotObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
@@ -46,6 +47,7 @@ public static class IslandBuilder
         Coastborne.Game.World.Trade.TradePlacements.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
+        Building.Power.LandingPowerSpot.Build(root, layout, terrain.Sampler!);
         Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
