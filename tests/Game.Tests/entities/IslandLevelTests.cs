@@ -95,10 +95,9 @@ public sealed class IslandLevelTests : EntityTest
             root.AddComponent<Coastborne.Game.World.Items.ItemHolderDataComponent>();
             root.AddComponent<Coastborne.Game.World.Items.ItemHolderLogicComponent>();
         });
-        // The landing's generator builds its fuel slot from this requirement; the tables themselves are not loaded here.
-        Coastborne.Game.Tests.Core.Data.TestArchive.Open(("Items.json", "{}"));
-        GameDataModel.SlotRequirements[ElectricPowerGeneratorDataComponent.GasSlotRequirement] = new SlotRequirementTemplate(JsonNode.Parse("{}"));
         var archive = new GameDataArchive(() => EngineResources.LoadBytes(DataArchiveKeys.ResourceName), DataArchiveKeys.DefaultPassword);
+        // The landing's generator builds its fuel slot from this requirement; the tables themselves are not loaded here.
+        GameDataModel.SlotRequirements[ElectricPowerGeneratorDataComponent.GasSlotRequirement] = new SlotRequirementTemplate(JsonNode.Parse("{}"));
         var island = new SceneData(GameDataTables.Parse(archive, ReferencesNames.ScenesData).GetNode(IslandName));
         worldSave = new WorldSaveController(store.Store, EventBus.Instance, WorldSaveController.DefaultPassPhrase, text => new GameSaveData(text));
         worldSave.Load();
