@@ -160,6 +160,7 @@ public static class TradeObjects
         var counter = PropParts.Box(o, "Counter", new Vector3(0f, 0.55f, 0f), new Vector3(3f, 1.1f, 0.9f), Shelf);
         PropParts.Box(o, "Stack", new Vector3(-2.4f, 0.6f, -0.8f), new Vector3(1.2f, 1.2f, 1.2f), Bark);
         PropParts.Box(o, "Sign", new Vector3(0f, 2.4f, -0.4f), new Vector3(3f, 0.6f, 0.1f), Awning, solid: false);
+        for (int side = -1; side <= 1; side += 2) PropParts.Box(o, "SignPost" + side, new Vector3(side * 1.4f, 1.05f, -0.4f), new Vector3(0.1f, 2.1f, 0.1f), Dark, solid: false);
         counter.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
         counter.AddComponent<InteractionHint>().TextKey = MaterialsShop;
         return entity;

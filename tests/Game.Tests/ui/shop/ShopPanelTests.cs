@@ -77,6 +77,17 @@ public sealed class ShopPanelTests : HudTest, IDisposable
     }
 
     [Fact]
+    public void ATabOfSevenPacks_GetsASecondPage()
+    {
+        GameDataModel.MoneyShopProducts[UiGameShopPanel.OtherItems] = Enumerable.Repeat("stones", 7).ToList();
+
+        var panel = Open();
+
+        var pages = panel.SceneObject.GetComponentsInChildren<Coastborne.Game.Ui.UiSlideScreenView>(includeInactive: true);
+        Assert.Equal([1, 1, 1, 1, 1, 2], pages.Select(p => Math.Max(1, p.GetPageCount())));
+    }
+
+    [Fact]
     public void TheInGameNotEnoughMoneyDialog_GoesToTheShopsMoneyTab_AndCloses()
     {
         var dialog = (UiNotEnoughMoneyDialog)Display.ShowDialog(UiNotEnoughMoneyDialog.TemplateName, null)!;
