@@ -30,6 +30,11 @@ public sealed class ProcessingTests : TradeTest
             data.AssemblyLineStartPoint = new Coastborne.Engine.Scene.SceneObject("Start", root).Transform;
             data.AssemblyLineEndPoint = new Coastborne.Engine.Scene.SceneObject("End", root) { Transform = { LocalPosition = new System.Numerics.Vector3(4f, 0f, 0f) } }.Transform;
             root.AddComponent<AssemblyLineLogicComponent>();
+            var view = new Coastborne.Engine.Scene.SceneObject("View", root);
+            view.AddComponent<EntityRootViewController>();
+            var slats = view.AddComponent<AssemblyLineViewComponent>();
+            slats.SlatSpacing = 2f;
+            for (int i = 0; i < 2; i++) slats.Slats.Add(new Coastborne.Engine.Scene.SceneObject("Slat" + i, root) { Transform = { LocalPosition = new System.Numerics.Vector3(i * 2f, 0f, 0f) } }.Transform);
         });
         DefineEntity("bundle", root => root.AddComponent<Coastborne.Game.World.Items.ItemHolderDataComponent>());
         DefineEntity("materials", root =>
@@ -144,8 +149,17 @@ public sealed class ProcessingTests : TradeTest
         Assert.Contains(Log.Messages, m => m.Text == AssemblyLineLogicComponent.AlreadyOnLineMessage);
         Assert.Equal((true, 1), (belt.IsWorkingNow(), building.Data!.ObjectsInDoorArea));
 
+        // The slats run towards the building while it carries, never beyond one spacing, and stop with it.
+        var slats = line.SceneObject.GetComponentInChildren<AssemblyLineViewComponent>()!;
+        Assert.True(slats.IsScrolling);
+        slats.Update(0.5f);
+        Assert.Equal([1.35f, 3.35f], slats.Slats.Select(t => MathF.Round(t.LocalPosition.X, 2)));
+        slats.Update(0.5f);
+        Assert.Equal([0.7f, 2.7f], slats.Slats.Select(t => MathF.Round(t.LocalPosition.X, 2)));
+
         for (int i = 0; i < 5; i++) line.Update(1f);
 
+        Assert.False(slats.IsScrolling);
         Assert.Equal(5, CountIn(building, "wood"));
         Assert.True(wood.IsDestroyQueued);
         Assert.Equal((false, 0), (belt.IsWorkingNow(), building.Data.ObjectsInDoorArea));
