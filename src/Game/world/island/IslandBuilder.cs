@@ -25,6 +25,7 @@ public static class IslandBuilder
         WorldTemplates.RegisterAll();
         Coastborne.Game.Stations.StationSaveModels.Register();
         Coastborne.Game.Stations.Camp.StationObjects.RegisterTemplates();
+        Coastborne.Game.Stations.Workshop.WorkshopObjects.RegisterTemplates();
         Building.BuildingSaveModels.Register();
         Building.Constructions.ConstructionObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
