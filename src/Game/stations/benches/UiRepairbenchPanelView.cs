@@ -82,7 +82,9 @@ public sealed class UiRepairbenchPanelView : UiBaseWidgetView, IModelViewEventLi
         if (name == ItemRepairingComponent.UPDATE_VIEW) Refresh();
     }
 
-    private bool CanRepair() =>
+    private bool CanRepair() => IsRepairAllowed(repairing, destination);
+
+    public static bool IsRepairAllowed(ItemRepairingComponent? repairing, IInventory? destination) =>
         repairing?.HasItemToRepair() == true && destination is not null && InventoryOperations.GetHolderAt(destination, 0) is { IsNull: true };
 
     public void Refresh()

@@ -9,6 +9,7 @@ using Coastborne.Game.Stations.Camp;
 using Coastborne.Game.Stations.Conversion;
 using Coastborne.Game.Stations.Resources;
 using Coastborne.Game.World;
+using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Renewables;
 
@@ -29,9 +30,6 @@ public static class WorkshopObjects
     public const string Motherbench = "motherbench";
     public const string OilRefinery = "oil_refinery";
 
-    /// <summary>What the yard holds, in the order it lays them out.</summary>
-    public static readonly string[] YardStations = { Fireplace, Furnace, BrickFurnace, Oven, Gunbench, Repairbench, Motherbench, OilRefinery };
-
     private static readonly Color32 Stone = new(120, 118, 112);
     private static readonly Color32 Brick = new(160, 72, 52);
     private static readonly Color32 Iron = new(70, 72, 78);
@@ -46,7 +44,7 @@ public static class WorkshopObjects
 
     public static void RegisterTemplates()
     {
-        foreach (var name in YardStations) WorldTemplates.Register(name, () => Build(name, null, string.Empty, Vector3.Zero, 0f).SceneObject);
+        foreach (var name in WorkshopYardPlanner.Stations) WorldTemplates.Register(name, () => Build(name, null, string.Empty, Vector3.Zero, 0f).SceneObject);
     }
 
     public static EntityController Build(string template, SceneObject? parent, string uniqueId, Vector3 position, float yaw) => template switch

@@ -43,6 +43,7 @@ public static class IslandBuilder
         WorldItemPlacements.Build(root, layout);
         Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
         Coastborne.Game.World.Trade.TradePlacements.Build(root, layout);
+        Coastborne.Game.Stations.Workshop.WorkshopYard.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
         Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
