@@ -9,7 +9,7 @@ namespace Coastborne.Game.World.Generation;
 public static class WorkshopYardPlanner
 {
     /// <summary>What the yard holds, laid out in two rows of four facing the street.</summary>
-    public static readonly string[] Stations = { "fireplace", "furnace", "brick_furnace", "oven", "gunbench", "repairbench", "motherbench", "oil_refinery" };
+    public static readonly string[] Stations = { "fireplace", "furnace", "brick_furnace", "gunbench", "oven", "repairbench", "motherbench", "oil_refinery" };
 
     public const float Spacing = 3f;
     public const float RowOffset = 2.5f;
