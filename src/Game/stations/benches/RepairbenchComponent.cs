@@ -1,5 +1,8 @@
+using System.Globalization;
+using Coastborne.Engine.Services;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
+using Coastborne.Game.Inventory.Repairing;
 using Coastborne.Game.Stations.Conversion;
 
 namespace Coastborne.Game.Stations.Benches;
@@ -11,6 +14,17 @@ public sealed class RepairbenchComponent : EntityLogicComponent
     public const string PanelViewKey = "repairbench_panel";
 
     public override void OnInit() => RestoreOrder = LogicRestoreOrder.CommonConversionComponent;
+
+    /// <summary>The engine's repair, and a log line once the mended item lies in the results' slot.</summary>
+    public void Repair()
+    {
+        if (Owner?.GetLogicComponent<ItemRepairingComponent>() is not { } repairing) return;
+        var item = repairing.Data?.ItemHolderToRepair;
+        string name = item is null || item.IsNull ? string.Empty : item.Item.GetName();
+        repairing.Repair();
+        if (name.Length > 0 && repairing.Data?.ItemHolderToRepair.IsNull == true)
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "Repaired {0} at \"{1}\"", name, Owner.TemplateName));
+    }
 
     public override void OnEvent(string name, object? payload)
     {

@@ -28,6 +28,7 @@ public sealed class UiRepairbenchPanelView : UiBaseWidgetView, IModelViewEventLi
 
     private readonly StringBuilder text = new();
     private ItemRepairingComponent? repairing;
+    private RepairbenchComponent? bench;
     private Inventory.Inventory? destination;
 
     public InventorySlotsPanel? DestinationInventorySlotsPanel { get; set; }
@@ -51,12 +52,13 @@ public sealed class UiRepairbenchPanelView : UiBaseWidgetView, IModelViewEventLi
     {
         var entity = parameters is not null && parameters.TryGetValue(StationPanels.EntityParameter, out var value) ? value as EntityController : null;
         repairing = entity?.GetLogicComponent<ItemRepairingComponent>();
+        bench = entity?.GetLogicComponent<RepairbenchComponent>();
         repairing?.AddListener(this);
         var inventories = entity?.GetDataComponent<InventoryDataComponent>();
         destination = inventories?.GetInventory(DestinationInventoryLogicComponent.DestinationInventoryName);
         DestinationInventorySlotsPanel?.Init(this, Slots(destination));
         SourceInventorySlotPanel?.Init(this, Slots(inventories?.GetInventory(ConversionLogicComponent.SourceInventoryName)));
-        if (StartRepairButton is not null) HudButtons.OnClick(StartRepairButton.GetSceneObject(), () => repairing?.Repair());
+        if (StartRepairButton is not null) HudButtons.OnClick(StartRepairButton.GetSceneObject(), () => bench?.Repair());
         repairing?.RefreshItemToRepair();
         Refresh();
         Log.Info(string.Format(CultureInfo.InvariantCulture, UiStationPanelView.PanelShownFormat, TemplateName, entity?.TemplateName ?? string.Empty));
