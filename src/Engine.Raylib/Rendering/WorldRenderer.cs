@@ -180,6 +180,28 @@ internal sealed class WorldRenderer : IDisposable
         effects.Draw(view, camera);
         Rlgl.SetCullFace(CullBack);
         RL.EndMode3D();
+        DrawWorldTexts(camera, view);
+    }
+
+    /// <summary>Texts standing in the world, drawn flat over the picture at their projected place and distance-scaled size.</summary>
+    private static void DrawWorldTexts(EngineCamera camera, Camera3D view)
+    {
+        var texts = RenderRegistry.WorldTexts;
+        if (texts.Count == 0 || camera.Orthographic) return;
+        var transform = camera.Transform;
+        float pixelsPerUnit = RL.GetScreenHeight() / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
+        for (int i = 0; i < texts.Count; i++)
+        {
+            var text = texts[i];
+            if (!camera.DrawsLayer(text.SceneObject.Layer) || text.Text.Length == 0) continue;
+            var position = text.Transform.Position;
+            float depth = Vector3.Dot(position - transform.Position, transform.Forward);
+            if (depth <= camera.NearClip) continue;
+            int fontSize = Math.Max(8, (int)(text.Size / depth * pixelsPerUnit));
+            var screen = RL.GetWorldToScreen(Mirrored(position), view);
+            int width = RL.MeasureText(text.Text, fontSize);
+            RL.DrawText(text.Text, (int)screen.X - width / 2, (int)screen.Y - fontSize / 2, fontSize, ToRaylib(text.Color));
+        }
     }
 
     /// <summary>A camera drawn over another (the hands over the world) keeps the picture: the colour mask holds it while depth is cleared.</summary>
@@ -212,10 +234,12 @@ internal sealed class WorldRenderer : IDisposable
         {
             var line = lines[i];
             if (!camera.DrawsLayer(line.SceneObject.Layer) || line.Points.Count < 2) continue;
-            var color = ToRaylib(line.Color);
             int segments = line.Loop ? line.Points.Count : line.Points.Count - 1;
             for (int s = 0; s < segments; s++)
+            {
+                var color = ToRaylib(line.ColorAt(segments > 1 ? s / (float)(segments - 1) : 0f));
                 RL.DrawLine3D(Mirrored(line.GetWorldPoint(s)), Mirrored(line.GetWorldPoint((s + 1) % line.Points.Count)), color);
+            }
         }
     }
 

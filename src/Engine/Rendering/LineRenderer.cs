@@ -12,7 +12,27 @@ public class LineRenderer : Component
 
     public float Width { get; set; } = 0.1f;
 
-    public Color Color { get; set; } = Color.White;
+    /// <summary>One colour along the whole line; setting it sets both ends.</summary>
+    public Color Color
+    {
+        get => StartColor;
+        set
+        {
+            StartColor = value;
+            EndColor = value;
+        }
+    }
+
+    public Color StartColor { get; set; } = Color.White;
+
+    public Color EndColor { get; set; } = Color.White;
+
+    /// <summary>The colour at a fraction of the way from the start to the end.</summary>
+    public Color ColorAt(float fraction) => new(
+        StartColor.R + (EndColor.R - StartColor.R) * fraction,
+        StartColor.G + (EndColor.G - StartColor.G) * fraction,
+        StartColor.B + (EndColor.B - StartColor.B) * fraction,
+        StartColor.A + (EndColor.A - StartColor.A) * fraction);
 
     /// <summary>When false the points are local to the object and move with it.</summary>
     public bool UseWorldSpace { get; set; } = true;

@@ -21,6 +21,8 @@ public static class RenderRegistry
 
     public static RenderSet<LineRenderer> LineRenderers { get; } = new();
 
+    public static RenderSet<WorldText> WorldTexts { get; } = new();
+
     /// <summary>The sky cameras draw behind the world, or null for a plain clear colour.</summary>
     public static SkyDome? Sky => Skies.Count > 0 ? Skies[0] : null;
 
@@ -78,6 +80,7 @@ public static class RenderRegistry
         MeshInstances.Clear();
         Skies.Clear();
         LineRenderers.Clear();
+        WorldTexts.Clear();
         ParticleSystems.Clear();
         TrailRenderers.Clear();
         Screen.ResetForTests();

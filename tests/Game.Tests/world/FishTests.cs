@@ -7,7 +7,7 @@ namespace Coastborne.Game.Tests.World;
 public class FishTests : WorldEngineTest
 {
     [Fact]
-    public void SwimTo_AimsHalfAMetreBelow_AndWorksOutTheTripWithoutMoving()
+    public void SwimTo_AimsHalfAMetreBelow_AndEachTickMovesAlongTheTrip()
     {
         var fish = NewFish();
         fish.PlaceAt(new Vector3(0f, 0f, 0f));
@@ -19,8 +19,8 @@ public class FishTests : WorldEngineTest
         Assert.Equal(FishController.SwimSpeed, fish.Speed);
         Assert.False(fish.Arrived);
         Assert.Equal(2f, fish.Duration, 4);
-        Assert.Equal(0f, fish.Progress);
-        Assert.Equal(Vector3.Zero, fish.GetTransform().Position);
+        Assert.Equal(0.5f, fish.Progress, 4);
+        Assert.Equal(3f, fish.GetTransform().Position.Z, 4);
         Assert.True(Vector3.Dot(fish.GetTransform().Forward, Vector3.UnitZ) > 0.999f);
     }
 

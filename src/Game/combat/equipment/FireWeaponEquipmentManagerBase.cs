@@ -1,3 +1,4 @@
+using Coastborne.Game.Combat.FireWeapons;
 using Coastborne.Game.Combat.Hands;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Data.Weapons;
@@ -21,11 +22,30 @@ public abstract class FireWeaponEquipmentManagerBase : ItemHolderEquipmentManage
         return CategoryOf(item) is { } category && TakesCategory(category);
     }
 
+    public FireWeaponController? Controller { get; private set; }
+
+    protected override void OnCreate()
+    {
+        if (Owner?.Player is { } player) Controller = new FireWeaponController(player);
+    }
+
     protected override void OnActivate()
     {
-        if (CategoryOf(GetItem().Item) is not { } category || FindHands(category) is null) return;
-        ReportNoController(Family);
+        if (CategoryOf(GetItem().Item) is not { } category) return;
+        if (Controller is null || FindHands(category) is not FireWeaponHandsController hands)
+        {
+            ReportNoController(Family);
+            return;
+        }
+        Controller.Setup(GetItem(), hands);
+        Controller.Activate();
     }
+
+    protected override void OnDeactivate() => Controller?.Deactivate();
+
+    protected override void OnCancelAction() => Controller?.CancelAction();
+
+    protected override void OnTick(float dt) => Controller?.Tick(dt);
 
     /// <summary>The weapon category, when the item is a fire weapon with a template of its own name.</summary>
     public static WeaponCategory? CategoryOf(ItemBase item)

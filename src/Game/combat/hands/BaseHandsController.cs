@@ -34,9 +34,7 @@ public abstract class BaseHandsController : Component
 
     public virtual void Hide() => HandsAnimator?.SceneObject.SetActive(false);
 
-    public virtual void ClearItemView()
-    {
-    }
+    public virtual void ClearItemView() => Owner?.ClearItemView();
 
     public virtual SceneObject? CreateItemView(ItemHolder holder) => null;
 

@@ -1,4 +1,5 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Inventory.Holders;
 
 namespace Coastborne.Game.Combat.Hands;
 
@@ -27,6 +28,8 @@ public sealed class FishingRodHandsController : BaseHandsController
     protected override void InitAnimations() => SetTriggers("Idle", "Pull", "Run", "Show", "FishBite");
 
     public void PlayAnimation(FishingRodHandsAnimations animation) => SetTrigger(GetAnimationName(animation));
+
+    public override SceneObject? CreateItemView(ItemHolder holder) => CreateItemViewUnder(holder.Item.Prefabs.ItemPrefab, RodObject);
 
     public void OnRodActivated()
     {

@@ -31,10 +31,13 @@ public static class BlowFeedback
     };
 
     /// <summary>The pooled impact effect at the hit point facing along the normal, when hit particles are on.</summary>
-    public static void ShowImpact(HitableMaterialType material, Vector3 point, Vector3 normal)
+    public static void ShowImpact(HitableMaterialType material, Vector3 point, Vector3 normal) => ShowEffect(EffectFor(material), point, normal);
+
+    /// <summary>The named pooled effect at the point facing along the normal, when hit particles are on.</summary>
+    public static void ShowEffect(string name, Vector3 point, Vector3 normal)
     {
         if (!ShowHitParticles()) return;
-        if (PoolableParticleController.Take(EffectFor(material)) is not { } effect) return;
+        if (PoolableParticleController.Take(name) is not { } effect) return;
         var transform = effect.GetTransform();
         transform.Position = point;
         if (normal.LengthSquared() > 1e-6f) transform.Rotation = EulerAngles.LookRotation(normal, MathF.Abs(normal.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
@@ -68,6 +71,6 @@ public static class BlowFeedback
         return struck?.Name ?? "nothing";
     }
 
-    private static bool ShowHitParticles() =>
+    public static bool ShowHitParticles() =>
         GameManager.Instance?.DataManager?.GameResources?.SettingsStore?.Current.Gameplay.ShowHitParticles ?? true;
 }

@@ -177,7 +177,11 @@ public sealed partial class GameDataModel
         {
             GameDataTables.WarnUnknownKeys(node, WeaponEntryKeys, fireFile, name);
             GameDataTables.WarnUnknownKeys(node.GetNode(FireWeaponTemplate.DataKey), FireWeaponTemplate.DataKeys, fireFile, name + "." + FireWeaponTemplate.DataKey);
-            FireWeapons[name] = new FireWeaponTemplate(name, node);
+            var weapon = new FireWeaponTemplate(name, node);
+            // Ray and pellet shots reach as far as grade 0; without it the weapon cannot hit anything.
+            if (weapon.IsSet && !weapon.UpgradeLevels.ContainsKey(0))
+                Log.Error($"Table {fireFile}: \"{name}.{FireWeaponTemplate.DataKey}.{FireWeaponTemplate.UpgradeLevelsKey}\": no entry of \"level\" 0; its shots reach nowhere");
+            FireWeapons[name] = weapon;
         }
 
         GameDataTables.Fill(Animals, Parse(ReferencesNames.Animals).ToObjectMapOrEmpty(), static (_, node) => new NpcTemplateData(node));

@@ -36,7 +36,8 @@ public static class MouseLook
         if (mouse.WentDown(MouseButton.Right)) receiver.OnAimToggle();
         var delta = mouse.Delta;
         if (delta == Vector2.Zero) return;
-        float scale = sensitivity * 2f / Screen.Height;
+        // The sights' slower look applies to the mouse as it does to the screen's look area.
+        float scale = sensitivity * Coastborne.Game.Player.Ui.Joystick.UiScreenJoystick.AdditionalSensitivity * 2f / Screen.Height;
         receiver.OnTouchLook(delta.X * scale, -delta.Y * scale);
     }
 

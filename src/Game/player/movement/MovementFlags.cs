@@ -19,6 +19,9 @@ public sealed class MovementFlags
 
     public bool IsAiming { get; set; }
 
+    /// <summary>Set while a fire weapon reloads or raises its sights.</summary>
+    public bool IsRunBlocked { get; set; }
+
     public bool IsGrounded { get; set; }
 
     public bool IsDriving { get; set; }

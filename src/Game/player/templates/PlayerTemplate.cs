@@ -46,6 +46,7 @@ public static class PlayerTemplate
     {
         TemplateRegistry.Register(Path, Build);
         HeldItemModels.Register();
+        RangedItemModels.Register();
     }
 
     public static SceneObject Build()

@@ -6,10 +6,10 @@ using Coastborne.Game.World.Common;
 namespace Coastborne.Game.World.Fish;
 
 /// <summary>
-/// A pooled fish of a fishing area. Swimming works out where to go, how fast and how long it takes, and turns the
-/// fish to face there; moving it along the way is left to whoever ticks it, so for now it stays where it was placed.
+/// A pooled fish of a fishing area. Swimming works out where to go, how fast and how long it takes, turns the fish
+/// to face there, and each tick moves it along the way until it arrives.
 /// </summary>
-public sealed class FishController : Component, IPoolable
+public sealed class FishController : Component, IPoolable, ICatchableFish
 {
     public const float IdleSpeed = 1.5f;
     public const float SwimSpeed = 3.0f;
@@ -63,6 +63,10 @@ public sealed class FishController : Component, IPoolable
 
     public void Tick(float deltaTime)
     {
+        if (Arrived || Duration <= 0f) return;
+        Progress = MathF.Min(1f, Progress + deltaTime / Duration);
+        GetTransform().Position = Vector3.Lerp(StartPosition, TargetPosition, Progress);
+        if (Progress >= 1f) Arrived = true;
     }
 
     public void PlaceAt(Vector3 position)
@@ -94,6 +98,9 @@ public sealed class FishController : Component, IPoolable
     }
 
     public bool CanBeCaught() => true;
+
+    /// <summary>Gone from the water; its area sends another after a while.</summary>
+    public void Catch() => (fishingArea as FishingAreaLogicComponent)?.OnFishCaught(this);
 
     public void OnTakeFromPool()
     {

@@ -27,7 +27,9 @@ public static class IslandBuilder
         Coastborne.Game.Stations.Camp.StationObjects.RegisterTemplates();
         Coastborne.Game.Stations.Workshop.WorkshopObjects.RegisterTemplates();
         Building.BuildingSaveModels.Register();
+        Building.BuildingTemplates.RegisterAll();
         Building.Constructions.ConstructionObjects.RegisterTemplates();
+        Building.Placement.BuildingPlotObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -39,6 +41,7 @@ public static class IslandBuilder
         PracticeGround.Build(root, layout, terrain.Sampler!);
         GatheringSpot.Build(root, layout, terrain.Sampler!);
         ProducerZonePlacements.Build(root, layout);
+        Building.Placement.BuildingPlotObjects.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
         Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
@@ -46,6 +49,7 @@ public static class IslandBuilder
         Coastborne.Game.Stations.Workshop.WorkshopYard.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
+        Building.Power.LandingPowerSpot.Build(root, layout, terrain.Sampler!);
         Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }

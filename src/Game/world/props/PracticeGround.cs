@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Game.Combat.Projectiles;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
@@ -23,6 +24,16 @@ public static class PracticeGround
     public const float DummySpacing = 2f;
     public const int DummyCount = 3;
     public const float TrestleHeight = 0.9f;
+    public const string BoardTemplate = "practice_target_board";
+    public const string BoardName = "PracticeTargetBoard";
+    public const string BoardId = BoardTemplate + "@1";
+    public const float BoardBeyond = 15f;
+    public const float BoardThickness = 0.05f;
+
+    /// <summary>Off the line through the middle dummy, so arrows at the board pass it by.</summary>
+    public const float BoardAcross = 4f;
+    public const float FindsShort = 1.2f;
+    public const float FindsSpacing = 0.5f;
 
     /// <summary>The crate's trestle: this far from where a player walking up stops at the middle dummy, this many degrees to the left.</summary>
     public const float TrestleDistance = 2.8f;
@@ -66,6 +77,17 @@ public static class PracticeGround
         var stand = PropParts.Box(root, "Trestle", Vector3.Zero, new Vector3(1.1f, TrestleHeight, 1.1f), Post, layer: PhysicsLayers.Default);
         stand.Transform.Position = trestle + new Vector3(0f, TrestleHeight * 0.5f, 0f);
         LooseCrates.Crate(root, LooseCrates.PracticeCrateNumber, trestle + new Vector3(0f, TrestleHeight + LooseCrates.Size * 0.5f + 0.02f, 0f), facing);
+        Board(root, OnGround(centre + approach * BoardBeyond + across * BoardAcross, ground), facing);
+        var spots = root.AddComponent<PracticeGroundSpots>();
+        // The finds lie across the walk up to the dummies, a step short of where one stops.
+        spots.FindsOrigin = OnGround(stop - approach * FindsShort - across * FindsSpacing * 2f, ground);
+        spots.FindsStep = across * FindsSpacing;
+        if (Jetty.Place(layout, ground, centre) is { } jetty)
+        {
+            Jetty.Build(root, jetty, layout.WaterLevel);
+            spots.HasJetty = true;
+            spots.RodPosition = jetty.Root + jetty.Out * 0.8f;
+        }
         Coastborne.Engine.Services.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "Practice ground: {0} training dummies and a crate around ({1:0.0}, {2:0.0}, {3:0.0}), {4:0.0} degrees right of the start's facing",
             DummyCount, centre.X, root.Transform.Position.Y, centre.Z, TurnFromStart));
@@ -109,6 +131,33 @@ public static class PracticeGround
         return entity;
     }
 
+    /// <summary>A wooden board on two posts that arrows stick into; it takes hits as wood and shows the damage.</summary>
+    public static EntityController Board(SceneObject? parent, Vector3 position, Quaternion facing)
+    {
+        var root = new SceneObject(BoardName, parent);
+        root.Transform.Position = position;
+        root.Transform.Rotation = facing;
+        var entity = root.AddComponent<EntityController>();
+        entity.TemplateName = BoardTemplate;
+        entity.UniqueId = BoardId;
+        root.AddComponent<HealthDataComponent>();
+        root.AddComponent<HealthLogicComponent>();
+        var hitable = root.AddComponent<HitableLogicComponent>();
+        hitable._hitableMaterialType = HitableMaterialType.Wood;
+        hitable._needShowDamage = true;
+        var view = PropParts.View(entity);
+        PropParts.Box(view, "LeftPost", new Vector3(-0.55f, 0.95f, -0.06f), new Vector3(0.08f, 1.9f, 0.08f), Post, layer: PhysicsLayers.Default);
+        PropParts.Box(view, "RightPost", new Vector3(0.55f, 0.95f, -0.06f), new Vector3(0.08f, 1.9f, 0.08f), Post, layer: PhysicsLayers.Default);
+        var hits = view.AddComponent<HitableViewComponent>();
+        var board = PropParts.Box(view, "Board", new Vector3(0f, 1.3f, 0f), new Vector3(1.2f, 1.2f, BoardThickness), StrawColor, layer: PhysicsLayers.Default);
+        board.AddComponent<ArrowReparent>();
+        var link = board.AddComponent<HitableViewLink>();
+        link._targetViewComponent = hits;
+        link._hitableMaterialType = HitableMaterialType.Wood;
+        var bullseye = PropParts.Box(view, "Bullseye", new Vector3(0f, 1.3f, BoardThickness * 0.5f + 0.005f), new Vector3(0.3f, 0.3f, 0.01f), new Color32(190, 40, 36), solid: false);
+        return entity;
+    }
+
     /// <summary>A solid straw part whose hits go to the dummy, as wood.</summary>
     private static void Straw(SceneObject view, string name, Vector3 center, Vector3 size, HitableViewComponent hits)
     {
@@ -119,12 +168,21 @@ public static class PracticeGround
     }
 
     /// <summary>The object template of a dummy the level creates rather than the scene.</summary>
-    public static void RegisterTemplate() => WorldTemplates.Register(DummyTemplate, static () =>
+    public static void RegisterTemplate()
     {
-        var dummy = Dummy(null, 0, Vector3.Zero, Quaternion.Identity);
-        dummy.UniqueId = string.Empty;
-        dummy.SceneObject.Name = DummyTemplate;
-        return dummy.SceneObject;
-    });
+        WorldTemplates.Register(DummyTemplate, static () =>
+        {
+            var dummy = Dummy(null, 0, Vector3.Zero, Quaternion.Identity);
+            dummy.UniqueId = string.Empty;
+            dummy.SceneObject.Name = DummyTemplate;
+            return dummy.SceneObject;
+        });
+        WorldTemplates.Register(BoardTemplate, static () =>
+        {
+            var board = Board(null, Vector3.Zero, Quaternion.Identity);
+            board.UniqueId = string.Empty;
+            return board.SceneObject;
+        });
+    }
 
 }

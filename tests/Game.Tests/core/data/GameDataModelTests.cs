@@ -116,6 +116,16 @@ public sealed class GameDataModelTests : GameDataTest
     }
 
     [Fact]
+    public void AFireWeaponWithoutGradeZero_IsALoadErrorNamingIt()
+    {
+        TestArchive.Model(
+            ("Items.json", """{"g":{"ammo":{"names":["pistol_ammo"]}}}"""),
+            ("FireWeaponsData.json", """{"pistol":{"fire_weapon_data":{"ammo":"pistol_ammo","upgrade_levels":{"better":{"level":1,"shoot_range":40}}}}}"""));
+
+        Assert.True(Log.Contains(LogLevel.Error, "Table FireWeaponsData.json: \"pistol.fire_weapon_data.upgrade_levels\": no entry of \"level\" 0"));
+    }
+
+    [Fact]
     public void BadRecipe_IsLoggedWithFileAndKeyAndSkipped_TheOthersLoad()
     {
         TestArchive.Model(("CraftProperties.json", """{"handcraftable":{"rope":{"craft_properties":7},"torch":{"craft_properties":{"craft_time":2}}}}"""));

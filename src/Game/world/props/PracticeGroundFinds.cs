@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Numerics;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Core.Json;
+using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Entities.Saves;
+using Coastborne.Game.Inventory.Holders;
+using Coastborne.Game.World.Items;
+
+namespace Coastborne.Game.World.Props;
+
+/// <summary>
+/// Lays out, once per world, what the practice ground offers: a pistol and rounds, a bow and arrows, a scanner, and
+/// the fishing rod at the jetty. A world that has them keeps what the player did.
+/// </summary>
+public sealed class PracticeGroundFinds : LevelLogicPreplacedController
+{
+    public const string SaveKey = "PracticeGroundFindsSaveModel";
+    public const string LaidOutKey = "laid_out";
+
+    /// <summary>The finds in the order they lie, left to right.</summary>
+    public static readonly IReadOnlyList<(string Item, int Amount)> Finds = new[]
+    {
+        ("pistol", 1), ("pistol_ammo", 36), ("bow", 1), ("arrow", 20), ("condition_scanner", 1),
+    };
+
+    public const string RodItem = "fishing_rod";
+
+    private bool laidOut;
+
+    protected override void OnLevelStart()
+    {
+        laidOut = PreplacedLevelLogicSaveStorage.Get(SaveKey).GetBool(LaidOutKey, false);
+        if (laidOut || SceneManager.FindFirst<PracticeGroundSpots>() is not { } spots) return;
+        for (int i = 0; i < Finds.Count; i++) Lay(Finds[i].Item, Finds[i].Amount, spots.FindAt(i));
+        if (spots.HasJetty) Lay(RodItem, 1, spots.RodPosition);
+        laidOut = true;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Practice ground: {0} finds laid out from ({1:0.0}, {2:0.0}, {3:0.0})",
+            Finds.Count + (spots.HasJetty ? 1 : 0), spots.FindsOrigin.X, spots.FindsOrigin.Y, spots.FindsOrigin.Z));
+    }
+
+    protected override void OnSave()
+    {
+        var node = JsonNode.NewObject();
+        node.Add(LaidOutKey, laidOut);
+        PreplacedLevelLogicSaveStorage.Set(SaveKey, node);
+    }
+
+    private static void Lay(string name, int amount, Vector3 position)
+    {
+        var item = ItemCatalog.Instance.GetItem(name);
+        if (item.IsNull)
+        {
+            Log.Error($"Practice ground: no item \"{name}\" to lay out");
+            return;
+        }
+        WorldItemsSpawnController.CreateWorldItem(ItemHolderFactory.Instance.CreateWithAmount(item, amount), position + new Vector3(0f, 0.15f, 0f), Vector3.Zero, savable: true);
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+using Coastborne.Engine.Scene;
+
+namespace Coastborne.Game.World.Props;
+
+/// <summary>Where the practice ground's finds, and its jetty's rod lie: worked out once when the island is built.</summary>
+public sealed class PracticeGroundSpots : Component
+{
+    /// <summary>The ground under the first find; the others lie in a row to its right.</summary>
+    public Vector3 FindsOrigin { get; set; }
+
+    public Vector3 FindsStep { get; set; }
+
+    public Vector3 RodPosition { get; set; }
+
+    public bool HasJetty { get; set; }
+
+    public Vector3 FindAt(int index) => FindsOrigin + FindsStep * index;
+}
