@@ -1,3 +1,4 @@
+using Coastborne.Game.Building.Power;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
@@ -8,13 +9,14 @@ using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Inventory.Records;
 using Coastborne.Game.Inventory.Repairing;
 using Coastborne.Game.Stations.Benches;
+using Coastborne.Game.Stations.Conversion;
 using Coastborne.Game.Tests.Inventory.Trade;
 using Coastborne.Game.World.Inventories;
 
 namespace Coastborne.Game.Tests.Stations;
 
 /// <summary>
-/// A motherbench whose recipes are unlocked by an apple (twice) or a bottle, and a repairbench mending a knife for 10 wood.
+/// An electric oven on the "mill" recipes, a motherbench whose recipes are unlocked by an apple (twice) or a bottle, and a repairbench mending a knife for 10 wood.
 /// </summary>
 public sealed class WorkshopBenchTests : TradeTest
 {
@@ -45,6 +47,16 @@ public sealed class WorkshopBenchTests : TradeTest
             root.AddComponent<DestinationInventoryLogicComponent>();
             root.AddComponent<MotherbenchLogicComponent>();
         }, "{\"conversion_recipes_properties\":{\"template_name\":\"mother\"}," + BenchInventories + "}");
+        DefineEntity("electric_oven", root =>
+        {
+            root.AddComponent<InventoryDataComponent>();
+            root.AddComponent<ElectricPowerConsumerDataComponent>();
+            root.AddComponent<ElectricPowerConsumerLogicComponent>();
+            root.AddComponent<ConversionDataComponent>();
+            root.AddComponent<ConversionPlayerInventoryBasedComponent>();
+            root.AddComponent<DestinationInventoryLogicComponent>();
+            root.AddComponent<ElectricOvenLogicComponent>();
+        }, "{\"conversion_recipes_properties\":{\"template_name\":\"mill\"}," + Inventories + "}");
         DefineEntity("repairbench", root =>
         {
             root.AddComponent<InventoryDataComponent>();
@@ -52,6 +64,31 @@ public sealed class WorkshopBenchTests : TradeTest
             root.AddComponent<ItemRepairingComponent>();
             root.AddComponent<RepairbenchComponent>();
         }, "{\"conversion_recipes_properties\":{\"template_name\":\"repairs\"}," + BenchInventories + "}");
+    }
+
+    [Fact]
+    public void TheNetworkSwitchingTheOvenOff_PausesItsRecipe_AndSwitchingOnResumesIt()
+    {
+        var oven = Create("electric_oven");
+        var logic = Logic<ElectricOvenLogicComponent>(oven);
+        var consumer = Logic<ElectricPowerConsumerLogicComponent>(oven);
+        InventoryOperations.AddItem(Pockets, Item("wood"), 1);
+        logic.Conversion!.SelectRecipe(Recipe("bottle"), 1);
+
+        logic.StartCooking();
+        Assert.True(consumer.IsPowerOn);
+        Assert.Equal(ConversionState.Working, Data(oven).ConversionState);
+
+        consumer.SetPowerOn(false);
+        Assert.Equal(ConversionState.Paused, Data(oven).ConversionState);
+        Assert.Equal(10.0, logic.GetRemainingWorkTime(), 3);
+
+        logic.StartCooking();
+        Assert.Equal(ConversionState.Working, Data(oven).ConversionState);
+        oven.SendEvent(ElectricPowerConsumerLogicComponent.APPLY_WORK_TIME_MESSAGE_NAME, 10.0);
+        Assert.Equal(ConversionState.None, Data(oven).ConversionState);
+        Assert.False(consumer.IsPowerOn);
+        Assert.Equal(0.0, logic.GetRemainingWorkTime());
     }
 
     [Theory]

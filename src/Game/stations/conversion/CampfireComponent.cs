@@ -8,7 +8,7 @@ namespace Coastborne.Game.Stations.Conversion;
 /// A station whose recipes run while its fire burns (campfire, furnace, oven): the fire going out pauses the
 /// recipe, lighting it resumes, and offline a recipe advances only as long as the fuel lasted.
 /// </summary>
-public class CampfireComponent : ConversionStationComponent
+public class CampfireComponent : ConversionStationComponent, IStationSwitch
 {
     public string Panel { get; set; } = "CampfirePanel";
 
@@ -54,6 +54,12 @@ public class CampfireComponent : ConversionStationComponent
         Burner?.PowerOff();
         if (Conversion?.GetConversionState() == ConversionState.Working) Conversion.PauseConversion();
     }
+
+    public bool IsSwitchedOn() => IsFireBurning();
+
+    public void SwitchOn() => StartFire();
+
+    public void SwitchOff() => StopFire();
 
     /// <summary>No fuel that lights, no start: the ingredients stay with the player.</summary>
     public override void StartRecipe()

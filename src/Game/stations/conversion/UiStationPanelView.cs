@@ -250,9 +250,9 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
             var burner = station is CampfireComponent fire ? fire.Burner?.Data : null;
             FuelFillSprite.FillAmount = burner is { BurningTimeLeft: > 0f, BurningTimeFull: > 0f } ? burner.BurningTimeLeft / burner.BurningTimeFull : 0f;
         }
-        if (FireButton is not null && station is CampfireComponent campfire && campfire.IsFireBurning() != shownFire)
+        if (FireButton is not null && station is IStationSwitch switched && switched.IsSwitchedOn() != shownFire)
         {
-            shownFire = campfire.IsFireBurning();
+            shownFire = switched.IsSwitchedOn();
             if (FireButton.MainLabel is not null) FireButton.MainLabel.Text = LocalizationTable.Get(shownFire == true ? StopFireKey : StartFireKey);
         }
     }
@@ -276,9 +276,9 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
 
     private void ToggleFire()
     {
-        if (station is not CampfireComponent fire) return;
-        if (fire.IsFireBurning()) fire.StopFire();
-        else fire.StartFire();
+        if (station is not IStationSwitch switched) return;
+        if (switched.IsSwitchedOn()) switched.SwitchOff();
+        else switched.SwitchOn();
     }
 
     private static UiParams Slots(Inventory.Inventory? inventory) =>

@@ -36,6 +36,7 @@ public static class StationUiTemplates
         UiTemplates.Register(FireplacePanel, () => StationPanel(FireplacePanel, StationKind.FireOnly));
         UiTemplates.Register(GunbenchPanel, () => StationPanel(GunbenchPanel, StationKind.Bench));
         UiTemplates.Register(MotherbenchPanel, () => StationPanel(MotherbenchPanel, StationKind.Blueprint));
+        UiTemplates.Register(ElectricOvenPanel, () => StationPanel(ElectricOvenPanel, StationKind.Electric));
         UiTemplates.Register(UiRepairbenchPanelView.TemplateName, RepairbenchPanel);
         UiTemplates.Register(UiAllCraftRecipesView.TemplateName, AllRecipes);
         UiTemplates.Register(UiCraftRecipesListItemView.TemplateName, RecipeRow);
@@ -125,6 +126,7 @@ public static class StationUiTemplates
     public const string FireplacePanel = "FireplacePanel";
     public const string GunbenchPanel = "GunbenchPanel";
     public const string MotherbenchPanel = "MotherbenchPanel";
+    public const string ElectricOvenPanel = "ElectricOvenPanel";
 
     private enum StationKind
     {
@@ -139,6 +141,9 @@ public static class StationUiTemplates
 
         /// <summary>The recipe a blueprint in the input slot unlocks.</summary>
         Blueprint,
+
+        /// <summary>Recipes while switched on to the power: an on/off button, no fuel.</summary>
+        Electric,
     }
 
     /// <summary>The recipe chooser on top, the run in progress, the buttons, then the results' slots (and the fuel slot at a fire).</summary>
@@ -179,9 +184,16 @@ public static class StationUiTemplates
         view.ProgressLabel = UiBuilder.Label(obj, "ProgressLabel", string.Empty, UiStyle.CaptionSize, 280, 30, Depth + 4, alignment: UiTextAlignment.Center, x: -60f, y: TopY - 240f);
         view.SkipButton = UiBuilder.Button(obj, "SkipButton", "ui-skip", 110, Depth + 4, UiStyle.Neutral, x: 170f, y: TopY - 240f);
         view.ProgressParts.AddRange([track.SceneObject, fill.SceneObject, view.SkipButton.GetSceneObject()]);
-        view.StartButton = UiBuilder.Button(obj, "StartButton", fire ? "ui-cook" : "ui-create", 200, Depth + 4, x: fire ? -110f : 0f, y: TopY - 290f).GetSceneObject();
+        bool cooks = fire || kind == StationKind.Electric;
+        view.StartButton = UiBuilder.Button(obj, "StartButton", cooks ? "ui-cook" : "ui-create", 200, Depth + 4, x: cooks ? -110f : 0f, y: TopY - 290f).GetSceneObject();
         view.ChooserParts.Add(view.StartButton);
         if (fire) view.FireButton = UiBuilder.Button(obj, "FireButton", "ui-start_fire", 200, Depth + 4, UiStyle.Neutral, x: 110f, y: TopY - 290f);
+        if (kind == StationKind.Electric)
+        {
+            view.StartFireKey = "ui-switch_on";
+            view.StopFireKey = "ui-switch_off";
+            view.FireButton = UiBuilder.Button(obj, "FireButton", "ui-switch_on", 200, Depth + 4, UiStyle.Neutral, x: 110f, y: TopY - 290f);
+        }
         if (kind != StationKind.Blueprint)
             view.DestinationInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "DestinationGrid", "ui-station_results", fire ? -60f : 0f, TopY - 350f, fire ? 2 : 4);
         if (fire) FuelSlot(obj, view, 150f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Building.Power;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Inventory.Conversion;
 using Coastborne.Game.Inventory.Repairing;
@@ -42,9 +43,30 @@ public static class WorkshopObjects
     private static readonly Color32 Paper = new(70, 120, 190);
     private static readonly Color32 Tank = new(190, 170, 60);
 
+    public const string ElectricOven = "electric_oven";
+    public const float ElectricOvenConsumptionPerSecond = 0.5f;
+
     public static void RegisterTemplates()
     {
         foreach (var name in WorkshopYardPlanner.Stations) WorldTemplates.Register(name, () => Build(name, null, string.Empty, Vector3.Zero, 0f).SceneObject);
+        WorldTemplates.Register(ElectricOven, () => BuildElectricOven().SceneObject);
+    }
+
+    /// <summary>An oven for a plot's power network: placed by the player, it joins the plot's network.</summary>
+    public static EntityController BuildElectricOven()
+    {
+        var (entity, view) = StationObjects.Placed(ElectricOven, ElectricOven, new Vector3(0.8f, StationObjects.TapHeight, 0.7f));
+        PropParts.Box(view, "Body", new Vector3(0f, 0.45f, 0f), new Vector3(0.8f, 0.9f, 0.7f), Steel, solid: false);
+        PropParts.Box(view, "Door", new Vector3(0f, 0.4f, 0.36f), new Vector3(0.6f, 0.45f, 0.02f), Iron, solid: false);
+        var fire = view.AddComponent<CampfireViewComponent>();
+        fire.Meat = PropParts.Box(view, "Pot", new Vector3(0f, 0.98f, 0f), new Vector3(0.3f, 0.16f, 0.3f), Pot, solid: false);
+        var root = entity.SceneObject;
+        root.AddComponent<ElectricPowerConsumerDataComponent>().PowerConsumptionPerSecond = ElectricOvenConsumptionPerSecond;
+        root.AddComponent<ElectricPowerConsumerLogicComponent>();
+        root.AddComponent<ElectricPowerConsumerManualConnectLogicComponent>();
+        root.AddComponent<BuildingPlotElectricPowerHubFinderLogicComponent>();
+        StationObjects.Conversion<ElectricOvenLogicComponent>(entity);
+        return entity;
     }
 
     public static EntityController Build(string template, SceneObject? parent, string uniqueId, Vector3 position, float yaw) => template switch
