@@ -26,17 +26,19 @@ public sealed class WorkshopYardLevelLogic : LevelLogicPreplacedController
     protected override void OnLevelStart()
     {
         if (!IsNewGame()) return;
+        // A level whose item table stands in for the game's (a test's) may lack these.
+        if (!ItemCatalog.Instance.TryGetItem("wood", out var wood) || !ItemCatalog.Instance.TryGetItem(WornTool, out var worn)) return;
         foreach (var station in Stations)
         {
             var inventories = station.GetDataComponent<InventoryDataComponent>();
             if (inventories?.GetInventory(FireConversionPowerComponent.FuelInventoryName) is { } fuel)
             {
-                InventoryOperations.AddItem(fuel, ItemCatalog.Instance.GetItem("wood"), LaidWood);
+                InventoryOperations.AddItem(fuel, wood, LaidWood);
                 station.RegisterForSave();
             }
             else if (station.TemplateName == WorkshopObjects.Repairbench && inventories?.GetInventory(ConversionLogicComponent.SourceInventoryName) is { } source)
             {
-                var tool = ItemHolderFactory.Instance.CreateWithAmount(ItemCatalog.Instance.GetItem(WornTool), 1);
+                var tool = ItemHolderFactory.Instance.CreateWithAmount(worn, 1);
                 if (!tool.GetCondition().IsNull) ItemHolderOperations.SetCondition(tool, WornToolCondition, notify: false);
                 InventoryOperations.AddHolder(source, tool);
                 station.RegisterForSave();
