@@ -123,6 +123,14 @@ public sealed class IslandLevelTests : EntityTest
         ["city_pawn_shop"] = "{\"sell_inventory\":{\"slot_count\":4},\"buy_inventory\":{\"slot_count\":1}}",
         ["building_materials_shop"] = "{\"main_inventory\":{\"slot_count\":4},\"shopping_cart\":{\"slot_count\":4}}",
         ["resource_processing_building"] = "{\"source_inventory\":{\"slot_count\":4},\"destination_inventory\":{\"slot_count\":4}}",
+        ["fireplace"] = "{\"fuel_inventory\":{\"slot_count\":1},\"destination_inventory\":{\"slot_count\":2}}",
+        ["furnace"] = "{\"fuel_inventory\":{\"slot_count\":1},\"destination_inventory\":{\"slot_count\":2}}",
+        ["brick_furnace"] = "{\"fuel_inventory\":{\"slot_count\":1},\"destination_inventory\":{\"slot_count\":2}}",
+        ["oven"] = "{\"fuel_inventory\":{\"slot_count\":1},\"destination_inventory\":{\"slot_count\":2}}",
+        ["gunbench"] = "{\"destination_inventory\":{\"slot_count\":4}}",
+        ["repairbench"] = "{\"source_inventory\":{\"slot_count\":1},\"destination_inventory\":{\"slot_count\":1}}",
+        ["motherbench"] = "{\"input_inventory\":{\"slot_count\":1},\"destination_inventory\":{\"slot_count\":1}}",
+        ["oil_refinery"] = "{\"destination_inventory\":{\"slot_count\":1}}",
     };
 
     private static EntityTemplate IslandTemplate(string name)
