@@ -20,6 +20,9 @@ public static class TradePlanner
     public const string WoodBundle = "wood_bundle_movable";
     public const float DrinkPointLeft = 17f;
     public const float FoodTruckLeft = 22f;
+
+    /// <summary>Both stand this far inland of the beach path left of the start, so the walk to the hut stays free.</summary>
+    public const float InlandOfPath = 3f;
     public const int WoodBundles = 3;
 
     public static readonly string[] Racks = { "store_rack_water", "store_rack_canned_fish", "store_rack_bandage", "store_rack_christmas_tree" };
@@ -38,8 +41,8 @@ public static class TradePlanner
         var forward = Direction(startYaw);
         var left = Direction(startYaw - 90f);
         var flat = new Vector2(landing.X, landing.Z);
-        sites.Add(new TradeSite(DrinkPoint, ids.Next(DrinkPoint), OnGround(flat + left * DrinkPointLeft, ground), startYaw + 180f));
-        sites.Add(new TradeSite(FoodTruck, ids.Next(FoodTruck), OnGround(flat + left * FoodTruckLeft + forward * 2f, ground), startYaw + 90f));
+        sites.Add(new TradeSite(DrinkPoint, ids.Next(DrinkPoint), OnGround(flat + left * DrinkPointLeft + forward * InlandOfPath, ground), startYaw + 180f));
+        sites.Add(new TradeSite(FoodTruck, ids.Next(FoodTruck), OnGround(flat + left * FoodTruckLeft + forward * (InlandOfPath + 2f), ground), startYaw + 90f));
         AddCity(sites, ids, random, lots, blocks, buildings);
         return sites;
     }
