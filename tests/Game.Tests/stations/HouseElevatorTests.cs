@@ -151,6 +151,29 @@ public sealed class HouseElevatorTests : PlotTest
     }
 
     [Fact]
+    public void AShaftWithNoColumnDownToTheGround_LeavesThePlot()
+    {
+        Place(T.Foundation, 2, 0, 2, BuildingPlotCell.FaceBottom);
+        var floating = Place(T.ElevatorShaft, 2, 1, 2, BuildingPlotCell.FaceCentre, name: ConstructionObjects.ElevatorShaftTemplate);
+
+        Assert.True(floating.Owner!.IsDestroyQueued);
+        Assert.False(shafts[1].Owner!.IsDestroyQueued);
+    }
+
+    [Fact]
+    public void AfterAReload_TheCabinStandsIdleInTheRootShaft_AndStillRides()
+    {
+        SaveAndReload();
+
+        var root = Registry.FindEntities(e => e.TemplateName == ConstructionObjects.ElevatorShaftTemplate && !e.IsDestroyQueued)
+            .Select(e => e.GetLogicComponent<HouseElevatorShaftLogicComponent>()!).Single(s => s.IsRoot);
+        var reloaded = root.Host!.GetPlacedObject(HouseElevatorShaftLogicComponent.CabinPlacerIndex)!.Owner!.GetLogicComponent<HouseElevatorLogicComponent>()!;
+        Assert.Equal(ElevatorState.Idle, reloaded.GetState());
+        Assert.NotNull(root.GetTopShaft());
+        Assert.NotSame(root, root.GetTopShaft());
+    }
+
+    [Fact]
     public void AskingAnUpperShaftWhatOnlyTheRootKnows_LogsAndDoesNothing()
     {
         Assert.Null(shafts[1].GetTopShaft());
