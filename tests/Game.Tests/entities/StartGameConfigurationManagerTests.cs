@@ -51,7 +51,7 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
         var wheels = targets.Plot.Where(p => p.Item == "car_wheel_5").ToList();
         Assert.Equal(4, wheels.Count);
         Assert.All(wheels, wheel => Assert.InRange(wheel.Condition, 0.6f, 0.9f));
-        Assert.Equal(new[] { ("bricks", 60), ("car_wheel_5", 4), ("glass", 6), ("lumber", 120), ("roof_tiles", 40) },
+        Assert.Equal(new[] { ("bricks", 60), ("car_wheel_5", 4), ("glass", 6), ("house_elevator_cabin", 1), ("lumber", 120), ("metal_parts", 12), ("roof_tiles", 40) },
             targets.Plot.GroupBy(p => p.Item).Select(g => (g.Key, g.Count())).OrderBy(g => g.Key));
         Assert.Equal(1, targets.Inbox.GetValueOrDefault("christmas_tree"));
         Assert.Equal(3, SavedVersion());

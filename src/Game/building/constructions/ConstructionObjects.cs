@@ -16,6 +16,7 @@ namespace Coastborne.Game.Building.Constructions;
 /// <summary>The object templates of the construction pieces, and the one way the game makes a piece for a plot.</summary>
 public static class ConstructionObjects
 {
+    public const string ElevatorShaftTemplate = "elevator_shaft";
     public const string CreateFailedMessage = "Can't create construction \"{0}\" for building plot \"{1}\"";
 
     /// <summary>Each piece's entity template name, material and boxes.</summary>
@@ -79,6 +80,7 @@ public static class ConstructionObjects
         entity.TemplateName = name;
         AddPieceComponents(root, material);
         if (name.EndsWith("_foundation", StringComparison.Ordinal)) root.AddComponent<ConstructionFoundationPlacer>();
+        if (name == ElevatorShaftTemplate) Stations.Elevators.House.HouseElevatorObjects.AddShaftParts(entity);
         var view = PropParts.View(entity);
         var hits = view.AddComponent<HitableViewComponent>();
         for (int i = 0; i < parts.Count; i++)

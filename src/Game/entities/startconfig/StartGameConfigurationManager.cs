@@ -22,7 +22,7 @@ public sealed class StartGameConfigurationManager : LevelLogicPreplacedControlle
     public const string TreeItemName = "christmas_tree";
 
     /// <summary>What a base plot starts building with.</summary>
-    public static readonly IReadOnlyList<(string Item, int Amount)> BasePlotResources = [("lumber", 120), ("bricks", 60), ("roof_tiles", 40), ("glass", 6)];
+    public static readonly IReadOnlyList<(string Item, int Amount)> BasePlotResources = [("lumber", 120), ("bricks", 60), ("roof_tiles", 40), ("glass", 6), ("metal_parts", 12), ("house_elevator_cabin", 1)];
 
     private StartGameConfigurationManagerSaveModel saveModel = new();
     private bool saveAfterGrants;

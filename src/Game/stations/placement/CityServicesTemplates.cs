@@ -20,5 +20,6 @@ public static class CityServicesTemplates
         Vendors.ShopVendorObjects.RegisterTemplates();
         Cafe.CafeObjects.RegisterTemplates();
         PawnShop.PawnShopObjects.RegisterTemplates();
+        Elevators.House.HouseElevatorObjects.RegisterTemplates();
     }
 }
