@@ -12,6 +12,7 @@ using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Inventory.Inbox;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Ui.Items;
+using Coastborne.Game.World.Items;
 using Coastborne.Game.Player.Interaction;
 
 namespace Coastborne.Game.Building;
@@ -89,6 +90,9 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController, 
 
     public int AddToConstructionInbox(string itemName, int amount) =>
         ConstructionInbox()?.AddItem(ItemCatalog.Instance.GetItem(itemName), amount, true) ?? amount;
+
+    public int AddToPlayer(string itemName, int amount) =>
+        WorldPlayer.Inventory is { } inventory ? InventoryOperations.AddItem(inventory, ItemCatalog.Instance.GetItem(itemName), amount) : amount;
 
     /// <summary>The line a plot logs at level start: its grid, owner, pieces and prices.</summary>
     public static string Describe(BuildingPlotLogicComponent plot)

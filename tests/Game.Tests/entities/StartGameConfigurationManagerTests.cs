@@ -52,25 +52,33 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
         Assert.Equal(4, wheels.Count);
         Assert.All(wheels, wheel => Assert.InRange(wheel.Condition, 0.6f, 0.9f));
         Assert.Equal(new[] { ("bricks", 60), ("car_wheel_5", 4), ("glass", 6), ("house_elevator_cabin", 1), ("lumber", 120), ("metal_parts", 12), ("roof_tiles", 40) },
-            targets.Plot.GroupBy(p => p.Item).Select(g => (g.Key, g.Count())).OrderBy(g => g.Key));
+            targets.Plot.Where(p => !IsFurnishing(p.Item)).GroupBy(p => p.Item).Select(g => (g.Key, g.Count())).OrderBy(g => g.Key));
+        Assert.Equal(StartGameConfigurationManager.BasePlotFurnishings,
+            targets.Plot.Where(p => IsFurnishing(p.Item)).GroupBy(p => p.Item).Select(g => (g.Key, g.Count())));
+        Assert.Equal(new Dictionary<string, int> { ["wiring_tool"] = 1, ["furniture_packer"] = 1, ["sledgehammer"] = 1, ["crowbar"] = 1, ["gasoline_cell"] = 5 }, targets.Player);
         Assert.Equal(1, targets.Inbox.GetValueOrDefault("christmas_tree"));
-        Assert.Equal(3, SavedVersion());
+        Assert.Equal(4, SavedVersion());
         Assert.Equal(1, saves.Count);
     }
 
+    private static bool IsFurnishing(string item) => StartGameConfigurationManager.BasePlotFurnishings.Any(f => f.Item == item);
+
     [Theory]
-    [InlineData(1, 0, 1, 120)]
-    [InlineData(2, 0, 0, 120)]
-    [InlineData(3, 0, 0, 0)]
-    [InlineData(5, 0, 0, 0)]
-    public void AnOlderSave_GetsOnlyTheGrantsItLacks(int version, int wheels, int trees, int lumber)
+    [InlineData(1, 0, 1, 120, 2, 5)]
+    [InlineData(2, 0, 0, 120, 2, 5)]
+    [InlineData(3, 0, 0, 0, 2, 5)]
+    [InlineData(4, 0, 0, 0, 0, 0)]
+    [InlineData(5, 0, 0, 0, 0, 0)]
+    public void AnOlderSave_GetsOnlyTheGrantsItLacks(int version, int wheels, int trees, int lumber, int floorLamps, int cells)
     {
         StartLevelAt(version);
 
         Assert.Equal(wheels, targets.Plot.Count(p => p.Item == "car_wheel_5"));
         Assert.Equal(lumber, targets.Plot.Count(p => p.Item == "lumber"));
+        Assert.Equal(floorLamps, targets.Plot.Count(p => p.Item == "floor_lamp"));
+        Assert.Equal(cells, targets.Player.GetValueOrDefault("gasoline_cell"));
         Assert.Equal(trees, targets.Inbox.GetValueOrDefault("christmas_tree"));
-        Assert.Equal(3, SavedVersion());
+        Assert.Equal(4, SavedVersion());
     }
 
     [Fact]
@@ -84,7 +92,19 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
         Assert.Equal(1, targets.Inbox["christmas_tree"]);
         Assert.Equal(1, targets.Inbox["car_wheel_5"]);
         Assert.Equal(226, targets.Inbox["lumber"] + targets.Inbox["bricks"] + targets.Inbox["roof_tiles"] + targets.Inbox["glass"]);
+        Assert.Equal(2, targets.Inbox["floor_lamp"]);
         Assert.Equal(3, targets.Plot.Count);
+    }
+
+    [Fact]
+    public void ToolsThatDoNotFitThePlayer_GoToTheInbox()
+    {
+        targets.PlayerRoom = 3;
+
+        StartLevelAt(3);
+
+        Assert.Equal(3, targets.Player.Values.Sum());
+        Assert.Equal(6, targets.Inbox.Where(e => e.Key != "christmas_tree").Sum(e => e.Value));
     }
 
     [Fact]
@@ -107,6 +127,17 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
         public Dictionary<string, int> Inbox { get; } = new();
 
         public int PlotRoom { get; set; } = int.MaxValue;
+
+        public Dictionary<string, int> Player { get; } = new();
+
+        public int PlayerRoom { get; set; } = int.MaxValue;
+
+        public int AddToPlayer(string itemName, int amount)
+        {
+            int taken = Math.Min(amount, PlayerRoom - Player.Values.Sum());
+            if (taken > 0) Player[itemName] = Player.GetValueOrDefault(itemName) + taken;
+            return amount - taken;
+        }
 
         public int PutIntoBuildingPlot(EntityController plot, string itemName, float condition)
         {

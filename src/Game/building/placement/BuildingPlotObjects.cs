@@ -67,6 +67,8 @@ public static class BuildingPlotObjects
         // The grid's +z is the start's facing: its front edge runs across the way ahead of the landing.
         var basePlot = Plot(root, BasePlotTemplate, BasePlotId, layout.BasePlotOrigin, layout.HutYaw, BaseGridSize, 1, barnBehind: true);
         plots.Add(basePlot);
+        var size = BaseGridSize;
+        Building.Power.BasePlotPower.Build(basePlot, BaseBarnPosition(size), MailBoxPosition(size));
         int number = 1;
         foreach (var lot in layout.PlayerPlots)
         {
@@ -125,11 +127,15 @@ public static class BuildingPlotObjects
         var children = new SceneObject(EntityController.ChildEntitiesRootName, root);
         // The mail box in the front yard, right of the walk up to the middle of the front edge; the barn behind the
         // grid's right half (its door towards the grid), or on a town lot by the front corner (its door to the street).
-        MailBox(children, $"{MailBoxTemplate}@{number}", new Vector3(width * 0.5f + MailBoxRightOfWalk, 0f, -MailBoxBeforeFront), 0f);
-        if (barnBehind) Barn(children, $"{BarnTemplate}@{number}", new Vector3(width * 0.5f + BarnRightOfWalk, 0f, depth + 2.25f), 0f, plot);
+        MailBox(children, $"{MailBoxTemplate}@{number}", MailBoxPosition(size), 0f);
+        if (barnBehind) Barn(children, $"{BarnTemplate}@{number}", BaseBarnPosition(size), 0f, plot);
         else Barn(children, $"{BarnTemplate}@{number}", new Vector3(width - 3.2f, 0f, -2.25f), 0f, plot);
         return plot;
     }
+
+    private static Vector3 MailBoxPosition(IntVector3 size) => new(size.x * Cell * 0.5f + MailBoxRightOfWalk, 0f, -MailBoxBeforeFront);
+
+    private static Vector3 BaseBarnPosition(IntVector3 size) => new(size.x * Cell * 0.5f + BarnRightOfWalk, 0f, size.z * Cell + 2.25f);
 
     /// <summary>A red letter box on a post; touching it opens the plot panel.</summary>
     public static EntityController MailBox(SceneObject? parent, string uniqueId, Vector3 localPosition, float yaw)

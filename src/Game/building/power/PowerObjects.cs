@@ -101,6 +101,10 @@ public static class PowerObjects
     public static EntityController WallLampAt(SceneObject? parent, string uniqueId, Vector3 localPosition, float yaw, ElectricPowerHubLogicComponent? hub) =>
         Lamp(WallLamp, parent, uniqueId, localPosition, yaw, hub);
 
+    /// <summary>A wall lamp that is lit from the start, as on a porch.</summary>
+    public static EntityController PorchLampAt(SceneObject? parent, string uniqueId, Vector3 localPosition, float yaw, ElectricPowerHubLogicComponent? hub) =>
+        Lamp(WallLamp with { StartsOn = true }, parent, uniqueId, localPosition, yaw, hub);
+
     /// <summary>A wall plate whose rocker flips the lamps wired to it; the player taps it with Use.</summary>
     public static EntityController WallSwitch(SceneObject? parent, string uniqueId, Vector3 localPosition, float yaw)
     {

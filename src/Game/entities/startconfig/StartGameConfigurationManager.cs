@@ -7,12 +7,13 @@ namespace Coastborne.Game.Entities.StartConfig;
 
 /// <summary>
 /// Gives, once per world, the items that each newer start-game configuration adds: car wheels in the player's base
-/// plot (version 1), a christmas tree in the construction inbox (version 2) and building resources in the base plot
-/// (version 3). A new game starts at version 0.
+/// plot (version 1), a christmas tree in the construction inbox (version 2), building resources in the base plot
+/// (version 3), and furniture, doors and paints in the base plot with the building tools for the player (version 4).
+/// A new game starts at version 0.
 /// </summary>
 public sealed class StartGameConfigurationManager : LevelLogicPreplacedController
 {
-    public const int CurrentConfigurationVersion = 3;
+    public const int CurrentConfigurationVersion = 4;
     public const string SaveKey = "StartGameConfigurationManagerSaveModel";
     public const string BasePlotTemplateName = "city_player_base_building_plot";
     public const string WheelItemName = "car_wheel_5";
@@ -23,6 +24,17 @@ public sealed class StartGameConfigurationManager : LevelLogicPreplacedControlle
 
     /// <summary>What a base plot starts building with.</summary>
     public static readonly IReadOnlyList<(string Item, int Amount)> BasePlotResources = [("lumber", 120), ("bricks", 60), ("roof_tiles", 40), ("glass", 6), ("metal_parts", 12), ("house_elevator_cabin", 1)];
+
+    /// <summary>What a base plot starts furnishing with; the floor lamps first, so they head the furniture list.</summary>
+    public static readonly IReadOnlyList<(string Item, int Amount)> BasePlotFurnishings =
+    [
+        ("floor_lamp", 2), ("wall_lamp", 2), ("wall_switch", 1), ("wooden_door", 1), ("wooden_window", 2),
+        ("white_wall_paint", 1), ("blue_wall_paint", 1), ("wood_floor_boards", 2), ("wooden_table", 1), ("wooden_chair", 2),
+    ];
+
+    /// <summary>The building tools and the generator's fuel the player starts with.</summary>
+    public static readonly IReadOnlyList<(string Item, int Amount)> PlayerBuildingKit =
+        [("wiring_tool", 1), ("furniture_packer", 1), ("sledgehammer", 1), ("crowbar", 1), ("gasoline_cell", 5)];
 
     private StartGameConfigurationManagerSaveModel saveModel = new();
     private bool saveAfterGrants;
@@ -60,7 +72,13 @@ public sealed class StartGameConfigurationManager : LevelLogicPreplacedControlle
             }
             if (version <= 0) GrantBasePlotWheels(targets);
             if (version <= 1) GrantInboxTree(targets);
-            GrantBasePlotResources(targets);
+            if (version <= 2) GrantBasePlot(targets, BasePlotResources);
+            GrantBasePlot(targets, BasePlotFurnishings);
+            foreach (var (item, amount) in PlayerBuildingKit)
+            {
+                int overflow = targets.AddToPlayer(item, amount);
+                if (overflow > 0) targets.AddToConstructionInbox(item, overflow);
+            }
         }
         saveModel.LastStartConfigurationVersion = CurrentConfigurationVersion;
         saveAfterGrants = true;
@@ -80,11 +98,11 @@ public sealed class StartGameConfigurationManager : LevelLogicPreplacedControlle
         if (overflow > 0) targets.AddToConstructionInbox(WheelItemName, overflow);
     }
 
-    private static void GrantBasePlotResources(IStartGameGrantTargets targets)
+    private static void GrantBasePlot(IStartGameGrantTargets targets, IReadOnlyList<(string Item, int Amount)> grants)
     {
         var plot = FindBasePlot();
         if (plot is null) return;
-        foreach (var (item, amount) in BasePlotResources)
+        foreach (var (item, amount) in grants)
         {
             int overflow = 0;
             for (int i = 0; i < amount; i++) overflow += targets.PutIntoBuildingPlot(plot, item, 1f);

@@ -49,7 +49,6 @@ public static class IslandBuilder
         Coastborne.Game.Stations.Workshop.WorkshopYard.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
-        Building.Power.LandingPowerSpot.Build(root, layout, terrain.Sampler!);
         Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }
