@@ -118,7 +118,7 @@ public sealed class TurretLogicComponent : EntityLogicComponent, IInventoryChang
 
     public override void OnEvent(string name, object? payload)
     {
-        if (IsEvent(name, TargetFinderLogicComponent.TARGETS_LIST_REFRESHED) && IsActive && target is null) FindTarget();
+        if (IsEvent(name, TargetFinderLogicComponent.TARGETS_LIST_REFRESHED) && IsActive && target is null && State != TurretState.NoAmmo) FindTarget();
     }
 
     public void OnInventoryChanged(IInventory inventory, string reason)
@@ -256,7 +256,7 @@ public sealed class TurretLogicComponent : EntityLogicComponent, IInventoryChang
     private bool IsStillValid(ITarget candidate)
     {
         if (candidate is Component { IsDestroyed: true } || !candidate.IsRegistered()) return false;
-        if (candidate.GetHitable() is { } hitable and not NullHitable && hitable.GetHealth() <= 0f) return false;
+        if (candidate.GetHitable() is { } hitable and not NullHitable && !hitable.IsAlive()) return false;
         var filter = Data?.AttackTargets;
         if (filter is null || !TargetTypes.Contains(filter.TargetMask, candidate.GetTargetType())) return false;
         if (Owner is null) return true;

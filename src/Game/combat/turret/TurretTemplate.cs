@@ -18,6 +18,7 @@ public static class TurretTemplate
     public const string Name = "turret";
     public const float GunHeight = 1.25f;
     public const float DefaultRange = 25f;
+    public const float TapHeight = 2f;
 
     private static readonly Color32 Metal = new(88, 96, 104);
     private static readonly Color32 DarkMetal = new(48, 52, 58);
@@ -66,9 +67,10 @@ public static class TurretTemplate
         logic.GunTransform = gun.Transform;
 
         var tap = new SceneObject("TapArea", view) { Layer = PhysicsLayers.Props };
-        tap.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        // Up to eye height, so the crosshair takes the tap.
+        tap.Transform.LocalPosition = new Vector3(0f, TapHeight * 0.5f, 0f);
         var collider = tap.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(0.7f, 1.6f, 0.7f);
+        collider.Size = new Vector3(0.7f, TapHeight, 0.7f);
         collider.Refresh();
         tap.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
         tap.AddComponent<InteractionHint>().TextKey = "hint_turret";

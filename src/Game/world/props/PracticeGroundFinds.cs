@@ -59,13 +59,21 @@ public sealed class PracticeGroundFinds : LevelLogicPreplacedController
     /// <summary>A loaded turret with every target kind off: the player chooses what it guards against.</summary>
     private static void PlaceTurret(PracticeGroundSpots spots)
     {
-        if (LevelManager.Instance?.EntitiesManager is not { } entities) return;
+        if (LevelManager.Instance?.EntitiesManager is not { } entities)
+        {
+            Log.Warning("Practice ground: no level entities here; no turret");
+            return;
+        }
         if (entities.FindTemplate(TurretTemplate) is not { ObjectTemplateName.Length: > 0 } template)
         {
             Log.Warning($"Practice ground: the template \"{TurretTemplate}\" has no object template here; no turret");
             return;
         }
-        if (entities.CreateEntity(template, null, resetTransform: false) is not { } turret) return;
+        if (entities.CreateEntity(template, null, resetTransform: false) is not { } turret)
+        {
+            Log.Warning("Practice ground: the turret could not be made; no turret");
+            return;
+        }
         turret.Transform.Position = spots.TurretPosition;
         turret.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, spots.TurretYaw, 0f));
         entities.RestorePendingEntities();
