@@ -3,7 +3,15 @@ using Coastborne.Engine.Services;
 using Coastborne.Game.Building.Constructions;
 using Coastborne.Game.Building.Plots;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Entities.StartConfig;
+using Coastborne.Game.Inventory;
+using Coastborne.Game.Inventory.Holders;
+using Coastborne.Game.Inventory.Inbox;
+using Coastborne.Game.Player.View;
+using Coastborne.Game.Ui.Items;
 using Coastborne.Game.Player.Interaction;
 
 namespace Coastborne.Game.Building;
@@ -12,7 +20,7 @@ namespace Coastborne.Game.Building;
 /// Where the game finds building plots: every plot registers under its unique id, and the plot whose volume the
 /// player stands in is the current one. The state is static and lasts for the whole run.
 /// </summary>
-public sealed class PlayerConstructionsManager : LevelLogicPreplacedController, IBuildingPlotTracker
+public sealed class PlayerConstructionsManager : LevelLogicPreplacedController, IBuildingPlotTracker, IStartGameGrantTargets
 {
     public const string CurrentBuildingPlotChangedEvent = MessageNames.BuildingEvents.CurrentBuildingPlotChanged;
     public const string CurrentBuildingPlotDataUpdatedEvent = MessageNames.BuildingEvents.CurrentBuildingPlotDataUpdated;
@@ -67,6 +75,21 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController, 
 
     public object? EntityOf(object plot) => (plot as BuildingPlotLogicComponent)?.Owner;
 
+    public int PutIntoBuildingPlot(EntityController plot, string itemName, float condition)
+    {
+        var item = ItemCatalog.Instance.GetItem(itemName);
+        if (plot.GetLogicComponent<BuildingPlotLogicComponent>() is not { } logic || item.IsNull) return 1;
+        var holder = ItemHolderFactory.Instance.Create(item);
+        if (!holder.Condition.IsNull) holder.Condition.Value = condition;
+        return logic.PutItemStack(holder);
+    }
+
+    public bool ConstructionInboxHolds(string itemName, int amount) =>
+        ConstructionInbox() is { } inbox && InventoryOperations.CountItem(inbox.GetInventory(), ItemCatalog.Instance.GetItem(itemName)) >= amount;
+
+    public int AddToConstructionInbox(string itemName, int amount) =>
+        ConstructionInbox()?.AddItem(ItemCatalog.Instance.GetItem(itemName), amount, true) ?? amount;
+
     /// <summary>The line a plot logs at level start: its grid, owner, pieces and prices.</summary>
     public static string Describe(BuildingPlotLogicComponent plot)
     {
@@ -83,11 +106,20 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController, 
         Instance = null;
     }
 
-    protected override void OnLevelInit() => Instance = this;
+    protected override void OnLevelInit()
+    {
+        Instance = this;
+        StartGameConfigurationManager.GrantTargets = this;
+    }
 
     protected override void OnLevelStart()
     {
         Instance = this;
+        if (LevelManager.Instance?.PlayerView is PlayerViewController { WorldInteraction.ConstructionMode: { } mode })
+        {
+            mode.Plots = this;
+            mode.RefreshPlace();
+        }
         foreach (var plot in AllPlots())
         {
             plot.ClearRestoreOffset();
@@ -99,6 +131,10 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController, 
     {
         // A current plot of an unloaded scene would be a destroyed object to every later caller.
         if (currentPlot is { } plot) ClearCurrentPlot(plot);
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        if (!ReferenceEquals(Instance, this)) return;
+        Instance = null;
+        if (ReferenceEquals(StartGameConfigurationManager.GrantTargets, this)) StartGameConfigurationManager.GrantTargets = null;
     }
+
+    private static InboxInventory? ConstructionInbox() => PlayerItemsLink.Inventory?.ConstructionInbox?.Inbox;
 }

@@ -222,9 +222,13 @@ public sealed class PhysicsQueryTests : IDisposable
     }
 
     [Fact]
-    public async Task Step_FromAnotherThreadIsRefused()
+    public void Step_FromAnotherThreadIsRefused()
     {
-        var failure = await Task.Run(() => Record.Exception(() => world.Step(FixedStep)));
+        // A thread of its own: a pool task may run on the very thread that made the world once the test awaits it.
+        Exception? failure = null;
+        var other = new Thread(() => failure = Record.Exception(() => world.Step(FixedStep)));
+        other.Start();
+        other.Join();
 
         Assert.IsType<InvalidOperationException>(failure);
     }

@@ -56,7 +56,7 @@ public abstract class EntityTest : IDisposable
     protected LevelEntitiesManager CreateRegistry() => LevelEntitiesManager.Create(FindTemplate);
 
     /// <summary>An entity template whose object template is built by <paramref name="build"/> under the short name of the template.</summary>
-    protected EntityTemplate DefineEntity(string name, Action<SceneObject> build, string? properties = null)
+    protected EntityTemplate DefineEntity(string name, Action<SceneObject> build, string? properties = null, string? previewTemplate = null)
     {
         string path = "test/" + name;
         TemplateRegistry.Register(path, () =>
@@ -68,6 +68,7 @@ public abstract class EntityTest : IDisposable
         });
         AssetResourcesManager.Paths[name] = path;
         string block = properties is null ? string.Empty : $$""","properties":{{properties}}""";
+        if (previewTemplate is not null) block += $$""","template_prefab":"{{previewTemplate}}" """;
         var template = new EntityTemplate(name, JsonNode.Parse($$"""{"prefab":"{{name}}"{{block}}}"""));
         templates[name] = template;
         return template;

@@ -1,3 +1,5 @@
+using Coastborne.Game.Building.Power;
+using Coastborne.Game.Inventory.Records;
 using System.Numerics;
 using Coastborne.Engine.Content;
 using Coastborne.Engine.Scene;
@@ -29,6 +31,8 @@ public sealed class IslandLevelTests : EntityTest
 
     public override void Dispose()
     {
+        GameDataModel.SlotRequirements.Remove(ElectricPowerGeneratorDataComponent.GasSlotRequirement);
+        Coastborne.Game.Core.Data.Items.ItemCatalog.ResetForTests();
         store.Dispose();
         base.Dispose();
     }
@@ -52,14 +56,17 @@ public sealed class IslandLevelTests : EntityTest
         var restored = level.EntitiesManager!.FindEntities(e => e.GetParent() is not null && e.TemplateName == "crate").Single();
         Assert.Equal(11, restored.GetDataComponent<CounterData>()!.Value);
         Assert.Equal(new Vector3(640, 7, -907), restored.GetParent()!.Transform.Position);
-        Assert.Equal(WithoutLooseCrates(firstRun), WithoutLooseCrates(SavedIsland()));
+        Assert.Equal(WithoutMovingParts(firstRun), WithoutMovingParts(SavedIsland()));
         Assert.Equal(2 * 3, Journal.Lines.Count(line => line == "logic update"));
         Assert.DoesNotContain(Log.Messages, m => m.Level >= LogLevel.Error);
     }
 
-    /// <summary>The loose crates and wood bundles are physics bodies: their poses settle by a hair between runs, so they are left out of the comparison.</summary>
-    private static string WithoutLooseCrates(string saved) =>
-        System.Text.RegularExpressions.Regex.Replace(saved, "\"(loose_crate|wood_bundle_movable)@\\d+\":\\{.*?\"save_model_components\":\\[.*?\\]\\},?", string.Empty);
+    /// <summary>
+    /// The loose crates and wood bundles are physics bodies whose poses settle by a hair between runs, and the
+    /// landing's generator charges its store while frames run, so they are left out of the comparison.
+    /// </summary>
+    private static string WithoutMovingParts(string saved) =>
+        System.Text.RegularExpressions.Regex.Replace(saved, "\"(loose_crate|wood_bundle_movable|electric_generator)@\\d+\":\\{.*?\"save_model_components\":\\[.*?\\]\\},?", string.Empty);
 
     private void Tick(int count)
     {
@@ -88,6 +95,9 @@ public sealed class IslandLevelTests : EntityTest
             root.AddComponent<Coastborne.Game.World.Items.ItemHolderDataComponent>();
             root.AddComponent<Coastborne.Game.World.Items.ItemHolderLogicComponent>();
         });
+        // The landing's generator builds its fuel slot from this requirement; the tables themselves are not loaded here.
+        Coastborne.Game.Tests.Core.Data.TestArchive.Open(("Items.json", "{}"));
+        GameDataModel.SlotRequirements[ElectricPowerGeneratorDataComponent.GasSlotRequirement] = new SlotRequirementTemplate(JsonNode.Parse("{}"));
         var archive = new GameDataArchive(() => EngineResources.LoadBytes(DataArchiveKeys.ResourceName), DataArchiveKeys.DefaultPassword);
         var island = new SceneData(GameDataTables.Parse(archive, ReferencesNames.ScenesData).GetNode(IslandName));
         worldSave = new WorldSaveController(store.Store, EventBus.Instance, WorldSaveController.DefaultPassPhrase, text => new GameSaveData(text));

@@ -42,31 +42,35 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
     }
 
     [Fact]
-    public void ANewGame_GetsFourWornWheelsInThePlot_AndATreeInTheInbox_AndIsSavedAtOnce()
+    public void ANewGame_GetsFourWornWheelsAndBuildingResourcesInThePlot_AndATreeInTheInbox_AndIsSavedAtOnce()
     {
         StartLevelAt(null);
         Assert.Equal(0, saves.Count);
         manager.UpdateLogic(0.1f);
 
-        Assert.Equal(4, targets.Plot.Count);
-        Assert.All(targets.Plot, wheel => Assert.InRange(wheel.Condition, 0.6f, 0.9f));
-        Assert.All(targets.Plot, wheel => Assert.Equal("car_wheel_5", wheel.Item));
+        var wheels = targets.Plot.Where(p => p.Item == "car_wheel_5").ToList();
+        Assert.Equal(4, wheels.Count);
+        Assert.All(wheels, wheel => Assert.InRange(wheel.Condition, 0.6f, 0.9f));
+        Assert.Equal(new[] { ("bricks", 60), ("car_wheel_5", 4), ("glass", 6), ("lumber", 120), ("roof_tiles", 40) },
+            targets.Plot.GroupBy(p => p.Item).Select(g => (g.Key, g.Count())).OrderBy(g => g.Key));
         Assert.Equal(1, targets.Inbox.GetValueOrDefault("christmas_tree"));
-        Assert.Equal(2, SavedVersion());
+        Assert.Equal(3, SavedVersion());
         Assert.Equal(1, saves.Count);
     }
 
     [Theory]
-    [InlineData(1, 0, 1)]
-    [InlineData(2, 0, 0)]
-    [InlineData(5, 0, 0)]
-    public void AnOlderSave_GetsOnlyTheGrantsItLacks(int version, int wheels, int trees)
+    [InlineData(1, 0, 1, 120)]
+    [InlineData(2, 0, 0, 120)]
+    [InlineData(3, 0, 0, 0)]
+    [InlineData(5, 0, 0, 0)]
+    public void AnOlderSave_GetsOnlyTheGrantsItLacks(int version, int wheels, int trees, int lumber)
     {
         StartLevelAt(version);
 
-        Assert.Equal(wheels, targets.Plot.Count);
+        Assert.Equal(wheels, targets.Plot.Count(p => p.Item == "car_wheel_5"));
+        Assert.Equal(lumber, targets.Plot.Count(p => p.Item == "lumber"));
         Assert.Equal(trees, targets.Inbox.GetValueOrDefault("christmas_tree"));
-        Assert.Equal(2, SavedVersion());
+        Assert.Equal(3, SavedVersion());
     }
 
     [Fact]
@@ -79,6 +83,7 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
 
         Assert.Equal(1, targets.Inbox["christmas_tree"]);
         Assert.Equal(1, targets.Inbox["car_wheel_5"]);
+        Assert.Equal(226, targets.Inbox["lumber"] + targets.Inbox["bricks"] + targets.Inbox["roof_tiles"] + targets.Inbox["glass"]);
         Assert.Equal(3, targets.Plot.Count);
     }
 

@@ -182,4 +182,57 @@ public sealed class PlayerInputHandlerTests : PlayerEngineTest
         RunSeconds(1f / 60f, () => Keys.SetKey(key, true));
         RunSeconds(1f / 60f, () => Keys.SetKey(key, false));
     }
+
+    [Fact]
+    public void H_TogglesConstructionMode_InWhichDigitsArrowsAndRTDriveTheBar()
+    {
+        var player = StandingPlayer();
+        var mode = player.WorldInteraction!.ConstructionMode!;
+        mode.Plots = new OnePlot();
+        mode.RefreshPlace();
+        var bar = new BarKeys();
+        IConstructionBarKeys.Shown = bar;
+        var rotations = CommandRecorder.Listening(typeof(RotateStepCommand), typeof(ReloadCommand));
+        // The game's keyboard reports these keys to the handler; the engine-devices source of this test reads only a few.
+        var keys = player.InputHandler!;
+        try
+        {
+            keys.OnKeyDown(Key.H);
+            Assert.True(mode.IsModeOn);
+
+            foreach (var key in new[] { Key.Digit7, Key.Right, Key.Down, Key.R, Key.T }) keys.OnKeyDown(key);
+
+            Assert.Equal(["row 7", "tab 1", "page 1"], bar.Calls);
+            Assert.Equal(["RotateStepCommand", "RotateStepCommand"], rotations.Commands);
+
+            keys.OnKeyDown(Key.H);
+            Assert.False(mode.IsModeOn);
+        }
+        finally
+        {
+            IConstructionBarKeys.Shown = null;
+        }
+    }
+
+    private sealed class OnePlot : Coastborne.Game.Player.Interaction.IBuildingPlotTracker
+    {
+        private readonly object plot = new();
+
+        public object? CurrentPlot => plot;
+
+        public bool CanBuild(object candidate) => true;
+
+        public object? EntityOf(object candidate) => null;
+    }
+
+    private sealed class BarKeys : IConstructionBarKeys
+    {
+        public List<string> Calls { get; } = new();
+
+        public void PickRow(int number) => Calls.Add("row " + number);
+
+        public void StepTab(int delta) => Calls.Add("tab " + delta);
+
+        public void TurnPage(int delta) => Calls.Add("page " + delta);
+    }
 }

@@ -1,6 +1,7 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Ui.Events;
+using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.Core.Settings;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Tests.Support;
@@ -135,7 +136,7 @@ public sealed class StartupFlowTests : IDisposable
         Assert.False(pause.NewGameButton!.ActiveInHierarchy);
         Click(pause.ContinueLoadingButton);
         Assert.True(harness.RunUntilStep("L014"));
-        Assert.True(harness.Game!.WorldSaveController!.GetDocument()!.IsNewGame);
+        Assert.True(harness.Game!.WorldSaveController!.GetDocument() is GameSaveData { StartedAsNewGame: true });
     }
 
     [Fact]
@@ -175,7 +176,7 @@ public sealed class StartupFlowTests : IDisposable
         Assert.True(File.Exists(Path.Combine(saveFolder, "inbox.bds")));
         Assert.True(File.Exists(Path.Combine(saveFolder, Preferences.FileName)));
         Assert.True(harness.RunUntilStep("L014"));
-        Assert.True(harness.Game!.WorldSaveController!.GetDocument()!.IsNewGame);
+        Assert.True(harness.Game!.WorldSaveController!.GetDocument() is GameSaveData { StartedAsNewGame: true });
     }
 
     [Fact]
@@ -233,7 +234,7 @@ public sealed class StartupFlowTests : IDisposable
         Click(dialog.AcceptButton);
 
         Assert.True(harness.RunUntilStep("L014"));
-        Assert.True(harness.Game!.WorldSaveController!.GetDocument()!.IsNewGame);
+        Assert.True(harness.Game!.WorldSaveController!.GetDocument() is GameSaveData { StartedAsNewGame: true });
         // The damaged save is kept aside for the player, never deleted.
         Assert.Contains(Directory.GetFiles(saveFolder), f => File.ReadAllText(f) == "not a save");
     }

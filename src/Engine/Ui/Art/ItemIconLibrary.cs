@@ -135,6 +135,7 @@ public static partial class ItemIconLibrary
     {
         AddEquipmentPictures();
         AddPlacePictures();
+        AddConstructionPictures();
         AddBuildingPictures();
     }
 

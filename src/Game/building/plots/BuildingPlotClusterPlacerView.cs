@@ -24,17 +24,19 @@ public sealed class BuildingPlotClusterPlacerView : Component
     public void Bind(BuildingPlotClusterPlacer slot)
     {
         placer = slot;
-        if (box is not null)
+        var size = slot.Face switch
         {
-            box.Size = slot.Face switch
-            {
-                0 or 1 => FloorSize,
-                BuildingPlotCell.FaceCentre => CentreSize,
-                _ => SideSize,
-            };
+            0 or 1 => FloorSize,
+            BuildingPlotCell.FaceCentre => CentreSize,
+            _ => SideSize,
+        };
+        // Rebuilding the collider is the dear part of showing a marker: only when the face's shape changes.
+        if (box is not null && box.Size != size)
+        {
+            box.Size = size;
             box.Refresh();
         }
-        SceneObject.SetActive(true);
+        if (!SceneObject.ActiveSelf) SceneObject.SetActive(true);
     }
 
     public void Unbind()

@@ -58,6 +58,9 @@ public sealed class BuildingPlotDataComponent : EntityDataComponent
 
     public BuildingPlotDataSaveModel SaveRecord { get; private set; } = new();
 
+    /// <summary>The record came from a save rather than being made for a plot seen for the first time.</summary>
+    public bool HadSavedRecord { get; private set; }
+
     public void CreateGrid()
     {
         var size = GridSize;
@@ -73,6 +76,7 @@ public sealed class BuildingPlotDataComponent : EntityDataComponent
         DataTemplate = Template?.GetProperty<BuildingPlotTemplate>() ?? DataTemplate;
         CantHaveAnOwner = DataTemplate.CantHaveAnOwner;
         var record = Owner!.GetSaveModel<BuildingPlotDataSaveModel>();
+        HadSavedRecord = record is not null;
         if (record is null)
         {
             PlayerIsOwner = DataTemplate.PlayerIsOwnerByDefault;

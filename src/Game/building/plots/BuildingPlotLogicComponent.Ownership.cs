@@ -13,7 +13,6 @@ namespace Coastborne.Game.Building.Plots;
 public sealed partial class BuildingPlotLogicComponent
 {
     public const string SpawnItemHolderEvent = "spawn_item_holder";
-    public const string ItemHolderSpawnedEvent = "item_holder_spawned";
 
     private BuildingPlotEconomyLogicComponent? economy;
 
@@ -22,7 +21,9 @@ public sealed partial class BuildingPlotLogicComponent
         economy = Owner!.GetLogicComponent<BuildingPlotEconomyLogicComponent>();
         Data.EconomyLogicComponent = economy;
         if (Data.PlayerIsOwner || Data.CantHaveAnOwner) Owner.RegisterForSave();
-        Data.NeedMigrateSavedConstructions = Data.SaveRecord.Version != BuildingPlotDataSaveModel.CurrentVersion;
+        // Only a record older saves wrote turns pieces back; a plot never saved before (an unowned town plot with
+        // auto-built pieces) has nothing to migrate.
+        Data.NeedMigrateSavedConstructions = Data.HadSavedRecord && Data.SaveRecord.Version != BuildingPlotDataSaveModel.CurrentVersion;
     }
 
     public override void OnEvent(string name, object? payload)

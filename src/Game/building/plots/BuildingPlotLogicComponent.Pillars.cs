@@ -72,21 +72,32 @@ public sealed partial class BuildingPlotLogicComponent
         slot.CellA.GetPillar((slot.Face + 1) % 4)?.RefreshCornerSurfaces();
     }
 
-    /// <summary>Shows a marker on every slot where a piece of the type may go; markers are reused.</summary>
+    /// <summary>
+    /// Shows a marker on every slot where a piece of the type may go. The markers shown already are bound again in
+    /// place and only the surplus is hidden, so showing again costs no switching of colliders on and off.
+    /// </summary>
     public void ShowPlacers(ConstructionObjectType type)
     {
-        HidePlacers();
+        var placed = Data.PlacedPlacerViews;
         var slots = Data.ActivePlacers;
+        int used = 0;
         for (int i = 0; i < slots.Count; i++)
         {
             var slot = slots[i];
             if (!CanPlaceAt(slot, type)) continue;
-            var marker = TakeMarker();
-            if (marker is null) return;
+            var marker = used < placed.Count ? placed[used] : TakeMarker();
+            if (marker is null) break;
+            used++;
             marker.Bind(slot);
             var transform = marker.GetTransform();
             transform.LocalPosition = GetPlacerLocalPosition(slot);
             transform.LocalEulerAngles = BuildingPlotCell.FaceRotations[slot.Face];
+        }
+        for (int i = placed.Count - 1; i >= used; i--)
+        {
+            placed[i].Unbind();
+            Data.PulledPlacerViews.Push(placed[i]);
+            placed.RemoveAt(i);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class BuildingPlotConstructionTemplate
     {
         Name = name;
         foreach (var construction in node.GetArray("constructions")) Constructions.Add(new ConstructionEntry(construction));
-        Furniture = new List<JsonNode>(node.GetArray("furniture"));
+        foreach (var furniture in node.GetArray("furniture")) Furniture.Add(new FurnitureEntry(furniture));
     }
 
     public string Name { get; }
@@ -17,5 +17,5 @@ public sealed class BuildingPlotConstructionTemplate
     public List<ConstructionEntry> Constructions { get; } = new();
 
     /// <summary>The furniture entries in application order, read by the auto-builder.</summary>
-    public List<JsonNode> Furniture { get; }
+    public List<FurnitureEntry> Furniture { get; } = new();
 }

@@ -12,8 +12,8 @@ public sealed class ConstructionEntry
         Rotation = node.GetInt("rotation", 0);
         ClusterPosition = node.GetVector3Int("cluster_position");
         PlacerIndex = node.GetInt("placer_index", 0);
-        PlacerDependentParts = new List<JsonNode>(node.GetArray("placer_dependent_parts"));
-        SurfacesData = new List<JsonNode>(node.GetArray("surfaces_data"));
+        foreach (var part in node.GetArray("placer_dependent_parts")) PlacerDependentParts.Add(new PlacerPartEntry(part));
+        foreach (var surface in node.GetArray("surfaces_data")) SurfacesData.Add(new SurfaceEntry(surface));
     }
 
     public string ConstructionName { get; }
@@ -27,8 +27,8 @@ public sealed class ConstructionEntry
     public int PlacerIndex { get; }
 
     /// <summary>Doors and windows for the piece's placers, read by the auto-builder.</summary>
-    public List<JsonNode> PlacerDependentParts { get; }
+    public List<PlacerPartEntry> PlacerDependentParts { get; } = new();
 
     /// <summary>Finishes of the piece's surfaces, read by the auto-builder.</summary>
-    public List<JsonNode> SurfacesData { get; }
+    public List<SurfaceEntry> SurfacesData { get; } = new();
 }

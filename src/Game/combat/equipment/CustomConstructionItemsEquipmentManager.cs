@@ -1,11 +1,15 @@
+using Coastborne.Game.Combat.Building;
 using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Player.Ui.Hud;
 
 namespace Coastborne.Game.Combat.Equipment;
 
-/// <summary>Doors, windows and the like, put into the placers of a house.</summary>
+/// <summary>Doors, windows and the like, put into the openings of a house by the custom-construction tool.</summary>
 public sealed class CustomConstructionItemsEquipmentManager : ItemEquipmentManagerBase
 {
     public ItemBase Item { get; private set; } = NullItemBase.Instance;
+
+    public CustomConstructionPlacementController Controller { get; } = new();
 
     public override bool AcceptsType(Type type) => type == typeof(ItemBase);
 
@@ -17,5 +21,15 @@ public sealed class CustomConstructionItemsEquipmentManager : ItemEquipmentManag
         return true;
     }
 
-    protected override void OnActivate() => ReportNoController("custom constructions");
+    protected override void OnActivate()
+    {
+        Owner?.SetHudMode(PlayerHudModes.Construction());
+        Owner?.PlayGameFx("button_click_2", 0.05f);
+        Controller.Setup(Item);
+        Controller.Activate();
+    }
+
+    protected override void OnDeactivate() => Controller.Deactivate();
+
+    protected override void OnTick(float dt) => Controller.Tick(dt);
 }

@@ -1,11 +1,15 @@
+using Coastborne.Game.Combat.Building;
 using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Player.Ui.Hud;
 
 namespace Coastborne.Game.Combat.Equipment;
 
-/// <summary>Paints, tiles and other materials put on the sides of a house.</summary>
+/// <summary>Paints, tiles and other materials put on the sides of a house by the renovation tool.</summary>
 public sealed class RenovationItemsEquipmentManager : ItemEquipmentManagerBase
 {
     public ItemBase Item { get; private set; } = NullItemBase.Instance;
+
+    public RenovationController Controller { get; } = new();
 
     public override bool AcceptsType(Type type) => type == typeof(ItemBase);
 
@@ -17,5 +21,15 @@ public sealed class RenovationItemsEquipmentManager : ItemEquipmentManagerBase
         return true;
     }
 
-    protected override void OnActivate() => ReportNoController("renovation items");
+    protected override void OnActivate()
+    {
+        Owner?.SetHudMode(PlayerHudModes.Construction());
+        Owner?.PlayGameFx("button_click_2", 0.05f);
+        Controller.Setup(Item);
+        Controller.Activate();
+    }
+
+    protected override void OnDeactivate() => Controller.Deactivate();
+
+    protected override void OnTick(float dt) => Controller.Tick(dt);
 }

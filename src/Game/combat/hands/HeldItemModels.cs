@@ -12,7 +12,7 @@ namespace Coastborne.Game.Combat.Hands;
 /// The object templates held items and blows need, at their "Paths.json" paths: the tools as held in the fist
 /// (handle upright in the hand, the working end forward and up) and the chips and splashes a blow throws off.
 /// </summary>
-public static class HeldItemModels
+public static partial class HeldItemModels
 {
     public const string FistPath = "items/player_fist_in_hand";
     public const string KnifePath = "items/knife_in_hand";
@@ -32,6 +32,7 @@ public static class HeldItemModels
         Register(KnifePath, Knife);
         Register(StoneAxePath, () => Axe("stone_axe_in_hand", pick: false));
         Register(StonePickaxePath, () => Axe("stone_pickaxe_in_hand", pick: true));
+        RegisterConstructionTools();
         Register(EffectsFolder + BlowFeedback.WoodEffect, () => Chips(BlowFeedback.WoodEffect, new Color(0.62f, 0.43f, 0.24f), 14));
         Register(EffectsFolder + BlowFeedback.StoneEffect, () => Chips(BlowFeedback.StoneEffect, new Color(0.55f, 0.55f, 0.56f), 12));
         Register(EffectsFolder + BlowFeedback.MeatEffect, () => Chips(BlowFeedback.MeatEffect, new Color(0.6f, 0.05f, 0.05f), 10));

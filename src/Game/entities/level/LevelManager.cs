@@ -42,6 +42,9 @@ public sealed partial class LevelManager : Component, IEventBusListener, IWorldS
 
     public ObjectPool? ObjectPool { get; private set; }
 
+    /// <summary>The world was empty when loaded and has not been saved since.</summary>
+    public bool IsNewGame => (services.WorldSave?.GetDocument() as GameSaveData)?.IsNewGame ?? false;
+
     public IEntityViewPool? EntityViewPool { get; private set; }
 
     public ILevelTickedPart? NavMeshBuilder { get; private set; }

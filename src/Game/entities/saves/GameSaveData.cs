@@ -19,6 +19,7 @@ public sealed class GameSaveData : IWorldSaveDocument
         if (string.IsNullOrEmpty(text))
         {
             IsNewGame = true;
+            StartedAsNewGame = true;
             ScenesSaveModel = new ScenesSaveModel();
             return;
         }
@@ -30,6 +31,9 @@ public sealed class GameSaveData : IWorldSaveDocument
     }
 
     public bool IsNewGame { get; private set; }
+
+    /// <summary>The world began as a new game in this run, also once it has been saved.</summary>
+    public bool StartedAsNewGame { get; }
 
     /// <summary>
     /// The player's save-model object, which the player subsystem reads and replaces before each save; null in

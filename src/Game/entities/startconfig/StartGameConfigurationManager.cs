@@ -7,11 +7,12 @@ namespace Coastborne.Game.Entities.StartConfig;
 
 /// <summary>
 /// Gives, once per world, the items that each newer start-game configuration adds: car wheels in the player's base
-/// plot (version 1) and a christmas tree in the construction inbox (version 2). A new game starts at version 0.
+/// plot (version 1), a christmas tree in the construction inbox (version 2) and building resources in the base plot
+/// (version 3). A new game starts at version 0.
 /// </summary>
 public sealed class StartGameConfigurationManager : LevelLogicPreplacedController
 {
-    public const int CurrentConfigurationVersion = 2;
+    public const int CurrentConfigurationVersion = 3;
     public const string SaveKey = "StartGameConfigurationManagerSaveModel";
     public const string BasePlotTemplateName = "city_player_base_building_plot";
     public const string WheelItemName = "car_wheel_5";
@@ -19,6 +20,9 @@ public sealed class StartGameConfigurationManager : LevelLogicPreplacedControlle
     public const float WheelConditionMin = 0.6f;
     public const float WheelConditionMax = 0.9f;
     public const string TreeItemName = "christmas_tree";
+
+    /// <summary>What a base plot starts building with.</summary>
+    public static readonly IReadOnlyList<(string Item, int Amount)> BasePlotResources = [("lumber", 120), ("bricks", 60), ("roof_tiles", 40), ("glass", 6)];
 
     private StartGameConfigurationManagerSaveModel saveModel = new();
     private bool saveAfterGrants;
@@ -55,7 +59,8 @@ public sealed class StartGameConfigurationManager : LevelLogicPreplacedControlle
                 return;
             }
             if (version <= 0) GrantBasePlotWheels(targets);
-            GrantInboxTree(targets);
+            if (version <= 1) GrantInboxTree(targets);
+            GrantBasePlotResources(targets);
         }
         saveModel.LastStartConfigurationVersion = CurrentConfigurationVersion;
         saveAfterGrants = true;
@@ -73,6 +78,18 @@ public sealed class StartGameConfigurationManager : LevelLogicPreplacedControlle
         }
         // What the plot cannot hold goes to the construction inbox instead of being lost.
         if (overflow > 0) targets.AddToConstructionInbox(WheelItemName, overflow);
+    }
+
+    private static void GrantBasePlotResources(IStartGameGrantTargets targets)
+    {
+        var plot = FindBasePlot();
+        if (plot is null) return;
+        foreach (var (item, amount) in BasePlotResources)
+        {
+            int overflow = 0;
+            for (int i = 0; i < amount; i++) overflow += targets.PutIntoBuildingPlot(plot, item, 1f);
+            if (overflow > 0) targets.AddToConstructionInbox(item, overflow);
+        }
     }
 
     private static void GrantInboxTree(IStartGameGrantTargets targets)

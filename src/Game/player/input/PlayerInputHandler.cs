@@ -23,7 +23,10 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
     public const Key PickUpKey = Key.F;
 
     public const Key GlobalMapKey = Key.M;
+    public const Key PlotViewKey = Key.P;
     public const Key ReloadKey = Key.R;
+    public const Key ConstructionModeKey = Key.H;
+    public const Key RotateNextKey = Key.T;
 
     private readonly PlayerViewController owner;
     private bool keyboardMovePending;
@@ -133,8 +136,16 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
         }
     }
 
+    private bool InConstructionMode => owner.WorldInteraction?.ConstructionMode?.IsModeOn == true;
+
     public void OnKeyDown(Key key)
     {
+        if (key == ConstructionModeKey)
+        {
+            OnControlButton(InConstructionMode ? ControlButtonType.ConstructionModeDisable : ControlButtonType.ConstructionModeEnable, true);
+            return;
+        }
+        if (InConstructionMode && OnConstructionKey(key)) return;
         switch (key)
         {
             case Key.Space:
@@ -154,6 +165,9 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
                 break;
             case GlobalMapKey:
                 OnControlButton(ControlButtonType.GlobalMap, true);
+                break;
+            case PlotViewKey:
+                OnControlButton(ControlButtonType.ShowConstructionPlaceView, true);
                 break;
             case ReloadKey:
                 ActionCommandDispatcher.Execute<ReloadCommand>();
@@ -175,6 +189,32 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
             case >= Key.Digit1 and <= Key.Digit5:
                 QuickSlotTap.UseAt(key - Key.Digit1);
                 break;
+        }
+    }
+
+    /// <summary>In construction mode digits pick the bar's rows, the arrows switch tabs and pages, R and T turn the piece.</summary>
+    private static bool OnConstructionKey(Key key)
+    {
+        var bar = IConstructionBarKeys.Shown;
+        switch (key)
+        {
+            case >= Key.Digit1 and <= Key.Digit9:
+                bar?.PickRow(key - Key.Digit1 + 1);
+                return true;
+            case Key.Left:
+            case Key.Right:
+                bar?.StepTab(key == Key.Right ? 1 : -1);
+                return true;
+            case Key.Up:
+            case Key.Down:
+                bar?.TurnPage(key == Key.Down ? 1 : -1);
+                return true;
+            case ReloadKey:
+            case RotateNextKey:
+                ActionCommandDispatcher.Execute<RotateStepCommand>(key == RotateNextKey);
+                return true;
+            default:
+                return false;
         }
     }
 

@@ -335,7 +335,7 @@ public static class InventoryScreenTemplates
     }
 
     /// <summary>A clipped grid of pooled slot views that scrolls (drag up or down, or the wheel) when the inventory has more rows than it shows.</summary>
-    private static ScrollableInventorySlotsPanel ScrollGrid(SceneObject parent, string name, string? titleKey, float centreX, float top, int columns, int rows)
+    internal static ScrollableInventorySlotsPanel ScrollGrid(SceneObject parent, string name, string? titleKey, float centreX, float top, int columns, int rows)
     {
         var obj = UiBuilder.Object(name, parent);
         if (titleKey is not null)

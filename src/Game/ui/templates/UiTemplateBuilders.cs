@@ -8,5 +8,6 @@ public static class UiTemplateBuilders
         UiTemplates.Register(GamePlayScreenTemplate.Name, GamePlayScreenTemplate.Build);
         UiTemplates.Register(UiSamplePanelTemplate.Name, UiSamplePanelTemplate.Build);
         Items.InventoryScreenTemplates.RegisterAll();
+        Building.Ui.BuildingPlotUiTemplates.RegisterAll();
     }
 }

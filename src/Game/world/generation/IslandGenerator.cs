@@ -19,6 +19,15 @@ public static class IslandGenerator
     private const float HutAheadOfStart = 7f;
     private const float HutPadSize = 26f;
 
+    /// <summary>The base plot's grid: this far ahead of the start, this wide and deep, centred on the start's line.</summary>
+    public const float BasePlotAheadOfStart = 3f;
+    public const float BasePlotSize = 27f;
+
+    /// <summary>The levelled pad around the grid: the front yard and the mail box before it, the barn behind it.</summary>
+    private const float BasePlotPadFront = 5f;
+    private const float BasePlotPadBack = 6.5f;
+    private const float BasePlotPadSide = 2f;
+
     public static IslandLayout Generate(int seed = DefaultSeed)
     {
         var random = new LayoutRandom(seed);
@@ -89,6 +98,8 @@ public static class IslandGenerator
 
         var respawn = RespawnOnBeach(main, cityBearing + 0.35f, ground);
         var hutPad = ReserveHutPad(respawn, ground, sculptor, occupied);
+        var basePlot = ReserveBasePlotPad(respawn, sculptor, occupied);
+        RegradeRailwayNear(railway, basePlot, sculptor);
 
         var vegetation = new VegetationPlanner(ground, occupied, seed);
         var trees = new List<TreeInstance>();
@@ -129,6 +140,7 @@ public static class IslandGenerator
             RespawnPosition = respawn,
             HutPad = hutPad,
             HutYaw = StartFacingYaw,
+            BasePlotOrigin = basePlot,
             WorldItemSites = worldItemSites,
             ProducerZones = producerZones,
             TradeSites = tradeSites,
@@ -253,6 +265,44 @@ public static class IslandGenerator
         sculptor.Flatten(pad, height, 10f);
         occupied.MarkRect(pad, 4f);
         return new Vector3(center.X, height, center.Y);
+    }
+
+    /// <summary>
+    /// The pad of the player's base plot, level with the landing point, clear of trees and rocks: the grid's front
+    /// edge lies <see cref="BasePlotAheadOfStart"/> ahead of the start, so the start stands in its front yard.
+    /// </summary>
+    private static Vector3 ReserveBasePlotPad(Vector3 respawn, TerrainSculptor sculptor, OccupancyMask occupied)
+    {
+        float yaw = StartFacingYaw * MathF.PI / 180f;
+        var forward = new Vector2(MathF.Sin(yaw), MathF.Cos(yaw));
+        var right = new Vector2(forward.Y, -forward.X);
+        var start = new Vector2(respawn.X, respawn.Z);
+        float height = MathF.Max(respawn.Y - 1f, IslandDimensions.WaterLevel + 1.5f);
+        float depth = BasePlotPadFront + BasePlotSize + BasePlotPadBack;
+        float width = BasePlotSize + 2f * BasePlotPadSide;
+        var center = start + forward * (BasePlotAheadOfStart - BasePlotPadFront + depth * 0.5f);
+        sculptor.FlattenTurned(center, width, depth, StartFacingYaw, height, 10f);
+        float cos = MathF.Abs(forward.Y), sin = MathF.Abs(forward.X);
+        occupied.MarkRect(LayoutRect.FromCenter(center, width * cos + depth * sin, width * sin + depth * cos), 0f);
+        var origin = start + forward * BasePlotAheadOfStart - right * (BasePlotSize * 0.5f);
+        return new Vector3(origin.X, height, origin.Y);
+    }
+
+    /// <summary>
+    /// The railway passes behind the base plot: its bed is laid again where the pad reached it, with a steep bank so
+    /// the pad stays level up to its corners.
+    /// </summary>
+    private static void RegradeRailwayNear(RailwayLine railway, Vector3 basePlot, TerrainSculptor sculptor)
+    {
+        var near = new List<Vector3>();
+        var points = railway.Points;
+        for (int i = 0; i < points.Count; i++)
+        {
+            if (Vector2.Distance(SegmentMath.Flat(points[i]), SegmentMath.Flat(basePlot)) > 120f) continue;
+            if (near.Count == 0 && i > 0) near.Add(points[i - 1]);
+            near.Add(points[i]);
+        }
+        if (near.Count > 1) sculptor.Grade(near, closed: false, RailwayPlanner.BedWidth * 0.5f + 1f, 4f);
     }
 
     private static Vector3 RespawnOnBeach(IslandShape island, float bearing, HeightSampler ground)

@@ -50,6 +50,9 @@ public sealed class IslandLayout
     /// <summary>Which way the hut's front faces away from, degrees: a player arriving from the landing looks at its door.</summary>
     public required float HutYaw { get; init; }
 
+    /// <summary>The corner of the player's base plot grid at its pad's height; the grid runs right and ahead of it on the start's facing.</summary>
+    public Vector3 BasePlotOrigin { get; init; }
+
     public required IslandViewpoint Viewpoint { get; init; }
 
     /// <summary>The loot boxes and world-item zones, placed after everything else.</summary>

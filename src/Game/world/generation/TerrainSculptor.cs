@@ -24,6 +24,28 @@ public sealed class TerrainSculptor
     }
 
     /// <summary>
+    /// Levels a rectangle turned <paramref name="yawDegrees"/> about its centre (its depth along the yaw's facing) to
+    /// <paramref name="height"/>, easing back to the ground over <paramref name="margin"/>.
+    /// </summary>
+    public void FlattenTurned(Vector2 center, float width, float depth, float yawDegrees, float height, float margin)
+    {
+        float yaw = yawDegrees * MathF.PI / 180f;
+        var forward = new Vector2(MathF.Sin(yaw), MathF.Cos(yaw));
+        var right = new Vector2(forward.Y, -forward.X);
+        var local = LayoutRect.FromCenter(Vector2.Zero, width, depth);
+        float reach = (width + depth) * 0.5f + margin;
+        ForSamplesIn(LayoutRect.FromCenter(center, reach * 2f, reach * 2f), (ix, iz, point) =>
+        {
+            var offset = point - center;
+            var turned = new Vector2(Vector2.Dot(offset, right), Vector2.Dot(offset, forward));
+            float distance = local.DistanceTo(turned);
+            if (distance >= margin) return;
+            float weight = 1f - SmoothStep.Of(distance / margin);
+            map[ix, iz] += (height - map[ix, iz]) * weight;
+        });
+    }
+
+    /// <summary>
     /// Grades a bed along the line: flat at the line's own height out to <paramref name="flatHalfWidth"/>, eased
     /// back to the ground over the shoulder. Each sample follows the segment nearest to it, so bends stay smooth.
     /// </summary>

@@ -26,7 +26,9 @@ public static class IslandBuilder
         Coastborne.Game.Stations.StationSaveModels.Register();
         Coastborne.Game.Stations.Camp.StationObjects.RegisterTemplates();
         Building.BuildingSaveModels.Register();
+        Building.BuildingTemplates.RegisterAll();
         Building.Constructions.ConstructionObjects.RegisterTemplates();
+        Building.Placement.BuildingPlotObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -38,12 +40,14 @@ public static class IslandBuilder
         PracticeGround.Build(root, layout, terrain.Sampler!);
         GatheringSpot.Build(root, layout, terrain.Sampler!);
         ProducerZonePlacements.Build(root, layout);
+        Building.Placement.BuildingPlotObjects.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
         Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
         Coastborne.Game.World.Trade.TradePlacements.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
+        Building.Power.LandingPowerSpot.Build(root, layout, terrain.Sampler!);
         Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
     }

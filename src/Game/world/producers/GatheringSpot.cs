@@ -25,7 +25,7 @@ public static class GatheringSpot
     public const string PickaxeZoneId = ToolZoneTemplate + "@2";
 
     /// <summary>Where the pine stands from the landing, along the start's facing and to its right.</summary>
-    public const float RightOfStart = 14f;
+    public const float RightOfStart = 15.5f;
     public const float AheadOfStart = 24f;
 
     /// <summary>A tool taken is laid out again only a day later.</summary>

@@ -21,7 +21,8 @@ public static class StreetClutter
     public const float BarrelHeight = 0.9f;
     public const float CrateSize = 0.7f;
 
-    private static readonly Vector2 LandingOffset = new(-5f, 4f);
+    // In the base plot's front yard, left of the walk ahead: the grid starts 3 m ahead of the landing.
+    private static readonly Vector2 LandingOffset = new(-2.5f, 0.45f);
     private static readonly Color32 BarrelWood = new(120, 82, 50);
     private static readonly Color32 CrateWood = new(170, 128, 80);
 

@@ -7,7 +7,7 @@ public sealed class UiPlayerHudSelectionSlotsView : UiBaseWidgetView
 {
     public UiBaseWidgetView? QuickSlots { get; set; }
 
-    public UiHudSectionView? ConstructionItemBar { get; set; }
+    public UiBaseWidgetView? ConstructionItemBar { get; set; }
 
     public UiHudSectionView? FurnitureMoveView { get; set; }
 
@@ -33,7 +33,10 @@ public sealed class UiPlayerHudSelectionSlotsView : UiBaseWidgetView
     private void Apply()
     {
         QuickSlots?.Root.SetActive(Mode == SelectionSlotsMode.Quickslots);
-        ConstructionItemBar?.Root.SetActive(Mode == SelectionSlotsMode.Construction);
+        // The bar lists the plot's things afresh each time it is shown.
+        if (Mode == SelectionSlotsMode.Construction) ConstructionItemBar?.Show();
+        else if (ConstructionItemBar is { ShownFlag: true } shown) shown.Hide();
+        else ConstructionItemBar?.Root.SetActive(false);
         FurnitureMoveView?.Root.SetActive(Mode == SelectionSlotsMode.FurnitureMove);
     }
 }

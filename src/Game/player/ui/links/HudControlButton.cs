@@ -11,4 +11,5 @@ public enum HudControlButton
     Craft,
     ConstructionModeEnable,
     ShowConstructionPlaceView,
+    ConstructionModeDisable,
 }

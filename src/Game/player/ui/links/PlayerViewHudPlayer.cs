@@ -87,6 +87,7 @@ public sealed class PlayerViewHudPlayer : IHudPlayer
         HudControlButton.Inventory => ControlButtonType.Inventory,
         HudControlButton.Craft => ControlButtonType.Craft,
         HudControlButton.ConstructionModeEnable => ControlButtonType.ConstructionModeEnable,
+        HudControlButton.ConstructionModeDisable => ControlButtonType.ConstructionModeDisable,
         _ => ControlButtonType.ShowConstructionPlaceView,
     };
 

@@ -196,7 +196,7 @@ public static class PlayerHudPanelTemplate
         var widget = quick.AddComponent<QuickSlotsWidget>();
         widget.QuickSlotsGrid = grid;
         view.QuickSlots = widget;
-        view.ConstructionItemBar = Section(UiBuilder.Object("ConstructionItemBar", bar));
+        view.ConstructionItemBar = Building.Ui.ConstructionBarTemplate.Build(bar);
         view.FurnitureMoveView = Section(UiBuilder.Object("FurnitureMove", bar));
         return view;
     }
@@ -210,7 +210,7 @@ public static class PlayerHudPanelTemplate
         view.WeaponViewHud = BuildWeapon(group);
         view.MovableObjectButtons = BuildMovable(group);
         view.SniperRifleAimView = BuildSniper(parent);
-        view.ConstructionButtons = SetObject<UiConstructionButtonsViewHud>(group, "ConstructionButtons");
+        view.ConstructionButtons = BuildConstruction(group);
         return view;
     }
 
@@ -263,6 +263,16 @@ public static class PlayerHudPanelTemplate
         set.UseButton = UseButton(set.SceneObject, Primary);
         set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
         set.PickUpItemButton = PickUpButton(set, "PickUpButton", Above);
+        return set;
+    }
+
+    private static UiConstructionButtonsViewHud BuildConstruction(SceneObject group)
+    {
+        var set = SetObject<UiConstructionButtonsViewHud>(group, "ConstructionButtons");
+        set.UseButton = UseButton(set.SceneObject, Primary);
+        set.HideConstructionModeButton = Button(set.SceneObject, "LeaveConstructionButton", LeftAbove, "ui-hud_leave_construction", key: "H");
+        set.JumpButton = Button(set.SceneObject, "JumpButton", Left, null, UiSpriteLibrary.ArrowUp, "Space");
+        set.SceneObject.SetActive(false);
         return set;
     }
 

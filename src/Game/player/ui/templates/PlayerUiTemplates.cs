@@ -23,6 +23,7 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UiCharacterStatsDialogView.TemplateName, PlayerDialogTemplates.CharacterStats);
         UiTemplates.Register(UpgradableStatView.TemplateName, PlayerDialogTemplates.StatItem);
         CraftPanelTemplate.RegisterAll();
+        Building.Ui.PowerUiTemplates.RegisterAll();
         Coastborne.Game.Stations.Ui.CityServicesUiTemplates.RegisterAll();
         Coastborne.Game.Ui.Trade.TradeUiTemplates.RegisterAll();
         Coastborne.Game.Ui.Shop.ShopUiTemplates.RegisterAll();

@@ -1,0 +1,14 @@
+using Coastborne.Game.Building.Furniture;
+using Coastborne.Game.Building.Power;
+
+namespace Coastborne.Game.Building;
+
+/// <summary>The object templates of building plots, constructions, furniture and the power network.</summary>
+public static class BuildingTemplates
+{
+    public static void RegisterAll()
+    {
+        PowerObjects.RegisterTemplates();
+        FurnitureObjects.RegisterTemplates();
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Coastborne.Engine.Physics;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Building;
+using Coastborne.Game.Building.Constructions;
+using Coastborne.Game.Building.Plots;
+using Coastborne.Game.Combat.Building;
+using Coastborne.Game.Combat.Commands;
+using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Data.Templates;
+using Coastborne.Game.Core.Events;
+using T = Coastborne.Game.Entities.Properties.ConstructionObjectType;
+
+namespace Coastborne.Game.Tests.Building;
+
+public sealed class ConstructionToolTests : PlotTest, IEventBusListener
+{
+    private readonly FakeAim aim = new();
+    private readonly List<string> notices = new();
+    private readonly ConstructionItemController tool;
+
+    public ConstructionToolTests()
+    {
+        ActionCommandDispatcher.ResetForTests();
+        CreatePlot();
+        PlayerConstructionsManager.SetCurrentPlot(Plot);
+        EventBus.Instance.Subscribe(Topic.NotificationEvents, this);
+        tool = new ConstructionItemController(aim);
+    }
+
+    public override void Dispose()
+    {
+        tool.Deactivate();
+        ActionCommandDispatcher.ResetForTests();
+        base.Dispose();
+    }
+
+    void IEventBusListener.OnEvent(EventBusMessage message) => notices.Add(message.Name);
+
+    [Fact]
+    public void AFoundationAimedAtTheGround_SnapsOntoTheCell_AndConfirmBuildsItFromThePlotsInventory()
+    {
+        Plot.AddItems(Item("lumber"), 25);
+        Start(T.Foundation);
+        aim.AtFoundationGround(new Vector3(4.5f, 0f, 1.5f));
+
+        tool.Tick(0.02f);
+        Assert.True(tool.IsValid);
+        Assert.True(tool.Preview!.OnFreeSlot);
+        Assert.Equal(Plot.GetPlacerWorldPosition(tool.CurrentPlacer!), tool.Preview.Transform.Position);
+
+        ActionCommandDispatcher.Execute<ConfirmPlacementCommand>();
+
+        Assert.NotNull(Plot.GetPlacer(1, 0, 0, BuildingPlotCell.FaceBottom)!.Construction);
+        Assert.Equal(15, Coastborne.Game.Inventory.InventoryOperations.CountItem(Plot.GetPlotInventory(), Item("lumber")));
+        Assert.True(Log.Contains(LogLevel.Info, $"Placed construction \"piece_foundation\" on \"{PlotId}\" at (1, 0, 0) face {BuildingPlotCell.FaceBottom}"));
+
+        tool.Tick(0.02f);
+        Assert.False(tool.IsValid);
+        Assert.False(tool.Preview.OnFreeSlot);
+    }
+
+    [Fact]
+    public void ConfirmWithTooFewResources_TakesNothing_AndTellsThePlayer()
+    {
+        Plot.AddItems(Item("lumber"), 7);
+        Start(T.Foundation);
+        aim.AtFoundationGround(new Vector3(1.5f, 0f, 1.5f));
+        tool.Tick(0.02f);
+
+        ActionCommandDispatcher.Execute<ConfirmPlacementCommand>();
+
+        Assert.Null(Plot.GetPlacer(0, 0, 0, BuildingPlotCell.FaceBottom)!.Construction);
+        Assert.Equal(7, Coastborne.Game.Inventory.InventoryOperations.CountItem(Plot.GetPlotInventory(), Item("lumber")));
+        Assert.Equal([BuildingToolNotices.InsufficientResources], notices);
+    }
+
+    [Fact]
+    public void ConfirmOffEveryPlacer_SaysYouCantBuildHere()
+    {
+        Start(T.Foundation);
+        tool.Tick(0.02f);
+
+        ActionCommandDispatcher.Execute<ConfirmPlacementCommand>();
+
+        Assert.Equal([BuildingToolNotices.CantBuildHere], notices);
+    }
+
+    [Fact]
+    public void AFoundationPlacerServesNoWall_AndAMarkerServesNoFoundation()
+    {
+        Place(T.Foundation, 0, 0, 0, BuildingPlotCell.FaceBottom);
+        Start(T.Wall);
+        aim.AtFoundationGround(new Vector3(1.5f, 0f, 1.5f));
+        Assert.Null(tool.FindPlacer());
+
+        tool.Deactivate();
+        Start(T.Foundation);
+        aim.AtMarker(Slot(0, 0, 0, 2));
+        Assert.Null(tool.FindPlacer());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWallSlotAllowingStepsZeroAndTwo_TurnsFromZeroToTwo_EitherWay(bool next)
+    {
+        Place(T.Foundation, 0, 0, 0, BuildingPlotCell.FaceBottom);
+        Start(T.Wall);
+        var wall = Slot(0, 0, 0, 2);
+        aim.AtMarker(wall);
+        tool.Tick(0.02f);
+        Assert.Equal([true, false, true, false], Rotations(wall));
+
+        tool.RotateStep(next);
+
+        Assert.Equal(2, tool.Rotation);
+    }
+
+    [Fact]
+    public void APieceWhoseTemplateIsMissing_TakesNothingFromThePlot()
+    {
+        Plot.AddItems(Item("lumber"), 25);
+        var ghost = new Coastborne.Game.Building.Records.ConstructionTemplate("ghost",
+            Coastborne.Game.Core.Json.JsonNode.Parse("""{"entity_name":"no_such_piece","recipe":{"lumber":10}}"""));
+        tool.Setup(ghost, FindTemplate(PieceName(T.Foundation), false));
+        tool.Activate();
+        aim.AtFoundationGround(new Vector3(1.5f, 0f, 1.5f));
+        tool.Tick(0.02f);
+
+        ActionCommandDispatcher.Execute<ConfirmPlacementCommand>();
+
+        Assert.Equal(25, Coastborne.Game.Inventory.InventoryOperations.CountItem(Plot.GetPlotInventory(), Item("lumber")));
+    }
+
+    private void Start(T type)
+    {
+        string name = PieceName(type);
+        var template = new Coastborne.Game.Building.Records.ConstructionTemplate(name,
+            Coastborne.Game.Core.Json.JsonNode.Parse("{\"entity_name\":\"" + name + "\",\"recipe\":{\"lumber\":10}}"));
+        tool.Setup(template, FindTemplate(name, false));
+        tool.Activate();
+    }
+
+    /// <summary>Stands in for the crosshair: a hit on the ground's foundation collider or on a placer marker.</summary>
+    private sealed class FakeAim : IPlacementAim
+    {
+        private PhysicsHit? hit;
+
+        public void AtFoundationGround(Vector3 point)
+        {
+            var ground = new SceneObject("Ground");
+            ground.AddComponent<ConstructionFoundationPlacer>();
+            hit = new PhysicsHit(Collider(ground), point, Vector3.UnitY, 3f);
+        }
+
+        public void AtMarker(BuildingPlotClusterPlacer slot)
+        {
+            var marker = new SceneObject("Marker");
+            var collider = Collider(marker);
+            var view = marker.AddComponent<BuildingPlotClusterPlacerView>();
+            view.Setup();
+            view.Bind(slot);
+            hit = new PhysicsHit(collider, Vector3.Zero, Vector3.UnitY, 3f);
+        }
+
+        private static Collider Collider(SceneObject owner)
+        {
+            var box = owner.AddComponent<BoxCollider>();
+            box.Refresh();
+            return box.Collider!;
+        }
+
+        public bool Raycast(float distance, int layerMask, bool ignoreTriggers, out PhysicsHit found)
+        {
+            found = hit ?? default;
+            return hit is not null;
+        }
+
+        public (Vector3 Position, Quaternion Rotation) InHand(float ahead) => (new Vector3(0f, 1f, ahead), Quaternion.Identity);
+    }
+}
