@@ -95,10 +95,9 @@ public sealed class IslandLevelTests : EntityTest
             root.AddComponent<Coastborne.Game.World.Items.ItemHolderDataComponent>();
             root.AddComponent<Coastborne.Game.World.Items.ItemHolderLogicComponent>();
         });
-        // The landing's generator builds its fuel slot from this requirement; the tables themselves are not loaded here.
-        Coastborne.Game.Tests.Core.Data.TestArchive.Open(("Items.json", "{}"));
-        GameDataModel.SlotRequirements[ElectricPowerGeneratorDataComponent.GasSlotRequirement] = new SlotRequirementTemplate(JsonNode.Parse("{}"));
         var archive = new GameDataArchive(() => EngineResources.LoadBytes(DataArchiveKeys.ResourceName), DataArchiveKeys.DefaultPassword);
+        // The landing's generator builds its fuel slot from this requirement; the tables themselves are not loaded here.
+        GameDataModel.SlotRequirements[ElectricPowerGeneratorDataComponent.GasSlotRequirement] = new SlotRequirementTemplate(JsonNode.Parse("{}"));
         var island = new SceneData(GameDataTables.Parse(archive, ReferencesNames.ScenesData).GetNode(IslandName));
         worldSave = new WorldSaveController(store.Store, EventBus.Instance, WorldSaveController.DefaultPassPhrase, text => new GameSaveData(text));
         worldSave.Load();
@@ -124,6 +123,14 @@ public sealed class IslandLevelTests : EntityTest
         ["city_pawn_shop"] = "{\"sell_inventory\":{\"slot_count\":4},\"buy_inventory\":{\"slot_count\":1}}",
         ["building_materials_shop"] = "{\"main_inventory\":{\"slot_count\":4},\"shopping_cart\":{\"slot_count\":4}}",
         ["resource_processing_building"] = "{\"source_inventory\":{\"slot_count\":4},\"destination_inventory\":{\"slot_count\":4}}",
+        ["fireplace"] = "{\"fuel_inventory\":{\"slot_count\":1},\"destination_inventory\":{\"slot_count\":2}}",
+        ["furnace"] = "{\"fuel_inventory\":{\"slot_count\":1},\"destination_inventory\":{\"slot_count\":2}}",
+        ["brick_furnace"] = "{\"fuel_inventory\":{\"slot_count\":1},\"destination_inventory\":{\"slot_count\":2}}",
+        ["oven"] = "{\"fuel_inventory\":{\"slot_count\":1},\"destination_inventory\":{\"slot_count\":2}}",
+        ["gunbench"] = "{\"destination_inventory\":{\"slot_count\":4}}",
+        ["repairbench"] = "{\"source_inventory\":{\"slot_count\":1},\"destination_inventory\":{\"slot_count\":1}}",
+        ["motherbench"] = "{\"input_inventory\":{\"slot_count\":1},\"destination_inventory\":{\"slot_count\":1}}",
+        ["oil_refinery"] = "{\"destination_inventory\":{\"slot_count\":1}}",
     };
 
     private static EntityTemplate IslandTemplate(string name)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Time;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Player.Ui;
@@ -7,7 +8,10 @@ using Coastborne.Game.Ui;
 
 namespace Coastborne.Game.Inventory.Processing;
 
-/// <summary>The building's rolling door opens while the belt carries objects in; its wheels turn while it works.</summary>
+/// <summary>
+/// The building's rolling door opens while the belt carries objects in; its wheels turn while it works and for a few
+/// seconds of real time after it stops, whatever the game's time scale.
+/// </summary>
 public sealed class WorldResourceProcessingBuildingViewComponent : EntityViewComponent, IEntityUpdatable
 {
     public const string PanelName = "WorldResourceProcessingBuildingPanel";
@@ -20,7 +24,7 @@ public sealed class WorldResourceProcessingBuildingViewComponent : EntityViewCom
     private float doorClosedHeight;
     private float doorTarget;
     private bool wheelsTurning;
-    private float stopIn = -1f;
+    private double stopAt = -1;
 
     public float DisableTimeout { get; set; } = 3f;
 
@@ -52,12 +56,12 @@ public sealed class WorldResourceProcessingBuildingViewComponent : EntityViewCom
         else if (EntityLogicComponent.IsEvent(name, WorldResourceProcessingBuildingLogicComponent.START_WORKING))
         {
             wheelsTurning = true;
-            stopIn = -1f;
+            stopAt = -1;
             Owner?.AddUpdatable(this);
         }
         else if (EntityLogicComponent.IsEvent(name, WorldResourceProcessingBuildingLogicComponent.STOP_WORKING))
         {
-            stopIn = DisableTimeout;
+            stopAt = GameTime.UnscaledTime + DisableTimeout;
         }
         else if (EntityLogicComponent.IsEvent(name, InteractionPoint.START_INTERACTION_MESSAGE_NAME)
             && payload is PlayerInteractionData { LinkId: WorldResourceProcessingBuildingLogicComponent.BUILDING_INTERACTION_POINT_LINK_ID })
@@ -86,7 +90,7 @@ public sealed class WorldResourceProcessingBuildingViewComponent : EntityViewCom
         {
             Turn(bigWheel, BigWheelSpeed * deltaTime);
             Turn(smallWheel, -SmallWheelSpeed * deltaTime);
-            if (stopIn >= 0f && (stopIn -= deltaTime) <= 0f) wheelsTurning = false;
+            if (stopAt >= 0 && GameTime.UnscaledTime >= stopAt) wheelsTurning = false;
         }
         if (!doorMoving && !wheelsTurning) Owner?.RemoveUpdatable(this);
     }

@@ -5,11 +5,15 @@ using Coastborne.Game.World.Inventories;
 
 namespace Coastborne.Game.Inventory.Trade;
 
-/// <summary>The materials shop's stock and cart (saved with the entity's inventories), price list and packing point.</summary>
+/// <summary>The materials shop's stocks and carts (saved with the entity's inventories), price list and packing point.</summary>
 public sealed class BuildingMaterialsShopDataComponent : EntityDataComponent
 {
     public const string MainInventoryName = "main_inventory";
     public const string ShoppingCartName = "shopping_cart";
+
+    // An inventory holds one layer, so pocket-sized goods (paint) have their own stock and cart beside the big ones.
+    public const string SmallItemsInventoryName = "small_items_inventory";
+    public const string SmallItemsCartName = "small_items_cart";
 
     public Transform? SpawnResultPoint { get; set; }
 

@@ -11,7 +11,7 @@ namespace Coastborne.Game.Inventory.Trade;
 /// <summary>
 /// A shop of building materials: the player drags goods from the stock into the cart, pays its total in money and
 /// the cart is packed into world packages at the shop's point. The stock is a full stack per priced item, topped up
-/// at each opening.
+/// at each opening; big goods are in the main stock and cart, pocket-sized ones in the small-items pair.
 /// </summary>
 public sealed class BuildingMaterialsShopLogicComponent : EntityLogicComponent, IInventoryChangeListener
 {
@@ -29,12 +29,15 @@ public sealed class BuildingMaterialsShopLogicComponent : EntityLogicComponent, 
 
     public override void OnRestore()
     {
-        GetShoppingCart()?.AddChangeListener(this);
+        foreach (var cart in GetShoppingCarts()) cart.AddChangeListener(this);
         Owner?.RegisterForSave();
         RecalculateCartPrice();
     }
 
-    public override void OnDestroy() => GetShoppingCart()?.RemoveChangeListener(this);
+    public override void OnDestroy()
+    {
+        foreach (var cart in GetShoppingCarts()) cart.RemoveChangeListener(this);
+    }
 
     public override void OnEvent(string name, object? payload)
     {
@@ -59,12 +62,9 @@ public sealed class BuildingMaterialsShopLogicComponent : EntityLogicComponent, 
     {
         if (data is null) return 0;
         long total = 0;
-        if (GetShoppingCart() is { } cart)
+        foreach (var holder in CartHolders())
         {
-            foreach (var holder in InventoryOperations.GetAllHolders(cart))
-            {
-                if (data.PriceList.TryGetValue(holder.Item.GetName(), out int price)) total += (long)price * holder.GetAmount();
-            }
+            if (data.PriceList.TryGetValue(holder.Item.GetName(), out int price)) total += (long)price * holder.GetAmount();
         }
         return data.ShoppingCartPrice = total;
     }
@@ -72,8 +72,8 @@ public sealed class BuildingMaterialsShopLogicComponent : EntityLogicComponent, 
     /// <summary>Pays the cart and packs it; a cart holding an item without a price is refused.</summary>
     public bool BuyAndPack()
     {
-        if (data is null || GetShoppingCart() is not { } cart) return false;
-        foreach (var holder in InventoryOperations.GetAllHolders(cart))
+        if (data is null) return false;
+        foreach (var holder in CartHolders())
         {
             if (data.PriceList.ContainsKey(holder.Item.GetName())) continue;
             SendEvent(NOTIFICATION_MESSAGE, LocalizationTable.Get(UnpricedTextKey));
@@ -92,9 +92,8 @@ public sealed class BuildingMaterialsShopLogicComponent : EntityLogicComponent, 
 
     public void SpawnCart()
     {
-        if (GetShoppingCart() is not { } cart) return;
-        var holders = InventoryOperations.GetAllHolders(cart);
-        InventoryOperations.Clear(cart);
+        var holders = CartHolders();
+        foreach (var cart in GetShoppingCarts()) InventoryOperations.Clear(cart);
         if (holders.Count == 0) return;
         var point = data?.SpawnResultPoint ?? Owner?.Transform;
         if (point is not null) WorldPackages.Spawn(holders, point.Position);
@@ -103,11 +102,16 @@ public sealed class BuildingMaterialsShopLogicComponent : EntityLogicComponent, 
     /// <summary>Fills the stock back to a full stack of each priced item.</summary>
     public void RestockShop()
     {
-        if (data is null || GetShopInventory() is not { } stock) return;
+        if (data is null) return;
         foreach (var (name, _) in data.PriceList)
         {
             var item = ItemCatalog.Instance.GetItem(name);
             if (item.IsNull) continue;
+            if (GetShopInventory(item.Common.InventoryLayer) is not { } stock)
+            {
+                Engine.Services.Log.Warning($"{Owner?.TemplateName}: no stock for {name} of layer {item.Common.InventoryLayer}");
+                continue;
+            }
             int missing = Math.Max(1, item.Common.MaxInSlot) - InventoryOperations.CountItem(stock, item);
             if (missing > 0) InventoryOperations.AddItem(stock, item, missing);
         }
@@ -116,6 +120,29 @@ public sealed class BuildingMaterialsShopLogicComponent : EntityLogicComponent, 
     public Inventory? GetShopInventory() => data?.InventoryData?.GetInventory(BuildingMaterialsShopDataComponent.MainInventoryName);
 
     public Inventory? GetShoppingCart() => data?.InventoryData?.GetInventory(BuildingMaterialsShopDataComponent.ShoppingCartName);
+
+    public Inventory? GetSmallItemsInventory() => data?.InventoryData?.GetInventory(BuildingMaterialsShopDataComponent.SmallItemsInventoryName);
+
+    public Inventory? GetSmallItemsCart() => data?.InventoryData?.GetInventory(BuildingMaterialsShopDataComponent.SmallItemsCartName);
+
+    /// <summary>The stock that holds items of the layer, or none.</summary>
+    public Inventory? GetShopInventory(InventoryLayer layer) =>
+        GetShopInventory() is { } main && main.GetLayer() == layer ? main
+        : GetSmallItemsInventory() is { } small && small.GetLayer() == layer ? small
+        : null;
+
+    public IEnumerable<Inventory> GetShoppingCarts()
+    {
+        if (GetShoppingCart() is { } cart) yield return cart;
+        if (GetSmallItemsCart() is { } small) yield return small;
+    }
+
+    private List<Holders.ItemHolder> CartHolders()
+    {
+        var holders = new List<Holders.ItemHolder>();
+        foreach (var cart in GetShoppingCarts()) holders.AddRange(InventoryOperations.GetAllHolders(cart));
+        return holders;
+    }
 
     public Dictionary<string, int> GetPriceList() => data?.PriceList ?? new Dictionary<string, int>();
 

@@ -219,9 +219,10 @@ public static class StationObjects
     /// A ground-placed entity with its inventories, health and hits, its view object and the solid part that takes
     /// the tap and the hits; the part is <paramref name="tapSize"/> big, standing on the ground.
     /// </summary>
-    private static (EntityController Entity, SceneObject View) Placed(string template, string hintKey, Vector3 tapSize)
+    internal static (EntityController Entity, SceneObject View) Placed(string template, string hintKey, Vector3 tapSize,
+        SceneObject? parent = null, string uniqueId = "", Vector3 position = default, float yaw = 0f)
     {
-        var entity = PropParts.Entity(null, template, string.Empty, Vector3.Zero);
+        var entity = PropParts.Entity(parent, template, uniqueId, position, yaw);
         var root = entity.SceneObject;
         root.AddComponent<InventoryDataComponent>();
         root.AddComponent<GroundplacedDataComponent>();
@@ -244,7 +245,7 @@ public static class StationObjects
         return (entity, view);
     }
 
-    private static T Conversion<T>(EntityController entity) where T : ConversionStationComponent, new()
+    internal static T Conversion<T>(EntityController entity) where T : ConversionStationComponent, new()
     {
         var root = entity.SceneObject;
         root.AddComponent<ConversionDataComponent>();
@@ -253,7 +254,7 @@ public static class StationObjects
         return root.AddComponent<T>();
     }
 
-    private static SceneObject Place(SceneObject parent, string name, Vector3 localPosition)
+    internal static SceneObject Place(SceneObject parent, string name, Vector3 localPosition)
     {
         var place = new SceneObject(name, parent);
         place.Transform.LocalPosition = localPosition;

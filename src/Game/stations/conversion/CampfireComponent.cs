@@ -8,7 +8,7 @@ namespace Coastborne.Game.Stations.Conversion;
 /// A station whose recipes run while its fire burns (campfire, furnace, oven): the fire going out pauses the
 /// recipe, lighting it resumes, and offline a recipe advances only as long as the fuel lasted.
 /// </summary>
-public sealed class CampfireComponent : ConversionStationComponent
+public class CampfireComponent : ConversionStationComponent, IStationSwitch
 {
     public string Panel { get; set; } = "CampfirePanel";
 
@@ -20,12 +20,16 @@ public sealed class CampfireComponent : ConversionStationComponent
 
     public FireConversionPowerComponent? Burner { get; private set; }
 
+    /// <summary>A campfire brings fire and recipe into step once restored; a furnace keeps both as saved.</summary>
+    protected virtual bool RelightsOnRestore => true;
+
     public bool IsFireBurning() => Burner?.IsWorking() == true;
 
     public override void OnRestore()
     {
         base.OnRestore();
         Burner = Owner?.GetLogicComponent<FireConversionPowerComponent>();
+        if (!RelightsOnRestore) return;
         if (IsFireBurning()) StartFire();
         else StopFire();
     }
@@ -50,6 +54,12 @@ public sealed class CampfireComponent : ConversionStationComponent
         Burner?.PowerOff();
         if (Conversion?.GetConversionState() == ConversionState.Working) Conversion.PauseConversion();
     }
+
+    public bool IsSwitchedOn() => IsFireBurning();
+
+    public void SwitchOn() => StartFire();
+
+    public void SwitchOff() => StopFire();
 
     /// <summary>No fuel that lights, no start: the ingredients stay with the player.</summary>
     public override void StartRecipe()

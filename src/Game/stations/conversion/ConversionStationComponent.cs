@@ -1,12 +1,8 @@
 using Coastborne.Engine.Services;
-using Coastborne.Game.Core.Data;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Inventory.Conversion;
 using Coastborne.Game.Inventory.Records;
-using Coastborne.Game.Player.Ui;
-using Coastborne.Game.Ui;
-using Coastborne.Game.World.Items;
 
 namespace Coastborne.Game.Stations.Conversion;
 
@@ -16,9 +12,9 @@ namespace Coastborne.Game.Stations.Conversion;
 /// </summary>
 public abstract class ConversionStationComponent : EntityLogicComponent
 {
-    public const string CustomPanelParameter = "custom_panel";
-    public const string CustomViewDataParameter = "custom_view_data";
-    public const string EntityParameter = "entity";
+    public const string CustomPanelParameter = StationPanels.CustomPanelParameter;
+    public const string CustomViewDataParameter = StationPanels.CustomViewDataParameter;
+    public const string EntityParameter = StationPanels.EntityParameter;
 
     private ConversionRecipe? running;
 
@@ -56,11 +52,7 @@ public abstract class ConversionStationComponent : EntityLogicComponent
 
     public void OpenPanel()
     {
-        if (Owner is null || WorldPlayer.View?.GetComponent<PlayerViewUiComponent>() is not { } ui) return;
-        var parameters = new UiParams { [CustomPanelParameter] = PanelTemplate, [EntityParameter] = Owner };
-        if (GameDataModel.CustomPanelViews.TryGetValue(PanelViewKey, out var header)) parameters[CustomViewDataParameter] = header;
-        else Log.Error($"Custom panel view \"{PanelViewKey}\" is missing; {Owner.TemplateName} opens without its header");
-        ui.OpenInventoryInteractionPanel(parameters);
+        if (Owner is not null) StationPanels.Open(Owner, PanelTemplate, PanelViewKey);
     }
 
     private void TrackRun()

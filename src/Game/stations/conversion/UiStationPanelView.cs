@@ -9,6 +9,8 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Inventory.Conversion;
 using Coastborne.Game.Inventory.Records;
 using Coastborne.Game.Player.Ui.Controls;
+using Coastborne.Game.Inventory.Holders;
+using Coastborne.Game.Stations.Benches;
 using Coastborne.Game.Stations.Recipes;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Ui.Items;
@@ -25,6 +27,7 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
     public const string PanelShownFormat = "Station panel \"{0}\" shown for \"{1}\"";
     public const string StartFireTextKey = "ui-start_fire";
     public const string StopFireTextKey = "ui-stop_fire";
+    public const string InsertBlueprintTextKey = "ui-insert_blueprint";
 
     private readonly StringBuilder text = new();
     private List<ConversionRecipe> recipes = new();
@@ -36,12 +39,26 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
     private int shownPrice = -1;
     private ConversionState shownState = (ConversionState)(-1);
     private bool? shownFire;
+    private ItemHolder? shownBlueprint;
 
     public string TemplateName { get; set; } = string.Empty;
 
     public InventorySlotsPanel? DestinationInventorySlotsPanel { get; set; }
 
     public InventorySlotsPanel? FuelInventorySlotsPanel { get; set; }
+
+    /// <summary>A motherbench's blueprint slot: the blueprint in it picks the recipe.</summary>
+    public InventorySlotsPanel? BlueprintInventorySlotsPanel { get; set; }
+
+    /// <summary>The parts that choose a recipe, hidden while one runs.</summary>
+    public List<SceneObject> ChooserParts { get; } = new();
+
+    /// <summary>The parts that show a run, hidden while none does.</summary>
+    public List<SceneObject> ProgressParts { get; } = new();
+
+    public string StartFireKey { get; set; } = StartFireTextKey;
+
+    public string StopFireKey { get; set; } = StopFireTextKey;
 
     public UiLabel? RecipeTitle { get; set; }
 
@@ -80,6 +97,7 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
         var inventories = entity?.GetDataComponent<InventoryDataComponent>();
         DestinationInventorySlotsPanel?.Init(this, Slots(inventories?.GetInventory(DestinationInventoryLogicComponent.DestinationInventoryName)));
         FuelInventorySlotsPanel?.Init(this, Slots(inventories?.GetInventory(FireConversionPowerComponent.FuelInventoryName)));
+        BlueprintInventorySlotsPanel?.Init(this, Slots((station as MotherbenchLogicComponent)?.GetInputInventory()));
         HudButtons.OnClick(SwitchRecipeLeftButton, () => Switch(-1));
         HudButtons.OnClick(SwitchRecipeRightButton, () => Switch(1));
         if (CountSlider is not null)
@@ -92,7 +110,7 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
         HudButtons.OnClick(ShowAllRecipesButton, ShowAllRecipes);
         if (FireButton is not null) HudButtons.OnClick(FireButton.GetSceneObject(), ToggleFire);
         recipes = station?.Conversion?.GetAvailableRecipes() ?? new List<ConversionRecipe>();
-        Select(0);
+        SelectFirst();
         Log.Info(string.Format(CultureInfo.InvariantCulture, PanelShownFormat, TemplateName, entity?.TemplateName ?? string.Empty));
     }
 
@@ -100,6 +118,7 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
     {
         DestinationInventorySlotsPanel?.Show();
         FuelInventorySlotsPanel?.Show();
+        BlueprintInventorySlotsPanel?.Show();
         RefreshSelection();
         RefreshProgress();
     }
@@ -145,6 +164,17 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
         return (Math.Clamp(maxCount, 1, stack), true);
     }
 
+    /// <summary>A motherbench's recipe is its blueprint's; any other station starts at its first recipe.</summary>
+    private void SelectFirst()
+    {
+        if (station is MotherbenchLogicComponent bench)
+        {
+            shownBlueprint = bench.Blueprint;
+            Select(MotherbenchLogicComponent.SelectByBlueprint(recipes, shownBlueprint));
+        }
+        else Select(0);
+    }
+
     private void Select(int index)
     {
         selected = index;
@@ -165,23 +195,33 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
     private void RefreshSelection()
     {
         var recipe = SelectedRecipe;
-        if (RecipeTitle is not null) RecipeTitle.Text = recipe is null ? string.Empty : LocalizationTable.Get(recipe.LocalizedName).ToUpperInvariant();
+        if (RecipeTitle is not null)
+        {
+            string title = recipe is not null ? LocalizationTable.Get(recipe.LocalizedName) : station is MotherbenchLogicComponent ? LocalizationTable.Get(InsertBlueprintTextKey) : string.Empty;
+            RecipeTitle.Text = title.ToUpperInvariant();
+        }
         if (RecipeItemsLabel is null) return;
         text.Clear();
-        if (recipe is not null && station?.Conversion is { } conversion)
-        {
-            foreach (var line in conversion.CheckoutResources(recipe, count))
-            {
-                if (text.Length > 0) text.Append('\n');
-                text.Append(LocalizationTable.Get(line.Item.Common.LocalizedName)).Append("  ")
-                    .Append(line.HeldAmount.ToString(CultureInfo.InvariantCulture)).Append('/').Append(line.RequiredAmount.ToString(CultureInfo.InvariantCulture));
-            }
-        }
+        if (recipe is not null && station?.Conversion is { } conversion) AppendCheckout(text, conversion.CheckoutResources(recipe, count));
         RecipeItemsLabel.Text = text.ToString();
+    }
+
+    /// <summary>One line per requirement: the item's name, then held/needed.</summary>
+    public static void AppendCheckout(StringBuilder text, IEnumerable<ResourceCheckoutData> lines)
+    {
+        foreach (var line in lines)
+        {
+            if (text.Length > 0) text.Append('\n');
+            text.Append(LocalizationTable.Get(line.Item.Common.LocalizedName)).Append("  ")
+                .Append(line.HeldAmount.ToString(CultureInfo.InvariantCulture)).Append('/').Append(line.RequiredAmount.ToString(CultureInfo.InvariantCulture));
+        }
     }
 
     private void RefreshProgress()
     {
+        // A run uses its blueprint up; only an idle bench follows what lies in the slot.
+        if (station is MotherbenchLogicComponent { Conversion: { } running } bench && running.GetConversionState() == ConversionState.None
+            && !ReferenceEquals(bench.Blueprint, shownBlueprint)) SelectFirst();
         var conversion = station?.Conversion;
         var data = conversion?.ConversionData;
         var state = conversion?.GetConversionState() ?? ConversionState.None;
@@ -190,6 +230,8 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
             // A finished run goes back to choosing, with the counts the ingredients now allow.
             if (state == ConversionState.None && shownState != (ConversionState)(-1)) Select(selected);
             shownState = state;
+            foreach (var part in ChooserParts) part.SetActive(state == ConversionState.None);
+            foreach (var part in ProgressParts) part.SetActive(state != ConversionState.None);
             shownSeconds = -1;
             shownLeft = -1;
             if (ProgressLabel is not null && state == ConversionState.None) ProgressLabel.Text = LocalizationTable.Get("ui-station_idle");
@@ -208,10 +250,10 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
             var burner = station is CampfireComponent fire ? fire.Burner?.Data : null;
             FuelFillSprite.FillAmount = burner is { BurningTimeLeft: > 0f, BurningTimeFull: > 0f } ? burner.BurningTimeLeft / burner.BurningTimeFull : 0f;
         }
-        if (FireButton is not null && station is CampfireComponent campfire && campfire.IsFireBurning() != shownFire)
+        if (FireButton is not null && station is IStationSwitch switched && switched.IsSwitchedOn() != shownFire)
         {
-            shownFire = campfire.IsFireBurning();
-            if (FireButton.MainLabel is not null) FireButton.MainLabel.Text = LocalizationTable.Get(shownFire == true ? StopFireTextKey : StartFireTextKey);
+            shownFire = switched.IsSwitchedOn();
+            if (FireButton.MainLabel is not null) FireButton.MainLabel.Text = LocalizationTable.Get(shownFire == true ? StopFireKey : StartFireKey);
         }
     }
 
@@ -234,9 +276,9 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
 
     private void ToggleFire()
     {
-        if (station is not CampfireComponent fire) return;
-        if (fire.IsFireBurning()) fire.StopFire();
-        else fire.StartFire();
+        if (station is not IStationSwitch switched) return;
+        if (switched.IsSwitchedOn()) switched.SwitchOff();
+        else switched.SwitchOn();
     }
 
     private static UiParams Slots(Inventory.Inventory? inventory) =>

@@ -1,13 +1,10 @@
 using Coastborne.Engine.Ui.Localization;
-using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Inventory.Conversion;
-using Coastborne.Game.Player.Ui;
 using Coastborne.Game.Ui;
 using Coastborne.Game.World.Inventories;
-using Coastborne.Game.World.Items;
 using Coastborne.Game.World.Records;
 using Coastborne.Game.World.Renewables;
 
@@ -50,13 +47,6 @@ public abstract class ResourceStationComponent : EntityLogicComponent
 
     private void OpenPanel()
     {
-        if (Owner is null || WorldPlayer.View?.GetComponent<PlayerViewUiComponent>() is not { } ui) return;
-        var parameters = new UiParams
-        {
-            [Conversion.ConversionStationComponent.CustomPanelParameter] = PanelTemplate,
-            [Conversion.ConversionStationComponent.EntityParameter] = Owner,
-        };
-        if (GameDataModel.CustomPanelViews.TryGetValue(PanelViewKey, out var header)) parameters[Conversion.ConversionStationComponent.CustomViewDataParameter] = header;
-        ui.OpenInventoryInteractionPanel(parameters);
+        if (Owner is not null) Conversion.StationPanels.Open(Owner, PanelTemplate, PanelViewKey);
     }
 }

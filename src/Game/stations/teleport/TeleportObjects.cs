@@ -28,6 +28,9 @@ public static class TeleportObjects
         WorldTemplates.Register(TeleportTerminalViewComponent.EffectTemplate, Effect);
     }
 
+    /// <summary>How far in front of its terminal a jump lands the player.</summary>
+    public const float ArrivalDistance = 2f;
+
     public static EntityController Terminal(SceneObject? parent, string uniqueId, Vector3 position, float yaw, int teleportId)
     {
         var entity = PropParts.Entity(parent, Template, uniqueId, position, yaw);
@@ -38,7 +41,7 @@ public static class TeleportObjects
         console.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
         console.AddComponent<InteractionHint>().TextKey = HintKey;
         var arrival = new SceneObject("TeleportPoint", root);
-        arrival.Transform.LocalPosition = new Vector3(0f, 0.2f, 2f);
+        arrival.Transform.LocalPosition = new Vector3(0f, 0.2f, ArrivalDistance);
         root.AddComponent<InventoryDataComponent>();
         var logic = root.AddComponent<TeleportTerminalLogicComponent>();
         logic._teleportId = teleportId;

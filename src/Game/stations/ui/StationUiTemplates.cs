@@ -4,6 +4,7 @@ using Coastborne.Engine.Ui.Art;
 using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Stations.Bed;
+using Coastborne.Game.Stations.Benches;
 using Coastborne.Game.Stations.Conversion;
 using Coastborne.Game.Stations.Garden;
 using Coastborne.Game.Stations.Pets;
@@ -27,9 +28,16 @@ public static class StationUiTemplates
         UiTemplates.Register(UiSleepOnBedView.TemplateName, SleepDialogTemplate.Build);
         UiTemplates.Register(GardenBedViewComponent.PanelTemplate, GardenBed);
         UiTemplates.Register(PetHouseLogicComponent.PetPanelTemplate, PetHouse);
-        UiTemplates.Register(CampfirePanel, () => StationPanel(CampfirePanel, fire: true));
-        UiTemplates.Register(WorkbenchPanel, () => StationPanel(WorkbenchPanel, fire: false));
-        UiTemplates.Register(TanningRackPanel, () => StationPanel(TanningRackPanel, fire: false));
+        UiTemplates.Register(CampfirePanel, () => StationPanel(CampfirePanel, StationKind.Fire));
+        UiTemplates.Register(WorkbenchPanel, () => StationPanel(WorkbenchPanel, StationKind.Bench));
+        UiTemplates.Register(TanningRackPanel, () => StationPanel(TanningRackPanel, StationKind.Bench));
+        UiTemplates.Register(FurnacePanel, () => StationPanel(FurnacePanel, StationKind.Fire));
+        UiTemplates.Register(OvenPanel, () => StationPanel(OvenPanel, StationKind.Fire));
+        UiTemplates.Register(FireplacePanel, () => StationPanel(FireplacePanel, StationKind.FireOnly));
+        UiTemplates.Register(GunbenchPanel, () => StationPanel(GunbenchPanel, StationKind.Bench));
+        UiTemplates.Register(MotherbenchPanel, () => StationPanel(MotherbenchPanel, StationKind.Blueprint));
+        UiTemplates.Register(ElectricOvenPanel, () => StationPanel(ElectricOvenPanel, StationKind.Electric));
+        UiTemplates.Register(UiRepairbenchPanelView.TemplateName, RepairbenchPanel);
         UiTemplates.Register(UiAllCraftRecipesView.TemplateName, AllRecipes);
         UiTemplates.Register(UiCraftRecipesListItemView.TemplateName, RecipeRow);
         UiTemplates.Register(WellPanel, () => ResourcePanel(WellPanel, "ui-drink_water", "ui-fill_bottle", percent: true));
@@ -113,35 +121,110 @@ public static class StationUiTemplates
     public const string CampfirePanel = "CampfirePanel";
     public const string WorkbenchPanel = "WorkbenchPanel";
     public const string TanningRackPanel = "TanningRackPanel";
+    public const string FurnacePanel = "FurnacePanel";
+    public const string OvenPanel = "OvenPanel";
+    public const string FireplacePanel = "FireplacePanel";
+    public const string GunbenchPanel = "GunbenchPanel";
+    public const string MotherbenchPanel = "MotherbenchPanel";
+    public const string ElectricOvenPanel = "ElectricOvenPanel";
+
+    private enum StationKind
+    {
+        /// <summary>Recipes from the player's pockets.</summary>
+        Bench,
+
+        /// <summary>Recipes while a fire burns: fuel slot and fire button too.</summary>
+        Fire,
+
+        /// <summary>Only a fire: fuel slot and fire button.</summary>
+        FireOnly,
+
+        /// <summary>The recipe a blueprint in the input slot unlocks.</summary>
+        Blueprint,
+
+        /// <summary>Recipes while switched on to the power: an on/off button, no fuel.</summary>
+        Electric,
+    }
 
     /// <summary>The recipe chooser on top, the run in progress, the buttons, then the results' slots (and the fuel slot at a fire).</summary>
-    private static SceneObject StationPanel(string name, bool fire)
+    private static SceneObject StationPanel(string name, StationKind kind)
     {
+        bool fire = kind is StationKind.Fire or StationKind.FireOnly;
         var obj = new SceneObject(name);
         var view = obj.AddComponent<UiStationPanelView>();
         view.TemplateName = name;
-        view.SwitchRecipeLeftButton = UiBuilder.Button(obj, "SwitchRecipeLeftButton", "ui-arrow_left", 70, Depth + 4, x: -180f, y: TopY - 10f).GetSceneObject();
-        view.SwitchRecipeRightButton = UiBuilder.Button(obj, "SwitchRecipeRightButton", "ui-arrow_right", 70, Depth + 4, x: 180f, y: TopY - 10f).GetSceneObject();
-        view.ShowAllRecipesButton = UiBuilder.Button(obj, "ShowAllRecipesButton", "ui-all_recipes", 200, Depth + 4, UiStyle.Neutral, x: 0f, y: TopY - 530f).GetSceneObject();
+        if (kind == StationKind.FireOnly)
+        {
+            // The fireplace's button reads its own keys.
+            view.StartFireKey = "start_fire";
+            view.StopFireKey = "stop_fire";
+            view.FireButton = UiBuilder.Button(obj, "FireButton", "start_fire", 200, Depth + 4, UiStyle.Neutral, y: TopY - 60f);
+            FuelSlot(obj, view, 0f);
+            return obj;
+        }
         view.RecipeTitle = UiBuilder.Label(obj, "RecipeTitle", string.Empty, UiStyle.BodySize, 280, 40, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 10f);
         view.RecipeItemsLabel = UiBuilder.Label(obj, "RecipeItems", string.Empty, UiStyle.CaptionSize, 400, 90, Depth + 4, UiStyle.TextSecondary, UiTextAlignment.Center, y: TopY - 80f);
-        view.CountSlider = CountSlider(obj, TopY - 150f);
-        UiBuilder.Sprite(obj, "ProgressTrack", UiSpriteLibrary.Bar, 360, 14, Depth + 3, UiStyle.SliderTrack, y: TopY - 205f);
+        view.ChooserParts.Add(view.RecipeItemsLabel.SceneObject);
+        if (kind == StationKind.Blueprint)
+        {
+            view.BlueprintInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "BlueprintGrid", "ui-motherbench_blueprint", 0f, TopY - 130f, 1);
+        }
+        else
+        {
+            view.SwitchRecipeLeftButton = UiBuilder.Button(obj, "SwitchRecipeLeftButton", "ui-arrow_left", 70, Depth + 4, x: -180f, y: TopY - 10f).GetSceneObject();
+            view.SwitchRecipeRightButton = UiBuilder.Button(obj, "SwitchRecipeRightButton", "ui-arrow_right", 70, Depth + 4, x: 180f, y: TopY - 10f).GetSceneObject();
+            view.ShowAllRecipesButton = UiBuilder.Button(obj, "ShowAllRecipesButton", "ui-all_recipes", 200, Depth + 4, UiStyle.Neutral, x: 0f, y: TopY - 530f).GetSceneObject();
+            view.CountSlider = CountSlider(obj, TopY - 150f);
+            view.ChooserParts.AddRange([view.SwitchRecipeLeftButton, view.SwitchRecipeRightButton, view.ShowAllRecipesButton, view.CountSlider.SceneObject]);
+        }
+        var track = UiBuilder.Sprite(obj, "ProgressTrack", UiSpriteLibrary.Bar, 360, 14, Depth + 3, UiStyle.SliderTrack, y: TopY - 205f);
         var fill = UiBuilder.Sprite(obj, "ProgressFill", UiSpriteLibrary.Bar, 360, 14, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, y: TopY - 205f);
         fill.FillDirection = UiFillDirection.Horizontal;
         view.ProcessingFillSprite = fill;
         view.ProgressLabel = UiBuilder.Label(obj, "ProgressLabel", string.Empty, UiStyle.CaptionSize, 280, 30, Depth + 4, alignment: UiTextAlignment.Center, x: -60f, y: TopY - 240f);
         view.SkipButton = UiBuilder.Button(obj, "SkipButton", "ui-skip", 110, Depth + 4, UiStyle.Neutral, x: 170f, y: TopY - 240f);
-        view.StartButton = UiBuilder.Button(obj, "StartButton", fire ? "ui-cook" : "ui-create", 200, Depth + 4, x: fire ? -110f : 0f, y: TopY - 290f).GetSceneObject();
+        view.ProgressParts.AddRange([track.SceneObject, fill.SceneObject, view.SkipButton.GetSceneObject()]);
+        bool cooks = fire || kind == StationKind.Electric;
+        view.StartButton = UiBuilder.Button(obj, "StartButton", cooks ? "ui-cook" : "ui-create", 200, Depth + 4, x: cooks ? -110f : 0f, y: TopY - 290f).GetSceneObject();
+        view.ChooserParts.Add(view.StartButton);
         if (fire) view.FireButton = UiBuilder.Button(obj, "FireButton", "ui-start_fire", 200, Depth + 4, UiStyle.Neutral, x: 110f, y: TopY - 290f);
-        view.DestinationInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "DestinationGrid", "ui-station_results", fire ? -60f : 0f, TopY - 350f, fire ? 2 : 4);
-        if (fire)
+        if (kind == StationKind.Electric)
         {
-            view.FuelInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "FuelGrid", "ui-station_fuel", 150f, TopY - 350f, 1);
-            var fuel = UiBuilder.Sprite(obj, "FuelFill", UiSpriteLibrary.Bar, 96, 10, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, x: 150f, y: TopY - 490f);
+            view.StartFireKey = "ui-switch_on";
+            view.StopFireKey = "ui-switch_off";
+            view.FireButton = UiBuilder.Button(obj, "FireButton", "ui-switch_on", 200, Depth + 4, UiStyle.Neutral, x: 110f, y: TopY - 290f);
+        }
+        if (kind != StationKind.Blueprint)
+            view.DestinationInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "DestinationGrid", "ui-station_results", fire ? -60f : 0f, TopY - 350f, fire ? 2 : 4);
+        if (fire) FuelSlot(obj, view, 150f);
+        return obj;
+    }
+
+    private static void FuelSlot(SceneObject obj, UiStationPanelView view, float x)
+    {
+        {
+            view.FuelInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "FuelGrid", "ui-station_fuel", x, TopY - 350f, 1);
+            var fuel = UiBuilder.Sprite(obj, "FuelFill", UiSpriteLibrary.Bar, 96, 10, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, x: x, y: TopY - 490f);
             fuel.FillDirection = UiFillDirection.Horizontal;
             view.FuelFillSprite = fuel;
         }
+    }
+
+    /// <summary>The worn item's slot, its condition, the cost, the repair button and the mended item's slot.</summary>
+    private static SceneObject RepairbenchPanel()
+    {
+        var obj = new SceneObject(UiRepairbenchPanelView.TemplateName);
+        var view = obj.AddComponent<UiRepairbenchPanelView>();
+        view.RecipeTitle = UiBuilder.Label(obj, "RecipeTitle", string.Empty, UiStyle.BodySize, 400, 40, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 10f);
+        view.SourceInventorySlotPanel = InventoryScreenTemplates.Grid(obj, "SourceGrid", "ui-repairbench_item", -110f, TopY - 60f, 1);
+        view.DestinationInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "DestinationGrid", "ui-station_results", 110f, TopY - 60f, 1);
+        UiBuilder.Sprite(obj, "ConditionTrack", UiSpriteLibrary.Bar, 360, 14, Depth + 3, UiStyle.SliderTrack, y: TopY - 250f);
+        var bar = UiBuilder.Sprite(obj, "ConditionFill", UiSpriteLibrary.Bar, 360, 14, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, y: TopY - 250f);
+        bar.FillDirection = UiFillDirection.Horizontal;
+        view.ConditionProgressBar = bar;
+        view.ConditionPercentLabel = UiBuilder.Label(obj, "ConditionPercent", string.Empty, UiStyle.CaptionSize, 120, 30, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 280f);
+        view.ResourcesLabel = UiBuilder.Label(obj, "Resources", string.Empty, UiStyle.CaptionSize, 400, 90, Depth + 4, UiStyle.TextSecondary, UiTextAlignment.Center, y: TopY - 340f);
+        view.StartRepairButton = UiBuilder.Button(obj, "StartRepairButton", "ui-repair", 220, Depth + 4, y: TopY - 420f);
         return obj;
     }
 

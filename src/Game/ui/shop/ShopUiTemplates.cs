@@ -16,6 +16,8 @@ public static class ShopUiTemplates
     private const int Width = 1760;
     private const int Height = 1000;
     private const int TabWidth = 262;
+    private const int PageWidth = 1560;
+    private const int PageHeight = 760;
 
     private static readonly (string Category, string TextKey)[] Tabs =
     {
@@ -77,10 +79,20 @@ public static class ShopUiTemplates
         return obj;
     }
 
+    /// <summary>A clipped strip of pages of six slots that scrolls sideways; dragging a slot turns the page.</summary>
     public static SceneObject BuildPage()
     {
         var page = new SceneObject(UiGameShopPanel.PageTemplateName);
-        page.AddComponent<UiWidget>().SetSize(Width - 2 * UiStyle.Padding, 760);
+        page.AddComponent<UiWidget>().SetSize(PageWidth, PageHeight);
+        var panel = page.AddComponent<UiPanel>();
+        panel.Depth = Depth + 1;
+        panel.Clipping = true;
+        panel.BaseClipSize = new System.Numerics.Vector2(PageWidth, PageHeight);
+        var scroll = page.AddComponent<Engine.Ui.Controls.UiScrollView>();
+        scroll.Movement = Engine.Ui.Controls.UiScrollMovement.Horizontal;
+        var slide = page.AddComponent<UiSlideScreenView>();
+        slide.Root = page;
+        slide.ScrollView = scroll;
         return page;
     }
 
@@ -89,6 +101,7 @@ public static class ShopUiTemplates
         var slot = new SceneObject(ShopSlotView.TemplateName);
         slot.AddComponent<UiWidget>().SetSize(ShopSlotView.Width, ShopSlotView.Height);
         slot.AddComponent<UiCollider>();
+        slot.AddComponent<Engine.Ui.Controls.UiDragScrollView>();
         var view = slot.AddComponent<ShopSlotView>();
         UiBuilder.Sprite(slot, "Background", UiSpriteLibrary.Panel, ShopSlotView.Width, ShopSlotView.Height, 5, UiStyle.ListRow);
         view.IconSprite = UiBuilder.Sprite(slot, "Icon", ItemIconLibrary.DefaultSpriteName, 200, 200, 6, null, UiSpriteType.Simple, y: 50);

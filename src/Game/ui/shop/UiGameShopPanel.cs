@@ -27,7 +27,8 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
     public const string InShopNotEnoughMoneyDialog = "InShopNotEnoughMoneyDialog";
     public const string PackItems = ShopCategories.PackItems;
     public const string OtherItems = ShopCategories.OtherItems;
-    public const int PageColumns = 3;
+    // The pages' grid is centred; this lowers it to where the first row meets the tabs.
+    private const float PageCentreY = -192f;
 
     public static readonly string[] Categories = ShopCategories.All;
 
@@ -172,8 +173,9 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
         var page = UiTemplates.InstantiateChild(PageTemplateName, CategoriesRoot ?? Root);
         if (page is null) return;
         page.Name = PageTemplateName + "_" + category;
-        page.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        int index = 0;
+        page.Transform.LocalPosition = new System.Numerics.Vector3(0f, PageCentreY, 0f);
+        var slide = page.GetComponent<UiSlideScreenView>();
+        slide?.Initialize();
         foreach (string name in GameDataModel.MoneyShopProducts.GetValueOrDefault(category) ?? new List<string>())
         {
             if (!GameDataModel.ShopItems.TryGetValue(name, out var item))
@@ -181,21 +183,21 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
                 Log.Error(ShopItemNotFoundMessage + name);
                 continue;
             }
-            AddShopSlot(page, item, index++);
+            AddShopSlot(page, slide, item);
         }
+        slide?.RefreshPageSelector();
         pages[button] = page;
         tabsByCategory[category] = button;
         Listen(button, () => SelectTab(button));
     }
 
-    private void AddShopSlot(SceneObject page, ShopItem item, int index)
+    private void AddShopSlot(SceneObject page, UiSlideScreenView? slide, ShopItem item)
     {
         var slotObject = UiTemplates.InstantiateChild(ShopSlotView.TemplateName, page);
         var slot = slotObject?.GetComponent<ShopSlotView>();
         if (slotObject is null || slot is null) return;
-        int column = index % PageColumns, row = index / PageColumns;
-        slotObject.Transform.LocalPosition = new System.Numerics.Vector3((column - 1) * (ShopSlotView.Width + 24), -row * (ShopSlotView.Height + 24), 0f);
         slot.SetItem(item);
+        slide?.AddItem(slotObject);
         slot.OnSlotBuyClicked += OnSlotClicked;
         slots.Add(slot);
     }

@@ -22,6 +22,18 @@ public sealed class BuildingMaterialsShopPanel : UiFullScreenPanelView, IModelVi
 
     public InventorySlotsPanel? ShoppingCartInventoryPanel { get; set; }
 
+    public InventorySlotsPanel? SmallItemsInventoryPanel { get; set; }
+
+    public InventorySlotsPanel? SmallItemsCartPanel { get; set; }
+
+    private IEnumerable<InventorySlotsPanel> Grids()
+    {
+        foreach (var grid in new[] { ShopInventoryPanel, ShoppingCartInventoryPanel, SmallItemsInventoryPanel, SmallItemsCartPanel })
+        {
+            if (grid is not null) yield return grid;
+        }
+    }
+
     public SceneObject? BuyAndPackButton { get; set; }
 
     public UiLabel? NotificationLabel { get; set; }
@@ -36,6 +48,8 @@ public sealed class BuildingMaterialsShopPanel : UiFullScreenPanelView, IModelVi
         shop = entity?.GetLogicComponent<BuildingMaterialsShopLogicComponent>();
         ShopInventoryPanel?.Init(this, UiParams.With(InventorySlotsPanel.InventoryParameter, shop?.GetShopInventory()!));
         ShoppingCartInventoryPanel?.Init(this, UiParams.With(InventorySlotsPanel.InventoryParameter, shop?.GetShoppingCart()!));
+        SmallItemsInventoryPanel?.Init(this, UiParams.With(InventorySlotsPanel.InventoryParameter, shop?.GetSmallItemsInventory()!));
+        SmallItemsCartPanel?.Init(this, UiParams.With(InventorySlotsPanel.InventoryParameter, shop?.GetSmallItemsCart()!));
         if (BuyAndPackButton is not null) UiEventListener.Get(BuyAndPackButton).Click += _ => shop?.BuyAndPack();
         if (CloseButton is not null) UiEventListener.Get(CloseButton).Click += _ => Hide();
         RefreshPrice();
@@ -43,16 +57,14 @@ public sealed class BuildingMaterialsShopPanel : UiFullScreenPanelView, IModelVi
 
     protected override void OnShow()
     {
-        ShopInventoryPanel?.Show();
-        ShoppingCartInventoryPanel?.Show();
+        foreach (var grid in Grids()) grid.Show();
         entity?.EventSource.AddListener(this);
         RefreshPrice();
     }
 
     protected override void OnHide()
     {
-        ShopInventoryPanel?.Hide();
-        ShoppingCartInventoryPanel?.Hide();
+        foreach (var grid in Grids()) grid.Hide();
         entity?.EventSource.RemoveListener(this);
     }
 

@@ -67,6 +67,8 @@ public static class TradeUiTemplates
         view.CloseButton = UiBuilder.IconButton(obj, "CloseButton", UiSpriteLibrary.GlyphClose, 72, 3, UiStyle.Neutral, FullWidth / 2f - UiStyle.Padding - 36, top - 56);
         view.ShopInventoryPanel = Items.InventoryScreenTemplates.Grid(obj, "ShopInventory", "ui-materials_shop_stock", -400, top - 160, 4);
         view.ShoppingCartInventoryPanel = Items.InventoryScreenTemplates.Grid(obj, "ShoppingCart", "ui-materials_shop_cart", 400, top - 160, 4);
+        view.SmallItemsInventoryPanel = Items.InventoryScreenTemplates.Grid(obj, "SmallItemsInventory", "ui-materials_shop_small_stock", -400, top - 460, 4);
+        view.SmallItemsCartPanel = Items.InventoryScreenTemplates.Grid(obj, "SmallItemsCart", "ui-materials_shop_small_cart", 400, top - 460, 4);
         UiBuilder.LocalizedLabel(obj, "PriceCaption", "ui-shop_price", UiStyle.CaptionSize, 200, 30, 3, UiStyle.TextSecondary, UiTextAlignment.Right, 180, -200);
         view.PriceLabel = UiBuilder.Label(obj, "PriceLabel", "0", UiStyle.TitleSize, 200, 56, 3, UiStyle.Accent, x: 400, y: -200);
         view.BuyAndPackButton = UiBuilder.Button(obj, "BuyAndPackButton", "ui-materials_shop_buy_and_pack", 400, 4, x: 400, y: -300).GetSceneObject();

@@ -118,6 +118,7 @@ public static class IslandGenerator
         var worldItemSites = WorldItemPlanner.Plan(seed, ids, main, respawn, townAreas, lots, blocks, ground);
         var producerZones = ProducerZonePlanner.Plan(seed, ids, main, respawn, townAreas, waterBodies[1], trees, ground, vegetation.ForestNoise, occupied);
         var tradeSites = TradePlanner.Plan(seed, ids, respawn, StartFacingYaw, lots, blocks, buildings, ground);
+        var workshopSites = WorkshopYardPlanner.Plan(ids, lots, buildings, townAreas);
 
         return new IslandLayout
         {
@@ -144,6 +145,7 @@ public static class IslandGenerator
             WorldItemSites = worldItemSites,
             ProducerZones = producerZones,
             TradeSites = tradeSites,
+            WorkshopSites = workshopSites,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }

@@ -63,6 +63,9 @@ public sealed class IslandLayout
     /// <summary>The drink point, food truck and the city's places of trade, placed after everything else.</summary>
     public IReadOnlyList<TradeSite> TradeSites { get; init; } = [];
 
+    /// <summary>The town workshop yard's stations, placed last.</summary>
+    public IReadOnlyList<WorkshopSite> WorkshopSites { get; init; } = [];
+
     public TownArea City => Towns[0];
 
     /// <summary>The empty lots kept for the player to buy and build on.</summary>

@@ -15,4 +15,7 @@ public enum LotUse
     PawnShop,
     /// <summary>A place of trade stands on it: the ATM, the store, the materials shop or the processing building.</summary>
     Shop,
+
+    /// <summary>The town workshop yard stands on it: the fires, ovens and benches anyone may use.</summary>
+    WorkshopYard,
 }

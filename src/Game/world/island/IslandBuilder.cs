@@ -25,6 +25,7 @@ public static class IslandBuilder
         WorldTemplates.RegisterAll();
         Coastborne.Game.Stations.StationSaveModels.Register();
         Coastborne.Game.Stations.Camp.StationObjects.RegisterTemplates();
+        Coastborne.Game.Stations.Workshop.WorkshopObjects.RegisterTemplates();
         Building.BuildingSaveModels.Register();
         Building.BuildingTemplates.RegisterAll();
         Building.Constructions.ConstructionObjects.RegisterTemplates();
@@ -45,6 +46,7 @@ public static class IslandBuilder
         WorldItemPlacements.Build(root, layout);
         Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
         Coastborne.Game.World.Trade.TradePlacements.Build(root, layout);
+        Coastborne.Game.Stations.Workshop.WorkshopYard.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
         Building.Power.LandingPowerSpot.Build(root, layout, terrain.Sampler!);

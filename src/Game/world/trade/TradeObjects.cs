@@ -48,6 +48,8 @@ public static class TradeObjects
     private static readonly Color32 Wall = new(200, 196, 186);
     private static readonly Color32 Roof = new(90, 96, 104);
     private static readonly Color32 Belt = new(44, 44, 48);
+    private static readonly Color32 BeltSlat = new(96, 96, 102);
+    private const int BeltSlats = 8;
     private static readonly Color32 Bark = new(150, 104, 60);
     private static readonly Color32 White = new(244, 244, 240);
     private static readonly Color32[] RackSigns = { new(70, 150, 210), new(90, 140, 180), new(220, 60, 60), new(40, 130, 70) };
@@ -122,7 +124,7 @@ public static class TradeObjects
         return entity;
     }
 
-    /// <summary>A shelf with a coloured sign for what it sells; big items appear beside it.</summary>
+    /// <summary>A shelf with the icon of what it sells on a coloured board; big items appear beside it.</summary>
     public static EntityController BuildRack(SceneObject? parent, string template, string uniqueId, Vector3 position, float yaw)
     {
         var entity = PropParts.Entity(parent, template, uniqueId, position, yaw);
@@ -135,9 +137,15 @@ public static class TradeObjects
         var body = PropParts.Box(o, "Shelf", new Vector3(0f, 0.9f, 0f), new Vector3(1.6f, 1.8f, 0.5f), Shelf);
         for (int i = 0; i < 3; i++) PropParts.Box(o, "Board" + i, new Vector3(0f, 0.4f + i * 0.55f, 0.05f), new Vector3(1.5f, 0.04f, 0.5f), Dark, solid: false);
         int sign = Array.IndexOf(Racks, template);
-        PropParts.Box(o, "Icon", new Vector3(0f, 2.05f, 0.26f), new Vector3(0.5f, 0.4f, 0.04f), RackSigns[Math.Max(0, sign)], solid: false);
+        PropParts.Box(o, "SignBoard", new Vector3(0f, 2.1f, 0.2f), new Vector3(0.7f, 0.6f, 0.04f), RackSigns[Math.Max(0, sign)], solid: false);
         body.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
         body.AddComponent<InteractionHint>().TextKey = template;
+        var view = PropParts.View(entity);
+        var icon = new SceneObject("Icon", o) { Transform = { LocalPosition = new Vector3(0f, 2.1f, 0.23f) } };
+        var iconView = view.AddComponent<ItemBaseIconViewComponent>();
+        iconView.IconTransform = icon.Transform;
+        iconView.IconSize = new Vector2(0.5f, 0.5f);
+        view.AddComponent<ItemsBuyViewComponent>().IconViewComponent = iconView;
         return entity;
     }
 
@@ -152,6 +160,7 @@ public static class TradeObjects
         var counter = PropParts.Box(o, "Counter", new Vector3(0f, 0.55f, 0f), new Vector3(3f, 1.1f, 0.9f), Shelf);
         PropParts.Box(o, "Stack", new Vector3(-2.4f, 0.6f, -0.8f), new Vector3(1.2f, 1.2f, 1.2f), Bark);
         PropParts.Box(o, "Sign", new Vector3(0f, 2.4f, -0.4f), new Vector3(3f, 0.6f, 0.1f), Awning, solid: false);
+        for (int side = -1; side <= 1; side += 2) PropParts.Box(o, "SignPost" + side, new Vector3(side * 1.4f, 1.05f, -0.4f), new Vector3(0.1f, 2.1f, 0.1f), Dark, solid: false);
         counter.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
         counter.AddComponent<InteractionHint>().TextKey = MaterialsShop;
         return entity;
@@ -209,6 +218,15 @@ public static class TradeObjects
         o.AddComponent<AssemblyLineLogicComponent>();
         PropParts.Box(o, "Belt", new Vector3(0f, 0.85f, 0f), new Vector3(6.4f, 0.1f, 1.2f), Belt);
         PropParts.Box(o, "Frame", new Vector3(0f, 0.4f, 0f), new Vector3(6.4f, 0.8f, 1f), Steel, solid: false);
+        var beltView = PropParts.View(entity).AddComponent<AssemblyLineViewComponent>();
+        beltView.BeltStartX = -3.2f;
+        beltView.SlatSpacing = 6.4f / BeltSlats;
+        var slats = new SceneObject("Slats", o);
+        for (int i = 0; i < BeltSlats; i++)
+        {
+            var slat = PropParts.Box(slats, "Slat" + i, new Vector3(beltView.BeltStartX + i * beltView.SlatSpacing, 0.91f, 0f), new Vector3(0.1f, 0.02f, 1.16f), BeltSlat, solid: false);
+            beltView.Slats.Add(slat.Transform);
+        }
         var trigger = new SceneObject("Trigger", o) { Layer = PhysicsLayers.IgnoreRaycast };
         trigger.Transform.LocalPosition = new Vector3(-2f, 1.3f, 0f);
         var box = trigger.AddComponent<BoxCollider>();

@@ -15,6 +15,36 @@ public sealed class BuyPointTests : TradeTest
             root.AddComponent<ItemsBuyDataComponent>().AmountRange = new IntRange(1, 5);
             root.AddComponent<ItemsBuyLogicComponent>();
         }, """{"buy_items_properties":{"item_to_buy":"apple","price":7}}""");
+        DefineEntity("wheel_rack", root =>
+        {
+            root.AddComponent<ItemsBuyDataComponent>().AmountRange = new IntRange(1, 1);
+            root.AddComponent<ItemsBuyLogicComponent>();
+            root.AddComponent<SpawnBigItemInAreaDataComponent>();
+            root.AddComponent<SpawnBigItemInAreaLogicComponent>();
+        }, """{"buy_items_properties":{"item_to_buy":"wheel","price":7}}""");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABigItemBuy_SpawnsItInTheWorld_AndOneThatSpawnsNothing_IsGivenBack(bool byCash)
+    {
+        Give("soft_dollar", 20);
+        var rack = Create("wheel_rack").GetLogicComponent<ItemsBuyLogicComponent>()!;
+
+        Assert.Equal(BuyItemTransactionResult.Success, rack.Buy(1, byCash));
+        Assert.Single(WorldItems());
+        Assert.Equal(byCash ? (13, 100L) : (20, 93L), (Count("soft_dollar"), SoftCurrencyWallet.Instance.GetAmount()));
+
+        // No level to spawn into: the item never appears, so the money comes back.
+        var level = Spawner.Entities;
+        Spawner.Entities = null;
+        var result = rack.Buy(1, byCash);
+        Spawner.Entities = level;
+
+        Assert.Equal(BuyItemTransactionResult.NotEnoughInventoryPlace, result);
+        Assert.Single(WorldItems());
+        Assert.Equal(byCash ? (13, 100L) : (20, 93L), (Count("soft_dollar"), SoftCurrencyWallet.Instance.GetAmount()));
     }
 
     [Theory]

@@ -30,6 +30,11 @@ public sealed class ProcessingTests : TradeTest
             data.AssemblyLineStartPoint = new Coastborne.Engine.Scene.SceneObject("Start", root).Transform;
             data.AssemblyLineEndPoint = new Coastborne.Engine.Scene.SceneObject("End", root) { Transform = { LocalPosition = new System.Numerics.Vector3(4f, 0f, 0f) } }.Transform;
             root.AddComponent<AssemblyLineLogicComponent>();
+            var view = new Coastborne.Engine.Scene.SceneObject("View", root);
+            view.AddComponent<EntityRootViewController>();
+            var slats = view.AddComponent<AssemblyLineViewComponent>();
+            slats.SlatSpacing = 2f;
+            for (int i = 0; i < 2; i++) slats.Slats.Add(new Coastborne.Engine.Scene.SceneObject("Slat" + i, root) { Transform = { LocalPosition = new System.Numerics.Vector3(i * 2f, 0f, 0f) } }.Transform);
         });
         DefineEntity("bundle", root => root.AddComponent<Coastborne.Game.World.Items.ItemHolderDataComponent>());
         DefineEntity("materials", root =>
@@ -37,7 +42,11 @@ public sealed class ProcessingTests : TradeTest
             root.AddComponent<InventoryDataComponent>();
             root.AddComponent<BuildingMaterialsShopDataComponent>();
             root.AddComponent<BuildingMaterialsShopLogicComponent>();
-        }, """{"items_price_list_properties":{"wood":4},"inventory_properties":{"main_inventory":{"slot_count":4,"layer":"base"},"shopping_cart":{"slot_count":4,"layer":"base"}}}""");
+        }, """
+            {"items_price_list_properties":{"wood":4,"plank":3},"inventory_properties":{
+              "main_inventory":{"slot_count":4,"layer":"building_plot"},"shopping_cart":{"slot_count":4,"layer":"building_plot"},
+              "small_items_inventory":{"slot_count":2,"layer":"base"},"small_items_cart":{"slot_count":2,"layer":"base"}}}
+            """);
     }
 
     [Fact]
@@ -95,23 +104,34 @@ public sealed class ProcessingTests : TradeTest
     }
 
     [Fact]
-    public void TheMaterialsCart_CostsItsPricedItems_AndRefusesAnUnpricedOne()
+    public void TheMaterialsShop_StocksBigAndSmallGoods_AndPacksBothCartsForTheirPrice()
     {
         var shop = Create("materials").GetLogicComponent<BuildingMaterialsShopLogicComponent>()!;
         shop.RestockShop();
-        Assert.Equal(10, InventoryOperations.CountItem(shop.GetShopInventory()!, Item("wood")));
-        InventoryOperations.AddItem(shop.GetShoppingCart()!, Item("wood"), 5);
-        InventoryOperations.AddItem(shop.GetShoppingCart()!, Item("bottle"), 1);
+        Assert.Equal((20, 10), (InventoryOperations.CountItem(shop.GetShopInventory()!, Item("plank")), InventoryOperations.CountItem(shop.GetSmallItemsInventory()!, Item("wood"))));
+        InventoryOperations.RemoveItem(shop.GetSmallItemsInventory()!, Item("wood"), 5);
+        shop.RestockShop();
+        Assert.Equal(10, InventoryOperations.CountItem(shop.GetSmallItemsInventory()!, Item("wood")));
 
-        Assert.Equal(20, shop.GetShoppingCartPrice());
+        InventoryOperations.AddItem(shop.GetSmallItemsCart()!, Item("wood"), 5);
+        InventoryOperations.AddItem(shop.GetShoppingCart()!, Item("plank"), 2);
+        InventoryOperations.AddItem(shop.GetSmallItemsCart()!, Item("bottle"), 1);
+
+        Assert.Equal(5 * 4 + 2 * 3, shop.GetShoppingCartPrice());
         Assert.False(shop.BuyAndPack());
         Assert.Equal(100, MoneyWallet.Instance.GetAmount());
 
-        InventoryOperations.RemoveItem(shop.GetShoppingCart()!, Item("bottle"), 1);
+        InventoryOperations.RemoveItem(shop.GetSmallItemsCart()!, Item("bottle"), 1);
         Assert.True(shop.BuyAndPack());
-        Assert.Equal(80, MoneyWallet.Instance.GetAmount());
-        Assert.False(InventoryOperations.HasAnyItem(shop.GetShoppingCart()!));
+        Assert.Equal(74, MoneyWallet.Instance.GetAmount());
+        Assert.All(shop.GetShoppingCarts(), cart => Assert.False(InventoryOperations.HasAnyItem(cart)));
+        Assert.Equal((5, 2), (WorldItemCount("wood"), WorldItemCount("plank")));
     }
+
+    private int WorldItemCount(string item) =>
+        WorldItems().Select(e => e.GetLogicComponent<Coastborne.Game.World.Items.ItemHolderLogicComponent>()!.GetItemHolder())
+            .Concat(Registry.FindEntities(e => !e.IsDestroyQueued).SelectMany(e => e.GetLogicComponent<Coastborne.Game.World.Items.ItemHolderListLogicComponent>()?.GetItemHolders() ?? []))
+            .Where(h => h.Item.GetName() == item).Sum(h => h.GetAmount());
 
     [Fact]
     public void TheBelt_CarriesAnAcceptedBundleOnceIntoTheBuilding_AndRefusesWhatItCannotStore()
@@ -129,8 +149,17 @@ public sealed class ProcessingTests : TradeTest
         Assert.Contains(Log.Messages, m => m.Text == AssemblyLineLogicComponent.AlreadyOnLineMessage);
         Assert.Equal((true, 1), (belt.IsWorkingNow(), building.Data!.ObjectsInDoorArea));
 
+        // The slats run towards the building while it carries, never beyond one spacing, and stop with it.
+        var slats = line.SceneObject.GetComponentInChildren<AssemblyLineViewComponent>()!;
+        Assert.True(slats.IsScrolling);
+        slats.Update(0.5f);
+        Assert.Equal([1.35f, 3.35f], slats.Slats.Select(t => MathF.Round(t.LocalPosition.X, 2)));
+        slats.Update(0.5f);
+        Assert.Equal([0.7f, 2.7f], slats.Slats.Select(t => MathF.Round(t.LocalPosition.X, 2)));
+
         for (int i = 0; i < 5; i++) line.Update(1f);
 
+        Assert.False(slats.IsScrolling);
         Assert.Equal(5, CountIn(building, "wood"));
         Assert.True(wood.IsDestroyQueued);
         Assert.Equal((false, 0), (belt.IsWorkingNow(), building.Data.ObjectsInDoorArea));

@@ -11,6 +11,7 @@ using Coastborne.Game.Tests.Core.Data;
 using Coastborne.Game.Tests.Inventory;
 using Coastborne.Game.Tests.Inventory.Wallets;
 using Coastborne.Game.Tests.Player.Ui;
+using Coastborne.Game.Player.Ui.Dialogs;
 using Coastborne.Game.Ui.Shop;
 
 namespace Coastborne.Game.Tests.Ui.Shop;
@@ -73,6 +74,30 @@ public sealed class ShopPanelTests : HudTest, IDisposable
         Click(detail.BuyActionColliderGo!);
         Assert.Equal(100, MoneyWallet.Instance.GetAmount());
         Assert.Single(Screen.SceneObject.GetComponentsInChildren<UiInShopNotEnoughMoneyDialogView>());
+    }
+
+    [Fact]
+    public void ATabOfSevenPacks_GetsASecondPage()
+    {
+        GameDataModel.MoneyShopProducts[UiGameShopPanel.OtherItems] = Enumerable.Repeat("stones", 7).ToList();
+
+        var panel = Open();
+
+        var pages = panel.SceneObject.GetComponentsInChildren<Coastborne.Game.Ui.UiSlideScreenView>(includeInactive: true);
+        Assert.Equal([1, 1, 1, 1, 1, 2], pages.Select(p => Math.Max(1, p.GetPageCount())));
+    }
+
+    [Fact]
+    public void TheInGameNotEnoughMoneyDialog_GoesToTheShopsMoneyTab_AndCloses()
+    {
+        var dialog = (UiNotEnoughMoneyDialog)Display.ShowDialog(UiNotEnoughMoneyDialog.TemplateName, null)!;
+
+        Click(dialog.GotoMoneyTabButton!);
+
+        var panel = Screen.SceneObject.GetComponentsInChildren<UiGameShopPanel>().Single();
+        Assert.True(panel.IsShown());
+        Assert.Equal(UiGameShopPanel.OtherItems, panel.SelectedCategory);
+        Assert.Empty(Screen.SceneObject.GetComponentsInChildren<UiNotEnoughMoneyDialog>());
     }
 
     private UiGameShopPanel Open() => (UiGameShopPanel)Display.ShowPanel(UiGameShopPanel.TemplateName, null)!;

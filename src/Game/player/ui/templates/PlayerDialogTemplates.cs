@@ -102,7 +102,9 @@ public static class PlayerDialogTemplates
         var view = obj.AddComponent<UiNotEnoughMoneyDialog>();
         view.Root = obj;
         Body(card, "ui-not_enough_money_text");
-        view.OkButton = UiBuilder.Button(card, "OkButton", "ui-ok", 240, 4, y: -Height / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f).GetSceneObject();
+        float y = -Height / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f;
+        view.OkButton = UiBuilder.Button(card, "OkButton", "ui-ok", 240, 4, UiStyle.Neutral, -140, y).GetSceneObject();
+        view.GotoMoneyTabButton = UiBuilder.Button(card, "GotoMoneyTabButton", "ui-shop_to_the_shop", 240, 4, x: 140, y: y).GetSceneObject();
         return obj;
     }
 
