@@ -1,4 +1,3 @@
-using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
@@ -30,7 +29,7 @@ public sealed class TurretViewComponent : EntityViewComponent, IEntityUpdatable
     public static readonly Color Red = new(0.95f, 0.2f, 0.15f);
     public static readonly Color Yellow = new(0.95f, 0.8f, 0.15f);
 
-    private Transform? laserEnd;
+    private ITarget? laserEnd;
     private float flashLeft;
     private bool updating;
 
@@ -72,7 +71,7 @@ public sealed class TurretViewComponent : EntityViewComponent, IEntityUpdatable
         else if (EntityLogicComponent.IsEvent(name, TurretLogicComponent.OnShotEvent) && payload is AdvancedRaycastHitInfo<IHitable> hit) ShowShot(hit);
         else if (EntityLogicComponent.IsEvent(name, TurretLogicComponent.DisableFireAnimationEvent)) StopFireAnimation();
         else if (EntityLogicComponent.IsEvent(name, TurretLogicComponent.SetAttackSpeedEvent) && payload is float speed) AttackSpeed = speed;
-        else if (EntityLogicComponent.IsEvent(name, TurretLogicComponent.TargetChangedEvent)) laserEnd = (payload as ITarget)?.GetTransform();
+        else if (EntityLogicComponent.IsEvent(name, TurretLogicComponent.TargetChangedEvent)) laserEnd = payload as ITarget;
     }
 
     public void OpenPanel()
@@ -103,7 +102,7 @@ public sealed class TurretViewComponent : EntityViewComponent, IEntityUpdatable
             ShowLaser(false);
             return;
         }
-        beam.SetPoints([LaserStartPoint.Position, laserEnd.Position + new Vector3(0f, 1.3f, 0f)]);
+        beam.SetPoints([LaserStartPoint.Position, laserEnd.GetAimPoint()]);
     }
 
     private void ShowShot(AdvancedRaycastHitInfo<IHitable> hit)
