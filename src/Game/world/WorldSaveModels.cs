@@ -24,6 +24,7 @@ public static class WorldSaveModels
         SaveModelComponentFactory.Register<PasswordNoteSaveModel>(PasswordNoteSaveModel.TypeName);
         SaveModelComponentFactory.Register<MovableObjectSaveModel>(MovableObjectSaveModel.TypeName);
         SaveModelComponentFactory.Register<HealthDataComponentSaveModel>(HealthDataComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Coastborne.Game.Combat.Turret.TurretDataComponentSaveModel>(Coastborne.Game.Combat.Turret.TurretDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<ConditionDataComponentSaveModel>(ConditionDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<ItemHolderDataComponentSaveModel>(ItemHolderDataComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<ItemHolderListDataComponentSaveModel>(ItemHolderListDataComponentSaveModel.TypeName);

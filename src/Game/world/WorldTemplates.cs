@@ -26,6 +26,7 @@ public static class WorldTemplates
         Coastborne.Game.World.Map.MapTemplates.RegisterAll();
         LooseCrates.RegisterTemplate();
         PracticeGround.RegisterTemplate();
+        Coastborne.Game.Combat.Turret.TurretTemplate.Register();
         WorldItemObjects.RegisterTemplates();
         LootboxObjects.RegisterTemplates();
         BagObjects.RegisterTemplates();

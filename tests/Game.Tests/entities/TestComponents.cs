@@ -20,7 +20,7 @@ internal sealed class Journal
 /// <summary>A component save model under one of the factory's names, holding one number.</summary>
 internal sealed class CounterSaveModel : EntityComponentSaveModel
 {
-    public const string TypeName = "TurretDataComponentSaveModel";
+    public const string TypeName = "BrickwaveArcadeMachineSaveModel";
 
     public int Value { get; set; }
 

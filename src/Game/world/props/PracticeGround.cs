@@ -34,6 +34,8 @@ public static class PracticeGround
     public const float BoardAcross = 4f;
     public const float FindsShort = 1.2f;
     public const float FindsSpacing = 0.5f;
+    public const float TurretAcross = 4.5f;
+    public const float TurretBeyond = 2f;
 
     /// <summary>The crate's trestle: this far from where a player walking up stops at the middle dummy, this many degrees to the left.</summary>
     public const float TrestleDistance = 2.8f;
@@ -82,6 +84,9 @@ public static class PracticeGround
         // The finds lie across the walk up to the dummies, a step short of where one stops.
         spots.FindsOrigin = OnGround(stop - approach * FindsShort - across * FindsSpacing * 2f, ground);
         spots.FindsStep = across * FindsSpacing;
+        // The turret stands past the end of the row of dummies, away from the start and off the walk to the jetty.
+        spots.TurretPosition = OnGround(centre + across * TurretAcross + approach * TurretBeyond, ground);
+        spots.TurretYaw = approachYaw;
         if (Jetty.Place(layout, ground, centre) is { } jetty)
         {
             Jetty.Build(root, jetty, layout.WaterLevel);

@@ -8,6 +8,10 @@ using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Entities.Saves;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.World.Items;
+using Coastborne.Game.Combat.Turret;
+using Coastborne.Game.Inventory;
+using Coastborne.Game.World.Inventories;
+using Coastborne.Game.Entities;
 
 namespace Coastborne.Game.World.Props;
 
@@ -27,6 +31,9 @@ public sealed class PracticeGroundFinds : LevelLogicPreplacedController
     };
 
     public const string RodItem = "fishing_rod";
+    public const string TurretTemplate = "turret";
+    public const string TurretAmmo = "pistol_ammo";
+    public const int TurretAmmoAmount = 10;
 
     private bool laidOut;
 
@@ -36,6 +43,7 @@ public sealed class PracticeGroundFinds : LevelLogicPreplacedController
         if (laidOut || SceneManager.FindFirst<PracticeGroundSpots>() is not { } spots) return;
         for (int i = 0; i < Finds.Count; i++) Lay(Finds[i].Item, Finds[i].Amount, spots.FindAt(i));
         if (spots.HasJetty) Lay(RodItem, 1, spots.RodPosition);
+        PlaceTurret(spots);
         laidOut = true;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Practice ground: {0} finds laid out from ({1:0.0}, {2:0.0}, {3:0.0})",
             Finds.Count + (spots.HasJetty ? 1 : 0), spots.FindsOrigin.X, spots.FindsOrigin.Y, spots.FindsOrigin.Z));
@@ -46,6 +54,34 @@ public sealed class PracticeGroundFinds : LevelLogicPreplacedController
         var node = JsonNode.NewObject();
         node.Add(LaidOutKey, laidOut);
         PreplacedLevelLogicSaveStorage.Set(SaveKey, node);
+    }
+
+    /// <summary>A loaded turret with every target kind off: the player chooses what it guards against.</summary>
+    private static void PlaceTurret(PracticeGroundSpots spots)
+    {
+        if (LevelManager.Instance?.EntitiesManager is not { } entities)
+        {
+            Log.Warning("Practice ground: no level entities here; no turret");
+            return;
+        }
+        if (entities.FindTemplate(TurretTemplate) is not { ObjectTemplateName.Length: > 0 } template)
+        {
+            Log.Warning($"Practice ground: the template \"{TurretTemplate}\" has no object template here; no turret");
+            return;
+        }
+        if (entities.CreateEntity(template, null, resetTransform: false) is not { } turret)
+        {
+            Log.Warning("Practice ground: the turret could not be made; no turret");
+            return;
+        }
+        turret.Transform.Position = spots.TurretPosition;
+        turret.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, spots.TurretYaw, 0f));
+        entities.RestorePendingEntities();
+        turret.RegisterForSave();
+        if (turret.GetDataComponent<InventoryDataComponent>()?.GetInventory(TurretLogicComponent.AmmoInventoryName) is { } box)
+            InventoryOperations.AddItem(box, ItemCatalog.Instance.GetItem(TurretAmmo), TurretAmmoAmount);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Practice ground: turret placed at ({0:0.0}, {1:0.0}, {2:0.0}) with {3} {4}",
+            spots.TurretPosition.X, spots.TurretPosition.Y, spots.TurretPosition.Z, TurretAmmoAmount, TurretAmmo));
     }
 
     private static void Lay(string name, int amount, Vector3 position)

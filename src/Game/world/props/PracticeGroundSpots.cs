@@ -15,5 +15,9 @@ public sealed class PracticeGroundSpots : Component
 
     public bool HasJetty { get; set; }
 
+    public Vector3 TurretPosition { get; set; }
+
+    public float TurretYaw { get; set; }
+
     public Vector3 FindAt(int index) => FindsOrigin + FindsStep * index;
 }

@@ -16,6 +16,7 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UiRewardWidget.TemplateName, PlayerDialogTemplates.RewardItem);
         UiTemplates.Register(UiAfterDeathDialog.TemplateName, PlayerDialogTemplates.AfterDeath);
         Stations.Ui.StationUiTemplates.RegisterAll();
+        Combat.Turret.TurretPanelTemplate.Register();
         GameHelpPanelTemplate.RegisterAll();
         Map.MapUiTemplates.RegisterAll();
         UiTemplates.Register(UiNotEnoughMoneyDialog.TemplateName, PlayerDialogTemplates.NotEnoughMoney);
