@@ -29,7 +29,7 @@ public static class WorldItemPlacements
                     ZoneObjects.Beach(root, site.Id, site.Position, site.Yaw, site.Size);
                     break;
                 case WorldItemSiteKind.LandingZone:
-                    ZoneObjects.Zone(root, ZoneObjects.BeachTemplate, site.Id, site.Position, site.Yaw, site.Size, LandingItems, ZoneObjects.BeachCooldownHours);
+                    Landing(root, site);
                     break;
                 case WorldItemSiteKind.TownZone:
                     ZoneObjects.Town(root, site.Id, site.Position, site.Yaw, site.Size);
@@ -46,5 +46,12 @@ public static class WorldItemPlacements
             }
         }
         return root;
+    }
+
+    /// <summary>The landing's zone rolls on its own stream, so zones added or moved elsewhere cannot shift its items.</summary>
+    private static void Landing(SceneObject root, WorldItemSite site)
+    {
+        var zone = ZoneObjects.Zone(root, ZoneObjects.BeachTemplate, site.Id, site.Position, site.Yaw, site.Size, LandingItems, ZoneObjects.BeachCooldownHours);
+        zone.SceneObject.GetComponent<WorldItemsSpawnZoneDataComponent>()!.OwnStreamSeed = ZoneObjects.StreamSeedOf(site.Id);
     }
 }

@@ -10,10 +10,14 @@ public sealed class TriangulateZoneApi : EntityLogicComponent
     /// <summary>The box's size in the entity's local space; its floor lies at the entity's origin.</summary>
     public Vector3 Size { get; set; } = new(20f, 2f, 20f);
 
-    public Vector3 GetRandomPoint()
+    /// <summary>A point drawn from <paramref name="stream"/>, or from the game's shared random without one.</summary>
+    public Vector3 GetRandomPoint(Random? stream = null)
     {
-        var local = new Vector3(GameRandom.Range(-Size.X, Size.X) * 0.5f, 0f, GameRandom.Range(-Size.Z, Size.Z) * 0.5f);
+        var local = new Vector3(Draw(stream, Size.X) * 0.5f, 0f, Draw(stream, Size.Z) * 0.5f);
         var point = Owner?.Transform.TransformPoint(local) ?? local;
         return WorldGround.TryGetHeight(point.X, point.Z, out float height) ? new Vector3(point.X, height, point.Z) : point;
     }
+
+    private static float Draw(Random? stream, float extent) =>
+        stream is null ? GameRandom.Range(-extent, extent) : -extent + 2f * extent * (float)stream.NextDouble();
 }

@@ -11,6 +11,12 @@ public sealed class WorldItemsSpawnZoneDataComponent : EntityDataComponent
 
     public float CooldownHours { get; set; } = 6f;
 
+    /// <summary>
+    /// Set, the zone rolls on a stream of its own from this seed, so what it lays does not hang on what other zones
+    /// drew before it; unset, it draws from the game's shared random.
+    /// </summary>
+    public int? OwnStreamSeed { get; set; }
+
     public List<WorldItemPlacer> Placers { get; } = new();
 
     public SceneObject? RootObject { get; private set; }

@@ -54,13 +54,15 @@ public sealed class WorldItemsSpawnZoneLogicComponent : EntityLogicComponent
             Log.Error($"World items zone {Name}: no zone shape to place in");
             return;
         }
-        foreach (var type in data!.SpawnList)
+        var stream = data!.OwnStreamSeed is { } seed ? new Random(seed) : null;
+        foreach (var type in data.SpawnList)
         {
             for (int i = 0; i < type.Attempts; i++)
             {
                 // r in [0, 100): a chance of 0 never places, 100 always does.
-                if (GameRandom.Range(0, 10_000) / 100f >= type.Chance) continue;
-                AddPlacer(new WorldItemPlacer(shape.GetRandomPoint(), type.ObjectName, isEmpty: false));
+                int roll = stream?.Next(0, 10_000) ?? GameRandom.Range(0, 10_000);
+                if (roll / 100f >= type.Chance) continue;
+                AddPlacer(new WorldItemPlacer(shape.GetRandomPoint(stream), type.ObjectName, isEmpty: false));
             }
         }
     }

@@ -38,6 +38,14 @@ public static class ZoneObjects
     public static EntityController Town(SceneObject? parent, string uniqueId, Vector3 position, float yaw, Vector3 size) =>
         Zone(parent, TownTemplate, uniqueId, position, yaw, size, TownItems, TownCooldownHours);
 
+    /// <summary>A seed that stays the same for an id in every run, unlike string hash codes.</summary>
+    public static int StreamSeedOf(string uniqueId)
+    {
+        uint hash = 2166136261;
+        foreach (char c in uniqueId) hash = (hash ^ c) * 16777619;
+        return unchecked((int)hash);
+    }
+
     public static EntityController Zone(SceneObject? parent, string template, string uniqueId, Vector3 position, float yaw, Vector3 size,
         IReadOnlyList<SerializedWorldItemSpawnType> items, float cooldownHours)
     {

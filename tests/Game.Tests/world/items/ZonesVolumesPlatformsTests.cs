@@ -31,6 +31,24 @@ public sealed class ZonesVolumesPlatformsTests : WorldItemsTest
     }
 
     [Fact]
+    public void AZoneOnItsOwnStream_LaysTheSameItems_WhateverTheSharedRandomDrewBefore()
+    {
+        var placed = new List<List<Vector3>>();
+        foreach (int seed in new[] { 1, 2 })
+        {
+            Coastborne.Engine.Services.GameRandom.Seed(seed);
+            var zone = PlaceZone(restoreNow: false);
+            zone.SceneObject.GetComponent<WorldItemsSpawnZoneDataComponent>()!.OwnStreamSeed = ZoneObjects.StreamSeedOf("beach_items_zone@1");
+            Registry.Restore(null);
+            placed.Add(Positions(zone));
+            zone.Destroy();
+        }
+
+        Assert.Equal(5, placed[0].Count);
+        Assert.Equal(placed[0], placed[1]);
+    }
+
+    [Fact]
     public void APlacer_LaysItsItem_TakesItBack_AndStaysEmptyOnceGrabbed()
     {
         var zone = PlaceZone();
