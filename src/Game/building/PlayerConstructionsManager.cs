@@ -91,9 +91,6 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController, 
     public int AddToConstructionInbox(string itemName, int amount) =>
         ConstructionInbox()?.AddItem(ItemCatalog.Instance.GetItem(itemName), amount, true) ?? amount;
 
-    public int AddToPlayer(string itemName, int amount) =>
-        WorldPlayer.Inventory is { } inventory ? InventoryOperations.AddItem(inventory, ItemCatalog.Instance.GetItem(itemName), amount) : amount;
-
     /// <summary>The line a plot logs at level start: its grid, owner, pieces and prices.</summary>
     public static string Describe(BuildingPlotLogicComponent plot)
     {

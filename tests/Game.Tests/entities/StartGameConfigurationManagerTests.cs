@@ -55,7 +55,7 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
             targets.Plot.Where(p => !IsFurnishing(p.Item)).GroupBy(p => p.Item).Select(g => (g.Key, g.Count())).OrderBy(g => g.Key));
         Assert.Equal(StartGameConfigurationManager.BasePlotFurnishings,
             targets.Plot.Where(p => IsFurnishing(p.Item)).GroupBy(p => p.Item).Select(g => (g.Key, g.Count())));
-        Assert.Equal(new Dictionary<string, int> { ["wiring_tool"] = 1, ["furniture_packer"] = 1, ["sledgehammer"] = 1, ["crowbar"] = 1, ["gasoline_cell"] = 5 }, targets.Player);
+        Assert.All(StartGameConfigurationManager.PlayerBuildingKit, kit => Assert.Equal(kit.Amount, targets.Inbox.GetValueOrDefault(kit.Item)));
         Assert.Equal(1, targets.Inbox.GetValueOrDefault("christmas_tree"));
         Assert.Equal(4, SavedVersion());
         Assert.Equal(1, saves.Count);
@@ -76,7 +76,7 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
         Assert.Equal(wheels, targets.Plot.Count(p => p.Item == "car_wheel_5"));
         Assert.Equal(lumber, targets.Plot.Count(p => p.Item == "lumber"));
         Assert.Equal(floorLamps, targets.Plot.Count(p => p.Item == "floor_lamp"));
-        Assert.Equal(cells, targets.Player.GetValueOrDefault("gasoline_cell"));
+        Assert.Equal(cells, targets.Inbox.GetValueOrDefault("gasoline_cell"));
         Assert.Equal(trees, targets.Inbox.GetValueOrDefault("christmas_tree"));
         Assert.Equal(4, SavedVersion());
     }
@@ -94,17 +94,6 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
         Assert.Equal(226, targets.Inbox["lumber"] + targets.Inbox["bricks"] + targets.Inbox["roof_tiles"] + targets.Inbox["glass"]);
         Assert.Equal(2, targets.Inbox["floor_lamp"]);
         Assert.Equal(3, targets.Plot.Count);
-    }
-
-    [Fact]
-    public void ToolsThatDoNotFitThePlayer_GoToTheInbox()
-    {
-        targets.PlayerRoom = 3;
-
-        StartLevelAt(3);
-
-        Assert.Equal(3, targets.Player.Values.Sum());
-        Assert.Equal(6, targets.Inbox.Where(e => e.Key != "christmas_tree").Sum(e => e.Value));
     }
 
     [Fact]
@@ -127,17 +116,6 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
         public Dictionary<string, int> Inbox { get; } = new();
 
         public int PlotRoom { get; set; } = int.MaxValue;
-
-        public Dictionary<string, int> Player { get; } = new();
-
-        public int PlayerRoom { get; set; } = int.MaxValue;
-
-        public int AddToPlayer(string itemName, int amount)
-        {
-            int taken = Math.Min(amount, PlayerRoom - Player.Values.Sum());
-            if (taken > 0) Player[itemName] = Player.GetValueOrDefault(itemName) + taken;
-            return amount - taken;
-        }
 
         public int PutIntoBuildingPlot(EntityController plot, string itemName, float condition)
         {

@@ -44,10 +44,9 @@ public sealed class InventoryRestartTests : IDisposable
         model = BootToTheIsland();
 
         Assert.Equal((1, 3), (Count(model, "rope"), Count(model, "fiber")));
-        Assert.Equal(["canned_food_fish x3", "water_bottle x2", "bandage x2", "fiber x3",
-            "wiring_tool x1", "furniture_packer x1", "sledgehammer x1", "crowbar x1", "rope x1", "knife x1", "map_navigation_item x1", "gasoline_cell x19",
+        Assert.Equal(["canned_food_fish x3", "water_bottle x2", "bandage x2", "fiber x3", "rope x1", "knife x1", "map_navigation_item x1", "gasoline_cell x14",
             "modern_shirt x1", "modern_jeans x1", "modern_boots x1"], model.Inventory.Inventory.GetAllStacks().Select(h => $"{h.Item.GetName()} x{h.GetAmount()}"));
-        Assert.Contains(harness.Messages, m => m.Text.StartsWith("Player inventory restored: 15 stacks", StringComparison.Ordinal));
+        Assert.Contains(harness.Messages, m => m.Text.StartsWith("Player inventory restored: 11 stacks", StringComparison.Ordinal));
         Assert.Empty(harness.Errors);
     }
 

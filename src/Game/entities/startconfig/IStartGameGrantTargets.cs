@@ -13,7 +13,4 @@ public interface IStartGameGrantTargets
 
     /// <summary>Adds to the construction inbox, which grows as needed; returns the amount left over.</summary>
     int AddToConstructionInbox(string itemName, int amount);
-
-    /// <summary>Adds to the player's own inventory; returns the amount that did not fit.</summary>
-    int AddToPlayer(string itemName, int amount);
 }

@@ -8,7 +8,7 @@ namespace Coastborne.Game.Entities.StartConfig;
 /// <summary>
 /// Gives, once per world, the items that each newer start-game configuration adds: car wheels in the player's base
 /// plot (version 1), a christmas tree in the construction inbox (version 2), building resources in the base plot
-/// (version 3), and furniture, doors and paints in the base plot with the building tools for the player (version 4).
+/// (version 3), and furniture, doors and paints in the base plot with the building tools in the construction inbox (version 4).
 /// A new game starts at version 0.
 /// </summary>
 public sealed class StartGameConfigurationManager : LevelLogicPreplacedController
@@ -74,11 +74,8 @@ public sealed class StartGameConfigurationManager : LevelLogicPreplacedControlle
             if (version <= 1) GrantInboxTree(targets);
             if (version <= 2) GrantBasePlot(targets, BasePlotResources);
             GrantBasePlot(targets, BasePlotFurnishings);
-            foreach (var (item, amount) in PlayerBuildingKit)
-            {
-                int overflow = targets.AddToPlayer(item, amount);
-                if (overflow > 0) targets.AddToConstructionInbox(item, overflow);
-            }
+            // The building kit waits in the construction inbox: a new game's pockets hold only the starting kit.
+            foreach (var (item, amount) in PlayerBuildingKit) targets.AddToConstructionInbox(item, amount);
         }
         saveModel.LastStartConfigurationVersion = CurrentConfigurationVersion;
         saveAfterGrants = true;
