@@ -120,6 +120,7 @@ public sealed class SurfaceAndRenovationTests : PlotTest, IUiEventListener
         for (int i = 0; i < 16; i++) tool.Tick(0.1f);
 
         Assert.Equal("wallpaper", Surfaces(panel).GetSurfaceItem(0).GetName());
+        Assert.True(Log.Contains(LogLevel.Info, $"Renovated \"panel\" side 0 with \"wallpaper\" on \"{Plot.GetUniqueId()}\""));
         Assert.Equal(1, Coastborne.Game.Inventory.InventoryOperations.CountItem(Plot.GetPlotInventory(), Item("wallpaper")));
         Assert.Contains(UiEventNames.CrosshairEvents.ShowInteractionProgress, crosshair);
         Assert.Equal(UiEventNames.CrosshairEvents.HideInteractionProgress, crosshair[^1]);
