@@ -10,6 +10,7 @@ using Coastborne.Game.Building.Surfaces;
 using Coastborne.Game.Combat.Building;
 using Coastborne.Game.Combat.Commands;
 using Coastborne.Game.Combat.Hits;
+using Coastborne.Game.Stations.Workshop;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Json;
@@ -32,7 +33,8 @@ public sealed class PieceSurfaceTests : PlotTest
           "wall_lamp": { "names": ["wall_lamp"], "item_category": "house_decor_object", "inventory_layer": "building_plot", "max_in_slot": 5 },
           "rug": { "names": ["rug"], "item_category": "house_decor_object", "inventory_layer": "building_plot", "max_in_slot": 5 },
           "ceiling_lamp": { "names": ["ceiling_lamp"], "item_category": "house_decor_object", "inventory_layer": "building_plot", "max_in_slot": 5 },
-          "floor_lamp": { "names": ["floor_lamp"], "item_category": "house_decor_object", "inventory_layer": "building_plot", "max_in_slot": 5 } }
+          "floor_lamp": { "names": ["floor_lamp"], "item_category": "house_decor_object", "inventory_layer": "building_plot", "max_in_slot": 5 },
+          "electric_oven": { "names": ["electric_oven"], "item_category": "house_decor_object", "inventory_layer": "building_plot", "max_in_slot": 1 } }
         }
         """;
 
@@ -56,6 +58,10 @@ public sealed class PieceSurfaceTests : PlotTest
         DefineFurniture("rug", 2);
         DefineFurniture("ceiling_lamp", 8);
         DefineFurniture("floor_lamp", 34);
+        WorkshopObjects.RegisterTemplates();
+        AssetResourcesManager.Paths["electric_oven_preview"] = WorldTemplates.Folder + "electric_oven_preview";
+        UseObjectTemplate("electric_oven", "electric_oven", WorldTemplates.Folder + "electric_oven",
+            """{"furniture_properties":{"required_surface":2},"condition_properties":{"max_condition_points":200}}""", "electric_oven_preview");
         CreatePlot();
         PlayerConstructionsManager.SetCurrentPlot(Plot);
     }
@@ -121,6 +127,7 @@ public sealed class PieceSurfaceTests : PlotTest
     [InlineData("wall_lamp", "wooden_wall_window", 1)]
     [InlineData("rug", "wooden_foundation", 0)]
     [InlineData("ceiling_lamp", "wooden_ceiling", 0)]
+    [InlineData("electric_oven", "wooden_foundation", 0)]
     public void FurnitureAimedAtASide_IsPlacedAgainstIt_AndStandsOnThePiece(string furniture, string piece, int side)
     {
         Plot.AddItems(Item(furniture), 1);
