@@ -85,6 +85,19 @@ public sealed class SurfaceAndRenovationTests : PlotTest, IUiEventListener
     }
 
     [Fact]
+    public void ANewPieceFinishedBeforeItsFirstRestore_KeepsAndSavesTheFinish()
+    {
+        var panel = Registry.CreateEntityByTemplateName("panel", null, false)!;
+        Surfaces(panel).SetSurfaceItem(1, Item("primer"));
+
+        Registry.RestorePendingEntities();
+        panel.GetDataComponent<ConstructionSurfaceDataComponent>()!.WriteSave();
+
+        Assert.Equal("primer", Surfaces(panel).GetSurfaceItem(1).GetName());
+        Assert.Equal(["", "primer", ""], panel.GetSaveModel<ConstructionSurfaceDataSaveModel>()!.AppliedItems.Select(n => n == NullItemBase.Instance.GetName() ? "" : n));
+    }
+
+    [Fact]
     public void APieceWithACommonItem_ShowsItOnEverySide_AndSavesNoSides()
     {
         var brick = Registry.CreateEntityByTemplateName("brick_panel", null, false)!;
