@@ -85,6 +85,19 @@ public sealed class SurfaceAndRenovationTests : PlotTest, IUiEventListener
     }
 
     [Fact]
+    public void ANewPieceFinishedBeforeItsFirstRestore_KeepsAndSavesTheFinish()
+    {
+        var panel = Registry.CreateEntityByTemplateName("panel", null, false)!;
+        Surfaces(panel).SetSurfaceItem(1, Item("primer"));
+
+        Registry.RestorePendingEntities();
+        panel.GetDataComponent<ConstructionSurfaceDataComponent>()!.WriteSave();
+
+        Assert.Equal("primer", Surfaces(panel).GetSurfaceItem(1).GetName());
+        Assert.Equal(["", "primer", ""], panel.GetSaveModel<ConstructionSurfaceDataSaveModel>()!.AppliedItems.Select(n => n == NullItemBase.Instance.GetName() ? "" : n));
+    }
+
+    [Fact]
     public void APieceWithACommonItem_ShowsItOnEverySide_AndSavesNoSides()
     {
         var brick = Registry.CreateEntityByTemplateName("brick_panel", null, false)!;
@@ -120,6 +133,7 @@ public sealed class SurfaceAndRenovationTests : PlotTest, IUiEventListener
         for (int i = 0; i < 16; i++) tool.Tick(0.1f);
 
         Assert.Equal("wallpaper", Surfaces(panel).GetSurfaceItem(0).GetName());
+        Assert.True(Log.Contains(LogLevel.Info, $"Renovated \"panel\" side 0 with \"wallpaper\" on \"{Plot.GetUniqueId()}\""));
         Assert.Equal(1, Coastborne.Game.Inventory.InventoryOperations.CountItem(Plot.GetPlotInventory(), Item("wallpaper")));
         Assert.Contains(UiEventNames.CrosshairEvents.ShowInteractionProgress, crosshair);
         Assert.Equal(UiEventNames.CrosshairEvents.HideInteractionProgress, crosshair[^1]);

@@ -55,4 +55,39 @@ public sealed class ContentTests : GameDataTest
         Assert.Equal(12, GameDataModel.WorldTimeData!.Months.Count);
         Assert.Contains("android_default", GameDataModel.SettingsPresets.Keys);
     }
+
+    [Fact]
+    public void EveryShippedRenovationItem_AndTheBareSides_HaveTheirMaterial()
+    {
+        var archive = OpenShippedArchive();
+        AssetResourcesManager.LoadNameMapsFrom(archive);
+        _ = new GameDataModel(archive);
+        var names = ItemCatalog.Instance.AllItems.Where(i => i.SurfaceChanging.IsSet).Select(i => i.SurfaceChanging.MaterialName).ToList();
+        names.Add(Coastborne.Game.Building.Surfaces.ConstructionSurfaceViewController.DefaultMaterial);
+        names.Add(Coastborne.Game.Building.Surfaces.ConstructionSurfaceViewController.DefaultFloorMaterial);
+        string previousRoot = Resources.RootFolder;
+        try
+        {
+            Resources.RootFolder = ContentFolder;
+            Assert.All(names, name => Assert.NotNull(AssetResourcesManager.LoadMaterial(name)));
+        }
+        finally
+        {
+            Resources.RootFolder = previousRoot;
+        }
+        Assert.DoesNotContain(Log.Messages, m => m.Level >= LogLevel.Warning);
+        Assert.Contains("brick_finish", names);
+    }
+
+    [Theory]
+    [InlineData("brick_wall", "brick_finish")]
+    [InlineData("wooden_wall", "")]
+    public void ShippedWalls_CarryTheirFixedFinish(string wall, string finish)
+    {
+        _ = new GameDataModel(OpenShippedArchive());
+
+        var detail = EntityTemplateCatalog.Instance.GetTemplate(wall)!.GetProperty<Coastborne.Game.Entities.Properties.EntityPropertiesConstructionDetail>()!;
+
+        Assert.Equal(finish, detail.CommonAppliedSurfaceItemName);
+    }
 }

@@ -75,10 +75,11 @@ public abstract class EntityTest : IDisposable
     }
 
     /// <summary>An entity template over an object template registered elsewhere (the game's own), found under its short name.</summary>
-    protected EntityTemplate UseObjectTemplate(string name, string objectTemplate, string objectTemplatePath, string? properties = null)
+    protected EntityTemplate UseObjectTemplate(string name, string objectTemplate, string objectTemplatePath, string? properties = null, string? previewTemplate = null)
     {
         AssetResourcesManager.Paths[objectTemplate] = objectTemplatePath;
         string block = properties is null ? string.Empty : $$""","properties":{{properties}}""";
+        if (previewTemplate is not null) block += $$""","template_prefab":"{{previewTemplate}}" """;
         var template = new EntityTemplate(name, JsonNode.Parse($$"""{"prefab":"{{objectTemplate}}"{{block}}}"""));
         templates[name] = template;
         return template;

@@ -90,6 +90,7 @@ public static partial class ItemIconLibrary
         AddPaintPicture("icon_white_wall_paint", Rgb(0xf4f4f0));
         AddPaintPicture("icon_blue_wall_paint", Rgb(0x3f7cc4));
         AddPaintPicture("icon_ceiling_plaster", Rgb(0xe6ddd0));
+        AddPaintPicture("icon_brick_finish", Rgb(0xa4503a));
         Drawn["icon_wood_floor_boards"] = (c, x, y) =>
         {
             for (int i = 0; i < 4; i++) Fill(c, x, y, Shapes.RoundedBox(16, 20 + i * 23, 96, 20, 2), i % 2 == 0 ? lightWood : wood);

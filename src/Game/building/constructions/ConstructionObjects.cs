@@ -4,6 +4,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Game.Building.Parts;
 using Coastborne.Game.Building.Placers;
 using Coastborne.Game.Building.Plots;
+using Coastborne.Game.Building.Surfaces;
 using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Properties;
@@ -51,6 +52,19 @@ public static class ConstructionObjects
         ["wooden_wall_door"] = (PlacerType.SingleDoor, M.DoorOpening),
         ["wooden_wall_window"] = (PlacerType.Window, M.WindowOpening),
         ["wooden_double_wall"] = (PlacerType.GarageDoor, M.GarageOpening),
+    };
+
+    /// <summary>The pieces that can be renovated, and which of their sides; the others (roofs, stairs, railings) have none.</summary>
+    public static readonly IReadOnlyDictionary<string, ConstructionSurfaceSkins.Kind> SurfaceKinds = new Dictionary<string, ConstructionSurfaceSkins.Kind>(StringComparer.Ordinal)
+    {
+        ["wooden_foundation"] = ConstructionSurfaceSkins.Kind.Floor,
+        ["stone_foundation"] = ConstructionSurfaceSkins.Kind.Floor,
+        ["wooden_wall"] = ConstructionSurfaceSkins.Kind.Wall,
+        ["wooden_wall_door"] = ConstructionSurfaceSkins.Kind.Wall,
+        ["wooden_wall_window"] = ConstructionSurfaceSkins.Kind.Wall,
+        ["brick_wall"] = ConstructionSurfaceSkins.Kind.Wall,
+        ["wooden_double_wall"] = ConstructionSurfaceSkins.Kind.Wall,
+        ["wooden_ceiling"] = ConstructionSurfaceSkins.Kind.Ceiling,
     };
 
     public static void RegisterTemplates()
@@ -103,6 +117,7 @@ public static class ConstructionObjects
             link._targetViewComponent = hits;
             link._hitableMaterialType = material;
         }
+        ConstructionSurfaceSkins.Add(root, view, hits, material, SurfaceKinds.GetValueOrDefault(name), parts);
         return entity;
     }
 

@@ -22,6 +22,10 @@ namespace Coastborne.Game.Building.Furniture;
 public static class FurnitureObjects
 {
     public const string PreviewSuffix = "_preview";
+    public const string WallShelf = "wall_shelf";
+
+    /// <summary>Half the gap the free check leaves under a piece's foot: resting on the side it was aimed at, it would always read blocked.</summary>
+    public const float FootGap = 0.005f;
 
     private static readonly Color32 Oak = new(168, 116, 63);
     private static readonly Color32 Pale = new(200, 147, 90);
@@ -37,7 +41,7 @@ public static class FurnitureObjects
         ["wooden_table"] = [new(new(0f, 0.74f, 0f), new(1.2f, 0.06f, 0.8f), Pale), new(new(0f, 0.36f, 0f), new(1.05f, 0.72f, 0.65f), Oak)],
         ["rug"] = [new(new(0f, 0.01f, 0f), new(1.6f, 0.02f, 1.1f), Red)],
         ["vase"] = [new(new(0f, 0.15f, 0f), new(0.18f, 0.3f, 0.18f), Blue)],
-        ["wall_shelf"] = [new(new(0f, 0f, 0.13f), new(0.9f, 0.04f, 0.26f), Pale)],
+        [WallShelf] = [new(new(0f, 0f, 0.13f), new(0.9f, 0.04f, 0.26f), Pale)],
     };
 
     public static void RegisterTemplates()
@@ -45,7 +49,7 @@ public static class FurnitureObjects
         foreach (var (name, boxes) in Kinds)
         {
             WorldTemplates.Register(name, () => Decor(name, boxes).SceneObject);
-            WorldTemplates.Register(name + PreviewSuffix, () => Preview(name, BoundsOf(boxes)).SceneObject);
+            WorldTemplates.Register(name + PreviewSuffix, () => Preview(name, BoundsOf(boxes), name == WallShelf).SceneObject);
         }
     }
 
@@ -96,8 +100,11 @@ public static class FurnitureObjects
         return PhysicsBounds.FromMinMax(min, max);
     }
 
-    /// <summary>A see-through box of the piece's space, tinted by the furniture tool's free check.</summary>
-    public static FurnitureObjectTemplateController Preview(string name, PhysicsBounds bounds)
+    /// <summary>
+    /// A see-through box of the piece's space, tinted by the furniture tool's free check; a wall-mounted piece's
+    /// foot is its back (local −z), any other's its bottom.
+    /// </summary>
+    public static FurnitureObjectTemplateController Preview(string name, PhysicsBounds bounds, bool wallMounted = false)
     {
         var root = new SceneObject(name + PreviewSuffix) { Layer = PhysicsLayers.IgnoreRaycast };
         var body = new SceneObject("Body", root) { Layer = PhysicsLayers.IgnoreRaycast };
@@ -108,6 +115,7 @@ public static class FurnitureObjects
         renderer.CastShadows = false;
         var controller = root.AddComponent<FurnitureObjectTemplateController>();
         controller.Bounds = bounds;
+        controller.CenterShift = (wallMounted ? Vector3.UnitZ : Vector3.UnitY) * FootGap;
         controller.MaterialsToColor.Add(new MaterialLink { Renderer = renderer });
         return controller;
     }

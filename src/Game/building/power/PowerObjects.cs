@@ -55,7 +55,7 @@ public static class PowerObjects
 
     public static void RegisterTemplates()
     {
-        foreach (var (name, bounds) in PreviewBounds) WorldTemplates.Register(name + FurnitureObjects.PreviewSuffix, () => FurnitureObjects.Preview(name, bounds).SceneObject);
+        foreach (var (name, bounds) in PreviewBounds) WorldTemplates.Register(name + FurnitureObjects.PreviewSuffix, () => FurnitureObjects.Preview(name, bounds, name is WallLampTemplate or WallSwitchTemplate).SceneObject);
         WorldTemplates.Register(GeneratorTemplate, () => Generator(null, string.Empty, Vector3.Zero, 0f).SceneObject);
         WorldTemplates.Register(FloorLampTemplate, () => Lamp(FloorLamp, null, string.Empty, Vector3.Zero, 0f, null).SceneObject);
         WorldTemplates.Register(WallLampTemplate, () => Lamp(WallLamp, null, string.Empty, Vector3.Zero, 0f, null).SceneObject);

@@ -26,9 +26,8 @@ public sealed class ConstructionSurfaceViewComponent : EntityViewComponent
         if (!EntityLogicComponent.IsEvent(name, ConstructionSurfaceLogicComponent.CONSTRUCTION_SURFACE_CHANGED_MESSAGE_NAME) || payload is not int id) return;
         foreach (var surface in ConstructionSurfaces)
         {
-            if (surface.GetSurfaceId() != id) continue;
-            surface.ApplyMaterial();
-            return;
+            // A side may be several skins (a wall round an opening); all of them change.
+            if (surface.GetSurfaceId() == id) surface.ApplyMaterial();
         }
     }
 }

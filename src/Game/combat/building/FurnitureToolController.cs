@@ -5,6 +5,7 @@ using Coastborne.Game.Building.Constructions;
 using Coastborne.Game.Building.Furniture;
 using Coastborne.Game.Building.Parts;
 using Coastborne.Game.Building.Plots;
+using Coastborne.Game.Building.Surfaces;
 using Coastborne.Game.Combat.Commands;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Data.Templates;
@@ -112,6 +113,11 @@ public abstract class FurnitureToolController : IActionCommandCatcher
     public RequiredSurfaceType SurfaceOf(SceneObject struck)
     {
         var required = Furniture.RequiredSurface;
+        if (struck.GetComponent<ConstructionSurfaceViewController>() is { } side && side.GetSurfaceType() is ConstructionSurfaceType.Floor or ConstructionSurfaceType.Wall or ConstructionSurfaceType.Ceiling)
+        {
+            var offered = (RequiredSurfaceType)(int)side.GetSurfaceType();
+            if ((required & offered) != 0) return offered;
+        }
         if ((required & RequiredSurfaceType.Furniture) != 0 && FindEntity(struck)?.Template?.GetProperty<EntityPropertiesFurniture>() is { IsFurnitureSurface: true })
             return RequiredSurfaceType.Furniture;
         if ((required & RequiredSurfaceType.Backyard) != 0 && FindInParents<ConstructionFoundationPlacer>(struck) is not null) return RequiredSurfaceType.Backyard;

@@ -17,6 +17,7 @@ public sealed class RenovationController : IActionCommandCatcher
 {
     public const float AimDistance = 4f;
     public const float HoldDuration = 1.5f;
+    public const string RenovatedFormat = "Renovated \"{0}\" side {1} with \"{2}\" on \"{3}\"";
 
     private readonly IPlacementAim aim;
     private ItemBase item = NullItemBase.Instance;
@@ -104,6 +105,7 @@ public sealed class RenovationController : IActionCommandCatcher
     {
         if (!CanApply || side is null || plot is null || !plot.TryTakeItem(item)) return;
         side.ApplyItem(item);
+        Engine.Services.Log.Info(string.Format(RenovatedFormat, side.GetSurfaceLogic()?.Owner?.TemplateName, side.GetSurfaceId(), item.GetName(), plot.GetUniqueId()));
     }
 
     private void Forget()

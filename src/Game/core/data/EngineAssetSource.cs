@@ -34,7 +34,18 @@ public sealed class EngineAssetSource : IAssetSource
         };
     }
 
-    /// <summary>A material named after its resource file; the renderer reads its look from the resource.</summary>
-    public Material? LoadMaterial(string path) =>
-        EngineResources.Exists(path) ? new Material(Path.GetFileNameWithoutExtension(path)) : null;
+    private readonly Dictionary<string, Material> materials = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A material named after its resource file, with the look the file gives ({"color": "#rrggbb"}); one instance
+    /// per path, so every surface showing it shares it.
+    /// </summary>
+    public Material? LoadMaterial(string path)
+    {
+        if (materials.TryGetValue(path, out var known)) return known;
+        if (EngineResources.LoadText(path) is not { } text) return null;
+        var material = MaterialFile.Read(Path.GetFileNameWithoutExtension(path), text);
+        materials[path] = material;
+        return material;
+    }
 }

@@ -30,6 +30,7 @@ public sealed class StartGameConfigurationManager : LevelLogicPreplacedControlle
     [
         ("floor_lamp", 2), ("wall_lamp", 2), ("wall_switch", 1), ("wooden_door", 1), ("wooden_window", 2),
         ("white_wall_paint", 1), ("blue_wall_paint", 1), ("wood_floor_boards", 2), ("wooden_table", 1), ("wooden_chair", 2),
+        ("ceiling_lamp", 1), ("wall_shelf", 1), ("rug", 1), ("vase", 1), ("electric_oven", 1),
     ];
 
     /// <summary>The building tools and the generator's fuel the player starts with.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Building.Furniture;
 using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Entities;
@@ -219,26 +220,36 @@ public static class StationObjects
     /// A ground-placed entity with its inventories, health and hits, its view object and the solid part that takes
     /// the tap and the hits; the part is <paramref name="tapSize"/> big, standing on the ground.
     /// </summary>
+    /// <summary>
+    /// A station with its tap area: ground-placed (health, pose, crowbar), or, when <paramref name="furniture"/>,
+    /// a piece of a building plot's furniture (condition, plot link, moving, value).
+    /// </summary>
     internal static (EntityController Entity, SceneObject View) Placed(string template, string hintKey, Vector3 tapSize,
-        SceneObject? parent = null, string uniqueId = "", Vector3 position = default, float yaw = 0f)
+        SceneObject? parent = null, string uniqueId = "", Vector3 position = default, float yaw = 0f, bool furniture = false)
     {
         var entity = PropParts.Entity(parent, template, uniqueId, position, yaw);
         var root = entity.SceneObject;
         root.AddComponent<InventoryDataComponent>();
-        root.AddComponent<GroundplacedDataComponent>();
-        root.AddComponent<HealthDataComponent>();
-        root.AddComponent<HealthLogicComponent>();
-        root.AddComponent<GroundplacedHitableLogicComponent>();
-        root.AddComponent<GroundplacedLogicComponent>();
+        if (furniture)
+        {
+            FurnitureObjects.AddFurnitureComponents(root, HitableMaterialType.Stone);
+        }
+        else
+        {
+            root.AddComponent<GroundplacedDataComponent>();
+            root.AddComponent<HealthDataComponent>();
+            root.AddComponent<HealthLogicComponent>();
+            root.AddComponent<GroundplacedHitableLogicComponent>();
+            root.AddComponent<GroundplacedLogicComponent>();
+        }
         var view = PropParts.View(entity);
         var hits = view.AddComponent<HitableViewComponent>();
-        var ground = view.AddComponent<GroundplacedViewComponent>();
         var tap = new SceneObject("TapArea", view) { Layer = PhysicsLayers.Props };
         tap.Transform.LocalPosition = new Vector3(0f, tapSize.Y * 0.5f, 0f);
         var collider = tap.AddComponent<BoxCollider>();
         collider.Size = tapSize;
         collider.Refresh();
-        ground.MainColliders.Add(collider);
+        if (!furniture) view.AddComponent<GroundplacedViewComponent>().MainColliders.Add(collider);
         tap.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
         tap.AddComponent<InteractionHint>().TextKey = "hint_" + hintKey;
         tap.AddComponent<HitableViewLink>()._targetViewComponent = hits;

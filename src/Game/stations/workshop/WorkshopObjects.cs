@@ -1,6 +1,8 @@
 using System.Numerics;
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Building.Furniture;
 using Coastborne.Game.Building.Power;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Inventory.Conversion;
@@ -50,12 +52,14 @@ public static class WorkshopObjects
     {
         foreach (var name in WorkshopYardPlanner.Stations) WorldTemplates.Register(name, () => Build(name, null, string.Empty, Vector3.Zero, 0f).SceneObject);
         WorldTemplates.Register(ElectricOven, () => BuildElectricOven().SceneObject);
+        WorldTemplates.Register(ElectricOven + FurnitureObjects.PreviewSuffix,
+            () => FurnitureObjects.Preview(ElectricOven, new PhysicsBounds(new Vector3(0f, 0.53f, 0f), new Vector3(0.4f, 0.53f, 0.35f))).SceneObject);
     }
 
-    /// <summary>An oven for a plot's power network: placed by the player, it joins the plot's network.</summary>
+    /// <summary>An oven for a plot's power network: furniture the player places on a floor, it joins the plot's network.</summary>
     public static EntityController BuildElectricOven()
     {
-        var (entity, view) = StationObjects.Placed(ElectricOven, ElectricOven, new Vector3(0.8f, StationObjects.TapHeight, 0.7f));
+        var (entity, view) = StationObjects.Placed(ElectricOven, ElectricOven, new Vector3(0.8f, StationObjects.TapHeight, 0.7f), furniture: true);
         PropParts.Box(view, "Body", new Vector3(0f, 0.45f, 0f), new Vector3(0.8f, 0.9f, 0.7f), Steel, solid: false);
         PropParts.Box(view, "Door", new Vector3(0f, 0.4f, 0.36f), new Vector3(0.6f, 0.45f, 0.02f), Iron, solid: false);
         var fire = view.AddComponent<CampfireViewComponent>();
