@@ -7,6 +7,7 @@ using Coastborne.Game.Building.Furniture;
 using Coastborne.Game.Building.Placement;
 using Coastborne.Game.Building.Placers;
 using Coastborne.Game.Building.Records;
+using Coastborne.Game.Building.Surfaces;
 using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Data.Items;
@@ -15,6 +16,7 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Properties;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.Tests.Core.Data;
+using Coastborne.Game.World.Props;
 using M = Coastborne.Game.Building.Constructions.ConstructionPieceModels;
 
 namespace Coastborne.Game.Tests.Building;
@@ -25,7 +27,9 @@ public sealed class AutoBuilderFinishTests : PlotTest
     private const string OpeningsJson = """
         ,"openings": {
           "door": { "names": ["door"], "item_category": "house_custom_construction", "inventory_layer": "building_plot", "soft_price": 30 },
-          "chair_item": { "names": ["chair_item"], "item_category": "house_decor_object", "inventory_layer": "building_plot" } }
+          "chair_item": { "names": ["chair_item"], "item_category": "house_decor_object", "inventory_layer": "building_plot" },
+          "paint": { "names": ["paint"], "item_category": "house_renovation_item", "inventory_layer": "building_plot",
+            "surface_changing_properties": { "material_name": "paint", "supported_surface_types": 4 } } }
         }
         """;
 
@@ -41,7 +45,10 @@ public sealed class AutoBuilderFinishTests : PlotTest
         DefineEntity("door_wall", root =>
         {
             ConstructionObjects.AddPieceComponents(root, HitableMaterialType.Wood);
-            ConstructionObjects.AddOpening(root.GetComponent<EntityController>()!, PlacerType.SingleDoor, M.DoorOpening);
+            var entity = root.GetComponent<EntityController>()!;
+            ConstructionObjects.AddOpening(entity, PlacerType.SingleDoor, M.DoorOpening);
+            var view = PropParts.View(entity);
+            ConstructionSurfaceSkins.Add(root, view, view.AddComponent<HitableViewComponent>(), HitableMaterialType.Wood, ConstructionSurfaceSkins.Kind.Wall, M.WallWithOpening(M.Timber, M.DoorOpening));
         }, """{"construction_detail_properties":{"construction_type":"wall","construction_template_name":"door_wall"},"condition_properties":{"max_condition_points":100}}""");
         DefineEntity("door", root => PlacerDependentObjects.AddDependentComponents(root, HitableMaterialType.Wood),
             """{"condition_properties":{"max_condition_points":50},"placer_dependent_object_properties":{"placer_type":"single_door","rotation_states":5}}""");
@@ -55,6 +62,10 @@ public sealed class AutoBuilderFinishTests : PlotTest
                 {"item_name":"door","placer_id":0},
                 {"item_name":"no_such_item","placer_id":0},
                 {"item_name":"door","placer_id":3}
+              ],"surfaces_data":[
+                {"item_name":"paint","surface_id":1},
+                {"item_name":"paint","surface_id":5},
+                {"item_name":"no_such_paint","surface_id":0}
               ]},
               {"construction_name":"piece_foundation","cluster_position":[1,0,0],"placer_index":0,"placer_dependent_parts":[{"item_name":"door","placer_id":0}]}
             ],
@@ -96,7 +107,21 @@ public sealed class AutoBuilderFinishTests : PlotTest
         Assert.Equal(0, InventoryOperations.CountItem(Plot.GetPlotInventory(), Item("door")));
         Assert.Equal(4, Log.Messages.Count(m => m.Level == LogLevel.Warning && m.Text.StartsWith("Auto-builder \"room\" on \"test_plot@1\": \"door\"", StringComparison.Ordinal)
             || m.Text.StartsWith("Auto-builder \"room\" on \"test_plot@1\": \"no_such_item\"", StringComparison.Ordinal)));
-        Assert.Contains(Log.Messages, m => m.Text == "Auto-builder \"room\" on \"test_plot@1\": 3 pieces, 1 doors and windows, 0 finishes, 2 furniture");
+        Assert.Contains(Log.Messages, m => m.Text == "Auto-builder \"room\" on \"test_plot@1\": 3 pieces, 1 doors and windows, 1 finishes, 2 furniture");
+    }
+
+    [Fact]
+    public void TheWallTakesItsFinishOnTheNamedSide_AndKeepsItThroughASave()
+    {
+        Build();
+        Assert.Equal(2, Log.Messages.Count(m => m.Level == LogLevel.Warning && m.Text.Contains("paint\" on surface", StringComparison.Ordinal)));
+        newWorld = false;
+
+        SaveAndReload();
+
+        var sides = Slot(0, 0, 0, 2).Construction!.Owner!.GetLogicComponent<ConstructionSurfaceLogicComponent>()!;
+        Assert.Equal("paint", sides.GetSurfaceItem(1).GetName());
+        Assert.True(sides.GetSurfaceItem(0).IsNull);
     }
 
     [Fact]
