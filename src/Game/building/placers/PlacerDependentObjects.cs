@@ -29,11 +29,19 @@ public static class PlacerDependentObjects
     private static readonly Color32 Glass = new(150, 196, 214);
     private static readonly Color32 GarageMetal = new(176, 180, 184);
 
+    /// <summary>The opening each one fills.</summary>
+    public static readonly IReadOnlyDictionary<string, M.WallOpening> Fits = new Dictionary<string, M.WallOpening>(StringComparer.Ordinal)
+    {
+        [WoodenDoorTemplate] = M.DoorOpening,
+        [WoodenWindowTemplate] = M.WindowOpening,
+        [GarageDoorTemplate] = M.GarageOpening,
+    };
+
     public static void RegisterTemplates()
     {
-        WorldTemplates.Register(WoodenDoorTemplate, () => Build(WoodenDoorTemplate, entity => DoorObjects.AddRotatedDoor(entity, M.DoorOpening.Width, M.DoorOpening.Height, DoorWood, centred: true)));
-        WorldTemplates.Register(WoodenWindowTemplate, () => Build(WoodenWindowTemplate, entity => DoorObjects.AddRotatedDoor(entity, M.WindowOpening.Width, M.WindowOpening.Height, Glass, centred: true)));
-        WorldTemplates.Register(GarageDoorTemplate, () => Build(GarageDoorTemplate, entity => DoorObjects.AddGarageDoor(entity, M.GarageOpening.Width, M.GarageOpening.Height, GarageMetal, centred: true)));
+        WorldTemplates.Register(WoodenDoorTemplate, () => Build(WoodenDoorTemplate, (entity, fit) => DoorObjects.AddRotatedDoor(entity, fit.Width, fit.Height, DoorWood, centred: true)));
+        WorldTemplates.Register(WoodenWindowTemplate, () => Build(WoodenWindowTemplate, (entity, fit) => DoorObjects.AddRotatedDoor(entity, fit.Width, fit.Height, Glass, centred: true)));
+        WorldTemplates.Register(GarageDoorTemplate, () => Build(GarageDoorTemplate, (entity, fit) => DoorObjects.AddGarageDoor(entity, fit.Width, fit.Height, GarageMetal, centred: true)));
     }
 
     /// <summary>
@@ -71,11 +79,11 @@ public static class PlacerDependentObjects
         root.AddComponent<FurniturePriceLogicComponent>();
     }
 
-    private static SceneObject Build(string name, Func<EntityController, SceneObject> addDoor)
+    private static SceneObject Build(string name, Func<EntityController, M.WallOpening, SceneObject> addDoor)
     {
         var entity = PropParts.Entity(null, name, string.Empty, Vector3.Zero);
         AddDependentComponents(entity.SceneObject, HitableMaterialType.Wood);
-        var leaf = addDoor(entity);
+        var leaf = addDoor(entity, Fits[name]);
         var hits = entity.SceneObject.GetComponentInChildren<EntityRootViewController>()!.SceneObject.AddComponent<HitableViewComponent>();
         var link = leaf.AddComponent<HitableViewLink>();
         link._targetViewComponent = hits;
