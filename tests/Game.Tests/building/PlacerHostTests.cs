@@ -186,12 +186,44 @@ public sealed class PlacerHostTests : PlotTest
         var tool = new CustomConstructionPlacementController(new AimAt(host.GetPlacerData(2)!.PlacerView!.SceneObject));
         tool.Setup(Item("window"));
         tool.Activate();
+        var notices = new List<string>();
+        Coastborne.Game.Core.Events.EventBus.Instance.Subscribe(Coastborne.Game.Core.Events.Topic.NotificationEvents, new Notices(notices));
 
         tool.Tick(0.02f);
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.Execute<Coastborne.Game.Combat.Commands.ConfirmPlacementCommand>();
         tool.Deactivate();
         Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
 
         Assert.False(tool.IsValid);
+        Assert.Equal([BuildingToolNotices.CantBuildHere], notices);
+    }
+
+    [Fact]
+    public void ConfirmWithoutTheDoorInThePlotsInventory_MountsNothing_AndSaysNothing()
+    {
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+        var host = Wall();
+        PlayerConstructionsManager.SetCurrentPlot(Plot);
+        var tool = new CustomConstructionPlacementController(new AimAt(host.GetPlacerData(2)!.PlacerView!.SceneObject));
+        tool.Setup(Item("door"));
+        tool.Activate();
+        var notices = new List<string>();
+        Coastborne.Game.Core.Events.EventBus.Instance.Subscribe(Coastborne.Game.Core.Events.Topic.NotificationEvents, new Notices(notices));
+
+        tool.Tick(0.02f);
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.Execute<Coastborne.Game.Combat.Commands.ConfirmPlacementCommand>();
+        tool.Deactivate();
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+
+        Assert.True(tool.IsValid);
+        Assert.Null(host.GetPlacedObject(2));
+        Assert.Empty(Registry.FindEntities(e => e.TemplateName == "door" && !e.IsDestroyQueued));
+        Assert.Empty(notices);
+    }
+
+    private sealed class Notices(List<string> names) : Coastborne.Game.Core.Events.IEventBusListener
+    {
+        public void OnEvent(Coastborne.Game.Core.Events.EventBusMessage message) => names.Add(message.Name);
     }
 
     private sealed class NameRecorder(List<string> names) : Coastborne.Game.Core.Events.IModelViewEventListener
