@@ -73,7 +73,9 @@ public static class BuildingPlotObjects
         foreach (var lot in layout.PlayerPlots)
         {
             var (origin, yaw) = TownPlotPose(lot);
-            plots.Add(Plot(root, TownPlotTemplate, TownPlotId(number), origin, yaw, TownGridSize, number + 1, barnBehind: false));
+            var plot = Plot(root, TownPlotTemplate, TownPlotId(number), origin, yaw, TownGridSize, number + 1, barnBehind: false);
+            Building.Power.TownPlotPower.Build(plot);
+            plots.Add(plot);
             number++;
         }
         if (plots.Count > 1) AutoBuilder(root, plots[1], TownShellTemplate);
