@@ -153,6 +153,23 @@ public sealed class ConstructionToolTests : PlotTest, IEventBusListener
         if (served) Assert.Same(Plot.GetPlacer((int)(x / 3f), 0, (int)(z / 3f), BuildingPlotCell.FaceBottom), placer);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(90f, 30f)]
+    [InlineData(-135f, -50f)]
+    public void APreviewInHand_KeepsTheViewsHeading_ButNotItsTilt(float yaw, float pitch)
+    {
+        var view = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180f);
+
+        var level = PlacementToolController.Level(view);
+
+        var forward = Vector3.Transform(Vector3.UnitZ, level);
+        var viewForward = Vector3.Transform(Vector3.UnitZ, view);
+        Assert.Equal(0f, forward.Y, 4);
+        Assert.Equal(MathF.Atan2(viewForward.X, viewForward.Z), MathF.Atan2(forward.X, forward.Z), 4);
+        Assert.Equal(1f, Vector3.Transform(Vector3.UnitY, level).Y, 4);
+    }
+
     private void Start(T type)
     {
         string name = PieceName(type);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Coastborne.Game.Building.Preview;
 using Coastborne.Game.Combat.Commands;
 
@@ -86,12 +87,22 @@ public abstract class PlacementToolController : IActionCommandCatcher
         PreviewObject = next;
     }
 
-    /// <summary>The preview held this far ahead of the hand.</summary>
+    /// <summary>
+    /// The preview held this far ahead of the hand, kept level: tilted with the view, a floor piece lay across the
+    /// lower half of the screen whichever way one looked.
+    /// </summary>
     protected void FloatInHand(float ahead)
     {
         if (PreviewObject is null) return;
         var (position, rotation) = Aim.InHand(ahead);
         PreviewObject.Transform.Position = position;
-        PreviewObject.Transform.Rotation = rotation;
+        PreviewObject.Transform.Rotation = Level(rotation);
+    }
+
+    /// <summary>The turn about the vertical of a rotation, its tilt dropped.</summary>
+    public static Quaternion Level(Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        return Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(forward.X, forward.Z));
     }
 }
