@@ -123,6 +123,7 @@ public static class BuildingPlotObjects
         collider.Size = new Vector3(width, 0.1f, depth);
         collider.Refresh();
         ground.AddComponent<ConstructionFoundationPlacer>();
+        plot.FoundationGround = ground;
 
         var children = new SceneObject(EntityController.ChildEntitiesRootName, root);
         // The mail box in the front yard, right of the walk up to the middle of the front edge; the barn behind the

@@ -126,7 +126,7 @@ public sealed class ConstructionItemController : IActionCommandCatcher
     public BuildingPlotClusterPlacer? FindPlacer()
     {
         if (plot is null || !aim.Raycast(AimDistance, PhysicsLayers.InteractionMask, ignoreTriggers: false, out var hit)) return null;
-        if (hit.Owner is not SceneObject struck) return null;
+        if (plot.Struck(hit) is not { } struck) return null;
         if (IsFoundation)
             return FindInParents<ConstructionFoundationPlacer>(struck) is not null ? plot.GetGroundPlacerAt(hit.Point) : null;
         return struck.GetComponent<BuildingPlotClusterPlacerView>()?.GetPlacer();
