@@ -73,12 +73,12 @@ public sealed class AutoBuilderAndBarnTests : PlotTest
         Assert.Equal(2, Plot.CountPieces());
         Assert.Equal(2, Slot(0, 0, 0, C.FacePosZ).Rotation);
         Assert.Equal(2, Log.Messages.Count(m => m.Text.StartsWith("Auto-builder \"hut\" on \"test_plot@1\": entry", StringComparison.Ordinal)));
-        Assert.Contains(Log.Messages, m => m.Text == "Auto-builder \"hut\" on \"test_plot@1\": 2 pieces");
+        Assert.Contains(Log.Messages, m => m.Text == "Auto-builder \"hut\" on \"test_plot@1\": 2 pieces, 0 doors and windows, 0 finishes, 0 furniture");
 
         SaveAndReloadWithBuilder();
 
         Assert.Equal(2, Plot.CountPieces());
-        Assert.Single(Log.Messages, m => m.Text.EndsWith(": 2 pieces", StringComparison.Ordinal));
+        Assert.Single(Log.Messages, m => m.Text.Contains(": 2 pieces", StringComparison.Ordinal));
     }
 
     [Fact]

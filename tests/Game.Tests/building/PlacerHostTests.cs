@@ -23,7 +23,8 @@ public sealed class PlacerHostTests : PlotTest
     private const string OpeningsJson = """
         ,"openings": {
           "window": { "names": ["window"], "item_category": "house_custom_construction", "inventory_layer": "building_plot", "max_in_slot": 5, "soft_price": 25 },
-          "door": { "names": ["door"], "item_category": "house_custom_construction", "inventory_layer": "building_plot", "max_in_slot": 5, "soft_price": 30 } }
+          "door": { "names": ["door"], "item_category": "house_custom_construction", "inventory_layer": "building_plot", "max_in_slot": 5, "soft_price": 30 },
+          "crowbar": { "names": ["crowbar"], "damage_points": 2 } }
         }
         """;
 
@@ -46,16 +47,7 @@ public sealed class PlacerHostTests : PlotTest
         }, """{"construction_detail_properties":{"construction_type":"wall","construction_template_name":"piece_wall"},"condition_properties":{"max_condition_points":100}}""");
         foreach (var (name, kind, turns) in new[] { ("window", "window", 1), ("door", "single_door", 5) })
         {
-            DefineEntity(name, root =>
-            {
-                root.AddComponent<ConditionDataComponent>();
-                root.AddComponent<ConditionLogicComponent>();
-                root.AddComponent<BuildingPlotPartObjectDataComponent>();
-                root.AddComponent<BuildingPlotPartObjectLogicComponent>();
-                root.AddComponent<PlacerDependentObjectDataComponent>();
-                root.AddComponent<PlacerDependentObjectLogicComponent>();
-                root.AddComponent<FurniturePriceLogicComponent>();
-            }, "{\"condition_properties\":{\"max_condition_points\":50},\"placer_dependent_object_properties\":{\"placer_type\":\"" + kind + "\",\"rotation_states\":" + turns + "}}");
+            DefineEntity(name, root => PlacerDependentObjects.AddDependentComponents(root, HitableMaterialType.Wood), "{\"condition_properties\":{\"max_condition_points\":50},\"placer_dependent_object_properties\":{\"placer_type\":\"" + kind + "\",\"rotation_states\":" + turns + "}}");
         }
         CreatePlot();
     }
@@ -109,6 +101,28 @@ public sealed class PlacerHostTests : PlotTest
         Assert.True(door.Owner!.IsDestroyQueued);
         Assert.Null(host.GetPlacedObject(2));
         Assert.Equal(withDoor - 2, Plot.GetPriceObjectCount());
+    }
+
+    [Theory]
+    [InlineData("crowbar", true, 0f)]
+    [InlineData("axe", true, 20f)]
+    [InlineData("crowbar", false, 50f)]
+    [InlineData("axe", false, 50f)]
+    public void Hits_WearAWindowDown_AndTheCrowbarTakesItOutAtOnce_OnlyWhereThePlayerMayBuild(string tool, bool mayBuild, float conditionLeft)
+    {
+        var host = Wall();
+        var window = Mount("window", host, 0);
+        Plot.Data.PlayerIsOwner = mayBuild;
+        var sent = new List<string>();
+        window.Owner!.EventSource.AddListener(new NameRecorder(sent));
+
+        window.Owner.GetLogicComponent<PlacerDependentObjectHitableLogicComponent>()!.OnHit(HitMessage.Create(null, Item(tool)));
+
+        Assert.Equal(conditionLeft, window.Owner.GetLogicComponent<ConditionLogicComponent>()!.GetCondition());
+        bool broken = conditionLeft == 0f;
+        Assert.Equal(broken, window.Owner.IsDestroyQueued);
+        Assert.Equal(broken, host.GetPlacedObject(0) is null);
+        Assert.Equal(broken, sent.Contains(PlacerDependentObjectHitableLogicComponent.INSTANT_BRAKE_PLACER_DEPENDED_OBJECT_MESSAGE_NAME));
     }
 
     [Fact]
@@ -172,12 +186,49 @@ public sealed class PlacerHostTests : PlotTest
         var tool = new CustomConstructionPlacementController(new AimAt(host.GetPlacerData(2)!.PlacerView!.SceneObject));
         tool.Setup(Item("window"));
         tool.Activate();
+        var notices = new List<string>();
+        Coastborne.Game.Core.Events.EventBus.Instance.Subscribe(Coastborne.Game.Core.Events.Topic.NotificationEvents, new Notices(notices));
 
         tool.Tick(0.02f);
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.Execute<Coastborne.Game.Combat.Commands.ConfirmPlacementCommand>();
         tool.Deactivate();
         Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
 
         Assert.False(tool.IsValid);
+        Assert.Equal([BuildingToolNotices.CantBuildHere], notices);
+    }
+
+    [Fact]
+    public void ConfirmWithoutTheDoorInThePlotsInventory_MountsNothing_AndSaysNothing()
+    {
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+        var host = Wall();
+        PlayerConstructionsManager.SetCurrentPlot(Plot);
+        var tool = new CustomConstructionPlacementController(new AimAt(host.GetPlacerData(2)!.PlacerView!.SceneObject));
+        tool.Setup(Item("door"));
+        tool.Activate();
+        var notices = new List<string>();
+        Coastborne.Game.Core.Events.EventBus.Instance.Subscribe(Coastborne.Game.Core.Events.Topic.NotificationEvents, new Notices(notices));
+
+        tool.Tick(0.02f);
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.Execute<Coastborne.Game.Combat.Commands.ConfirmPlacementCommand>();
+        tool.Deactivate();
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+
+        Assert.True(tool.IsValid);
+        Assert.Null(host.GetPlacedObject(2));
+        Assert.Empty(Registry.FindEntities(e => e.TemplateName == "door" && !e.IsDestroyQueued));
+        Assert.Empty(notices);
+    }
+
+    private sealed class Notices(List<string> names) : Coastborne.Game.Core.Events.IEventBusListener
+    {
+        public void OnEvent(Coastborne.Game.Core.Events.EventBusMessage message) => names.Add(message.Name);
+    }
+
+    private sealed class NameRecorder(List<string> names) : Coastborne.Game.Core.Events.IModelViewEventListener
+    {
+        public void OnModelViewEvent(Coastborne.Game.Core.Events.IModelViewEventSource source, string name, object? payload) => names.Add(name);
     }
 
     private sealed class AimAt(SceneObject target) : IPlacementAim

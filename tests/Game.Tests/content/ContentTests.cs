@@ -1,9 +1,12 @@
 using Coastborne.Engine.Content;
 using Coastborne.Engine.Resources;
 using Coastborne.Engine.Services;
+using Coastborne.Game.Building.Constructions;
+using Coastborne.Game.Building.Placers;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Data.Templates;
+using Coastborne.Game.Entities.Properties;
 using Coastborne.Game.Tests.Core.Data;
 
 namespace Coastborne.Game.Tests.Content;
@@ -77,6 +80,30 @@ public sealed class ContentTests : GameDataTest
         }
         Assert.DoesNotContain(Log.Messages, m => m.Level >= LogLevel.Warning);
         Assert.Contains("brick_finish", names);
+    }
+
+    [Fact]
+    public void EveryShippedOpening_HasItsDoorOrWindow_AndTheTownShellMountsOnlyWhatFits()
+    {
+        _ = new GameDataModel(OpenShippedArchive());
+        var templates = EntityTemplateCatalog.Instance;
+        PlacerType KindOf(string name) => templates.GetTemplate(name)?.GetProperty<EntityPropertiesPlacerDependentObject>()?.PlacerType ?? PlacerType.None;
+
+        foreach (var (piece, (type, opening)) in ConstructionObjects.Openings)
+        {
+            var fitting = PlacerDependentObjects.Fits.Where(f => KindOf(f.Key) == type).ToList();
+            Assert.True(fitting.Count > 0, $"nothing fits the opening of {piece}");
+            Assert.All(fitting, f => Assert.Equal(opening, f.Value));
+            Assert.All(fitting, f => Assert.Equal(ItemCategory.HouseCustomConstruction, ItemCatalog.Instance.GetItem(f.Key).Common.ItemCategory));
+        }
+        var shell = GameDataModel.BuildingPlotTemplates[Coastborne.Game.Building.Placement.BuildingPlotObjects.TownShellTemplate];
+        var mounted = shell.Constructions.Where(c => c.PlacerDependentParts.Count > 0).ToList();
+        Assert.NotEmpty(mounted);
+        foreach (var entry in mounted)
+        {
+            Assert.True(ConstructionObjects.Openings.TryGetValue(entry.ConstructionName, out var host), $"{entry.ConstructionName} has no opening");
+            Assert.All(entry.PlacerDependentParts, part => Assert.Equal(host.Type, KindOf(part.ItemName)));
+        }
     }
 
     [Theory]

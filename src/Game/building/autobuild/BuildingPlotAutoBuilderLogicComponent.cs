@@ -14,15 +14,13 @@ namespace Coastborne.Game.Building.AutoBuild;
 /// </summary>
 public sealed class BuildingPlotAutoBuilderLogicComponent : EntityLogicComponent
 {
+    public const string BuiltFormat = "Auto-builder \"{0}\" on \"{1}\": {2} pieces, {3} doors and windows, {4} finishes, {5} furniture";
     public const string SkippedEntryMessage = "Auto-builder \"{0}\" on \"{1}\": entry {2} skipped: {3}";
 
     private BuildingPlotAutoBuilderDataComponent data = null!;
 
     /// <summary>Whether the world is new and unsaved; the level's world document by default.</summary>
     public static Func<bool> IsNewWorld { get; set; } = DefaultIsNewWorld;
-
-    /// <summary>Doors, finishes and furniture of a template; without it those steps are left out.</summary>
-    public static IPlotTemplateFinisher? Finisher { get; set; }
 
     public override void OnInit() => data = Owner!.GetDataComponent<BuildingPlotAutoBuilderDataComponent>()!;
 
@@ -40,11 +38,7 @@ public sealed class BuildingPlotAutoBuilderLogicComponent : EntityLogicComponent
         data.SaveRecord.TemplateApplied = true;
     }
 
-    internal static void ResetForTests()
-    {
-        IsNewWorld = DefaultIsNewWorld;
-        Finisher = null;
-    }
+    internal static void ResetForTests() => IsNewWorld = DefaultIsNewWorld;
 
     private void Build()
     {
@@ -56,6 +50,7 @@ public sealed class BuildingPlotAutoBuilderLogicComponent : EntityLogicComponent
             return;
         }
         int built = 0;
+        var finisher = new PlotTemplateFinisher(data.TemplateName, plot);
         var entries = template.Constructions;
         for (int i = 0; i < entries.Count; i++)
         {
@@ -69,17 +64,17 @@ public sealed class BuildingPlotAutoBuilderLogicComponent : EntityLogicComponent
             if (problem is null && ConstructionObjects.CreateConstructionObject(entry.ConstructionName, plot) is { } piece)
             {
                 plot.PlaceConstruction(slot!, piece, entry.Rotation);
-                if (entry.PlacerDependentParts.Count > 0) Finisher?.PlacePlacerParts(piece, entry.PlacerDependentParts, plot);
-                if (entry.SurfacesData.Count > 0) Finisher?.ApplySurfaces(piece, entry.SurfacesData);
+                if (entry.PlacerDependentParts.Count > 0) finisher.PlacePlacerParts(piece, entry.PlacerDependentParts);
+                if (entry.SurfacesData.Count > 0) finisher.ApplySurfaces(piece, entry.SurfacesData);
                 built++;
                 continue;
             }
             Log.Warning(string.Format(CultureInfo.InvariantCulture, SkippedEntryMessage, data.TemplateName, plot.GetUniqueId(), i, problem ?? $"\"{entry.ConstructionName}\" could not be made"));
         }
-        foreach (var furniture in template.Furniture) Finisher?.PlaceFurniture(furniture, plot);
+        foreach (var furniture in template.Furniture) finisher.PlaceFurniture(furniture);
         // Pieces made here wait for the level's next pass otherwise; they are restored now, furniture or not.
         LevelEntitiesManager.Instance?.RestorePendingEntities();
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Auto-builder \"{0}\" on \"{1}\": {2} pieces", data.TemplateName, plot.GetUniqueId(), built));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, BuiltFormat, data.TemplateName, plot.GetUniqueId(), built, finisher.PlacerParts, finisher.Finishes, finisher.Furniture));
     }
 
     private static bool IsBuildable(string entityName)

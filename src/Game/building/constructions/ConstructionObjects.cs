@@ -2,10 +2,12 @@ using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Building.Parts;
+using Coastborne.Game.Building.Placers;
 using Coastborne.Game.Building.Plots;
 using Coastborne.Game.Building.Surfaces;
 using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Properties;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Props;
@@ -26,10 +28,10 @@ public static class ConstructionObjects
         ("wooden_foundation", HitableMaterialType.Wood, M.Foundation(M.DarkTimber)),
         ("stone_foundation", HitableMaterialType.Stone, M.Foundation(M.Stone)),
         ("wooden_wall", HitableMaterialType.Wood, M.Wall(M.Timber)),
-        ("wooden_wall_door", HitableMaterialType.Wood, M.WallWithOpening(M.Timber, 3f, 1.1f, 2.2f, 0f)),
-        ("wooden_wall_window", HitableMaterialType.Wood, M.WallWithOpening(M.Timber, 3f, 1.2f, 1.0f, 1.0f)),
+        ("wooden_wall_door", HitableMaterialType.Wood, M.WallWithOpening(M.Timber, M.DoorOpening)),
+        ("wooden_wall_window", HitableMaterialType.Wood, M.WallWithOpening(M.Timber, M.WindowOpening)),
         ("brick_wall", HitableMaterialType.Stone, M.Wall(M.Brick)),
-        ("wooden_double_wall", HitableMaterialType.Wood, M.WallWithOpening(M.Timber, 6f, 4.6f, 2.5f, 0f)),
+        ("wooden_double_wall", HitableMaterialType.Wood, M.WallWithOpening(M.Timber, M.GarageOpening)),
         ("wooden_ceiling", HitableMaterialType.Wood, M.Ceiling(M.DarkTimber)),
         ("roof_edge", HitableMaterialType.Wood, M.RoofEdge()),
         ("roof_corner", HitableMaterialType.Wood, M.RoofCorner()),
@@ -42,6 +44,14 @@ public static class ConstructionObjects
         ("elevator_shaft", HitableMaterialType.Stone, M.ElevatorShaft()),
         ("wood_railing", HitableMaterialType.Wood, M.Railing(M.Timber)),
         ("metal_railing", HitableMaterialType.Stone, M.Railing(M.Metal)),
+    };
+
+    /// <summary>The pieces with an opening that takes a door, window or garage door.</summary>
+    public static readonly IReadOnlyDictionary<string, (PlacerType Type, M.WallOpening Opening)> Openings = new Dictionary<string, (PlacerType, M.WallOpening)>(StringComparer.Ordinal)
+    {
+        ["wooden_wall_door"] = (PlacerType.SingleDoor, M.DoorOpening),
+        ["wooden_wall_window"] = (PlacerType.Window, M.WindowOpening),
+        ["wooden_double_wall"] = (PlacerType.GarageDoor, M.GarageOpening),
     };
 
     /// <summary>The pieces that can be renovated, and which of their sides; the others (roofs, stairs, railings) have none.</summary>
@@ -95,6 +105,7 @@ public static class ConstructionObjects
         AddPieceComponents(root, material);
         if (name.EndsWith("_foundation", StringComparison.Ordinal)) root.AddComponent<ConstructionFoundationPlacer>();
         if (name == ElevatorShaftTemplate) Stations.Elevators.House.HouseElevatorObjects.AddShaftParts(entity);
+        if (Openings.TryGetValue(name, out var opening)) AddOpening(entity, opening.Type, opening.Opening);
         var view = PropParts.View(entity);
         var hits = view.AddComponent<HitableViewComponent>();
         for (int i = 0; i < parts.Count; i++)
@@ -124,6 +135,21 @@ public static class ConstructionObjects
         root.AddComponent<ConstructionOnDestroyLogicComponent>();
         root.AddComponent<ConstructionPriceDataComponent>();
         root.AddComponent<ConstructionPriceLogicComponent>();
+    }
+
+    /// <summary>Makes the piece a host with one placer in its opening: a trigger filling the hole, off until the tool shows it.</summary>
+    public static void AddOpening(EntityController entity, PlacerType type, M.WallOpening opening)
+    {
+        var root = entity.SceneObject;
+        var hole = new SceneObject("OpeningPlacer", root);
+        hole.Transform.LocalPosition = opening.Middle;
+        var placer = hole.AddComponent<ObjectPlacerViewController>();
+        var trigger = hole.AddComponent<BoxCollider>();
+        trigger.Size = new Vector3(opening.Width, opening.Height, 0.4f);
+        trigger.IsTrigger = true;
+        placer.TriggerCollider = trigger;
+        root.AddComponent<PlacerHostDataComponent>().Placers.Add(new PlacerData { PlacerView = placer, PlacerType = type });
+        root.AddComponent<PlacerHostLogicComponent>();
     }
 
     private static SceneObject BuildMarker()

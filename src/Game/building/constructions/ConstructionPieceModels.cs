@@ -11,6 +11,17 @@ public static class ConstructionPieceModels
 {
     public readonly record struct Part(Vector3 Center, Vector3 Size, Vector3 Euler, Color32 Color);
 
+    /// <summary>A wall's opening: the wall's length, the hole's size, and its bottom's height above the floor.</summary>
+    public readonly record struct WallOpening(float Length, float Width, float Height, float Sill)
+    {
+        /// <summary>The hole's middle in the wall's space, where its placer sits.</summary>
+        public Vector3 Middle => new(-1.5f + Length * 0.5f, -1.5f + Sill + Height * 0.5f, 0f);
+    }
+
+    public static readonly WallOpening DoorOpening = new(3f, 1.1f, 2.2f, 0f);
+    public static readonly WallOpening WindowOpening = new(3f, 1.2f, 1.0f, 1.0f);
+    public static readonly WallOpening GarageOpening = new(6f, 4.6f, 2.5f, 0f);
+
     public static readonly Color32 Timber = new(170, 126, 82);
     public static readonly Color32 DarkTimber = new(120, 86, 56);
     public static readonly Color32 Stone = new(150, 148, 140);
@@ -27,8 +38,9 @@ public static class ConstructionPieceModels
     public static Part[] Wall(Color32 color) => new[] { new Part(Vector3.Zero, new Vector3(3f, 3f, Thick), Vector3.Zero, color) };
 
     /// <summary>A wall with an opening of the given width and height whose bottom is <paramref name="sill"/> above the floor.</summary>
-    public static Part[] WallWithOpening(Color32 color, float length, float width, float height, float sill)
+    public static Part[] WallWithOpening(Color32 color, WallOpening opening)
     {
+        var (length, width, height, sill) = opening;
         float left = -1.5f;
         float right = left + length;
         float middle = (left + right) * 0.5f;

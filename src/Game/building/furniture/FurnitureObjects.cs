@@ -3,10 +3,13 @@ using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Building.Parts;
+using Coastborne.Game.Building.Plots;
 using Coastborne.Game.Building.Preview;
 using Coastborne.Game.Combat.Hits;
+using Coastborne.Game.Core.Data.Templates;
 using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Level;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Props;
 
@@ -48,6 +51,26 @@ public static class FurnitureObjects
             WorldTemplates.Register(name, () => Decor(name, boxes).SceneObject);
             WorldTemplates.Register(name + PreviewSuffix, () => Preview(name, BoundsOf(boxes), name == WallShelf).SceneObject);
         }
+    }
+
+    /// <summary>
+    /// Makes a piece of furniture of the template at a pose for the plot, registered for saving and bound to it;
+    /// the caller gives it its parent and lets the level restore it. None when the template makes no furniture.
+    /// </summary>
+    public static FurnitureObjectLogicComponent? CreateFurnitureObject(EntityTemplate template, BuildingPlotLogicComponent plot, Vector3 position, Quaternion rotation)
+    {
+        var entity = LevelEntitiesManager.Instance?.CreateEntity(template, null, false);
+        var placed = entity?.GetLogicComponent<FurnitureObjectLogicComponent>();
+        if (entity is null || placed is null)
+        {
+            entity?.Destroy();
+            return null;
+        }
+        entity.Transform.Position = position;
+        entity.Transform.Rotation = rotation;
+        entity.RegisterForSave();
+        entity.GetLogicComponent<BuildingPlotPartObjectLogicComponent>()?.SetBuildingPlot(plot);
+        return placed;
     }
 
     /// <summary>Condition, plot link, furniture link, hits and price: what every placed piece of furniture carries.</summary>

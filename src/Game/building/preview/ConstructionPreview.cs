@@ -15,7 +15,7 @@ public sealed class ConstructionPreview : Component
 
     public bool OnFreeSlot { get; private set; }
 
-    /// <summary>The preview of the piece of that entity template; a plain box for a name without a piece.</summary>
+    /// <summary>The preview of the piece (or door or window) of that entity template; a plain box for any other name.</summary>
     public static ConstructionPreview Build(string entityName)
     {
         var root = new SceneObject(entityName + "_preview");
@@ -46,6 +46,9 @@ public sealed class ConstructionPreview : Component
         {
             if (string.Equals(name, entityName, StringComparison.Ordinal)) return parts;
         }
+        // A door or window shows as a leaf filling its opening, centred on the opening's placer.
+        if (Placers.PlacerDependentObjects.Fits.TryGetValue(entityName, out var fit))
+            return [new ConstructionPieceModels.Part(Vector3.Zero, new Vector3(fit.Width, fit.Height, 0.1f), Vector3.Zero, new Color32(255, 255, 255))];
         return [new ConstructionPieceModels.Part(new Vector3(0f, 0.5f, 0f), Vector3.One, Vector3.Zero, new Color32(255, 255, 255))];
     }
 }

@@ -4,7 +4,6 @@ using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Building;
-using Coastborne.Game.Building.Parts;
 using Coastborne.Game.Building.Placers;
 using Coastborne.Game.Building.Plots;
 using Coastborne.Game.Building.Preview;
@@ -162,19 +161,13 @@ public sealed class CustomConstructionPlacementController : IActionCommandCatche
     {
         var placer = FindPlacer();
         if (placer is null || !placer.CanPlace(block.PlacerType) || plot is null || template is null || !plot.TryTakeItem(item)) return;
-        var entity = LevelEntitiesManager.Instance?.CreateEntity(template, null, false);
-        var placed = entity?.GetLogicComponent<PlacerDependentObjectLogicComponent>();
-        if (entity is null || placed is null)
+        var at = placer.GetPlacerTransform();
+        var placed = PlacerDependentObjects.CreatePlacedObject(template, plot, at.Position, at.EulerAnglesWorld + new Vector3(0f, 90f * Rotation, 0f));
+        if (placed is null)
         {
-            entity?.Destroy();
             plot.AddItems(item, 1);
             return;
         }
-        var at = placer.GetPlacerTransform();
-        entity.Transform.Position = at.Position;
-        entity.Transform.EulerAnglesWorld = at.EulerAnglesWorld + new Vector3(0f, 90f * Rotation, 0f);
-        entity.RegisterForSave();
-        entity.GetLogicComponent<BuildingPlotPartObjectLogicComponent>()?.SetBuildingPlot(plot);
         placer.PlaceObject(placed, Rotation);
         Ui.Sound.SoundManager.Instance?.PlayGameFx("put_down", 0f, 0.1f, false);
         LevelEntitiesManager.Instance!.RestorePendingEntities();

@@ -58,19 +58,14 @@ public sealed class FurniturePlacementController : FurnitureToolController
             OnUsedUp?.Invoke();
             return true;
         }
-        var entity = LevelEntitiesManager.Instance?.CreateEntity(Template, null, false);
-        var placed = entity?.GetLogicComponent<FurnitureObjectLogicComponent>();
-        if (entity is null || placed is null)
+        var placed = FurnitureObjects.CreateFurnitureObject(Template, plot, preview.Transform.Position, preview.Transform.Rotation);
+        if (placed is null)
         {
             // A template that makes no furniture gives the item back.
-            entity?.Destroy();
             plot.AddItems(item, 1);
             return false;
         }
-        entity.Transform.Position = preview.Transform.Position;
-        entity.Transform.Rotation = preview.Transform.Rotation;
-        entity.RegisterForSave();
-        entity.GetLogicComponent<BuildingPlotPartObjectLogicComponent>()?.SetBuildingPlot(plot);
+        var entity = placed.Owner!;
         placed.SetParentObject(standsOn);
         LevelEntitiesManager.Instance!.RestorePendingEntities();
         Log.Info(string.Format(CultureInfo.InvariantCulture, PlacedFormat, item.GetName(), plot.GetUniqueId()));

@@ -34,20 +34,53 @@ public static class DoorObjects
     public static EntityController Rotated(SceneObject? parent, string uniqueId, Vector3 localPosition, float yaw, float width, float height, bool locked)
     {
         var entity = PropParts.Entity(parent, RotatedTemplate, uniqueId, localPosition, yaw);
+        AddRotatedDoor(entity, width, height, Wood, locked);
+        return entity;
+    }
+
+    /// <summary>
+    /// Gives an entity the parts of a door hinged on its right edge, its foot at the entity's origin (or its middle,
+    /// when <paramref name="centred"/>, as an opening's placer sits): the leaf the player opens with Use, its swing
+    /// and its navigation obstacle. Returns the leaf.
+    /// </summary>
+    public static SceneObject AddRotatedDoor(EntityController entity, float width, float height, Color32 color, bool locked = false, bool centred = false)
+    {
+        float foot = centred ? -height * 0.5f : 0f;
         var data = entity.SceneObject.AddComponent<DoorDataComponent>();
         data.IsLocked = locked;
-        data.NavigationObstacle = Obstacle(entity, width, height);
+        data.NavigationObstacle = Obstacle(entity, width, height, foot);
         var logic = entity.SceneObject.AddComponent<DoorLogicComponent>();
         logic.OpenAnimationTime = SingleRotatedDoorViewComponent.Duration;
         logic.CloseAnimationTime = SingleRotatedDoorViewComponent.Duration;
 
         var view = PropParts.View(entity);
         var hinge = new SceneObject("Hinge", view);
-        hinge.Transform.LocalPosition = new Vector3(width * 0.5f, 0f, 0f);
-        var leaf = Leaf(hinge, entity, new Vector3(-width * 0.5f, height * 0.5f, 0f), new Vector3(width - 0.04f, height - 0.02f, LeafThickness), Wood);
+        hinge.Transform.LocalPosition = new Vector3(width * 0.5f, foot, 0f);
+        var leaf = Leaf(hinge, entity, new Vector3(-width * 0.5f, height * 0.5f, 0f), new Vector3(width - 0.04f, height - 0.02f, LeafThickness), color);
         PropParts.Box(leaf, "Handle", new Vector3(-width * 0.4f, 0f, -0.06f), new Vector3(0.12f, 0.04f, 0.04f), Metal, solid: false);
         view.AddComponent<SingleRotatedDoorViewComponent>().DoorLeaf = hinge.Transform;
-        return entity;
+        return leaf;
+    }
+
+    /// <summary>
+    /// Gives an entity an up-and-over garage door filling an opening of <paramref name="width"/> × <paramref name="height"/>
+    /// from its origin (foot or middle, as for <see cref="AddRotatedDoor"/>): Use lifts the leaf and tips it back under
+    /// the lintel. Returns the leaf.
+    /// </summary>
+    public static SceneObject AddGarageDoor(EntityController entity, float width, float height, Color32 color, bool centred = false)
+    {
+        float foot = centred ? -height * 0.5f : 0f;
+        entity.SceneObject.AddComponent<DoorDataComponent>().NavigationObstacle = Obstacle(entity, width, height, foot);
+        entity.SceneObject.AddComponent<DoorLogicComponent>();
+        var view = PropParts.View(entity);
+        var leaf = Leaf(view, entity, new Vector3(0f, foot + height * 0.5f, 0f), new Vector3(width - 0.04f, height - 0.02f, LeafThickness), color);
+        var garage = view.AddComponent<SimpleGarageDoorViewComponent>();
+        garage.DoorLeafTransform = leaf.Transform;
+        garage.ClosedLocalPosition = leaf.Transform.LocalPosition;
+        garage.ClosedLocalRotation = Vector3.Zero;
+        garage.OpenedLocalPosition = new Vector3(0f, foot + height - 0.05f, -height * 0.5f);
+        garage.OpenedLocalRotation = new Vector3(90f, 0f, 0f);
+        return leaf;
     }
 
     /// <summary>A leaf sliding to the left when anyone steps into the box in front of it, and back when they leave.</summary>
@@ -82,10 +115,10 @@ public static class DoorObjects
         return leaf;
     }
 
-    private static NavMeshModifierBox Obstacle(EntityController entity, float width, float height)
+    private static NavMeshModifierBox Obstacle(EntityController entity, float width, float height, float foot = 0f)
     {
         var obstacle = entity.SceneObject.AddComponent<NavMeshModifierBox>();
-        obstacle.Center = new Vector3(0f, height * 0.5f, 0f);
+        obstacle.Center = new Vector3(0f, foot + height * 0.5f, 0f);
         obstacle.Size = new Vector3(width, height, 0.3f);
         return obstacle;
     }
