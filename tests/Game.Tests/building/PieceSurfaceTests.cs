@@ -104,6 +104,19 @@ public sealed class PieceSurfaceTests : PlotTest
         Assert.All(skins, skin => Assert.Equal(skin.GetSurfaceId() == 0, ReferenceEquals(paint, skin.GetComponent<Engine.Rendering.MeshRenderer>()!.SharedMaterial)));
     }
 
+    [Fact]
+    public void APaintedWall_IsPaintedAgainAfterAReload()
+    {
+        var wall = PlaceReal("wooden_wall_window").Owner!;
+        wall.GetLogicComponent<ConstructionSurfaceLogicComponent>()!.SetSurfaceItem(1, Item("paint"));
+
+        SaveAndReload();
+
+        var reloaded = Registry.FindEntities(e => e.TemplateName == "wooden_wall_window").Single().GetLogicComponent<ConstructionSurfaceLogicComponent>()!;
+        Assert.Equal("paint", reloaded.GetSurfaceItem(1).GetName());
+        Assert.True(reloaded.GetSurfaceItem(0).IsNull);
+    }
+
     [Theory]
     [InlineData("wall_lamp", "wooden_wall_window", 0, RequiredSurfaceType.Wall)]
     [InlineData("wall_lamp", "wooden_foundation", 0, RequiredSurfaceType.None)]

@@ -117,4 +117,15 @@ public sealed class ContentTests : GameDataTest
 
         Assert.Equal(finish, detail.CommonAppliedSurfaceItemName);
     }
+
+    [Fact]
+    public void EverythingANewBasePlotIsGiven_FitsThePlotsInventory()
+    {
+        _ = new GameDataModel(OpenShippedArchive());
+
+        var granted = Coastborne.Game.Entities.StartConfig.StartGameConfigurationManager.BasePlotResources
+            .Concat(Coastborne.Game.Entities.StartConfig.StartGameConfigurationManager.BasePlotFurnishings).Select(g => g.Item);
+
+        Assert.All(granted, name => Assert.Equal(InventoryLayer.BigItems, ItemCatalog.Instance.GetItem(name).Common.InventoryLayer));
+    }
 }
