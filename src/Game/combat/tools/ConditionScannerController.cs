@@ -55,7 +55,7 @@ public sealed class ConditionScannerController(PlayerViewController player) : II
         else
         {
             scanner = hands.CreateItemView(holder);
-            View = scanner?.GetComponentInChildren<ConditionScanItemView>();
+            View = scanner?.GetComponentInChildren<ConditionScanItemView>(includeInactive: true);
         }
         hands.Show();
     }
