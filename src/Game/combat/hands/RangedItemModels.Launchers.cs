@@ -4,7 +4,6 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Combat.FireWeapons;
 using Coastborne.Game.Combat.Projectiles;
-using Coastborne.Game.World.Meshes;
 
 namespace Coastborne.Game.Combat.Hands;
 
@@ -60,14 +59,14 @@ public static partial class RangedItemModels
         var root = new SceneObject("rocket_launcher_in_hand");
         var mesh = new SceneObject("WeaponMesh", root);
         var tube = Part(mesh, "Tube", Vector3.Zero, Vector3.One, Olive);
-        tube.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.15f);
+        tube.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.1f);
         tube.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.5f);
-        tube.GetComponent<MeshRenderer>()!.Mesh = MeshGenerator.Cylinder(0.06f, 1.0f, 8, Olive);
+        tube.GetComponent<MeshRenderer>()!.Mesh = MeshGenerator.Cylinder(0.05f, 0.8f, 8, Olive);
         Part(mesh, "Grip", new Vector3(0f, -0.01f, 0f), new Vector3(0.035f, 0.1f, 0.045f), Grip);
-        Part(mesh, "Sight", new Vector3(-0.07f, 0.15f, 0.2f), new Vector3(0.02f, 0.06f, 0.05f), Gunmetal);
-        Part(mesh, "Rim", new Vector3(0f, 0.1f, 0.64f), new Vector3(0.14f, 0.14f, 0.03f), Gunmetal);
+        Part(mesh, "Sight", new Vector3(-0.06f, 0.14f, 0.15f), new Vector3(0.02f, 0.06f, 0.05f), Gunmetal);
+        Part(mesh, "Rim", new Vector3(0f, 0.1f, 0.49f), new Vector3(0.12f, 0.12f, 0.03f), Gunmetal);
         var flash = new SceneObject("MuzzleFlash", root);
-        flash.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.7f);
+        flash.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.54f);
         var glow = flash.AddComponent<MeshRenderer>();
         glow.Mesh = MeshGenerator.Sphere(0.08f, 6, 4, Casing);
         glow.SharedMaterial = Glow;
@@ -77,7 +76,7 @@ public static partial class RangedItemModels
         view._fireEffectGo = flash;
         view._rightHandPlace = new SceneObject("RightHandPlace", root).Transform;
         var left = new SceneObject("LeftHandPlace", root).Transform;
-        left.LocalPosition = new Vector3(0f, 0.05f, 0.35f);
+        left.LocalPosition = new Vector3(0f, 0.05f, 0.3f);
         view._leftHandPlace = left;
         return root;
     }
