@@ -50,6 +50,7 @@ public static class SoundLibrary
         ["bow_draw"] = () => Mono(ImpactSounds.BowDraw()),
         ["bow_shot"] = () => Mono(ImpactSounds.BowShot()),
         ["explosion_sound"] = () => Mono(ImpactSounds.Explosion()),
+        ["rocket_launch"] = () => Mono(ImpactSounds.Shot(58, 1.6f)),
         ["ak47_fire_loop"] = () => Mono(ImpactSounds.AutomaticFireLoop()),
         ["car_crash_1"] = () => Mono(ImpactSounds.CarCrash()),
 

@@ -21,17 +21,28 @@ public static class Log
     private static readonly object SinkLock = new();
     private static readonly List<Action<LogMessage>> Sinks = new();
 
+    // Copied when the sinks change, so writing a line copies nothing.
+    private static Action<LogMessage>[] sinkSnapshot = [];
+
     /// <summary>Messages below this level are dropped before they reach any sink.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
     public static void AddSink(Action<LogMessage> sink)
     {
-        lock (SinkLock) Sinks.Add(sink);
+        lock (SinkLock)
+        {
+            Sinks.Add(sink);
+            Volatile.Write(ref sinkSnapshot, Sinks.ToArray());
+        }
     }
 
     public static void RemoveSink(Action<LogMessage> sink)
     {
-        lock (SinkLock) Sinks.Remove(sink);
+        lock (SinkLock)
+        {
+            Sinks.Remove(sink);
+            Volatile.Write(ref sinkSnapshot, Sinks.ToArray());
+        }
     }
 
     public static void Debug(string text) => Write(LogLevel.Debug, text, string.Empty);
@@ -53,8 +64,7 @@ public static class Log
     internal static void Write(LogLevel level, string text, string stackTrace)
     {
         if (level < MinimumLevel) return;
-        Action<LogMessage>[] sinks;
-        lock (SinkLock) sinks = Sinks.ToArray();
+        var sinks = Volatile.Read(ref sinkSnapshot);
         var message = new LogMessage(level, text, stackTrace);
         foreach (var sink in sinks)
         {

@@ -87,6 +87,36 @@ public static partial class ItemIconLibrary
             Fill(c, x, y, Shapes.Polygon(new(88, 24), new(110, 18), new(104, 40)), Rgb(0xa7b1bc));
             Fill(c, x, y, Shapes.Union(Shapes.Polygon(new(24, 104), new(20, 86), new(34, 94)), Shapes.Polygon(new(24, 104), new(42, 108), new(34, 94))), Rgb(0xe74c3c));
         };
+        Drawn["icon_crossbow"] = (c, x, y) =>
+        {
+            Fill(c, x, y, Shapes.Segment(new(64, 116), new(64, 22), 7), Rgb(0x8a5a36));
+            Fill(c, x, y, Shapes.Subtract(Shapes.Ring(new(64, 78), 46, 7), Shapes.RoundedBox(0, 40, 128, 100, 0)), Rgb(0x3d4650));
+            Fill(c, x, y, Shapes.Union(Shapes.Segment(new(22, 58), new(64, 74), 2), Shapes.Segment(new(106, 58), new(64, 74), 2)), Rgb(0xf3eee4));
+            Fill(c, x, y, Shapes.RoundedBox(52, 96, 24, 12, 3), Rgb(0x54351f));
+        };
+        Drawn["icon_crossbow_bolt"] = (c, x, y) =>
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                float d = i * 20;
+                Fill(c, x, y, Shapes.Segment(new(30 + d, 100), new(82 + d, 32), 4), Rgb(0x8a5a36));
+                Fill(c, x, y, Shapes.Polygon(new(78 + d, 28), new(94 + d, 20), new(88 + d, 38)), Rgb(0xa7b1bc));
+                Fill(c, x, y, Shapes.Polygon(new(30 + d, 100), new(28 + d, 86), new(40 + d, 92)), Rgb(0x2b2b2b));
+            }
+        };
+        Drawn["icon_rocket_launcher"] = (c, x, y) =>
+        {
+            Fill(c, x, y, Shapes.RoundedBox(8, 44, 112, 26, 6), Rgb(0x54603a));
+            Fill(c, x, y, Shapes.RoundedBox(104, 40, 14, 34, 3), Rgb(0x3d4650));
+            Fill(c, x, y, Shapes.Union(Shapes.RoundedBox(44, 70, 14, 30, 3), Shapes.RoundedBox(70, 70, 12, 22, 3)), Rgb(0x2b3139));
+            Fill(c, x, y, Shapes.RoundedBox(36, 32, 10, 14, 2), Rgb(0x2b3139));
+        };
+        Drawn["icon_rocket"] = (c, x, y) =>
+        {
+            Fill(c, x, y, Shapes.RoundedBox(20, 54, 70, 20, 4), Rgb(0x54603a));
+            Fill(c, x, y, Shapes.Polygon(new(88, 52), new(100, 54), new(114, 64), new(100, 74), new(88, 76)), Rgb(0xc8462a));
+            Fill(c, x, y, Shapes.Union(Shapes.Polygon(new(14, 40), new(34, 54), new(24, 54)), Shapes.Polygon(new(14, 88), new(24, 74), new(34, 74))), Rgb(0x3d4650));
+        };
         Drawn["icon_modern_shirt"] = (c, x, y) =>
         {
             // Convex pieces: the polygon fill draws only convex outlines whole.

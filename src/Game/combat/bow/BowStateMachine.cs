@@ -13,7 +13,7 @@ using Coastborne.Game.World.Items;
 namespace Coastborne.Game.Combat.Bow;
 
 /// <summary>The bow's draws, shooting straight from the player's inventory, one arrow a draw.</summary>
-public sealed class BowStateMachine
+public sealed class BowStateMachine : IShowingTool
 {
     public const float LaunchAhead = 1f;
     public const float ArrowHiddenSeconds = 0.2f;
@@ -49,7 +49,7 @@ public sealed class BowStateMachine
 
     public BowShootState Shoot { get; }
 
-    public BowStateBase Current { get; private set; }
+    public HeldToolState<BowStateMachine> Current { get; private set; }
 
     public void Setup(ItemHolder holder, BowHandsController hands)
     {
@@ -64,12 +64,16 @@ public sealed class BowStateMachine
 
     public void Tick(float dt) => Current.Tick(dt);
 
-    public void SwitchState(BowStateBase state)
+    public void SwitchState(HeldToolState<BowStateMachine> state)
     {
         Current.Exit();
         Current = state;
         state.Enter();
     }
+
+    public void PlayShowAnimation() => Hands?.PlayAnimation(BowHandsController.BowHandsAnimations.Show);
+
+    public void SwitchToIdle() => SwitchState(Idle);
 
     public bool HasArrow() => Properties is { AmmoItem.IsNull: false } properties && Inventory() is { } inventory
         && InventoryOperations.CountItem(inventory, properties.AmmoItem) > 0;

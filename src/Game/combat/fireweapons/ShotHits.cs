@@ -19,8 +19,10 @@ public static class ShotHits
         BlowFeedback.ShowDamage(hitable);
     }
 
-    public static void ShowHitIndicator() =>
-        UiEventBus.Instance.Publish(UiEventType.CrosshairEvents, new UiEvent(UiEventType.CrosshairEvents, UiEventNames.CrosshairEvents.ShowHitIndicator));
+    // It carries nothing and no listener changes it, so every hit shares one.
+    private static readonly UiEvent HitIndicator = new(UiEventType.CrosshairEvents, UiEventNames.CrosshairEvents.ShowHitIndicator);
+
+    public static void ShowHitIndicator() => UiEventBus.Instance.Publish(UiEventType.CrosshairEvents, HitIndicator);
 
     public static void ShowImpact(bool blood, Vector3 point, Vector3 normal) =>
         BlowFeedback.ShowEffect(blood ? FireWeaponShots.BulletBloodHitVfx : FireWeaponShots.BulletHitVfx, point, normal);

@@ -10,7 +10,7 @@ using Coastborne.Game.Ui.Sound;
 namespace Coastborne.Game.Combat.Fishing;
 
 /// <summary>The fishing rod in the hands: its animations, and the presses its line view turns into a catch.</summary>
-public sealed class FishingRodController : IItemController, IActionCommandCatcher
+public sealed class FishingRodController : IItemController, IActionCommandCatcher, IShowingTool
 {
     public const string ShowSound = "backpack_movement_1";
 
@@ -48,7 +48,7 @@ public sealed class FishingRodController : IItemController, IActionCommandCatche
 
     public FishingRodPullState Pull { get; }
 
-    public FishingRodStateBase Current { get; private set; }
+    public HeldToolState<FishingRodController> Current { get; private set; }
 
     public void Setup(ItemHolder holder, FishingRodHandsController hands)
     {
@@ -107,10 +107,14 @@ public sealed class FishingRodController : IItemController, IActionCommandCatche
 
     public void OnFishBite() => Hands?.PlayAnimation(FishingRodHandsController.FishingRodHandsAnimations.FishBite);
 
-    public void SwitchState(FishingRodStateBase state)
+    public void SwitchState(HeldToolState<FishingRodController> state)
     {
         Current.Exit();
         Current = state;
         state.Enter();
     }
+
+    public void PlayShowAnimation() => Hands?.PlayAnimation(FishingRodHandsController.FishingRodHandsAnimations.Show);
+
+    public void SwitchToIdle() => SwitchState(Idle);
 }

@@ -14,7 +14,7 @@ namespace Coastborne.Game.Combat.Hands;
 /// The object templates of the shooting and special tools at their "Paths.json" paths: the pistol with its flash
 /// and hand places, the bow, the rod, the scanner, the flying arrow and the bullets' impact puff.
 /// </summary>
-public static class RangedItemModels
+public static partial class RangedItemModels
 {
     public const string PistolPath = "items/pistol_in_hand";
     public const string BowPath = "items/bow_in_hand";
@@ -40,6 +40,7 @@ public static class RangedItemModels
         Register(ScannerPath, Scanner);
         Register(ArrowPath, Arrow);
         Register(BulletHitPath, BulletHit);
+        RegisterLaunchers();
     }
 
     private static void Register(string path, Func<SceneObject> build)
@@ -109,13 +110,15 @@ public static class RangedItemModels
         return root;
     }
 
-    /// <summary>A shaft with a head and red fletching; its small box is the body that strikes.</summary>
-    private static SceneObject Arrow()
+    private static SceneObject Arrow() => FlyingShaft("arrow_projectile", 0.7f, Fletching);
+
+    /// <summary>A shaft with a head and fletching behind it; its small box at the head is the body that strikes.</summary>
+    private static SceneObject FlyingShaft(string name, float length, Color32 fletching)
     {
-        var root = new SceneObject("arrow_projectile");
-        Part(root, "Shaft", new Vector3(0f, 0f, -0.3f), new Vector3(0.012f, 0.012f, 0.7f), Wood);
+        var root = new SceneObject(name);
+        Part(root, "Shaft", new Vector3(0f, 0f, 0.05f - length * 0.5f), new Vector3(0.012f, 0.012f, length), Wood);
         Part(root, "Head", new Vector3(0f, 0f, 0.05f), new Vector3(0.025f, 0.025f, 0.06f), Gunmetal);
-        Part(root, "Fletching", new Vector3(0f, 0f, -0.6f), new Vector3(0.05f, 0.05f, 0.08f), Fletching);
+        Part(root, "Fletching", new Vector3(0f, 0f, 0.1f - length), new Vector3(0.05f, 0.05f, 0.08f), fletching);
         var body = root.AddComponent<RigidBodyComponent>();
         body.Mass = 0.06f;
         var box = root.AddComponent<BoxCollider>();

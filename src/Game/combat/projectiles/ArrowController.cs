@@ -23,6 +23,11 @@ public sealed class ArrowController : Component, IPoolable, IFrameTicker, IFixed
     public const string HitLog = "Arrow hit {0}";
     public const float ContactReach = 0.4f;
 
+    /// <summary>Enough for every kind of thing on an island; a hit on anything past these formats its line anew.</summary>
+    public const int MaxCachedHitLines = 256;
+
+    // Arrows strike the same few things over and over: their log lines are made once, not at every hit.
+    private static readonly Dictionary<string, string> HitLines = new(StringComparer.Ordinal);
 
     private RigidBodyComponent? body;
     private ColliderComponent? ownCollider;
@@ -174,12 +179,23 @@ public sealed class ArrowController : Component, IPoolable, IFrameTicker, IFixed
             }
         }
         Lifetime = StuckLifetime;
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, HitLog, BlowFeedback.NameOf(struck)));
+        Log.Info(HitLine(BlowFeedback.NameOf(struck)));
         var hitable = struck?.GetComponent<IHitable>() ?? struckBody?.GetComponent<IHitable>();
         if (hitable is null) return;
         hitable.OnHit(HitMessage.Create(FireWeaponShots.Player()?.Target, Item));
         ShotHits.ShowHitIndicator();
         BlowFeedback.ShowDamage(hitable);
+    }
+
+    internal static string HitLine(string struckName)
+    {
+        lock (HitLines)
+        {
+            if (HitLines.TryGetValue(struckName, out var line)) return line;
+            line = string.Format(System.Globalization.CultureInfo.InvariantCulture, HitLog, struckName);
+            if (HitLines.Count < MaxCachedHitLines) HitLines[struckName] = line;
+            return line;
+        }
     }
 
     private void ReturnToPool()

@@ -22,7 +22,8 @@ public sealed class ExplosiveObject : Component
         return c < 0.2f ? 1f : 1f / (5f * c);
     }
 
-    public void Explode(ItemBase item, ExplosiveItemProperties properties)
+    /// <summary>The explosion; answers how many hitables it struck.</summary>
+    public int Explode(ItemBase item, ExplosiveItemProperties properties)
     {
         var centre = Transform.Position;
         float radius = properties.MaxRadius;
@@ -39,7 +40,9 @@ public sealed class ExplosiveObject : Component
         var source = FireWeaponShots.Player()?.Target;
         for (int i = 0; i < struck.Count; i++)
             struck[i].Hitable.OnHit(HitMessage.CreateWithCoefficient(source, item, Coefficient(struck[i].DistanceSquared, radius)));
+        int hits = struck.Count;
         struck.Clear();
+        return hits;
     }
 
     private bool Contains(IHitable hitable)

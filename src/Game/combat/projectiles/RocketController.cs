@@ -1,10 +1,13 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Routines;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
+using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Pool;
 using Coastborne.Game.Ui.Sound;
@@ -20,6 +23,7 @@ public sealed class RocketController : Component, IPoolable, IFixedStepTicker
     public const float FlightLifetime = 16f;
     public const float ExplodedLifetime = 3f;
     public const float EffectSeconds = 5f;
+    public const string ExplodedLog = "Rocket exploded at {0}: {1} hit";
 
     private RigidBodyComponent? body;
     private ColliderComponent? ownCollider;
@@ -97,7 +101,7 @@ public sealed class RocketController : Component, IPoolable, IFixedStepTicker
                 PhysicsLayers.AllButIgnoreRaycastMask, QueryTriggerMode.Ignore, body?.Body))
         {
             Transform.Position = hit.Point;
-            Explode(hit.Point, hit.Normal);
+            Explode(hit.Point, hit.Normal, (hit.BodyOwner ?? hit.Owner) as SceneObject);
             return;
         }
         Transform.Position = to;
@@ -114,7 +118,7 @@ public sealed class RocketController : Component, IPoolable, IFixedStepTicker
 
     public Transform GetTransform() => Transform;
 
-    private void Explode(Vector3 point, Vector3 normal)
+    private void Explode(Vector3 point, Vector3 normal, SceneObject? struck)
     {
         Exploded = true;
         Lifetime = ExplodedLifetime;
@@ -122,7 +126,8 @@ public sealed class RocketController : Component, IPoolable, IFixedStepTicker
         RocketBody?.SetActive(false);
         if (ownCollider?.Collider is { } collider) collider.Enabled = false;
         if (Properties.ExplosionSound.Length > 0) SoundManager.Instance?.PlayGameFx(Properties.ExplosionSound, 0f, 1f, false);
-        (GetComponent<ExplosiveObject>() ?? SceneObject.AddComponent<ExplosiveObject>()).Explode(Item, Properties);
+        int hits = (GetComponent<ExplosiveObject>() ?? SceneObject.AddComponent<ExplosiveObject>()).Explode(Item, Properties);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, ExplodedLog, BlowFeedback.NameOf(struck), hits));
         if (ExplosiveParticleController is not { } effect) return;
         effect.Transform.Position = point;
         effect.Transform.Rotation = EulerAngles.LookRotation(normal, MathF.Abs(normal.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 using Coastborne.Game.Combat.Equipment;
 using Coastborne.Game.Combat.Hands;
 using Coastborne.Game.Combat.Hits;
@@ -25,6 +26,7 @@ public sealed class ConditionScannerController(PlayerViewController player) : II
 
     private readonly PlayerHudMode hudMode = PlayerHudModes.MeleeWeapon();
     private SceneObject? scanner;
+    private string shown = string.Empty;
 
     public bool IsActive { get; private set; }
 
@@ -55,7 +57,7 @@ public sealed class ConditionScannerController(PlayerViewController player) : II
         else
         {
             scanner = hands.CreateItemView(holder);
-            View = scanner?.GetComponentInChildren<ConditionScanItemView>();
+            View = scanner?.GetComponentInChildren<ConditionScanItemView>(includeInactive: true);
         }
         hands.Show();
     }
@@ -63,6 +65,7 @@ public sealed class ConditionScannerController(PlayerViewController player) : II
     public void Activate()
     {
         Target = null;
+        shown = string.Empty;
         player.GetComponent<PlayerViewUiComponent>()?.SetHudMode(hudMode);
         SoundManager.Instance?.PlayGameFx(ShowSound, 0f, 0.3f, false);
         IsActive = true;
@@ -81,6 +84,8 @@ public sealed class ConditionScannerController(PlayerViewController player) : II
             ? (hit.BodyOwner ?? hit.Owner) as SceneObject
             : null;
         var (text, color) = ReadingOf(Target);
+        if (text != shown) Log.Info($"Scanner reads {text} on {BlowFeedback.NameOf(Target)}");
+        shown = text;
         View?.ShowReading(text, color);
     }
 

@@ -34,6 +34,8 @@ public static class PracticeGround
     public const float BoardAcross = 4f;
     public const float FindsShort = 1.2f;
     public const float FindsSpacing = 0.5f;
+    /// <summary>The gap between the finds and the launchers beside them: taking the finds at the middle never takes a launcher.</summary>
+    public const float ArmoryGap = 1.5f;
     public const float TurretAcross = 4.5f;
     public const float TurretBeyond = 2f;
 
@@ -84,6 +86,8 @@ public static class PracticeGround
         // The finds lie across the walk up to the dummies, a step short of where one stops.
         spots.FindsOrigin = OnGround(stop - approach * FindsShort - across * FindsSpacing * 2f, ground);
         spots.FindsStep = across * FindsSpacing;
+        // The launchers go on along the same row to the right, past a gap, in line with the board beyond.
+        spots.ArmoryOrigin = OnGround(stop - approach * FindsShort + across * (FindsSpacing * 2f + ArmoryGap), ground);
         // The turret stands past the end of the row of dummies, away from the start and off the walk to the jetty.
         spots.TurretPosition = OnGround(centre + across * TurretAcross + approach * TurretBeyond, ground);
         spots.TurretYaw = approachYaw;

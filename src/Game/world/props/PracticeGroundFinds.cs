@@ -16,8 +16,8 @@ using Coastborne.Game.Entities;
 namespace Coastborne.Game.World.Props;
 
 /// <summary>
-/// Lays out, once per world, what the practice ground offers: a pistol and rounds, a bow and arrows, a scanner, and
-/// the fishing rod at the jetty. A world that has them keeps what the player did.
+/// Lays out, once per world, what the practice ground offers: a pistol and rounds, a bow and arrows, a scanner, a
+/// crossbow and bolts, a rocket launcher and rockets, and the fishing rod at the jetty. A world that has them keeps what the player did.
 /// </summary>
 public sealed class PracticeGroundFinds : LevelLogicPreplacedController
 {
@@ -28,6 +28,12 @@ public sealed class PracticeGroundFinds : LevelLogicPreplacedController
     public static readonly IReadOnlyList<(string Item, int Amount)> Finds = new[]
     {
         ("pistol", 1), ("pistol_ammo", 36), ("bow", 1), ("arrow", 20), ("condition_scanner", 1),
+    };
+
+    /// <summary>The crossbow and the rocket launcher with their ammunition, in the second row.</summary>
+    public static readonly IReadOnlyList<(string Item, int Amount)> ArmoryFinds = new[]
+    {
+        ("crossbow", 1), ("crossbow_bolt", 10), ("rocket_launcher", 1), ("rocket", 3),
     };
 
     public const string RodItem = "fishing_rod";
@@ -42,11 +48,14 @@ public sealed class PracticeGroundFinds : LevelLogicPreplacedController
         laidOut = PreplacedLevelLogicSaveStorage.Get(SaveKey).GetBool(LaidOutKey, false);
         if (laidOut || SceneManager.FindFirst<PracticeGroundSpots>() is not { } spots) return;
         for (int i = 0; i < Finds.Count; i++) Lay(Finds[i].Item, Finds[i].Amount, spots.FindAt(i));
+        for (int i = 0; i < ArmoryFinds.Count; i++) Lay(ArmoryFinds[i].Item, ArmoryFinds[i].Amount, spots.ArmoryAt(i));
         if (spots.HasJetty) Lay(RodItem, 1, spots.RodPosition);
         PlaceTurret(spots);
         laidOut = true;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Practice ground: {0} finds laid out from ({1:0.0}, {2:0.0}, {3:0.0})",
             Finds.Count + (spots.HasJetty ? 1 : 0), spots.FindsOrigin.X, spots.FindsOrigin.Y, spots.FindsOrigin.Z));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Practice ground: {0} launcher finds laid out from ({1:0.0}, {2:0.0}, {3:0.0})",
+            ArmoryFinds.Count, spots.ArmoryOrigin.X, spots.ArmoryOrigin.Y, spots.ArmoryOrigin.Z));
     }
 
     protected override void OnSave()

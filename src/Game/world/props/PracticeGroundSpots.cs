@@ -3,13 +3,16 @@ using Coastborne.Engine.Scene;
 
 namespace Coastborne.Game.World.Props;
 
-/// <summary>Where the practice ground's finds, and its jetty's rod lie: worked out once when the island is built.</summary>
+/// <summary>Where the practice ground's finds, its launchers and its jetty's rod lie: worked out once when the island is built.</summary>
 public sealed class PracticeGroundSpots : Component
 {
     /// <summary>The ground under the first find; the others lie in a row to its right.</summary>
     public Vector3 FindsOrigin { get; set; }
 
     public Vector3 FindsStep { get; set; }
+
+    /// <summary>The ground under the first of the launchers and their ammunition, further along the finds' row past a gap.</summary>
+    public Vector3 ArmoryOrigin { get; set; }
 
     public Vector3 RodPosition { get; set; }
 
@@ -20,4 +23,6 @@ public sealed class PracticeGroundSpots : Component
     public float TurretYaw { get; set; }
 
     public Vector3 FindAt(int index) => FindsOrigin + FindsStep * index;
+
+    public Vector3 ArmoryAt(int index) => ArmoryOrigin + FindsStep * index;
 }
