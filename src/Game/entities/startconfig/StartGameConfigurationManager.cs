@@ -13,7 +13,7 @@ namespace Coastborne.Game.Entities.StartConfig;
 /// </summary>
 public sealed class StartGameConfigurationManager : LevelLogicPreplacedController
 {
-    public const int CurrentConfigurationVersion = 4;
+    public const int CurrentConfigurationVersion = 5;
     public const string SaveKey = "StartGameConfigurationManagerSaveModel";
     public const string BasePlotTemplateName = "city_player_base_building_plot";
     public const string WheelItemName = "car_wheel_5";
@@ -73,9 +73,11 @@ public sealed class StartGameConfigurationManager : LevelLogicPreplacedControlle
             if (version <= 0) GrantBasePlotWheels(targets);
             if (version <= 1) GrantInboxTree(targets);
             if (version <= 2) GrantBasePlot(targets, BasePlotResources);
-            GrantBasePlot(targets, BasePlotFurnishings);
-            // The building kit waits in the construction inbox: a new game's pockets hold only the starting kit.
-            foreach (var (item, amount) in PlayerBuildingKit) targets.AddToConstructionInbox(item, amount);
+            if (version <= 3) GrantBasePlot(targets, BasePlotFurnishings);
+            // The building kit waits in the inboxes: a new game's pockets hold only the starting kit. Version 4 put it
+            // where it was refused, so those saves get it again.
+            foreach (var (item, amount) in PlayerBuildingKit)
+                if (targets.AddToConstructionInbox(item, amount) > 0) Log.Warning($"Start-game grant: no inbox took {item} x{amount}");
         }
         saveModel.LastStartConfigurationVersion = CurrentConfigurationVersion;
         saveAfterGrants = true;
