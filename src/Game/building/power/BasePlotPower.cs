@@ -23,8 +23,8 @@ public static class BasePlotPower
     /// <summary>The porch lamp sits on the mail box's post, above its letter box, facing the walk.</summary>
     public static readonly Vector3 PorchLampFromMailBox = new(0f, 1.55f, -0.1f);
 
-    /// <summary>A switch on the same post at hand height, wired to nothing until the player wires a lamp to it.</summary>
-    public static readonly Vector3 PorchSwitchFromMailBox = new(0f, 1.2f, -0.1f);
+    /// <summary>A switch on the post's front below the letter box, wired to nothing until the player wires a lamp to it.</summary>
+    public static readonly Vector3 PorchSwitchFromMailBox = new(0f, 0.8f, -0.06f);
 
     public static void Build(BuildingPlotLogicComponent plot, Vector3 barnPosition, Vector3 mailBoxPosition)
     {

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using Coastborne.Engine.Services;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
@@ -21,6 +23,7 @@ public sealed class ElectricLinkToolController(PlayerViewController? player, IPl
     public const string MarkerTemplate = "electric_item_target_prefab";
     public const string LineName = "electric_link_line_renderer";
     public const float LineWidth = 0.018f;
+    public const string SelectedFormat = "Wiring tool: switch \"{0}\" {1} selected, {2} wired to it";
     public static readonly Color LineStartColor = new(0f, 1f, 1f, 1f);
     public static readonly Color LineEndColor = new(0f, 1f, 0.5f, 1f);
 
@@ -89,6 +92,7 @@ public sealed class ElectricLinkToolController(PlayerViewController? player, IPl
         }
         var consumers = powerSwitch.GetConsumers();
         for (int i = 0; i < consumers.Count; i++) DrawLink(powerSwitch, consumers[i]);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, SelectedFormat, powerSwitch.Owner?.TemplateName, powerSwitch.Owner?.GetInstanceId(), consumers.Count));
     }
 
     private void DrawLink(ElectricPowerSwitchLogicComponent powerSwitch, ElectricPowerConsumerLogicComponent consumer)
