@@ -82,6 +82,21 @@ public sealed class ElectricLinkToolTests : PowerNetworkTest
     }
 
     [Fact]
+    public void AWireMadeWithTheTool_OutlivesASaveAndRestore_EvenForALampNothingElseSaves()
+    {
+        var (switchEntity, lamp) = (Make("wired_switch", Vector3.Zero), Make("wired_lamp", new Vector3(3f, 0f, 0f)));
+        Registry.RestorePendingEntities();
+        tool.Use(switchEntity);
+        tool.Use(lamp);
+        tool.Deactivate();
+
+        SaveAndRestore();
+
+        var restored = Registry.FindEntities(e => e.TemplateName == "wired_lamp").Single();
+        Assert.Same(SwitchOf(Registry.FindEntities(e => e.TemplateName == "wired_switch").Single()), ConsumerOf(restored).Switch);
+    }
+
+    [Fact]
     public void SelectingASwitch_DrawsAWireToEachOfItsLamps_AndASwitchWithoutLampsShowsOnlyItsMarker()
     {
         var wired = Make("wired_switch", Vector3.Zero);
