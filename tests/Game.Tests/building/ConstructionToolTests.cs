@@ -134,6 +134,42 @@ public sealed class ConstructionToolTests : PlotTest, IEventBusListener
         Assert.Equal(25, Coastborne.Game.Inventory.InventoryOperations.CountItem(Plot.GetPlotInventory(), Item("lumber")));
     }
 
+    /// <summary>The terrain between height samples may rise a little over the pad and take the aim from its trigger.</summary>
+    [Theory]
+    [InlineData(4.5f, 1.5f, 0.3f, true)]
+    [InlineData(10.5f, 10.5f, -0.2f, true)]
+    [InlineData(4.5f, 1.5f, 2f, false)]
+    [InlineData(13.5f, 1.5f, 0.3f, false)]
+    public void TheTerrainInsideTheGrid_ServesAsItsFoundationGround(float x, float z, float terrainHeight, bool served)
+    {
+        Plot.FoundationGround = new SceneObject("FoundationGround");
+        Plot.FoundationGround.AddComponent<ConstructionFoundationPlacer>();
+        Start(T.Foundation);
+        aim.AtTerrain(new Vector3(x, 0f, z), terrainHeight);
+
+        var placer = tool.FindPlacer();
+
+        Assert.Equal(served, placer is not null);
+        if (served) Assert.Same(Plot.GetPlacer((int)(x / 3f), 0, (int)(z / 3f), BuildingPlotCell.FaceBottom), placer);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(90f, 30f)]
+    [InlineData(-135f, -50f)]
+    public void APreviewInHand_KeepsTheViewsHeading_ButNotItsTilt(float yaw, float pitch)
+    {
+        var view = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180f);
+
+        var level = PlacementToolController.Level(view);
+
+        var forward = Vector3.Transform(Vector3.UnitZ, level);
+        var viewForward = Vector3.Transform(Vector3.UnitZ, view);
+        Assert.Equal(0f, forward.Y, 4);
+        Assert.Equal(MathF.Atan2(viewForward.X, viewForward.Z), MathF.Atan2(forward.X, forward.Z), 4);
+        Assert.Equal(1f, Vector3.Transform(Vector3.UnitY, level).Y, 4);
+    }
+
     private void Start(T type)
     {
         string name = PieceName(type);
@@ -153,6 +189,17 @@ public sealed class ConstructionToolTests : PlotTest, IEventBusListener
             var ground = new SceneObject("Ground");
             ground.AddComponent<ConstructionFoundationPlacer>();
             hit = new PhysicsHit(Collider(ground), point, Vector3.UnitY, 3f);
+        }
+
+        public void AtTerrain(Vector3 point, float height)
+        {
+            var world = new PhysicsWorld();
+            var heights = new float[9 * 9];
+            Array.Fill(heights, height);
+            world.AddTerrain(new TerrainHeightfield(-4f, -4f, 4f, 9, 9, heights), PhysicsMaterial.Default);
+            Assert.True(world.Raycast(point + new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, out var found));
+            Assert.IsType<PhysicsTerrain>(found.Owner);
+            hit = found;
         }
 
         public void AtMarker(BuildingPlotClusterPlacer slot)

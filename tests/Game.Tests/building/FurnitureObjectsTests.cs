@@ -5,12 +5,38 @@ using Coastborne.Game.Building.Parts;
 using Coastborne.Game.Building.Plots;
 using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Core.Json;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Interaction;
+using Coastborne.Game.World;
 using T = Coastborne.Game.Entities.Properties.ConstructionObjectType;
 
 namespace Coastborne.Game.Tests.Building;
 
 public sealed class FurnitureObjectsTests : FurnitureTest
 {
+    /// <summary>Holding Use on a placed piece picks it up: every part the crosshair can strike takes the long hold to its entity.</summary>
+    [Theory]
+    [InlineData("wooden_chair")]
+    [InlineData("wooden_table")]
+    [InlineData("vase")]
+    [InlineData("floor_lamp")]
+    [InlineData("wall_lamp")]
+    [InlineData("ceiling_lamp")]
+    [InlineData("wall_switch")]
+    public void EverySolidPartOfAPlacedPiece_TakesALongHoldToItsEntity(string template)
+    {
+        FurnitureObjects.RegisterTemplates();
+        Coastborne.Game.Building.Power.PowerObjects.RegisterTemplates();
+
+        var root = Coastborne.Engine.Templates.TemplateRegistry.Instantiate(WorldTemplates.Folder + template);
+
+        var entity = root.GetComponent<EntityController>();
+        var solids = root.GetComponentsInChildren<Coastborne.Engine.Physics.ColliderComponent>().Where(c => !c.IsTrigger).ToList();
+        Assert.NotEmpty(solids);
+        foreach (var solid in solids)
+            Assert.Same(entity, solid.SceneObject.GetComponent<LongTapInteractionPoint>()?.TargetEntity);
+    }
+
     [Fact]
     public void MovingATable_CarriesTheLampOnIt_AndTheVaseOnTheLamp_TurningThemWithIt()
     {

@@ -62,6 +62,28 @@ public sealed class FurnitureToolTests : FurnitureTest, IEventBusListener
         Assert.Empty(notices);
     }
 
+    /// <summary>The yard's ground is stood on at the yard's level, wherever the ray met it; a foundation piece on its top.</summary>
+    [Theory]
+    [InlineData(true, 0.2f, 0f)]
+    [InlineData(false, 0.3f, 0.3f)]
+    public void ATableOnTheYard_StandsAtTheYardsLevel_AndOnAFoundationPiece_OnItsTop(bool yardGround, float struckAt, float standsAt)
+    {
+        Plot.AddItems(Decor("table"), 1);
+        Start("table");
+        var yard = Yard();
+        if (!yardGround)
+        {
+            yard = new SceneObject("Foundation");
+            yard.AddComponent<ConstructionFoundationPlacer>();
+        }
+        aim.At(yard, new Vector3(4.23f, struckAt, 2.51f));
+
+        tool.Tick(0.02f);
+
+        Assert.Equal(RequiredSurfaceType.Backyard, tool.Surface);
+        Assert.Equal(standsAt, tool.Preview!.Transform.Position.Y, 3);
+    }
+
     [Fact]
     public void AVase_StandsOnATableMarkedAsASurface_AndIgnoresTheYard()
     {
@@ -147,10 +169,11 @@ public sealed class FurnitureToolTests : FurnitureTest, IEventBusListener
 
     private static ItemBase Decor(string name) => Item(name);
 
-    private static SceneObject Yard()
+    private SceneObject Yard()
     {
         var ground = new SceneObject("Yard");
         ground.AddComponent<ConstructionFoundationPlacer>();
+        Plot.FoundationGround = ground;
         return ground;
     }
 

@@ -2,6 +2,7 @@ using Coastborne.Game.Building.Plots;
 using Coastborne.Game.Building.Ui;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Building;
+using Coastborne.Game.Building.Power;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Data.Templates;
@@ -146,12 +147,54 @@ public sealed class PlotPanelTests : HudTest, IDisposable
         Assert.Same(plot, panel.PlotEntity);
     }
 
+    [Fact]
+    public void ATownPlotsCityConnection_ShowsWhatItUsed_AndOffersThePayment()
+    {
+        var entity = PlotEntity(Owned, TownPlotPower.Build);
+        var source = entity.GetLogicComponent<ElectricPowerSourceLogicComponent>()!;
+        source.SetConsumed(100f);
+
+        var panel = (UiBuildingPlotPanel)Display.ShowPanel(UiBuildingPlotPanel.TemplateName, new Game.Ui.UiParams { ["entity"] = entity })!;
+        var view = panel._powerSourceStateView!;
+
+        Assert.True(view.Root.ActiveSelf);
+        Assert.Equal(0.2f, view.DebtProgressSprite!.FillAmount, 3);
+        Assert.True(view.PayDebtButton!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlotWithoutACityConnection_HidesThePowerState_AndOneWithoutAHubSaysSo(bool generatorFed)
+    {
+        using var log = new Coastborne.Game.Tests.Core.LogCapture();
+        Action<BuildingPlotLogicComponent>? power = generatorFed ? GeneratorFed : null;
+
+        var panel = Open(Owned, power);
+
+        Assert.False(panel._powerSourceStateView!.Root.ActiveSelf);
+        Assert.Equal(!generatorFed, log.Contains(Coastborne.Engine.Services.LogLevel.Error, "powerHubLogic is null"));
+    }
+
+    private static void GeneratorFed(BuildingPlotLogicComponent plot)
+    {
+        var root = plot.SceneObject;
+        root.AddComponent<ElectricPowerSourceDataComponent>();
+        var source = root.AddComponent<ElectricPowerSourceLogicComponent>();
+        root.AddComponent<ElectricPowerGeneratorDataComponent>();
+        root.AddComponent<ElectricPowerGeneratorSourceControlLogicComponent>();
+        root.AddComponent<ElectricPowerHubDataComponent>().PowerSource = source;
+        root.AddComponent<ElectricPowerHubLogicComponent>();
+    }
+
     private static void Click(Engine.Scene.SceneObject button) => UiEventListener.Get(button).OnClick();
 
-    private UiBuildingPlotPanel Open(string block) =>
-        (UiBuildingPlotPanel)Display.ShowPanel(UiBuildingPlotPanel.TemplateName, new Game.Ui.UiParams { ["entity"] = PlotEntity(block) })!;
+    private const string Owned = """{"player_is_owner_by_default":true,"buy_price":500,"sell_price":400}""";
 
-    private static EntityController PlotEntity(string block)
+    private UiBuildingPlotPanel Open(string block, Action<BuildingPlotLogicComponent>? power = null) =>
+        (UiBuildingPlotPanel)Display.ShowPanel(UiBuildingPlotPanel.TemplateName, new Game.Ui.UiParams { ["entity"] = PlotEntity(block, power) })!;
+
+    private static EntityController PlotEntity(string block, Action<BuildingPlotLogicComponent>? power = null)
     {
         var root = new Engine.Scene.SceneObject("plot@1");
         var entity = root.AddComponent<EntityController>();
@@ -161,6 +204,7 @@ public sealed class PlotPanelTests : HudTest, IDisposable
         root.AddComponent<BuildingPlotLogicComponent>();
         root.AddComponent<BuildingPlotEconomyDataComponent>();
         root.AddComponent<BuildingPlotEconomyLogicComponent>();
+        power?.Invoke(root.GetComponent<BuildingPlotLogicComponent>()!);
         entity.Init(new EntityTemplate("plot", JsonNode.Parse("{\"prefab\":\"plot\",\"properties\":{\"building_plot_properties\":" + block + "}}")));
         entity.Restore(null);
         for (int layer = 0; layer <= (int)LogicRestoreOrder.LevelOfDetails; layer++) entity.RestoreLogicLayer((LogicRestoreOrder)layer);

@@ -214,6 +214,43 @@ public sealed class PlayerInputHandlerTests : PlayerEngineTest
         }
     }
 
+    [Fact]
+    public void InConstructionMode_TheWheelTurns_LeftShiftFreesTheCursor_AndEscapeCancelsThePlacementThenLeaves()
+    {
+        var player = StandingPlayer();
+        var mode = player.WorldInteraction!.ConstructionMode!;
+        mode.Plots = new OnePlot();
+        mode.RefreshPlace();
+        var keys = player.InputHandler!;
+        var mouse = InputDevices.State.Mouse;
+        var turns = CommandRecorder.Listening(typeof(RotateStepCommand));
+
+        RunSeconds(1f / 60f, () => mouse.AddWheel(-1f));
+        RunSeconds(0.1f, () => Keys.SetKey(Key.LeftShift, true));
+        Assert.Empty(turns.Commands);
+        Assert.True(InputDevices.Mouse.CursorCaptured);
+        Assert.False(keys.OnEscape());
+
+        Keys.SetKey(Key.LeftShift, false);
+        keys.OnKeyDown(Key.H);
+        RunSeconds(1f / 60f, () => mouse.AddWheel(-1f));
+        Assert.Equal(["RotateStepCommand"], turns.Commands);
+        RunSeconds(0.1f, () => Keys.SetKey(Key.LeftShift, true));
+        Assert.False(InputDevices.Mouse.CursorCaptured);
+        RunSeconds(0.1f, () => Keys.SetKey(Key.LeftShift, false));
+        Assert.True(InputDevices.Mouse.CursorCaptured);
+
+        var placement = CommandRecorder.Listening(typeof(LeavePlacementCommand));
+        Assert.True(keys.OnEscape());
+        Assert.Equal(["LeavePlacementCommand"], placement.Commands);
+        Assert.True(mode.IsModeOn);
+
+        ActionCommandDispatcher.RemoveCatcher(typeof(LeavePlacementCommand), placement);
+        Assert.True(keys.OnEscape());
+        Assert.False(mode.IsModeOn);
+        Assert.False(keys.OnEscape());
+    }
+
     private sealed class OnePlot : Coastborne.Game.Player.Interaction.IBuildingPlotTracker
     {
         private readonly object plot = new();

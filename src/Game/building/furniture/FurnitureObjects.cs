@@ -1,3 +1,4 @@
+using Coastborne.Game.Entities.Interaction;
 using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
@@ -60,6 +61,10 @@ public static class FurnitureObjects
         root.AddComponent<FurniturePriceLogicComponent>();
     }
 
+    /// <summary>Holding Use on this part of a placed piece picks the piece up to move it.</summary>
+    public static void HoldToMove(SceneObject part, EntityController entity) =>
+        part.AddComponent<LongTapInteractionPoint>().Bind(entity, LongTapInteractionPoint.DefaultLinkId);
+
     /// <summary>The smallest box around a kind's boxes.</summary>
     public static PhysicsBounds BoundsOf(IReadOnlyList<Box> boxes)
     {
@@ -98,6 +103,7 @@ public static class FurnitureObjects
         foreach (var box in boxes)
         {
             var part = PropParts.Box(view, "Part", box.Center, box.Size, box.Color, layer: PhysicsLayers.Props);
+            HoldToMove(part, entity);
             var link = part.AddComponent<HitableViewLink>();
             link._targetViewComponent = hits;
             link._hitableMaterialType = HitableMaterialType.Wood;

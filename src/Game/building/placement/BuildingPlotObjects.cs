@@ -73,7 +73,9 @@ public static class BuildingPlotObjects
         foreach (var lot in layout.PlayerPlots)
         {
             var (origin, yaw) = TownPlotPose(lot);
-            plots.Add(Plot(root, TownPlotTemplate, TownPlotId(number), origin, yaw, TownGridSize, number + 1, barnBehind: false));
+            var plot = Plot(root, TownPlotTemplate, TownPlotId(number), origin, yaw, TownGridSize, number + 1, barnBehind: false);
+            Building.Power.TownPlotPower.Build(plot);
+            plots.Add(plot);
             number++;
         }
         if (plots.Count > 1) AutoBuilder(root, plots[1], TownShellTemplate);
@@ -123,6 +125,7 @@ public static class BuildingPlotObjects
         collider.Size = new Vector3(width, 0.1f, depth);
         collider.Refresh();
         ground.AddComponent<ConstructionFoundationPlacer>();
+        plot.FoundationGround = ground;
 
         var children = new SceneObject(EntityController.ChildEntitiesRootName, root);
         // The mail box in the front yard, right of the walk up to the middle of the front edge; the barn behind the

@@ -117,6 +117,7 @@ public static class PowerObjects
         if (uniqueId.Length == 0) FurnitureObjects.AddFurnitureComponents(root, HitableMaterialType.Wood);
         var plate = PropParts.Box(root, "Plate", new Vector3(0f, 0f, 0.015f), new Vector3(0.12f, 0.18f, 0.03f), Plate, layer: PhysicsLayers.Props);
         plate.AddComponent<InteractionPoint>().Bind(entity, ElectricPowerTapSwitchLogicComponent.TapLinkId);
+        if (uniqueId.Length == 0) FurnitureObjects.HoldToMove(plate, entity);
         PropParts.Box(root, "Rocker", new Vector3(0f, 0f, 0.04f), new Vector3(0.05f, 0.08f, 0.02f), Frame, solid: false);
         return entity;
     }
@@ -136,7 +137,8 @@ public static class PowerObjects
         var wireEnd = new SceneObject("ConnectionPoint", root);
         wireEnd.Transform.LocalPosition = kind.Bulb;
         consumer.ConnectionPoint = wireEnd.Transform;
-        BuildLampBody(root, kind);
+        var body = BuildLampBody(root, kind);
+        if (hub is null) FurnitureObjects.HoldToMove(body, entity);
 
         var view = PropParts.View(entity);
         var bulb = PropParts.Box(view, "Bulb", kind.Bulb, new Vector3(0.16f, 0.16f, 0.16f), Plate, solid: false);
@@ -160,23 +162,21 @@ public static class PowerObjects
         root.AddComponent<BuildingPlotElectricPowerHubFinderLogicComponent>();
     }
 
-    private static void BuildLampBody(SceneObject root, LampKind kind)
+    /// <summary>The lamp's fitting; returns its solid part, the one the player aims at.</summary>
+    private static SceneObject BuildLampBody(SceneObject root, LampKind kind)
     {
         switch (kind.Template)
         {
             case FloorLampTemplate:
-                PropParts.Box(root, "Foot", new Vector3(0f, 0.03f, 0f), new Vector3(0.32f, 0.06f, 0.32f), Frame, layer: PhysicsLayers.Props);
                 PropParts.Box(root, "Pole", new Vector3(0f, 0.7f, 0f), new Vector3(0.05f, 1.3f, 0.05f), Brass, solid: false);
                 PropParts.Box(root, "Shade", new Vector3(0f, 1.52f, 0f), new Vector3(0.42f, 0.26f, 0.42f), Shade, solid: false);
-                break;
+                return PropParts.Box(root, "Foot", new Vector3(0f, 0.03f, 0f), new Vector3(0.32f, 0.06f, 0.32f), Frame, layer: PhysicsLayers.Props);
             case WallLampTemplate:
-                PropParts.Box(root, "Mount", new Vector3(0f, 0f, 0.03f), new Vector3(0.14f, 0.2f, 0.06f), Brass, layer: PhysicsLayers.Props);
                 PropParts.Box(root, "Shade", new Vector3(0f, 0.08f, 0.16f), new Vector3(0.24f, 0.14f, 0.24f), Shade, solid: false);
-                break;
+                return PropParts.Box(root, "Mount", new Vector3(0f, 0f, 0.03f), new Vector3(0.14f, 0.2f, 0.06f), Brass, layer: PhysicsLayers.Props);
             default:
-                PropParts.Box(root, "Rose", new Vector3(0f, -0.03f, 0f), new Vector3(0.18f, 0.06f, 0.18f), Brass, layer: PhysicsLayers.Props);
                 PropParts.Box(root, "Shade", new Vector3(0f, -0.18f, 0f), new Vector3(0.4f, 0.16f, 0.4f), Shade, solid: false);
-                break;
+                return PropParts.Box(root, "Rose", new Vector3(0f, -0.03f, 0f), new Vector3(0.18f, 0.06f, 0.18f), Brass, layer: PhysicsLayers.Props);
         }
     }
 }

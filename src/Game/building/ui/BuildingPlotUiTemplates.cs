@@ -47,7 +47,10 @@ public static class BuildingPlotUiTemplates
         panel._priceWidget = price;
         UiBuilder.LocalizedLabel(obj, "WalletCaption", "ui-plot_soft_currency", UiStyle.CaptionSize, 300, 30, Depth + 2, UiStyle.TextSecondary, UiTextAlignment.Left, -760f, 480f);
         panel._softCurrencyLabel = UiBuilder.Label(obj, "Wallet", string.Empty, UiStyle.HeadingSize, 300, 40, Depth + 2, UiStyle.TextPrimary, UiTextAlignment.Left, -760f, 440f);
-        panel._powerSourceStateView = UiBuilder.Object("PowerSourceState", obj, 700f, 405f);
+        var power = PowerUiTemplates.CityPowerState();
+        power.Transform.SetParent(obj.Transform, keepWorldPose: false);
+        power.Transform.LocalPosition = new System.Numerics.Vector3(640f, 300f, 0f);
+        panel._powerSourceStateView = power.GetComponent<UiCityElectricPowerSourceStateView>();
 
         panel._buildingPlotInventorySlotsPanel = InventoryScreenTemplates.ScrollGrid(obj, "PlotInventoryGrid", "ui-plot_inventory", -640f, TopY, 3, 7);
         panel._playerConstructionInboxSlotsPanel = InventoryScreenTemplates.ScrollGrid(obj, "ConstructionInboxGrid", "ui-big_items_inbox", 200f, TopY, 9, 5);

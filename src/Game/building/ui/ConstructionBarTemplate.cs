@@ -54,6 +54,22 @@ public static class ConstructionBarTemplate
         return bar;
     }
 
+    /// <summary>The bar's view while furniture is moved: its buttons where the construction bar has them.</summary>
+    public static UiFurnitureMoveView BuildMoveView(SceneObject parent)
+    {
+        var root = UiBuilder.Object("FurnitureMove", parent);
+        var view = root.AddComponent<UiFurnitureMoveView>();
+        view.AcceptButton = UiBuilder.Button(root, "MoveAcceptButton", "ui-construction_accept", 160, Depth, x: 560f, y: 20f).GetSceneObject();
+        view.CancelButton = UiBuilder.Button(root, "MoveCancelButton", "ui-construction_cancel", 160, Depth, UiStyle.Neutral, x: 560f, y: -50f).GetSceneObject();
+        view.RotateRoundLeftItemButton = UiBuilder.IconButton(root, "MoveRotateLeft", UiSpriteLibrary.GlyphMinus, 64, Depth, UiStyle.Neutral, -560f, 0f);
+        view.RotateRoundRightItemButton = UiBuilder.IconButton(root, "MoveRotateRight", UiSpriteLibrary.GlyphPlus, 64, Depth, UiStyle.Neutral, -480f, 0f);
+        var drag = UiBuilder.Object("MoveRotationPanel", root, 0f, 40f);
+        drag.AddComponent<UiWidget>().SetSize(600, 60);
+        drag.AddComponent<UiCollider>();
+        view.RotationTouchPanelWidget = drag;
+        return view;
+    }
+
     private static UiConstructionRowView Row(SceneObject list, int index)
     {
         var obj = UiBuilder.Object("Row" + (index + 1), list, (index - 4f) * Cell, 0f);

@@ -37,7 +37,8 @@ public static class PowerUiTemplates
         return obj;
     }
 
-    private static SceneObject CityPowerState()
+    /// <summary>The city connection's state: used energy, its bar and the pay button; the plot panel holds one.</summary>
+    public static SceneObject CityPowerState()
     {
         var obj = new SceneObject(CityPowerStateTemplate);
         var view = obj.AddComponent<UiCityElectricPowerSourceStateView>();

@@ -6,6 +6,7 @@ using Coastborne.Engine.Ui.Events;
 using Coastborne.Engine.Ui.Localization;
 using Coastborne.Game.Building.Barn;
 using Coastborne.Game.Building.Plots;
+using Coastborne.Game.Building.Power;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Inventory;
@@ -48,8 +49,8 @@ public sealed class UiBuildingPlotPanel : UiFullScreenPanelView, IEventBusListen
 
     public UiLocalize? _headerLabel { get; set; }
 
-    /// <summary>The power source's state; the power network fills it, hidden until then.</summary>
-    public SceneObject? _powerSourceStateView { get; set; }
+    /// <summary>The city connection's use and debt, shown only on a plot the city grid feeds.</summary>
+    public UiCityElectricPowerSourceStateView? _powerSourceStateView { get; set; }
 
     public ScrollableInventorySlotsPanel? _playerConstructionInboxSlotsPanel { get; set; }
 
@@ -77,18 +78,45 @@ public sealed class UiBuildingPlotPanel : UiFullScreenPanelView, IEventBusListen
             Log.Error("Building plot panel opened without a plot");
             return;
         }
+        _powerSourceStateView?.Init(this);
         _buildingPlotInventorySlotsPanel?.Init(this, ScrollableInventorySlotsPanel.Parameters(Plot.GetPlotInventory(), this));
         if (ConstructionInbox() is { } inbox) _playerConstructionInboxSlotsPanel?.Init(this, ScrollableInventorySlotsPanel.Parameters(inbox, this));
     }
 
     protected override void OnSetData(UiParams? parameters)
     {
-        _powerSourceStateView?.SetActive(false);
+        ShowPowerState();
         // The car is brought to the plot once there are player cars to bring.
         _carRespawnButton?.SetActive(false);
         SetSelectedHolder(NullItemHolder.Instance);
         if (_headerLabel is not null && Plot is not null) _headerLabel.Key = Plot.GetPlaceName();
         RefreshPrice();
+    }
+
+    private void ShowPowerState()
+    {
+        if (_powerSourceStateView is not { } view) return;
+        var city = CityPowerSource();
+        view.Root.SetActive(city is not null);
+        view.SetSource(city);
+    }
+
+    /// <summary>The plot's city connection; a plot fed by neither it nor a generator is logged.</summary>
+    private CityElectricPowerSourceControlLogicComponent? CityPowerSource()
+    {
+        if (PlotEntity?.GetLogicComponent<ElectricPowerHubLogicComponent>() is not { } hub)
+        {
+            Log.Error("powerHubLogic is null");
+            return null;
+        }
+        if (hub.GetPowerSource()?.Owner is not { } source)
+        {
+            Log.Error("powerSource is null");
+            return null;
+        }
+        if (source.GetLogicComponent<CityElectricPowerSourceControlLogicComponent>() is { } city) return city;
+        if (source.GetLogicComponent<ElectricPowerGeneratorSourceControlLogicComponent>() is null) Log.Error("cityPowerSourceLogic and generatorPowerSourceLogic is null");
+        return null;
     }
 
     protected override void OnShow()

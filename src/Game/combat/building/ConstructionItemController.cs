@@ -19,30 +19,25 @@ namespace Coastborne.Game.Combat.Building;
 /// The construction piece in hand: its preview snaps onto the free placer under the crosshair, turns in quarter
 /// turns, and on confirm the piece is built there from the plot's own inventory.
 /// </summary>
-public sealed class ConstructionItemController : IActionCommandCatcher
+public sealed class ConstructionItemController : PlacementToolController
 {
     public const float AimDistance = 8f;
     public const float HandOffset = 1.5f;
     public const string PlacedFormat = "Placed construction \"{0}\" on \"{1}\" at ({2}, {3}, {4}) face {5}";
 
-    private readonly IPlacementAim aim;
     private ConstructionTemplate? template;
     private ConstructionObjectType type;
     private BuildingPlotLogicComponent? plot;
-    private ConstructionPreview? preview;
     private BuildingPlotClusterPlacer? current;
 
-    public ConstructionItemController(IPlacementAim? aim = null) => this.aim = aim ?? PlayerPlacementAim.Instance;
-
-    public bool IsActive { get; private set; }
-
-    public bool IsValid { get; private set; }
-
-    public int Rotation { get; private set; }
+    public ConstructionItemController(IPlacementAim? aim = null)
+        : base(aim)
+    {
+    }
 
     public BuildingPlotClusterPlacer? CurrentPlacer => current;
 
-    public ConstructionPreview? Preview => preview;
+    public ConstructionPreview? Preview => PreviewObject;
 
     public bool IsFoundation => type == ConstructionObjectType.Foundation;
 
@@ -51,64 +46,16 @@ public sealed class ConstructionItemController : IActionCommandCatcher
         template = construction;
         type = entityTemplate?.GetProperty<EntityPropertiesConstructionDetail>()?.ConstructionType ?? ConstructionObjectType.None;
         plot = PlayerConstructionsManager.GetCurrentPlot();
-        preview?.SceneObject.Destroy();
-        preview = ConstructionPreview.Build(construction.EntityName);
+        ReplacePreview(ConstructionPreview.Build(construction.EntityName));
         Rotation = 0;
         plot?.ShowPlacers(type);
     }
 
-    public void Activate()
-    {
-        ActionCommandDispatcher.AddCatcher<ConfirmPlacementCommand>(this);
-        ActionCommandDispatcher.AddCatcher<RotateStepCommand>(this);
-        ActionCommandDispatcher.AddCatcher<LeavePlacementCommand>(this);
-        // On the desktop the left button confirms and the right one cancels.
-        ActionCommandDispatcher.AddCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.AddCatcher<AimToggleCommand>(this);
-        current = null;
-        IsValid = false;
-        IsActive = true;
-    }
+    protected override void ForgetTarget() => current = null;
 
-    public void Deactivate()
-    {
-        if (!IsActive) return;
-        ActionCommandDispatcher.RemoveCatcher<ConfirmPlacementCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<RotateStepCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<LeavePlacementCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<AimToggleCommand>(this);
-        plot?.HidePlacers();
-        IsActive = false;
-        preview?.SceneObject.Destroy();
-        preview = null;
-    }
+    protected override void HidePlacers() => plot?.HidePlacers();
 
-    public void Tick(float dt)
-    {
-        if (IsActive) Aim();
-    }
-
-    public void OnActionCommand(IActionCommand command)
-    {
-        switch (command)
-        {
-            case ConfirmPlacementCommand:
-            case ActionPressedCommand:
-                if (IsValid) Place();
-                else BuildingToolNotices.Post(BuildingToolNotices.CantBuildHere, BuildingToolNotices.CantBuildHereKey);
-                break;
-            case RotateStepCommand rotate:
-                RotateStep(rotate.Payload);
-                break;
-            case LeavePlacementCommand:
-            case AimToggleCommand:
-                Equipment.ConstructionPlanEquipmentManager.EquipConstructionPlan();
-                break;
-        }
-    }
-
-    public void RotateStep(bool next)
+    public override void RotateStep(bool next)
     {
         if (!IsValid || current is null) return;
         int step = Rotation;
@@ -125,14 +72,14 @@ public sealed class ConstructionItemController : IActionCommandCatcher
     /// <summary>The placer under the crosshair that this piece may use, or none.</summary>
     public BuildingPlotClusterPlacer? FindPlacer()
     {
-        if (plot is null || !aim.Raycast(AimDistance, PhysicsLayers.InteractionMask, ignoreTriggers: false, out var hit)) return null;
-        if (hit.Owner is not SceneObject struck) return null;
+        if (plot is null || !Aim.Raycast(AimDistance, PhysicsLayers.InteractionMask, ignoreTriggers: false, out var hit)) return null;
+        if (plot.Struck(hit) is not { } struck) return null;
         if (IsFoundation)
             return FindInParents<ConstructionFoundationPlacer>(struck) is not null ? plot.GetGroundPlacerAt(hit.Point) : null;
         return struck.GetComponent<BuildingPlotClusterPlacerView>()?.GetPlacer();
     }
 
-    private void Aim()
+    protected override void AimAtTarget()
     {
         var found = FindPlacer();
         if (found is not null && ReferenceEquals(found, current)) return;
@@ -141,14 +88,11 @@ public sealed class ConstructionItemController : IActionCommandCatcher
         if (IsValid)
         {
             FixRotation();
-            preview?.ShowOnFreeSlot(true);
+            PreviewObject?.ShowOnFreeSlot(true);
             return;
         }
-        preview?.ShowOnFreeSlot(false);
-        if (preview is null) return;
-        var (position, rotation) = aim.InHand(HandOffset);
-        preview.Transform.Position = position;
-        preview.Transform.Rotation = rotation;
+        PreviewObject?.ShowOnFreeSlot(false);
+        FloatInHand(HandOffset);
     }
 
     private void FixRotation()
@@ -159,12 +103,12 @@ public sealed class ConstructionItemController : IActionCommandCatcher
 
     private void MoveOnto(BuildingPlotClusterPlacer placer)
     {
-        if (preview is null || plot is null) return;
+        if (PreviewObject is not { } preview || plot is null) return;
         preview.Transform.Position = plot.GetPlacerWorldPosition(placer);
         preview.Transform.EulerAnglesWorld = plot.GetPlacerWorldEuler(placer, Rotation);
     }
 
-    private void Place()
+    protected override void Place()
     {
         var placer = FindPlacer();
         if (placer is null || !placer.IsFree() || plot is null || template is null) return;

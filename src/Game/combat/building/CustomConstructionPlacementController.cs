@@ -20,27 +20,22 @@ namespace Coastborne.Game.Combat.Building;
 /// A door, window or garage door from the plot's inventory in hand: the preview drops into the free opening of its
 /// kind under the crosshair, turns among the quarter turns its template allows, and confirm mounts it there.
 /// </summary>
-public sealed class CustomConstructionPlacementController : IActionCommandCatcher
+public sealed class CustomConstructionPlacementController : PlacementToolController
 {
     public const float AimDistance = 8f;
     public const float HandOffset = 2f;
     public const string PlacedFormat = "Placed construction \"{0}\" on \"{1}\" in opening {2}";
 
-    private readonly IPlacementAim aim;
     private ItemBase item = NullItemBase.Instance;
     private EntityTemplate? template;
     private EntityPropertiesPlacerDependentObject block = new(Core.Json.JsonNode.NewObject());
     private BuildingPlotLogicComponent? plot;
-    private ConstructionPreview? preview;
     private ObjectPlacerViewController? current;
 
-    public CustomConstructionPlacementController(IPlacementAim? aim = null) => this.aim = aim ?? PlayerPlacementAim.Instance;
-
-    public bool IsActive { get; private set; }
-
-    public bool IsValid { get; private set; }
-
-    public int Rotation { get; private set; }
+    public CustomConstructionPlacementController(IPlacementAim? aim = null)
+        : base(aim)
+    {
+    }
 
     public void Setup(ItemBase custom)
     {
@@ -49,63 +44,16 @@ public sealed class CustomConstructionPlacementController : IActionCommandCatche
         block = template?.GetProperty<EntityPropertiesPlacerDependentObject>() ?? block;
         plot = PlayerConstructionsManager.GetCurrentPlot();
         Rotation = 0;
-        preview?.SceneObject.Destroy();
-        preview = ConstructionPreview.Build(custom.GetName());
+        ReplacePreview(ConstructionPreview.Build(custom.GetName()));
         plot?.ShowHostPlacers(block.PlacerType);
     }
 
-    public void Activate()
-    {
-        ActionCommandDispatcher.AddCatcher<ConfirmPlacementCommand>(this);
-        ActionCommandDispatcher.AddCatcher<RotateStepCommand>(this);
-        ActionCommandDispatcher.AddCatcher<LeavePlacementCommand>(this);
-        ActionCommandDispatcher.AddCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.AddCatcher<AimToggleCommand>(this);
-        current = null;
-        IsValid = false;
-        IsActive = true;
-    }
+    protected override void ForgetTarget() => current = null;
 
-    public void Deactivate()
-    {
-        if (!IsActive) return;
-        ActionCommandDispatcher.RemoveCatcher<ConfirmPlacementCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<RotateStepCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<LeavePlacementCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<AimToggleCommand>(this);
-        plot?.HideHostPlacers();
-        IsActive = false;
-        preview?.SceneObject.Destroy();
-        preview = null;
-    }
-
-    public void Tick(float dt)
-    {
-        if (IsActive) Aim();
-    }
-
-    public void OnActionCommand(IActionCommand command)
-    {
-        switch (command)
-        {
-            case ConfirmPlacementCommand:
-            case ActionPressedCommand:
-                if (IsValid) Place();
-                else BuildingToolNotices.Post(BuildingToolNotices.CantBuildHere, BuildingToolNotices.CantBuildHereKey);
-                break;
-            case RotateStepCommand step:
-                RotateStep(step.Payload);
-                break;
-            case LeavePlacementCommand:
-            case AimToggleCommand:
-                Equipment.ConstructionPlanEquipmentManager.EquipConstructionPlan();
-                break;
-        }
-    }
+    protected override void HidePlacers() => plot?.HideHostPlacers();
 
     /// <summary>The next or previous quarter turn the template allows; none allowed changes nothing.</summary>
-    public void RotateStep(bool next)
+    public override void RotateStep(bool next)
     {
         if (!IsValid) return;
         int step = Rotation;
@@ -119,27 +67,24 @@ public sealed class CustomConstructionPlacementController : IActionCommandCatche
         }
     }
 
-    private void Aim()
+    protected override void AimAtTarget()
     {
         var found = FindPlacer();
         if (found is not null && ReferenceEquals(found, current)) return;
         current = found;
         IsValid = found is not null && found.CanPlace(block.PlacerType);
-        preview?.ShowOnFreeSlot(IsValid);
+        PreviewObject?.ShowOnFreeSlot(IsValid);
         if (IsValid)
         {
             FixRotation();
             MoveOnto(found!);
             return;
         }
-        if (preview is null) return;
-        var (position, rotation) = aim.InHand(HandOffset);
-        preview.Transform.Position = position;
-        preview.Transform.Rotation = rotation;
+        FloatInHand(HandOffset);
     }
 
     private ObjectPlacerViewController? FindPlacer() =>
-        aim.Raycast(AimDistance, PhysicsLayers.InteractionMask, ignoreTriggers: false, out var hit) && hit.Owner is SceneObject struck
+        Aim.Raycast(AimDistance, PhysicsLayers.InteractionMask, ignoreTriggers: false, out var hit) && hit.Owner is SceneObject struck
             ? struck.GetComponent<ObjectPlacerViewController>()
             : null;
 
@@ -152,13 +97,13 @@ public sealed class CustomConstructionPlacementController : IActionCommandCatche
 
     private void MoveOnto(ObjectPlacerViewController placer)
     {
-        if (preview is null) return;
+        if (PreviewObject is not { } preview) return;
         var at = placer.GetPlacerTransform();
         preview.Transform.Position = at.Position;
         preview.Transform.EulerAnglesWorld = at.EulerAnglesWorld + new Vector3(0f, 90f * Rotation, 0f);
     }
 
-    private void Place()
+    protected override void Place()
     {
         var placer = FindPlacer();
         if (placer is null || !placer.CanPlace(block.PlacerType) || plot is null || template is null || !plot.TryTakeItem(item)) return;

@@ -138,7 +138,7 @@ public abstract class FurnitureToolController : IActionCommandCatcher
     {
         var preview = Preview;
         if (preview is null) return;
-        if (Aim.Raycast(AimDistance, Furniture.LineRaycastLayer, ignoreTriggers: false, out var hit) && hit.Owner is SceneObject struck)
+        if (Aim.Raycast(AimDistance, Furniture.LineRaycastLayer, ignoreTriggers: false, out var hit) && (Plot?.Struck(hit) ?? hit.Owner as SceneObject) is { } struck)
         {
             if (!ReferenceEquals(struck, lastHit))
             {
@@ -149,7 +149,9 @@ public abstract class FurnitureToolController : IActionCommandCatcher
             }
             if (Surface != RequiredSurfaceType.None)
             {
-                float height = Surface == RequiredSurfaceType.Backyard && Plot is not null ? Plot.LocalToWorldPoint(new Vector3(0f, Plot.GetBackyardGroundLevel(), 0f)).Y : hit.Point.Y;
+                // The yard's own ground stands at the yard's level; a foundation piece is stood on where it was struck.
+                bool yardGround = Surface == RequiredSurfaceType.Backyard && Plot is not null && ReferenceEquals(struck, Plot.FoundationGround);
+                float height = yardGround ? Plot!.LocalToWorldPoint(new Vector3(0f, Plot.GetBackyardGroundLevel(), 0f)).Y : hit.Point.Y;
                 var point = new Vector3(hit.Point.X, height, hit.Point.Z);
                 preview.Transform.Position = Plot?.SnapToGrid(point, axisMask) ?? point;
                 preview.UpdateIsFree();

@@ -65,6 +65,8 @@ public static class ActionCommandDispatcher
         }
     }
 
+    public static bool HasCatcher<T>() where T : IActionCommand => Catchers.TryGetValue(typeof(T), out var list) && list.Count > 0;
+
     public static void AddCatcher<T>(IActionCommandCatcher catcher) where T : IActionCommand => AddCatcher(typeof(T), catcher);
 
     public static void AddCatcher(Type type, IActionCommandCatcher catcher)

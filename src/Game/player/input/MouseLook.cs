@@ -7,12 +7,13 @@ namespace Coastborne.Game.Player.Input;
 /// <summary>
 /// The mouse while the player has the controls. The cursor is captured: its motion goes through the same touch
 /// look as the screen's look area (a screen height of motion counting as one look-area swipe at the sensitivity),
-/// its left button is the hands' action and a press of its right button the aim. Holding Left Alt frees the cursor
-/// for the HUD and holds the look.
+/// its left button is the hands' action, a press of its right button the aim and the wheel goes to the handler.
+/// Holding Left Alt (in construction mode also Left Shift) frees the cursor for the HUD and holds the look.
 /// </summary>
 public static class MouseLook
 {
     public const Key FreeCursorKey = Key.LeftAlt;
+    public const Key BarCursorKey = Key.LeftShift;
 
     private static bool capturedLastFeed;
     private static bool actionHeld;
@@ -20,7 +21,8 @@ public static class MouseLook
     public static void Feed(PlayerInputHandler receiver, float sensitivity)
     {
         var mouse = InputDevices.Mouse;
-        bool wanted = !InputDevices.Keyboard.IsDown(FreeCursorKey);
+        var keyboard = InputDevices.Keyboard;
+        bool wanted = !keyboard.IsDown(FreeCursorKey) && !(receiver.InConstructionMode && keyboard.IsDown(BarCursorKey));
         mouse.CursorCaptured = wanted;
         bool captured = wanted && Screen.Height > 0;
         // The pointer's jump in the frame the cursor is taken (closing a panel, letting Alt go) is no look, and the
@@ -34,6 +36,7 @@ public static class MouseLook
         }
         FeedAction(receiver, mouse);
         if (mouse.WentDown(MouseButton.Right)) receiver.OnAimToggle();
+        if (mouse.WheelDelta != 0f) receiver.OnWheel(mouse.WheelDelta);
         var delta = mouse.Delta;
         if (delta == Vector2.Zero) return;
         // The sights' slower look applies to the mouse as it does to the screen's look area.

@@ -136,7 +136,27 @@ public sealed class PlayerInputHandler : IKeyboardInputReceiver, IGamepadInputRe
         }
     }
 
-    private bool InConstructionMode => owner.WorldInteraction?.ConstructionMode?.IsModeOn == true;
+    public bool InConstructionMode => owner.WorldInteraction?.ConstructionMode?.IsModeOn == true;
+
+    /// <summary>The wheel turns the piece in construction mode and steps along the quick slots outside it.</summary>
+    public void OnWheel(float delta)
+    {
+        if (!IsEnabled || delta == 0f) return;
+        if (InConstructionMode) ActionCommandDispatcher.Execute<RotateStepCommand>(delta < 0f);
+        else QuickSlotTap.Step(delta > 0f ? -1 : 1);
+    }
+
+    /// <summary>
+    /// Escape in construction mode: it cancels the placement in hand, or with none leaves the mode. Outside the mode
+    /// it is not the player's, and the in-game menu takes it.
+    /// </summary>
+    public bool OnEscape()
+    {
+        if (!IsEnabled || !InConstructionMode) return false;
+        if (ActionCommandDispatcher.HasCatcher<LeavePlacementCommand>()) ActionCommandDispatcher.Execute<LeavePlacementCommand>();
+        else OnControlButton(ControlButtonType.ConstructionModeDisable, true);
+        return true;
+    }
 
     public void OnKeyDown(Key key)
     {

@@ -1,4 +1,3 @@
-using Coastborne.Engine.Input;
 using Coastborne.Engine.Ui.Controls;
 
 namespace Coastborne.Game.Ui.Items;
@@ -28,13 +27,5 @@ public sealed class QuickSlotsWidget : UiBaseWidgetView
             quickSlotViews.Add(view);
         }
         QuickSlotsGrid.Reposition();
-    }
-
-    /// <summary>In play the wheel steps the selection along the bar; not while a dialog or screen has the controls.</summary>
-    protected override void OnTick(float deltaTime)
-    {
-        float wheel = InputDevices.Mouse.WheelDelta;
-        if (wheel == 0f || DisplayManager.Instance?.GetCurrentScreen() is not { AreControlsDisabled: false }) return;
-        QuickSlotTap.Step(wheel > 0f ? -1 : 1);
     }
 }

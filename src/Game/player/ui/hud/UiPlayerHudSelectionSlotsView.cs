@@ -9,7 +9,7 @@ public sealed class UiPlayerHudSelectionSlotsView : UiBaseWidgetView
 
     public UiBaseWidgetView? ConstructionItemBar { get; set; }
 
-    public UiHudSectionView? FurnitureMoveView { get; set; }
+    public UiBaseWidgetView? FurnitureMoveView { get; set; }
 
     // Bare hands show the quick slots until a held item sets a mode of its own.
     public SelectionSlotsMode Mode { get; private set; } = SelectionSlotsMode.Quickslots;

@@ -197,7 +197,7 @@ public static class PlayerHudPanelTemplate
         widget.QuickSlotsGrid = grid;
         view.QuickSlots = widget;
         view.ConstructionItemBar = Building.Ui.ConstructionBarTemplate.Build(bar);
-        view.FurnitureMoveView = Section(UiBuilder.Object("FurnitureMove", bar));
+        view.FurnitureMoveView = Building.Ui.ConstructionBarTemplate.BuildMoveView(bar);
         return view;
     }
 
