@@ -88,8 +88,12 @@ public sealed class PlayerConstructionsManager : LevelLogicPreplacedController, 
     public bool ConstructionInboxHolds(string itemName, int amount) =>
         ConstructionInbox() is { } inbox && InventoryOperations.CountItem(inbox.GetInventory(), ItemCatalog.Instance.GetItem(itemName)) >= amount;
 
-    public int AddToConstructionInbox(string itemName, int amount) =>
-        ConstructionInbox()?.AddItem(ItemCatalog.Instance.GetItem(itemName), amount, true) ?? amount;
+    // The construction inbox takes only big items; tools and fuel cells would be refused there and lost.
+    public int AddToConstructionInbox(string itemName, int amount)
+    {
+        var item = ItemCatalog.Instance.GetItem(itemName);
+        return PlayerItemsLink.Inventory?.InboxOf(item)?.AddItem(item, amount, true) ?? amount;
+    }
 
     /// <summary>The line a plot logs at level start: its grid, owner, pieces and prices.</summary>
     public static string Describe(BuildingPlotLogicComponent plot)

@@ -197,6 +197,17 @@ public sealed partial class EntityController : Component, IEntityUpdatable
         return sceneObject.GetComponent<EntityController>() ?? sceneObject.GetComponent<IEntityLink>()?.GetLinkedEntity();
     }
 
+    /// <summary>The entity of the struck object or of the nearest parent that has or names one.</summary>
+    public static EntityController? FindEntityInParents(SceneObject? struck)
+    {
+        for (var transform = struck?.Transform; transform is not null; transform = transform.Parent)
+        {
+            var at = transform.SceneObject;
+            if ((at.GetComponent<EntityController>() ?? at.GetComponent<IEntityLink>()?.GetLinkedEntity()) is { } entity) return entity;
+        }
+        return null;
+    }
+
     private Transform? FindDirectChild(string name)
     {
         var transform = Transform;

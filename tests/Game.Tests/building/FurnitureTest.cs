@@ -14,7 +14,8 @@ namespace Coastborne.Game.Tests.Building;
 
 /// <summary>
 /// A plot with furniture templates: a table others stand on ("table", floor or yard), a lamp for tables
-/// ("lamp"), a vase ("vase") that stands on furniture, and a piece allowed once a plot ("statue").
+/// ("lamp"), a vase ("vase") that stands on furniture, a piece allowed once a plot ("statue"), a chest whose item
+/// wears ("chest") and a piece no item is named like ("heirloom").
 /// </summary>
 public abstract class FurnitureTest : PlotTest
 {
@@ -24,6 +25,7 @@ public abstract class FurnitureTest : PlotTest
           "lamp": { "names": ["lamp"], "item_category": "house_decor_object", "inventory_layer": "building_plot", "max_in_slot": 5 },
           "vase": { "names": ["vase"], "item_category": "house_decor_object", "inventory_layer": "building_plot", "max_in_slot": 5 },
           "statue": { "names": ["statue"], "item_category": "house_decor_object", "inventory_layer": "building_plot", "max_in_slot": 5 },
+          "chest": { "names": ["chest"], "item_category": "house_decor_object", "inventory_layer": "building_plot", "max_in_slot": 1, "is_breakable": true },
           "crowbar": { "names": ["crowbar"], "damage_points": 1 } }
         }
         """;
@@ -36,6 +38,8 @@ public abstract class FurnitureTest : PlotTest
         DefineFurniture("lamp", """{"required_surface":16,"is_furniture_surface":true}""");
         DefineFurniture("vase", """{"required_surface":16}""");
         DefineFurniture("statue", """{"required_surface":32,"max_count_on_building_plot":1}""");
+        DefineFurniture("chest", """{"required_surface":34}""");
+        DefineFurniture("heirloom", """{"required_surface":34}""");
         CreatePlot();
     }
 

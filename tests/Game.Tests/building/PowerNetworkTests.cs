@@ -70,6 +70,21 @@ public sealed class PowerNetworkTests : PowerNetworkTest
         Assert.Equal(flips, SwitchOf(parts[1]).IsOn);
     }
 
+    [Theory]
+    [InlineData(ElectricPowerGeneratorSourceControlLogicComponent.PanelLinkId, true)]
+    [InlineData("tap_power_switch", false)]
+    [InlineData("mail_box", false)]
+    public void OnlyTheGeneratorsOwnPoint_OpensItsPanel_NotATapElsewhereUnderTheSamePlot(string linkId, bool opens)
+    {
+        DefineParts(capacity: 100f, remaining: 100f, generator: true);
+        var generator = Create("network")[0];
+
+        generator.SendEvent(InteractionPoint.START_INTERACTION_MESSAGE_NAME, new PlayerInteractionData(generator, linkId));
+
+        // Without a player screen in the test, opening is told by its warning.
+        Assert.Equal(opens, Log.Contains(LogLevel.Warning, "no player screen to open ElectricGeneratorPanel"));
+    }
+
     [Fact]
     public void ASwitchLeavingThePlot_TurnsItsLampsOff_AndKeepsItsStateAndLinks()
     {

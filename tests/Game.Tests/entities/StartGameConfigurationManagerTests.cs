@@ -57,7 +57,7 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
             targets.Plot.Where(p => IsFurnishing(p.Item)).GroupBy(p => p.Item).Select(g => (g.Key, g.Count())));
         Assert.All(StartGameConfigurationManager.PlayerBuildingKit, kit => Assert.Equal(kit.Amount, targets.Inbox.GetValueOrDefault(kit.Item)));
         Assert.Equal(1, targets.Inbox.GetValueOrDefault("christmas_tree"));
-        Assert.Equal(4, SavedVersion());
+        Assert.Equal(5, SavedVersion());
         Assert.Equal(1, saves.Count);
     }
 
@@ -67,8 +67,9 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
     [InlineData(1, 0, 1, 120, 2, 5)]
     [InlineData(2, 0, 0, 120, 2, 5)]
     [InlineData(3, 0, 0, 0, 2, 5)]
-    [InlineData(4, 0, 0, 0, 0, 0)]
+    [InlineData(4, 0, 0, 0, 0, 5)]
     [InlineData(5, 0, 0, 0, 0, 0)]
+    [InlineData(6, 0, 0, 0, 0, 0)]
     public void AnOlderSave_GetsOnlyTheGrantsItLacks(int version, int wheels, int trees, int lumber, int floorLamps, int cells)
     {
         StartLevelAt(version);
@@ -78,7 +79,7 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
         Assert.Equal(floorLamps, targets.Plot.Count(p => p.Item == "floor_lamp"));
         Assert.Equal(cells, targets.Inbox.GetValueOrDefault("gasoline_cell"));
         Assert.Equal(trees, targets.Inbox.GetValueOrDefault("christmas_tree"));
-        Assert.Equal(4, SavedVersion());
+        Assert.Equal(5, SavedVersion());
     }
 
     [Fact]

@@ -1,4 +1,13 @@
+using Coastborne.Engine.Scene;
+using Coastborne.Game.Building;
 using Coastborne.Game.Core.Data.Items;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Json;
+using Coastborne.Game.Inventory.PlayerSet;
+using Coastborne.Game.Inventory.Requirements;
+using Coastborne.Game.Player.Stats;
+using Coastborne.Game.Tests.Player;
+using Coastborne.Game.Ui.Items;
 using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Inbox;
@@ -46,6 +55,23 @@ public sealed class InboxTests : InventoryTest, IDisposable
 
         Assert.Equal((21, 1, 0), (inbox.GetInventory().Inventory.GetSlotCount(), InventoryOperations.CountItem(inbox.GetInventory().Inventory, Item("axe")), InventoryOperations.CountItem(inbox.GetInventory().Inventory, Item("wall"))));
         Assert.Equal((45, 0, 3), (construction.GetInventory().Inventory.GetSlotCount(), InventoryOperations.CountItem(construction.GetInventory().Inventory, Item("axe")), InventoryOperations.CountItem(construction.GetInventory().Inventory, Item("wall"))));
+    }
+
+    [Fact]
+    public void TheBuildingKitsGrants_GoToTheInboxOfTheirLayer_SoNeitherRefusesThem()
+    {
+        var root = new PlayerInventoryRoot(new PlayerVitals(PlayerTables.Stats(), new ModelViewEventSource(), 0f, EventBus.Instance),
+            StartingInventory.FromTable(JsonNode.Parse("""{"starting_inventory":{}}""")), SlotRequirement.FromTemplateName);
+        root.CreateDefault();
+        root.Inventory.Inbox = new PlayerInbox(saves.Store, Player);
+        root.Inventory.ConstructionInbox = new ConstructionInbox(saves.Store, Construction);
+        PlayerItemsLink.Root = () => root;
+        var grants = new SceneObject("constructions").AddComponent<PlayerConstructionsManager>();
+
+        Assert.Equal((0, 0), (grants.AddToConstructionInbox("axe", 1), grants.AddToConstructionInbox("wall", 3)));
+
+        Assert.Equal(1, InventoryOperations.CountItem(root.Inventory.Inbox.GetInventory().Inventory, Item("axe")));
+        Assert.Equal(3, InventoryOperations.CountItem(root.Inventory.ConstructionInbox.GetInventory().Inventory, Item("wall")));
     }
 
     [Fact]
@@ -100,6 +126,7 @@ public sealed class InboxTests : InventoryTest, IDisposable
 
     public new void Dispose()
     {
+        PlayerItemsLink.ResetForTests();
         SavedInbox.ResetForTests();
         saves.Dispose();
         base.Dispose();

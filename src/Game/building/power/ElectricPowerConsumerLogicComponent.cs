@@ -86,6 +86,8 @@ public sealed class ElectricPowerConsumerLogicComponent : EntityLogicComponent, 
     {
         Data.ElectricPowerSwitch = powerSwitch;
         Data.PowerSwitchId = powerSwitch?.Owner?.GetInstanceId() ?? -1;
+        // A lamp the scene places is not saved by itself; once wired, its wire must outlive the session.
+        if (powerSwitch is not null) Owner?.RegisterForSave();
     }
 
     public Transform GetConnectionPoint() => Data.ConnectionPoint ?? Transform;

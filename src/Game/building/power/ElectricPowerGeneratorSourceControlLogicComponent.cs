@@ -22,6 +22,7 @@ public sealed class ElectricPowerGeneratorSourceControlLogicComponent : EntityLo
     public const string PanelName = "ElectricGeneratorPanel";
     public const string PanelViewKey = "generator_view";
     public const string EntityParameter = "entity";
+    public const string PanelLinkId = "electric_generator_panel";
     public const float StartDeficit = 20f;
     public const float StopDeficit = 5f;
     public const float EmptyTank = 0.001f;
@@ -62,7 +63,9 @@ public sealed class ElectricPowerGeneratorSourceControlLogicComponent : EntityLo
 
     public override void OnEvent(string name, object? payload)
     {
-        if (IsEvent(name, InteractionPoint.START_INTERACTION_MESSAGE_NAME) && payload is PlayerInteractionData interaction) OpenPanel(interaction.Player);
+        // Events reach every entity under the plot: a tap on the porch switch or the mail box is not the generator's.
+        if (IsEvent(name, InteractionPoint.START_INTERACTION_MESSAGE_NAME) && payload is PlayerInteractionData { LinkId: PanelLinkId } interaction)
+            OpenPanel(interaction.Player);
     }
 
     public void OpenPanel(Engine.Scene.Component player)

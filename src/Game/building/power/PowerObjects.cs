@@ -80,7 +80,7 @@ public static class PowerObjects
         root.AddComponent<ElectricPowerGeneratorSourceControlLogicComponent>();
 
         var body = PropParts.Box(root, "Housing", new Vector3(0f, 0.45f, 0f), new Vector3(1.1f, 0.7f, 0.7f), Housing, layer: PhysicsLayers.Props);
-        body.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
+        body.AddComponent<InteractionPoint>().Bind(entity, ElectricPowerGeneratorSourceControlLogicComponent.PanelLinkId);
         PropParts.Box(root, "Frame", new Vector3(0f, 0.06f, 0f), new Vector3(1.2f, 0.12f, 0.8f), Frame);
         PropParts.Box(root, "Tank", new Vector3(-0.2f, 0.9f, 0f), new Vector3(0.55f, 0.2f, 0.5f), Housing, solid: false);
         PropParts.Box(root, "Exhaust", new Vector3(0.5f, 0.7f, 0.25f), new Vector3(0.08f, 0.4f, 0.08f), Frame, solid: false);

@@ -118,7 +118,7 @@ public abstract class FurnitureToolController : IActionCommandCatcher
             var offered = (RequiredSurfaceType)(int)side.GetSurfaceType();
             if ((required & offered) != 0) return offered;
         }
-        if ((required & RequiredSurfaceType.Furniture) != 0 && FindEntity(struck)?.Template?.GetProperty<EntityPropertiesFurniture>() is { IsFurnitureSurface: true })
+        if ((required & RequiredSurfaceType.Furniture) != 0 && EntityController.FindEntityInParents(struck)?.Template?.GetProperty<EntityPropertiesFurniture>() is { IsFurnitureSurface: true })
             return RequiredSurfaceType.Furniture;
         if ((required & RequiredSurfaceType.Backyard) != 0 && FindInParents<ConstructionFoundationPlacer>(struck) is not null) return RequiredSurfaceType.Backyard;
         return RequiredSurfaceType.None;
@@ -138,7 +138,7 @@ public abstract class FurnitureToolController : IActionCommandCatcher
 
     /// <summary>The plot part the preview stands on: the entity of the object under the crosshair, if it is one.</summary>
     protected BuildingPlotPartObjectLogicComponent? PartUnderCrosshair() =>
-        lastHit is null ? null : FindEntity(lastHit)?.GetLogicComponent<BuildingPlotPartObjectLogicComponent>();
+        lastHit is null ? null : EntityController.FindEntityInParents(lastHit)?.GetLogicComponent<BuildingPlotPartObjectLogicComponent>();
 
     protected void AimPreview()
     {
@@ -186,16 +186,6 @@ public abstract class FurnitureToolController : IActionCommandCatcher
         var up = Surface == RequiredSurfaceType.Wall ? normal : Vector3.UnitY;
         Preview.SetPlacementDirection(Surface == RequiredSurfaceType.Wall ? normal : Plot?.GetForward() ?? Vector3.UnitZ, up);
         axisMask = Plot?.GetAxisMask(up) ?? Vector3.One;
-    }
-
-    private static EntityController? FindEntity(SceneObject struck)
-    {
-        for (var transform = struck.Transform; transform is not null; transform = transform.Parent)
-        {
-            var at = transform.SceneObject;
-            if ((at.GetComponent<EntityController>() ?? at.GetComponent<IEntityLink>()?.GetLinkedEntity()) is { } entity) return entity;
-        }
-        return null;
     }
 
     private static T? FindInParents<T>(SceneObject struck) where T : Component

@@ -20,6 +20,10 @@ public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
 
     public ConditionScannerController? Scanner { get; private set; }
 
+    public ElectricLinkToolController? LinkTool { get; private set; }
+
+    public FurniturePackerController? Packer { get; private set; }
+
     public IItemController? Current => current;
 
     protected override void OnCreate()
@@ -28,6 +32,8 @@ public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
         Bow = new BowItemController(player);
         Map = new MapItemController(player);
         Scanner = new ConditionScannerController(player);
+        LinkTool = new ElectricLinkToolController(player);
+        Packer = new FurniturePackerController(player);
         if (Owner.HandsViews?.GetHandsController<FishingRodHandsController>() is { } rodHands) FishingRod = new FishingRodController(player, rodHands);
     }
 
@@ -53,6 +59,14 @@ public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
             case ItemCategory.ConditionScanItem when Scanner is not null && hands?.GetHandsController<ElectricItemToolHandsController>() is { } toolHands:
                 Scanner.Setup(holder, toolHands);
                 current = Scanner;
+                break;
+            case ItemCategory.ElectricalWorkItem when LinkTool is not null && hands?.GetHandsController<ElectricItemToolHandsController>() is { } toolHands:
+                LinkTool.Setup(holder, toolHands);
+                current = LinkTool;
+                break;
+            case ItemCategory.FurniturePackerItem when Packer is not null && hands?.GetHandsController<ElectricItemToolHandsController>() is { } toolHands:
+                Packer.Setup(holder, toolHands);
+                current = Packer;
                 break;
             case ItemCategory.MapNavigation when Map is not null:
                 current = Map;

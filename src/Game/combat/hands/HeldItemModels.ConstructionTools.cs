@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.World.Meshes;
 
 namespace Coastborne.Game.Combat.Hands;
 
@@ -10,6 +11,7 @@ public static partial class HeldItemModels
     private static readonly Color32 Paint = new(192, 57, 43);
     private static readonly Color32 Cable = new(211, 84, 0);
     private static readonly Color32 Cardboard = new(196, 154, 108);
+    private static readonly Material WireMarkerMaterial = WorldMaterials.Unlit("WireEndMarker");
 
     private static void RegisterConstructionTools()
     {
@@ -17,6 +19,7 @@ public static partial class HeldItemModels
         Register("items/crowbar_in_hand", Crowbar);
         Register("items/wiring_tool_in_hand", WiringTool);
         Register("items/furniture_packer_in_hand", FurniturePacker);
+        Register("items/" + Tools.ElectricLinkToolController.MarkerTemplate, WireEndMarker);
     }
 
     private static SceneObject Sledgehammer()
@@ -52,7 +55,24 @@ public static partial class HeldItemModels
         var root = new SceneObject("furniture_packer_in_hand");
         Part(root, "Grip", new Vector3(0f, 0f, 0f), new Vector3(0.03f, 0.1f, 0.03f), Handle);
         Part(root, "Box", new Vector3(0f, 0.1f, 0.03f), new Vector3(0.12f, 0.09f, 0.1f), Cardboard);
+        // Each packer lights its own lamp, so it has a material of its own.
+        var lamp = Part(root, "Lamp", new Vector3(0f, 0.15f, 0.07f), new Vector3(0.03f, 0.015f, 0.03f), new Color32(255, 255, 255));
+        var view = root.AddComponent<Tools.PackingToolItemView>();
+        view._lampMaterial = WorldMaterials.Unlit("PackerLamp");
+        lamp.SharedMaterial = view._lampMaterial;
+        view.SetReady(false);
         Tilt(root);
+        return root;
+    }
+
+    /// <summary>The glowing cube the wiring tool shows at a switch and at each lamp wired to it.</summary>
+    private static SceneObject WireEndMarker()
+    {
+        var root = new SceneObject(Tools.ElectricLinkToolController.MarkerTemplate);
+        var cube = new SceneObject("Cube", root).AddComponent<MeshRenderer>();
+        cube.Mesh = MeshGenerator.Box(new Vector3(0.12f, 0.12f, 0.12f), new Color32(0, 255, 200));
+        cube.SharedMaterial = WireMarkerMaterial;
+        cube.CastShadows = false;
         return root;
     }
 }

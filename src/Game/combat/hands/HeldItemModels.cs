@@ -66,7 +66,7 @@ public static partial class HeldItemModels
 
     private static void Tilt(SceneObject root) => root.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, 0.5f, 0f);
 
-    private static void Part(SceneObject parent, string name, Vector3 center, Vector3 size, Color32 color)
+    private static MeshRenderer Part(SceneObject parent, string name, Vector3 center, Vector3 size, Color32 color)
     {
         var part = new SceneObject(name, parent);
         part.Transform.LocalPosition = center;
@@ -74,6 +74,7 @@ public static partial class HeldItemModels
         renderer.Mesh = MeshGenerator.Box(size, color);
         renderer.SharedMaterial = Lit;
         renderer.CastShadows = false;
+        return renderer;
     }
 
     /// <summary>A short burst of chips thrown out along the object's forward (the struck surface's normal), falling back.</summary>

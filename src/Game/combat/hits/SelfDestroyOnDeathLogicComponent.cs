@@ -17,7 +17,7 @@ public sealed class SelfDestroyOnDeathLogicComponent : EntityLogicComponent
     }
 
     // The loot lies where the entity died; a kill far from the player must not drop it at the player's feet.
-    private static void DropInventories(EntityController entity)
+    public static void DropInventories(EntityController entity)
     {
         if (entity.SceneObject.GetComponent<IEntityInventories>() is not { } inventories || WorldItemSpawnerLink.Current is not { } spawner) return;
         var position = entity.Transform.Position;

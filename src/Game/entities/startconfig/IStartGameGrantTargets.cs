@@ -11,6 +11,6 @@ public interface IStartGameGrantTargets
     /// <summary>Whether the player's construction inbox holds at least that amount of the item.</summary>
     bool ConstructionInboxHolds(string itemName, int amount);
 
-    /// <summary>Adds to the construction inbox, which grows as needed; returns the amount left over.</summary>
+    /// <summary>Adds big items to the construction inbox and others to the player's inbox, which grow as needed; returns the amount left over.</summary>
     int AddToConstructionInbox(string itemName, int amount);
 }

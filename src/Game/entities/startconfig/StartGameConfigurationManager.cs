@@ -8,12 +8,13 @@ namespace Coastborne.Game.Entities.StartConfig;
 /// <summary>
 /// Gives, once per world, the items that each newer start-game configuration adds: car wheels in the player's base
 /// plot (version 1), a christmas tree in the construction inbox (version 2), building resources in the base plot
-/// (version 3), and furniture, doors and paints in the base plot with the building tools in the construction inbox (version 4).
+/// (version 3), furniture, doors and paints in the base plot (version 4), and the building tools in the player's
+/// inbox (version 5).
 /// A new game starts at version 0.
 /// </summary>
 public sealed class StartGameConfigurationManager : LevelLogicPreplacedController
 {
-    public const int CurrentConfigurationVersion = 4;
+    public const int CurrentConfigurationVersion = 5;
     public const string SaveKey = "StartGameConfigurationManagerSaveModel";
     public const string BasePlotTemplateName = "city_player_base_building_plot";
     public const string WheelItemName = "car_wheel_5";
@@ -74,9 +75,11 @@ public sealed class StartGameConfigurationManager : LevelLogicPreplacedControlle
             if (version <= 0) GrantBasePlotWheels(targets);
             if (version <= 1) GrantInboxTree(targets);
             if (version <= 2) GrantBasePlot(targets, BasePlotResources);
-            GrantBasePlot(targets, BasePlotFurnishings);
-            // The building kit waits in the construction inbox: a new game's pockets hold only the starting kit.
-            foreach (var (item, amount) in PlayerBuildingKit) targets.AddToConstructionInbox(item, amount);
+            if (version <= 3) GrantBasePlot(targets, BasePlotFurnishings);
+            // The building kit waits in the inboxes: a new game's pockets hold only the starting kit. Version 4 put it
+            // where it was refused, so those saves get it again.
+            foreach (var (item, amount) in PlayerBuildingKit)
+                if (targets.AddToConstructionInbox(item, amount) > 0) Log.Warning($"Start-game grant: no inbox took {item} x{amount}");
         }
         saveModel.LastStartConfigurationVersion = CurrentConfigurationVersion;
         saveAfterGrants = true;

@@ -55,6 +55,10 @@ public sealed class PlayerInventory : IModelViewEventListener, IInventoryChangeL
 
     public ConstructionInbox? ConstructionInbox { get; set; }
 
+    /// <summary>The inbox that keeps items of this one's layer: big items the construction inbox, the rest the inbox.</summary>
+    public InboxInventory? InboxOf(ItemBase item) =>
+        item.Common.InventoryLayer == InventoryLayer.BigItems ? ConstructionInbox?.GetInventory() : Inbox?.GetInventory();
+
     public void CreateNew(StartingInventory startingKit)
     {
         kit = startingKit;
@@ -211,7 +215,7 @@ public sealed class PlayerInventory : IModelViewEventListener, IInventoryChangeL
 
     private void ToInbox(ItemBase item, int amount, Func<InboxInventory, int> add)
     {
-        InboxInventory? inbox = item.Common.InventoryLayer == InventoryLayer.BigItems ? ConstructionInbox?.GetInventory() : Inbox?.GetInventory();
+        var inbox = InboxOf(item);
         if (inbox is null)
         {
             Log.Error($"Player inventory: {item.GetName()} x{amount} fit nowhere and there is no inbox to keep them; they are lost");
