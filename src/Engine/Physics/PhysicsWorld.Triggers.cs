@@ -50,7 +50,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < triggerColliders.Count; i++)
         {
             var trigger = triggerColliders[i];
-            var box = trigger.ComputeWorldBox();
+            var box = trigger.WorldBox();
             if (trigger.Body.Motion == BodyMotion.Static)
                 PairWithMovingSolids(trigger, box);
             else
@@ -60,7 +60,7 @@ public sealed partial class PhysicsWorld
                 var other = triggerColliders[j];
                 if (!CanPair(trigger, other))
                     continue;
-                var otherBox = other.ComputeWorldBox();
+                var otherBox = other.WorldBox();
                 if (JBoundingBox.Disjoint(box, otherBox) || !Overlaps(trigger, other.TriggerShape, other, box))
                     continue;
                 var (first, second) = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
