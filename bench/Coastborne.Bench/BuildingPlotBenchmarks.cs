@@ -55,6 +55,8 @@ public class BuildingPlotBenchmarks
         PlayerConstructionsManager.ResetForTests();
         var archive = ShippedArchive.Open();
         AssetResourcesManager.LoadNameMapsFrom(archive);
+        // The game's tables, as the game reads them: a piece's price needs its construction template.
+        _ = new GameDataModel(archive);
         WorldSaveModels.Register();
         WorldTemplates.RegisterAll();
         BuildingSaveModels.Register();
