@@ -116,6 +116,14 @@ public class BuildingPlotBenchmarks
         return furniturePreview.UpdateIsFree();
     }
 
+    /// <summary>One physics step with the house standing and the wall slots shown, as in construction mode.</summary>
+    [Benchmark]
+    public int StepPhysicsWithTheSlotsShown()
+    {
+        PhysicsSystem.Step(0.02f);
+        return PhysicsSystem.World.TriggerCount;
+    }
+
     [Benchmark]
     public int SaveTheScene() => JsonPrinter.Print(registry.Save().ToJson()).Length;
 
