@@ -69,5 +69,7 @@ internal static class WholeGameReset
         Coastborne.Game.Stations.Towns.RoadNetworkManager.ResetForTests();
         Coastborne.Game.Stations.Vendors.VendorPayment.ResetForTests();
         Coastborne.Game.Inventory.Shop.ShopManager.ResetForTests();
+        // A boot must register its save models itself, as the game's first one does.
+        Coastborne.Game.Entities.Saves.SaveModelComponentFactory.ResetForTests();
     }
 }

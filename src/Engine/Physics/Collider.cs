@@ -18,6 +18,8 @@ public sealed class Collider
     private int layer;
     private PhysicsMaterial material = PhysicsMaterial.Default;
     private object? owner;
+    private JBoundingBox staticWorldBox;
+    private int staticBoxPose = -1;
 
     internal Collider(PhysicsBody body, ColliderGeometry geometry, Vector3 localPosition, Quaternion localRotation, bool isTrigger)
     {
@@ -169,6 +171,23 @@ public sealed class Collider
         return hit;
     }
 
+    /// <summary>
+    /// The world box, kept between calls while the body is static and its pose unchanged: the world tests every
+    /// trigger in each query and step, and a plot in construction mode shows thousands of static slot triggers.
+    /// </summary>
+    internal JBoundingBox WorldBox()
+    {
+        var body = Body;
+        if (!body.IsStatic)
+            return ComputeWorldBox();
+        if (staticBoxPose != body.PoseVersion)
+        {
+            staticWorldBox = ComputeWorldBox();
+            staticBoxPose = body.PoseVersion;
+        }
+        return staticWorldBox;
+    }
+
     internal JBoundingBox ComputeWorldBox()
     {
         var orientation = Body.Rotation.ToJ();
@@ -208,6 +227,7 @@ public sealed class Collider
     private void CreateShapes()
     {
         shapes.Clear();
+        staticBoxPose = -1;
         if (Geometry is MeshGeometry mesh)
         {
             var triangles = mesh.CreateTriangleMesh(LocalPosition, LocalRotation);

@@ -41,6 +41,11 @@ public sealed class PhysicsBody
 
     public PhysicsWorld World { get; }
 
+    /// <summary>Counts the times the pose was set from outside the solver, the only way a static body moves.</summary>
+    internal int PoseVersion { get; private set; }
+
+    internal bool IsStatic { get; private set; }
+
     /// <summary>The scene object or entity this body moves.</summary>
     public object? Owner { get; set; }
 
@@ -66,6 +71,9 @@ public sealed class PhysicsBody
                 BodyMotion.Kinematic => MotionType.Kinematic,
                 _ => MotionType.Static,
             };
+            IsStatic = value == BodyMotion.Static;
+            // The solver may have moved it while it was not static.
+            PoseVersion++;
             UpdateMass();
         }
     }
@@ -500,6 +508,7 @@ public sealed class PhysicsBody
 
     private void OnPoseSet()
     {
+        PoseVersion++;
         var tree = World.Jitter.DynamicTree;
         foreach (var shape in rigid.Shapes)
         {

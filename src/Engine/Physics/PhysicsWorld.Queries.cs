@@ -43,7 +43,7 @@ public sealed partial class PhysicsWorld
         {
             foreach (var trigger in triggerColliders)
             {
-                if (!Accepts(trigger) || !trigger.ComputeWorldBox().RayIntersect(from, jdir, out float enter) || enter > best)
+                if (!Accepts(trigger) || !trigger.WorldBox().RayIntersect(from, jdir, out float enter) || enter > best)
                     continue;
                 if (trigger.RaycastShape(trigger.TriggerShape, from, jdir, out var triggerNormal, out float triggerLambda) && triggerLambda <= best)
                 {
@@ -198,7 +198,7 @@ public sealed partial class PhysicsWorld
         {
             foreach (var trigger in triggerColliders)
             {
-                if (Accepts(trigger) && !JBoundingBox.Disjoint(swept, trigger.ComputeWorldBox()))
+                if (Accepts(trigger) && !JBoundingBox.Disjoint(swept, trigger.WorldBox()))
                     count = SweepAgainst(ref shape, orientation, position, sweep, maxDistance, swept, trigger, trigger.TriggerShape, results, count);
             }
         }
@@ -259,7 +259,7 @@ public sealed partial class PhysicsWorld
             {
                 if (count == results.Length)
                     break;
-                if (Accepts(trigger) && !JBoundingBox.Disjoint(box, trigger.ComputeWorldBox())
+                if (Accepts(trigger) && !JBoundingBox.Disjoint(box, trigger.WorldBox())
                     && OverlapsShape(ref shape, orientation, position, box, trigger, trigger.TriggerShape))
                     results[count++] = trigger;
             }

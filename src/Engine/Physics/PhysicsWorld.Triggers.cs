@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld
     private readonly List<TriggerPair> triggerEvents = [];
     private readonly List<long> forgottenPairs = [];
     private readonly List<Collider> movingSolids = [];
+    private readonly List<int> movingTriggerIndices = [];
     private readonly List<JBoundingBox> movingSolidBoxes = [];
     private Dictionary<long, TriggerPair> triggerPairs = [];
     private Dictionary<long, TriggerPair> nextTriggerPairs = [];
@@ -47,24 +48,32 @@ public sealed partial class PhysicsWorld
         nextTriggerPairs.Clear();
         if (triggerColliders.Count > 0)
             GatherMovingSolids();
+        // Two static triggers never pair, so a static one looks only at the moving triggers after it: a plot in
+        // construction mode shows thousands of static slot triggers.
+        movingTriggerIndices.Clear();
+        for (int i = 0; i < triggerColliders.Count; i++)
+        {
+            if (!triggerColliders[i].Body.IsStatic)
+                movingTriggerIndices.Add(i);
+        }
+        int nextMoving = 0;
         for (int i = 0; i < triggerColliders.Count; i++)
         {
             var trigger = triggerColliders[i];
-            var box = trigger.ComputeWorldBox();
-            if (trigger.Body.Motion == BodyMotion.Static)
-                PairWithMovingSolids(trigger, box);
-            else
-                PairWithTreeShapes(trigger, box);
-            for (int j = i + 1; j < triggerColliders.Count; j++)
+            var box = trigger.WorldBox();
+            while (nextMoving < movingTriggerIndices.Count && movingTriggerIndices[nextMoving] <= i)
+                nextMoving++;
+            if (trigger.Body.IsStatic)
             {
-                var other = triggerColliders[j];
-                if (!CanPair(trigger, other))
-                    continue;
-                var otherBox = other.ComputeWorldBox();
-                if (JBoundingBox.Disjoint(box, otherBox) || !Overlaps(trigger, other.TriggerShape, other, box))
-                    continue;
-                var (first, second) = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
-                KeepPair(PairKey(first, second), first, second);
+                PairWithMovingSolids(trigger, box);
+                for (int k = nextMoving; k < movingTriggerIndices.Count; k++)
+                    PairTriggers(trigger, box, triggerColliders[movingTriggerIndices[k]]);
+            }
+            else
+            {
+                PairWithTreeShapes(trigger, box);
+                for (int j = i + 1; j < triggerColliders.Count; j++)
+                    PairTriggers(trigger, box, triggerColliders[j]);
             }
         }
         movingSolids.Clear();
@@ -176,6 +185,17 @@ public sealed partial class PhysicsWorld
         pair.Entered = false;
         pair.Contact.Trigger.RaiseTriggerExit(pair.Contact);
         pair.Contact.Other.RaiseTriggerExit(pair.Contact);
+    }
+
+    private void PairTriggers(Collider trigger, in JBoundingBox box, Collider other)
+    {
+        if (!CanPair(trigger, other))
+            return;
+        var otherBox = other.WorldBox();
+        if (JBoundingBox.Disjoint(box, otherBox) || !Overlaps(trigger, other.TriggerShape, other, box))
+            return;
+        var (first, second) = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
+        KeepPair(PairKey(first, second), first, second);
     }
 
     private bool CanPair(Collider trigger, Collider other)

@@ -70,6 +70,41 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.Equal(expectTrigger ? 2 : 1, overlapCount);
     }
 
+    // Static triggers keep their world box between queries: every way of moving one must be seen.
+    [Theory]
+    [InlineData("position")]
+    [InlineData("teleport")]
+    [InlineData("moved while dynamic")]
+    public void AStaticTriggerMoved_IsHitWhereItNowStands(string move)
+    {
+        var trigger = StaticBox(world, new Vector3(3, 0, 0), new Vector3(0.5f, 2, 2), isTrigger: true);
+        Assert.True(world.Raycast(Vector3.Zero, Vector3.UnitX, 20f, out _, triggers: QueryTriggerMode.Include));
+        var body = trigger.Body;
+        var target = new Vector3(3, 0, 10);
+
+        switch (move)
+        {
+            case "position":
+                body.Position = target;
+                break;
+            case "teleport":
+                body.Teleport(target, Quaternion.Identity);
+                break;
+            default:
+                body.Motion = BodyMotion.Dynamic;
+                body.UseGravity = false;
+                body.Velocity = new Vector3(0, 0, 10);
+                for (int i = 0; i < 50; i++) world.Step(0.02f);
+                body.Motion = BodyMotion.Static;
+                target = body.Position;
+                break;
+        }
+
+        Assert.False(world.Raycast(Vector3.Zero, Vector3.UnitX, 20f, out _, triggers: QueryTriggerMode.Include));
+        Assert.True(world.Raycast(new Vector3(0, 0, target.Z), Vector3.UnitX, 20f, out var hit, triggers: QueryTriggerMode.Include));
+        Assert.Same(trigger, hit.Collider);
+    }
+
     [Fact]
     public void RaycastAll_ReportsEachColliderOnceNearestFirst()
     {

@@ -113,6 +113,30 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(1, world.TriggerPairCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMovingTrigger_PairsWithEveryStaticTriggerItTouches_WhicheverCameFirst_AndStaticOnesNeverPair(bool movingFirst)
+    {
+        world.Gravity = Vector3.Zero;
+        PhysicsBody? sensorBody = movingFirst ? world.CreateBody(BodyMotion.Kinematic, new Vector3(0, 0.5f, 0)) : null;
+        Collider? sensor = sensorBody?.AddCollider(ColliderGeometry.Sphere(0.4f), isTrigger: true);
+        // Three overlapping static triggers along x; the sensor touches the first two.
+        for (int i = 0; i < 3; i++) StaticBox(world, new Vector3(i * 0.5f, 0.5f, 0), new Vector3(0.8f, 1, 1), isTrigger: true);
+        if (sensor is null)
+        {
+            sensorBody = world.CreateBody(BodyMotion.Kinematic, new Vector3(0, 0.5f, 0));
+            sensor = sensorBody.AddCollider(ColliderGeometry.Sphere(0.4f), isTrigger: true);
+        }
+        int entered = 0;
+        sensor.TriggerEnter += _ => entered++;
+
+        world.Step(FixedStep);
+
+        Assert.Equal(2, entered);
+        Assert.Equal(2, world.TriggerPairCount);
+    }
+
     [Fact]
     public void MovingTrigger_MeetsStaticCollidersAndTerrain()
     {

@@ -11,7 +11,8 @@ public sealed class BuildingPlotEconomyDataComponent : EntityDataComponent
 
     public BuildingPlotTemplate DataTemplate { get; private set; } = new(Core.Json.JsonNode.Null());
 
-    public List<IBuildingPlotPriceObject> ActivePriceObjects { get; } = new();
+    /// <summary>A set: a plot restores thousands of pieces, each added once.</summary>
+    public HashSet<IBuildingPlotPriceObject> ActivePriceObjects { get; } = new(ReferenceEqualityComparer.Instance);
 
     public override void Restore() => DataTemplate = Template?.GetProperty<BuildingPlotTemplate>() ?? DataTemplate;
 }

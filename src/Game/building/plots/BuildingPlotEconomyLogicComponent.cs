@@ -15,9 +15,7 @@ public sealed class BuildingPlotEconomyLogicComponent : EntityLogicComponent
 
     public void AddPriceObject(IBuildingPlotPriceObject priceObject)
     {
-        if (Data.ActivePriceObjects.Contains(priceObject)) return;
-        Data.ActivePriceObjects.Add(priceObject);
-        SendEvent(PriceChangedEvent, null);
+        if (Data.ActivePriceObjects.Add(priceObject)) SendEvent(PriceChangedEvent, null);
     }
 
     public void RemovePriceObject(IBuildingPlotPriceObject priceObject)
@@ -32,10 +30,9 @@ public sealed class BuildingPlotEconomyLogicComponent : EntityLogicComponent
     private int Sum(int basePrice, float coefficient)
     {
         int total = basePrice;
-        var objects = Data.ActivePriceObjects;
-        for (int i = objects.Count - 1; i >= 0; i--)
+        foreach (var priceObject in Data.ActivePriceObjects)
         {
-            float scaled = objects[i].GetCurrentPrice() * coefficient;
+            float scaled = priceObject.GetCurrentPrice() * coefficient;
             total += (int)MathF.Floor(scaled);
         }
         return total;

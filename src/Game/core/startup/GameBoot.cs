@@ -30,6 +30,7 @@ public static class GameBoot
         else Log.Error($"Texts \"{LocalizationResource}\" are missing; the interface shows its keys");
         UiTemplateBuilders.RegisterAll();
         ScreenTemplates.RegisterAll();
+        IslandSaveModels.Register();
         SceneManager.LoadSceneAsync(CoreSceneName);
         return new GameFrameRoot();
     }

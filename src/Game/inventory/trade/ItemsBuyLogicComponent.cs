@@ -42,7 +42,7 @@ public sealed class ItemsBuyLogicComponent : EntityLogicComponent, IItemBuyPoint
                 if (!TryPay(count, payWithItems, out var payment)) return BuyItemTransactionResult.NotEnoughMoney;
                 if (area.SpawnItem(ItemHolderFactory.Instance.CreateWithAmount(item, count))) return BuyItemTransactionResult.Success;
                 // Nothing appeared, so nothing was bought.
-                Refund(payment);
+                Refund(WorldPlayer.Inventory, payment);
                 return BuyItemTransactionResult.NotEnoughInventoryPlace;
             }
             case InventoryLayer.Base:
@@ -76,13 +76,15 @@ public sealed class ItemsBuyLogicComponent : EntityLogicComponent, IItemBuyPoint
         return new IntRange(lower, Math.Clamp(range.Max, lower, stack));
     }
 
-    public bool TryPay(int count, bool payWithItems, out Payment payment)
+    public bool TryPay(int count, bool payWithItems, out Payment payment) => PayFrom(WorldPlayer.Inventory, (long)count * GetPrice(), payWithItems, out payment);
+
+    /// <summary>Takes <paramref name="total"/> from the notes and coins in <paramref name="inventory"/>, or from the soft-currency account.</summary>
+    public static bool PayFrom(IInventory? inventory, long total, bool byCash, out Payment payment)
     {
         payment = default;
-        long total = (long)count * GetPrice();
-        if (payWithItems)
+        if (byCash)
         {
-            if (WorldPlayer.Inventory is not { } inventory || !SoftCurrencyItems.TryPay(inventory, total, out var cash)) return false;
+            if (inventory is null || !SoftCurrencyItems.TryPay(inventory, total, out var cash)) return false;
             payment = new Payment(cash, 0);
             return true;
         }
@@ -91,10 +93,10 @@ public sealed class ItemsBuyLogicComponent : EntityLogicComponent, IItemBuyPoint
         return true;
     }
 
-    private static void Refund(Payment payment)
+    public static void Refund(IInventory? inventory, Payment payment)
     {
         if (payment.Bank > 0) SoftCurrencyWallet.Instance.Add(payment.Bank);
-        if (WorldPlayer.Inventory is { } inventory) SoftCurrencyItems.GiveBack(inventory, payment.Cash);
+        if (inventory is not null) SoftCurrencyItems.GiveBack(inventory, payment.Cash);
     }
 
     /// <summary>What one purchase took, by cash or from the account, so it can be given back.</summary>

@@ -4,9 +4,7 @@ using Coastborne.Engine.Services;
 using Coastborne.Engine.Ui.Localization;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Events;
-using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Entities;
-using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Player.Ui;
 using Coastborne.Game.Player.Ui.Notifications;
@@ -21,25 +19,17 @@ namespace Coastborne.Game.Stations.Cafe;
 /// A cafe: while open and its vendor is at work, the player orders dishes from a menu of six, rolled again after the
 /// cool-down; a paid order cooks one dish every ten seconds onto a free counter spot, on while the game is away.
 /// </summary>
-public sealed class CafeLogicComponent : EntityLogicComponent, IVendorHost, IEntityUpdatable
+public sealed class CafeLogicComponent : VendorShopLogicComponent, IEntityUpdatable
 {
     public const string START_COOKING_ORDER = "start_cooking_order";
     public const string FINISH_COOKING_ORDER = "finish_cooking_order";
     public const string ON_ITEM_WAS_SPAWNED = "on_item_was_spawned";
-    public const string ShowcaseLinkId = "showcase";
     public const string ClosedTextKey = "ui-cafe_closed_now";
 
     private CafeDataComponent? data;
-    private VendorEmployer? employer;
     private bool updating;
 
     public CafeDataComponent? Data => data;
-
-    public bool IsOpened => employer?.IsOpened ?? false;
-
-    public bool VendorOnWork => employer?.VendorOnWork ?? false;
-
-    public EntityController? VendorEntity => employer?.VendorEntity;
 
     public float CurrentCookTimerNormalized => data is { OrderCookingTime: > 0f } d ? d.CurrentCookTimer / d.OrderCookingTime : 0f;
 
@@ -48,43 +38,23 @@ public sealed class CafeLogicComponent : EntityLogicComponent, IVendorHost, IEnt
     /// <summary>Where dishes are dropped; the game's world items unless a test sets it.</summary>
     public Action<ItemHolder, Vector3, Vector3>? DropDish { get; set; }
 
-    public string Id => Owner is { IsPreplaced: true } owner ? owner.UniqueId : Name;
+    protected override VendorHostData? Vendor => data?.Vendor;
 
     public override void OnRestore()
     {
         data = Owner?.GetDataComponent<CafeDataComponent>();
         if (data is null) return;
-        employer = new VendorEmployer(this, this);
-        employer.Subscribe(data.Vendor);
-        double hours = (WorldDateTime.Now - data.LastPriceListRollDate).TotalHours;
-        // A template without its daily offers has no menu to roll.
-        if (data.DailySellProperties is { IsSet: true } sell && Math.Max(0.0, hours) >= sell.CooldownHours) RollMenu();
-        employer.SpawnVendor(data.Vendor, data.SaveModel!.VendorAppearanceData);
-        Owner!.RegisterForSave();
+        OpenShop(data.Vendor, data.DailySellProperties, data.LastPriceListRollDate, RollMenu, data.SaveModel!.VendorAppearanceData);
         if (data.IsCookingInProgress) StartUpdating();
     }
 
     public override void OnDestroy()
     {
         StopUpdating();
-        employer?.Unsubscribe();
+        CloseShop();
     }
 
-    public override void OnEvent(string name, object? payload)
-    {
-        if (IsEvent(name, InteractionPoint.START_INTERACTION_MESSAGE_NAME) && payload is PlayerInteractionData { LinkId: ShowcaseLinkId }) OpenCafe();
-    }
-
-    public IReadOnlyList<Transform> GetVendorPath(string name) => data?.Vendor.GetVendorPath(name) ?? Array.Empty<Transform>();
-
-    public bool IsWorkTime() => IsOpened;
-
-    public void OpenForPlayer() => OpenCafe();
-
-    public void SetVendorOnWork(bool on)
-    {
-        if (employer is not null) employer.VendorOnWork = on;
-    }
+    public override void OpenForPlayer() => OpenCafe();
 
     public void OpenCafe()
     {
@@ -107,13 +77,7 @@ public sealed class CafeLogicComponent : EntityLogicComponent, IVendorHost, IEnt
         return items;
     }
 
-    public int GetMenuPrice(string itemName)
-    {
-        if (data?.DailySellProperties is not { } sell) return 0;
-        foreach (var offer in sell.ItemsToSell)
-            if (string.Equals(offer.ItemName, itemName, StringComparison.Ordinal)) return offer.SoftPrice;
-        return 0;
-    }
+    public int GetMenuPrice(string itemName) => SellPrice(data?.DailySellProperties, itemName);
 
     public bool CanAddToOrder() => data is not null && data.CurrentOrderList.Count < data.MaxOrderSize;
 
@@ -205,9 +169,8 @@ public sealed class CafeLogicComponent : EntityLogicComponent, IVendorHost, IEnt
     {
         data!.LastPriceListRollDate = WorldDateTime.Now;
         data.CurrentRolledMenu.Clear();
-        var weighted = new WeightedList<string>();
-        foreach (var offer in data.DailySellProperties?.ItemsToSell ?? new List<Coastborne.Game.Entities.Properties.DailySellOffer>()) weighted.Add(offer.ItemName, offer.Chance);
-        if (weighted.Count > 0) data.CurrentRolledMenu.AddRange(weighted.GetRandomList(CafeDataComponent.DAILY_MENU_SIZE, true));
+        var offers = data.DailySellProperties?.ItemsToSell ?? [];
+        data.CurrentRolledMenu.AddRange(PickByChance(offers.Select(o => (o.ItemName, o.Chance)), CafeDataComponent.DAILY_MENU_SIZE));
         data.WriteSave();
         Log.Info($"Cafe \"{Id}\" menu rolled: {data.CurrentRolledMenu.Count} dishes");
     }

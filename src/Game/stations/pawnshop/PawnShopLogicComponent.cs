@@ -6,7 +6,6 @@ using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Entities;
-using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Inventory.Trade;
@@ -25,9 +24,8 @@ namespace Coastborne.Game.Stations.PawnShop;
 /// A pawn shop: the player takes items from its stock and pays in soft currency, and sells it one of the six kinds
 /// it buys for its own money. Stock, kinds and money are rolled again after the cool-down.
 /// </summary>
-public sealed class PawnShopLogicComponent : EntityLogicComponent, IVendorHost, IItemBuyPoint
+public sealed class PawnShopLogicComponent : VendorShopLogicComponent, IItemBuyPoint
 {
-    public const string ShowcaseLinkId = "showcase";
     public const string ClosedTextKey = "ui-pawn_shop_closed_now";
     public const string PanelTemplate = "PawnShopPanel";
     public const string ViewDataKey = "pawn_shop_panel";
@@ -35,62 +33,30 @@ public sealed class PawnShopLogicComponent : EntityLogicComponent, IVendorHost, 
     public const int KindsToBuy = 6;
 
     private PawnShopDataComponent? data;
-    private VendorEmployer? employer;
     private ItemTransferController? currentTransfer;
 
     public PawnShopDataComponent? Data => data;
 
-    public bool IsOpened => employer?.IsOpened ?? false;
-
-    public bool VendorOnWork => employer?.VendorOnWork ?? false;
-
-    public EntityController? VendorEntity => employer?.VendorEntity;
-
     public bool HasPendingTransfer => currentTransfer is not null;
 
-    public string Id => Owner is { IsPreplaced: true } owner ? owner.UniqueId : Name;
+    protected override VendorHostData? Vendor => data?.Vendor;
 
     public override void OnRestore()
     {
         data = Owner?.GetDataComponent<PawnShopDataComponent>();
         if (data is null) return;
-        employer = new VendorEmployer(this, this);
-        employer.Subscribe(data.Vendor);
-        double hours = (WorldDateTime.Now - data.ItemsRollDate).TotalHours;
-        // A template without its daily offers has nothing to roll.
-        if (data.DailySellProperties is { IsSet: true } sell && Math.Max(0.0, hours) >= sell.CooldownHours)
-        {
-            RollStock();
-            RollShopMoney();
-            Log.Info($"Pawn shop \"{Id}\" stock rolled: {StackCount()} stacks, buys {data.ItemsToBuy.Count} kinds, money {data.CurrentShopMoney}");
-        }
         PawnShopTransfers.Add(this);
-        employer.SpawnVendor(data.Vendor, data.SaveModel!.VendorAppearanceData);
-        Owner!.RegisterForSave();
+        OpenShop(data.Vendor, data.DailySellProperties, data.ItemsRollDate, Roll, data.SaveModel!.VendorAppearanceData);
     }
 
     public override void OnDestroy()
     {
         CancelBuy();
         PawnShopTransfers.Remove(this);
-        employer?.Unsubscribe();
+        CloseShop();
     }
 
-    public override void OnEvent(string name, object? payload)
-    {
-        if (IsEvent(name, InteractionPoint.START_INTERACTION_MESSAGE_NAME) && payload is PlayerInteractionData { LinkId: ShowcaseLinkId }) OpenPawnShop();
-    }
-
-    public IReadOnlyList<Transform> GetVendorPath(string name) => data?.Vendor.GetVendorPath(name) ?? Array.Empty<Transform>();
-
-    public bool IsWorkTime() => IsOpened;
-
-    public void OpenForPlayer() => OpenPawnShop();
-
-    public void SetVendorOnWork(bool on)
-    {
-        if (employer is not null) employer.VendorOnWork = on;
-    }
+    public override void OpenForPlayer() => OpenPawnShop();
 
     public void OpenPawnShop()
     {
@@ -155,10 +121,7 @@ public sealed class PawnShopLogicComponent : EntityLogicComponent, IVendorHost, 
     public int GetPrice()
     {
         var item = GetItemToBuy();
-        if (item.IsNull || data?.DailySellProperties is not { } sell) return 0;
-        foreach (var offer in sell.ItemsToSell)
-            if (string.Equals(offer.ItemName, item.GetName(), StringComparison.Ordinal)) return offer.SoftPrice;
-        return 0;
+        return item.IsNull ? 0 : SellPrice(data?.DailySellProperties, item.GetName());
     }
 
     public IntRange GetAmountRange() => currentTransfer is { } transfer ? new IntRange(transfer.GetInfo().Minimum, transfer.GetInfo().Maximum) : new IntRange(1, 1);
@@ -209,13 +172,20 @@ public sealed class PawnShopLogicComponent : EntityLogicComponent, IVendorHost, 
 
     private ItemHolder? CounterHolder() => data?.BuyInventory is { } counter ? InventoryOperations.GetHolderAt(counter, 0) : null;
 
+    private void Roll()
+    {
+        RollStock();
+        RollShopMoney();
+        Log.Info($"Pawn shop \"{Id}\" stock rolled: {StackCount()} stacks, buys {data!.ItemsToBuy.Count} kinds, money {data.CurrentShopMoney}");
+    }
+
     private void RollStock()
     {
         data!.ItemsRollDate = WorldDateTime.Now;
         if (data.SellInventory is { } stock)
         {
             InventoryOperations.Clear(stock);
-            foreach (var offer in data.DailySellProperties?.ItemsToSell ?? new List<Coastborne.Game.Entities.Properties.DailySellOffer>())
+            foreach (var offer in data.DailySellProperties?.ItemsToSell ?? [])
             {
                 if (GameRandom.Value > offer.Chance) continue;
                 var item = ItemCatalog.Instance.GetItem(offer.ItemName);
@@ -223,15 +193,11 @@ public sealed class PawnShopLogicComponent : EntityLogicComponent, IVendorHost, 
             }
         }
         data.ItemsToBuy.Clear();
-        var weighted = new WeightedList<string>();
-        foreach (var offer in data.DailySellProperties?.ItemsToBuy ?? new List<Coastborne.Game.Entities.Properties.DailyBuyOffer>()) weighted.Add(offer.ItemName, offer.Chance);
-        if (weighted.Count > 0)
+        var wanted = data.DailySellProperties?.ItemsToBuy ?? [];
+        foreach (string name in PickByChance(wanted.Select(o => (o.ItemName, o.Chance)), KindsToBuy))
         {
-            foreach (string name in weighted.GetRandomList(KindsToBuy, true))
-            {
-                var item = ItemCatalog.Instance.GetItem(name);
-                if (!item.IsNull) data.ItemsToBuy.Add(item);
-            }
+            var item = ItemCatalog.Instance.GetItem(name);
+            if (!item.IsNull) data.ItemsToBuy.Add(item);
         }
         data.WriteStockToSaveModel();
     }

@@ -1,16 +1,13 @@
 using System.Numerics;
-using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Entities;
-using Coastborne.Game.Entities.Interaction;
-using Coastborne.Game.Stations.Cafe;
 using Coastborne.Game.Stations.Placement;
+using Coastborne.Game.Stations.Vendors;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Inventories;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Time;
-using Coastborne.Game.World.Utils;
 
 namespace Coastborne.Game.Stations.PawnShop;
 
@@ -31,11 +28,8 @@ public static class PawnShopObjects
     {
         var entity = PropParts.Entity(parent, Template, uniqueId, shop.Position, shop.Yaw);
         var root = entity.SceneObject;
-        var showcase = PropParts.Box(root, "Showcase", Vector3.Zero, new Vector3(1.4f, 0.4f, 0.6f), Frame, layer: PhysicsLayers.Props);
-        showcase.Transform.Position = shop.Showcase + new Vector3(0f, 0.2f, 0f);
+        var showcase = VendorShopParts.Showcase(entity, "Showcase", new Vector3(1.4f, 0.4f, 0.6f), Frame, shop.Showcase + new Vector3(0f, 0.2f, 0f), HintKey);
         PropParts.Box(showcase, "Goods", new Vector3(0f, 0.21f, 0f), new Vector3(1.2f, 0.04f, 0.4f), Goods, solid: false);
-        showcase.AddComponent<InteractionPoint>().Bind(entity, PawnShopLogicComponent.ShowcaseLinkId);
-        showcase.AddComponent<InteractionHint>().TextKey = HintKey;
         root.AddComponent<InventoryDataComponent>();
         var data = root.AddComponent<PawnShopDataComponent>();
         VendorShopParts.Employ(root, data.Vendor, shop, Opens, Closes);

@@ -2,17 +2,16 @@ using System.Globalization;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Events;
+using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Trade;
 using Coastborne.Game.Ui.Items;
 
 namespace Coastborne.Game.Ui.Trade;
 
 /// <summary>The ATM beside the inventory: the account balance, the cash slot, withdraw 20 and deposit.</summary>
-public sealed class UiAtmPanelView : UiBaseWidgetView
+public sealed class UiAtmPanelView : UiTradeSlotPanel<AtmLogicComponent>
 {
     public const string TemplateName = AtmViewComponent.AtmPanel;
-
-    private AtmLogicComponent? atm;
 
     public SceneObject? AddMoneyToBankAccountButton { get; set; }
 
@@ -22,39 +21,33 @@ public sealed class UiAtmPanelView : UiBaseWidgetView
 
     public ItemHolderSlotViewController? CashMoneyItemSlot { get; set; }
 
-    protected override void OnInit(UiParams? parameters)
+    protected override string LogicParameter => AtmViewComponent.LogicParameter;
+
+    protected override ItemHolderSlotViewController? Slot => CashMoneyItemSlot;
+
+    protected override InventorySlot? SlotOf(AtmLogicComponent atm) => atm.GetMoneySlot();
+
+    protected override void Bind(AtmLogicComponent atm)
     {
-        atm = parameters is not null && parameters.TryGetValue(AtmViewComponent.LogicParameter, out var value) ? value as AtmLogicComponent : null;
-        if (atm is null)
-        {
-            Root.SetActive(false);
-            return;
-        }
         if (AddMoneyToBankAccountButton is not null) UiEventListener.Get(AddMoneyToBankAccountButton).Click += _ => Deposit();
         if (GetMoneyFromBankAccountButton is not null) UiEventListener.Get(GetMoneyFromBankAccountButton).Click += _ => Withdraw();
-        CashMoneyItemSlot?.Init(this);
-        CashMoneyItemSlot?.BindSlot(atm.GetMoneySlot());
         RefreshBalance();
     }
 
-    protected override void OnShow() => CashMoneyItemSlot?.Show();
-
-    protected override void OnHide() => CashMoneyItemSlot?.Hide();
-
     public void Deposit()
     {
-        atm?.Deposit();
+        Logic?.Deposit();
         RefreshBalance();
     }
 
     public void Withdraw()
     {
-        atm?.Withdraw(AtmLogicComponent.WithdrawAmount);
+        Logic?.Withdraw(AtmLogicComponent.WithdrawAmount);
         RefreshBalance();
     }
 
     private void RefreshBalance()
     {
-        if (CurrentAccountBalanceLabel is not null && atm is not null) CurrentAccountBalanceLabel.Text = atm.GetBalance().ToString(CultureInfo.InvariantCulture);
+        if (CurrentAccountBalanceLabel is not null && Logic is { } atm) CurrentAccountBalanceLabel.Text = atm.GetBalance().ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -2,17 +2,17 @@ using System.Globalization;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Events;
+using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Trade;
 using Coastborne.Game.Ui.Items;
 
 namespace Coastborne.Game.Ui.Trade;
 
 /// <summary>The food truck beside the inventory: order, the cooking bar, the wait for the next order and the portion's slot.</summary>
-public sealed class UiFreeFoodTruckPanel : UiBaseWidgetView
+public sealed class UiFreeFoodTruckPanel : UiTradeSlotPanel<FoodPointLogicComponent>
 {
     public const string TemplateName = FreeFoodTruckViewComponent.FoodTruckPanel;
 
-    private FoodPointLogicComponent? food;
     private int shownWait = -1;
 
     public SceneObject? OrderFoodButton { get; set; }
@@ -25,26 +25,20 @@ public sealed class UiFreeFoodTruckPanel : UiBaseWidgetView
 
     public ItemHolderSlotViewController? CookedFoodSlot { get; set; }
 
-    protected override void OnInit(UiParams? parameters)
+    protected override string LogicParameter => FreeFoodTruckViewComponent.LogicParameter;
+
+    protected override ItemHolderSlotViewController? Slot => CookedFoodSlot;
+
+    protected override InventorySlot? SlotOf(FoodPointLogicComponent food) => food.GetCookedItemSlot();
+
+    protected override void Bind(FoodPointLogicComponent food)
     {
-        food = parameters is not null && parameters.TryGetValue(FreeFoodTruckViewComponent.LogicParameter, out var value) ? value as FoodPointLogicComponent : null;
-        if (food is null)
-        {
-            Root.SetActive(false);
-            return;
-        }
-        if (OrderFoodButton is not null) UiEventListener.Get(OrderFoodButton).Click += _ => food?.TryStartCooking();
-        CookedFoodSlot?.Init(this);
-        CookedFoodSlot?.BindSlot(food.GetCookedItemSlot());
+        if (OrderFoodButton is not null) UiEventListener.Get(OrderFoodButton).Click += _ => food.TryStartCooking();
     }
-
-    protected override void OnShow() => CookedFoodSlot?.Show();
-
-    protected override void OnHide() => CookedFoodSlot?.Hide();
 
     protected override void OnTick(float deltaTime)
     {
-        if (food is null) return;
+        if (Logic is not { } food) return;
         if (food.IsCooking())
         {
             SetFill(food.GetCookProgress());

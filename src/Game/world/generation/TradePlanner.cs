@@ -32,6 +32,7 @@ public static class TradePlanner
     private const int BlockZ = CityPlanner.BlocksZ / 2 + 1;
     private const float ParkFacingYaw = 180f;
     private const int StreamSalt = 0x7125;
+    private static readonly LotUse[] ShopLots = { LotUse.Shop, LotUse.Shop, LotUse.Shop, LotUse.Shop };
 
     public static List<TradeSite> Plan(int seed, StableIds ids, Vector3 landing, float startYaw, List<BuildingLot> lots, IReadOnlyList<CityBlock> blocks,
         List<CityBuilding> buildings, HeightSampler ground)
@@ -50,23 +51,9 @@ public static class TradePlanner
     private static void AddCity(List<TradeSite> sites, StableIds ids, LayoutRandom random, List<BuildingLot> lots, IReadOnlyList<CityBlock> blocks,
         List<CityBuilding> buildings)
     {
-        int index = BlockZ * CityPlanner.BlocksX + BlockX;
-        if (index >= blocks.Count) return;
-        var block = blocks[index];
-        var own = new List<BuildingLot>();
-        foreach (var lot in lots)
-        {
-            if (lot.OwnerId == block.Id && lot.Use == LotUse.Building && lot.FrontYaw == ParkFacingYaw) own.Add(lot);
-        }
-        own.Sort((a, b) => a.Bounds.MinX.CompareTo(b.Bounds.MinX));
-        if (own.Count < 4) return;
-        for (int i = 0; i < 4; i++)
-        {
-            var lot = own[i];
-            buildings.RemoveAll(building => building.LotId == lot.Id);
-            own[i] = lot with { Use = LotUse.Shop };
-            lots[lots.IndexOf(lot)] = own[i];
-        }
+        var found = ParkFacingLots.Find(lots, blocks, BlockX, BlockZ, ParkFacingYaw);
+        if (found.Count < ShopLots.Length) return;
+        var own = ParkFacingLots.Give(lots, buildings, found, ShopLots);
 
         // Fronts face -Z: a point "in" from the front edge lies at a larger Z.
         Vector3 At(BuildingLot lot, float across, float inward) => new(lot.Bounds.Center.X + across, lot.GroundHeight, lot.Bounds.MinZ + inward);

@@ -20,13 +20,10 @@ public static class IslandBuilder
     public static IslandScene Build(SceneObject root, IslandLayout layout, ITimeOfDaySource? timeSource = null, TerrainMeshes? terrainMeshes = null)
     {
         TerrainTreeTemplates.Register();
-        WorldSaveModels.Register();
-        Coastborne.Game.Inventory.Conversion.ConversionSaveModels.Register();
+        IslandSaveModels.Register();
         WorldTemplates.RegisterAll();
-        Coastborne.Game.Stations.StationSaveModels.Register();
         Coastborne.Game.Stations.Camp.StationObjects.RegisterTemplates();
         Coastborne.Game.Stations.Workshop.WorkshopObjects.RegisterTemplates();
-        Building.BuildingSaveModels.Register();
         Building.BuildingTemplates.RegisterAll();
         Building.Constructions.ConstructionObjects.RegisterTemplates();
         Building.Placement.BuildingPlotObjects.RegisterTemplates();

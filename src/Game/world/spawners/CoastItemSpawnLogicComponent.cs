@@ -4,7 +4,9 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Inventory;
 using Coastborne.Game.World.Loot;
 using Coastborne.Game.World.Weather;
 
@@ -13,7 +15,8 @@ namespace Coastborne.Game.World.Spawners;
 /// <summary>
 /// Washes loot boxes up on the shore after a storm: at level init it surveys the terrain for points just above the
 /// water line, and on "after_storm_event" it drops four to eight coast boxes at random ones. A new game starts with
-/// one set already on the beach.
+/// one set already on the beach. Each new set washes away the earlier boxes that hold nothing, so a long game's save
+/// does not gain a set with every rain; a box with loot still in it stays.
 /// </summary>
 public sealed class CoastItemSpawnLogicComponent : LevelLogicPreplacedController, IEventBusListener
 {
@@ -95,6 +98,7 @@ public sealed class CoastItemSpawnLogicComponent : LevelLogicPreplacedController
     /// <summary>Draws how many boxes to wash up and lays each at a coast point not used yet; a point whose probe misses uses up its draw.</summary>
     public int SpawnCoastLootBoxes(int min, int max)
     {
+        int washedAway = WashAwayEmptyBoxes();
         var world = World ?? PhysicsSystem.World;
         int count = GameRandom.Range(min, max + 1);
         var points = new List<Vector3>(CoastPoints);
@@ -112,9 +116,22 @@ public sealed class CoastItemSpawnLogicComponent : LevelLogicPreplacedController
             placed++;
         }
         Entities?.RestorePendingEntities();
-        Log.Info($"Coast loot: {placed} boxes washed up");
+        Log.Info(washedAway > 0 ? $"Coast loot: {placed} boxes washed up, {washedAway} empty ones washed away" : $"Coast loot: {placed} boxes washed up");
         return placed;
     }
+
+    // Only boxes a storm brought: the ones the island places stay where they are.
+    private int WashAwayEmptyBoxes()
+    {
+        if (Entities is null) return 0;
+        var empty = Entities.FindEntities(static entity => entity is { IsDestroyQueued: false, IsPreplaced: false, TemplateName: LootboxObjects.CoastTemplate } && HoldsNothing(entity));
+        foreach (var box in empty) box.Destroy();
+        return empty.Count;
+    }
+
+    // An unopened box holds nothing: its loot is rolled when it is opened.
+    private static bool HoldsNothing(EntityController box) =>
+        box.GetLogicComponent<LootboxLogicComponent>()?.LootInventory is not { } loot || !InventoryOperations.HasAnyItem(loot);
 
     private static bool Probe(PhysicsWorld world, Vector3 point, out PhysicsHit hit) =>
         world.Raycast(point + Vector3.UnitY * ProbeAbove, -Vector3.UnitY, ProbeLength, out hit, ProbeMask);

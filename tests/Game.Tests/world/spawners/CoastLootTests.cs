@@ -4,7 +4,11 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Json;
 using Coastborne.Game.Entities;
+using Coastborne.Game.Inventory;
+using Coastborne.Game.World.Inventories;
+using Coastborne.Game.World.Records;
 using Coastborne.Game.Tests.World.Items;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Loot;
@@ -15,12 +19,21 @@ namespace Coastborne.Game.Tests.World.Spawners;
 
 public sealed class CoastLootTests : WorldItemsTest
 {
+    private const string CoastBoxProperties =
+        """{"lootbox_properties":{"lootbox_data":"coast_lootbox"},"inventory_properties":{"lootbox_inventory":{"slot_count":4,"layer":"base"}}}""";
+
     private readonly PhysicsWorld world = new();
     private readonly CoastItemSpawnLogicComponent coast;
 
     public CoastLootTests()
     {
-        DefineEntity(LootboxObjects.CoastTemplate, _ => { });
+        GameDataModel.LootBoxes["coast_lootbox"] = new LootBoxTemplate("coast_lootbox", JsonNode.Parse("""{ "tag": "coast", "cooldown": 60 }"""));
+        DefineEntity(LootboxObjects.CoastTemplate, root =>
+        {
+            root.AddComponent<InventoryDataComponent>();
+            root.AddComponent<LootboxDataComponent>();
+            root.AddComponent<LootboxLogicComponent>();
+        }, CoastBoxProperties);
         AssetResourcesManager.Paths[CoastItemSpawnLogicComponent.ItemsRootTemplate] = WorldTemplates.Folder + CoastItemSpawnLogicComponent.ItemsRootTemplate;
         coast = new SceneObject("LevelLogic").AddComponent<CoastItemSpawnLogicComponent>();
         coast.World = world;
@@ -83,7 +96,30 @@ public sealed class CoastLootTests : WorldItemsTest
 
         coast.CoastPoints.Add(new Vector3(5000f, 5f, 5000f));
         Assert.Equal(3, coast.SpawnCoastLootBoxes(4, 4));
-        Assert.Equal(6, Boxes().Count);
+        // The first set held nothing, so the second washed it away.
+        Assert.Equal(3, Boxes().Count);
+    }
+
+    [Fact]
+    public void ANewSet_WashesAwayTheEarlierBoxesLeftEmpty_EvenAfterAReload_AndKeepsOneWithLootLeft()
+    {
+        Banded(-200f, 300f, verticesX: 101, verticesZ: 26);
+        coast.LevelInit();
+        Assert.Equal(5, coast.SpawnCoastLootBoxes(5, 5));
+        // Opened boxes are saved; the player left loot in one of them.
+        foreach (var box in Boxes()) box.RegisterForSave();
+        InventoryOperations.AddItem(Boxes()[0].GetLogicComponent<LootboxLogicComponent>()!.LootInventory!, Item("apple"), 2);
+
+        var next = SaveAndRestore(Registry);
+        coast.Entities = next;
+        int second = coast.SpawnCoastLootBoxes(4, 4);
+        EndFrame();
+
+        var boxes = next.FindEntities(e => e.TemplateName == LootboxObjects.CoastTemplate && !e.IsDestroyQueued);
+        Assert.Equal(second + 1, boxes.Count);
+        Assert.Single(boxes, b => InventoryOperations.CountItem(b.GetLogicComponent<LootboxLogicComponent>()!.LootInventory!, Item("apple")) == 2);
+        Assert.Single(next.Save().PlacedEntities, m => m.TemplateName == LootboxObjects.CoastTemplate);
+        Assert.Contains(Log.Messages, m => m.Text == $"Coast loot: {second} boxes washed up, 4 empty ones washed away");
     }
 
     [Fact]
