@@ -182,17 +182,7 @@ public sealed class PlacerHostTests : PlotTest
     public void AWindowOfferedToADoorOpening_IsNotValid()
     {
         var host = Wall();
-        PlayerConstructionsManager.SetCurrentPlot(Plot);
-        var tool = new CustomConstructionPlacementController(new AimAt(host.GetPlacerData(2)!.PlacerView!.SceneObject));
-        tool.Setup(Item("window"));
-        tool.Activate();
-        var notices = new List<string>();
-        Coastborne.Game.Core.Events.EventBus.Instance.Subscribe(Coastborne.Game.Core.Events.Topic.NotificationEvents, new Notices(notices));
-
-        tool.Tick(0.02f);
-        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.Execute<Coastborne.Game.Combat.Commands.ConfirmPlacementCommand>();
-        tool.Deactivate();
-        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
+        var (tool, notices) = ConfirmAtTheOpening(host, "window");
 
         Assert.False(tool.IsValid);
         Assert.Equal([BuildingToolNotices.CantBuildHere], notices);
@@ -201,11 +191,22 @@ public sealed class PlacerHostTests : PlotTest
     [Fact]
     public void ConfirmWithoutTheDoorInThePlotsInventory_MountsNothing_AndSaysNothing()
     {
-        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
         var host = Wall();
+        var (tool, notices) = ConfirmAtTheOpening(host, "door");
+
+        Assert.True(tool.IsValid);
+        Assert.Null(host.GetPlacedObject(2));
+        Assert.Empty(Registry.FindEntities(e => e.TemplateName == "door" && !e.IsDestroyQueued));
+        Assert.Empty(notices);
+    }
+
+    // The door-and-window tool aimed at the wall's door opening confirms once; the notices it raised come back.
+    private (CustomConstructionPlacementController Tool, List<string> Notices) ConfirmAtTheOpening(PlacerHostLogicComponent host, string item)
+    {
+        Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
         PlayerConstructionsManager.SetCurrentPlot(Plot);
         var tool = new CustomConstructionPlacementController(new AimAt(host.GetPlacerData(2)!.PlacerView!.SceneObject));
-        tool.Setup(Item("door"));
+        tool.Setup(Item(item));
         tool.Activate();
         var notices = new List<string>();
         Coastborne.Game.Core.Events.EventBus.Instance.Subscribe(Coastborne.Game.Core.Events.Topic.NotificationEvents, new Notices(notices));
@@ -214,11 +215,7 @@ public sealed class PlacerHostTests : PlotTest
         Coastborne.Game.Combat.Commands.ActionCommandDispatcher.Execute<Coastborne.Game.Combat.Commands.ConfirmPlacementCommand>();
         tool.Deactivate();
         Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
-
-        Assert.True(tool.IsValid);
-        Assert.Null(host.GetPlacedObject(2));
-        Assert.Empty(Registry.FindEntities(e => e.TemplateName == "door" && !e.IsDestroyQueued));
-        Assert.Empty(notices);
+        return (tool, notices);
     }
 
     private sealed class Notices(List<string> names) : Coastborne.Game.Core.Events.IEventBusListener

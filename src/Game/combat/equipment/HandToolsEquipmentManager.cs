@@ -56,17 +56,10 @@ public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
                 FishingRod.Setup(holder, rodHands);
                 current = FishingRod;
                 break;
-            case ItemCategory.ConditionScanItem when Scanner is not null && hands?.GetHandsController<ElectricItemToolHandsController>() is { } toolHands:
-                Scanner.Setup(holder, toolHands);
-                current = Scanner;
-                break;
-            case ItemCategory.ElectricalWorkItem when LinkTool is not null && hands?.GetHandsController<ElectricItemToolHandsController>() is { } toolHands:
-                LinkTool.Setup(holder, toolHands);
-                current = LinkTool;
-                break;
-            case ItemCategory.FurniturePackerItem when Packer is not null && hands?.GetHandsController<ElectricItemToolHandsController>() is { } toolHands:
-                Packer.Setup(holder, toolHands);
-                current = Packer;
+            case ItemCategory.ConditionScanItem or ItemCategory.ElectricalWorkItem or ItemCategory.FurniturePackerItem
+                when HandToolFor(holder.Item.Common.ItemCategory) is { } tool && hands?.GetHandsController<ElectricItemToolHandsController>() is { } toolHands:
+                tool.Setup(holder, toolHands);
+                current = tool;
                 break;
             case ItemCategory.MapNavigation when Map is not null:
                 current = Map;
@@ -82,6 +75,14 @@ public sealed class HandToolsEquipmentManager : ItemHolderEquipmentManagerBase
         }
         current?.Activate();
     }
+
+    private HandToolController? HandToolFor(ItemCategory category) => category switch
+    {
+        ItemCategory.ConditionScanItem => Scanner,
+        ItemCategory.ElectricalWorkItem => LinkTool,
+        ItemCategory.FurniturePackerItem => Packer,
+        _ => null,
+    };
 
     protected override void OnDeactivate()
     {
