@@ -58,10 +58,7 @@ public static partial class RangedItemModels
     {
         var root = new SceneObject("rocket_launcher_in_hand");
         var mesh = new SceneObject("WeaponMesh", root);
-        var tube = Part(mesh, "Tube", Vector3.Zero, Vector3.One, Olive);
-        tube.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.1f);
-        tube.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.5f);
-        tube.GetComponent<MeshRenderer>()!.Mesh = MeshGenerator.Cylinder(0.05f, 0.8f, 8, Olive);
+        AlongZ(mesh, "Tube", new Vector3(0f, 0.1f, 0.1f), 0.05f, 0.8f, Olive);
         Part(mesh, "Grip", new Vector3(0f, -0.01f, 0f), new Vector3(0.035f, 0.1f, 0.045f), Grip);
         Part(mesh, "Sight", new Vector3(-0.06f, 0.14f, 0.15f), new Vector3(0.02f, 0.06f, 0.05f), Gunmetal);
         Part(mesh, "Rim", new Vector3(0f, 0.1f, 0.49f), new Vector3(0.12f, 0.12f, 0.03f), Gunmetal);
@@ -81,15 +78,21 @@ public static partial class RangedItemModels
         return root;
     }
 
+    // A round body lying along the aim: the cylinder mesh stands along y, so it is turned down onto z.
+    private static void AlongZ(SceneObject parent, string name, Vector3 center, float radius, float length, Color32 color)
+    {
+        var part = Part(parent, name, Vector3.Zero, Vector3.One, color);
+        part.Transform.LocalPosition = center;
+        part.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.5f);
+        part.GetComponent<MeshRenderer>()!.Mesh = MeshGenerator.Cylinder(radius, length, 8, color);
+    }
+
     /// <summary>A warhead on a body with fins, a smoke trail behind it and the blast it leaves where it strikes.</summary>
     private static SceneObject Rocket()
     {
         var root = new SceneObject("rocket_projectile");
         var body = new SceneObject("RocketBody", root);
-        var shell = Part(body, "Shell", Vector3.Zero, Vector3.One, Olive);
-        shell.Transform.LocalPosition = new Vector3(0f, 0f, -RocketLength * 0.5f);
-        shell.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.5f);
-        shell.GetComponent<MeshRenderer>()!.Mesh = MeshGenerator.Cylinder(0.045f, RocketLength, 8, Olive);
+        AlongZ(body, "Shell", new Vector3(0f, 0f, -RocketLength * 0.5f), 0.045f, RocketLength, Olive);
         Part(body, "Warhead", new Vector3(0f, 0f, 0.03f), new Vector3(0.07f, 0.07f, 0.08f), Warhead);
         Part(body, "FinsAcross", new Vector3(0f, 0f, -RocketLength + 0.05f), new Vector3(0.18f, 0.01f, 0.08f), Gunmetal);
         Part(body, "FinsUp", new Vector3(0f, 0f, -RocketLength + 0.05f), new Vector3(0.01f, 0.18f, 0.08f), Gunmetal);
