@@ -99,7 +99,13 @@ public sealed class UiBuildingPlotPanel : UiFullScreenPanelView, IEventBusListen
         var city = CityPowerSource();
         view.Root.SetActive(city is not null);
         view.SetSource(city);
+        if (Plot is not null) Log.Info(OpenedMessage(Plot.GetUniqueId(), city));
     }
+
+    private static string OpenedMessage(string plotId, CityElectricPowerSourceControlLogicComponent? city) => city is null
+        ? $"Building plot \"{plotId}\": {TemplateName} opened"
+        : string.Format(CultureInfo.InvariantCulture, "Building plot \"{0}\": {1} opened, city power {2:0.#} of {3:0}, debt {4}",
+            plotId, TemplateName, city.GetConsumedEnergy(), city.GetCapacity(), city.GetDebt());
 
     /// <summary>The plot's city connection; a plot fed by neither it nor a generator is logged.</summary>
     private CityElectricPowerSourceControlLogicComponent? CityPowerSource()
