@@ -69,8 +69,7 @@ public sealed class BareHandsController : IItemController, IActionCommandCatcher
         Hands.Show();
         CurrentState = Idle;
         Idle.Enter();
-        ActionCommandDispatcher.AddCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.AddCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.AddActionCatcher(this);
         IsActive = true;
     }
 
@@ -79,8 +78,7 @@ public sealed class BareHandsController : IItemController, IActionCommandCatcher
     {
         if (!IsActive) return;
         IsActive = false;
-        ActionCommandDispatcher.RemoveCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.RemoveActionCatcher(this);
         CurrentState.OnActionReleased();
         ActionHeld = false;
         SetAttacking(false);

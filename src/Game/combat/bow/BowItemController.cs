@@ -25,16 +25,14 @@ public sealed class BowItemController(PlayerViewController player) : IItemContro
     public void Activate()
     {
         player.GetComponent<PlayerViewUiComponent>()?.SetHudMode(hudMode);
-        ActionCommandDispatcher.AddCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.AddCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.AddActionCatcher(this);
         SoundManager.Instance?.PlayGameFx(ShowSound, 0f, 0.3f, false);
         IsActive = true;
     }
 
     public void Deactivate()
     {
-        ActionCommandDispatcher.RemoveCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.RemoveActionCatcher(this);
         StateMachine.SwitchState(StateMachine.Idle);
         StateMachine.Hands?.PlayAnimation(BowHandsController.BowHandsAnimations.Show);
         StateMachine.Hands?.ClearItemView();

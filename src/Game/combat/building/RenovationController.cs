@@ -41,8 +41,7 @@ public sealed class RenovationController : IActionCommandCatcher
         ActionCommandDispatcher.AddCatcher<UsePressedCommand>(this);
         ActionCommandDispatcher.AddCatcher<UseReleasedCommand>(this);
         // On the desktop the left button is Use as well.
-        ActionCommandDispatcher.AddCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.AddCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.AddActionCatcher(this);
         plot = PlayerConstructionsManager.GetCurrentPlot();
         Forget();
         IsActive = true;
@@ -53,8 +52,7 @@ public sealed class RenovationController : IActionCommandCatcher
         if (!IsActive) return;
         ActionCommandDispatcher.RemoveCatcher<UsePressedCommand>(this);
         ActionCommandDispatcher.RemoveCatcher<UseReleasedCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.RemoveActionCatcher(this);
         if (progressShown) Progress(false, 0f);
         IsActive = false;
     }

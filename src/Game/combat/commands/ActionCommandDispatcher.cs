@@ -86,6 +86,19 @@ public static class ActionCommandDispatcher
 
     public static void RemoveCatcher<T>(IActionCommandCatcher catcher) where T : IActionCommand => RemoveCatcher(typeof(T), catcher);
 
+    /// <summary>Catches both the action button's press and its release, as every held tool that is used does.</summary>
+    public static void AddActionCatcher(IActionCommandCatcher catcher)
+    {
+        AddCatcher<ActionPressedCommand>(catcher);
+        AddCatcher<ActionReleasedCommand>(catcher);
+    }
+
+    public static void RemoveActionCatcher(IActionCommandCatcher catcher)
+    {
+        RemoveCatcher<ActionPressedCommand>(catcher);
+        RemoveCatcher<ActionReleasedCommand>(catcher);
+    }
+
     public static void RemoveCatcher(Type type, IActionCommandCatcher catcher)
     {
         if (!Catchers.TryGetValue(type, out var list))

@@ -114,8 +114,7 @@ public sealed class FireWeaponController : IItemController, IActionCommandCatche
     {
         Hands?.OnEquip();
         Hands?.SetAim(false);
-        ActionCommandDispatcher.AddCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.AddCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.AddActionCatcher(this);
         ActionCommandDispatcher.AddCatcher<ReloadCommand>(this);
         ActionCommandDispatcher.AddCatcher<AimToggleCommand>(this);
         SoundManager.Instance?.PlayGameFx(ShowSound, 0f, 0.3f, false);
@@ -127,8 +126,7 @@ public sealed class FireWeaponController : IItemController, IActionCommandCatche
         Hands?.SetAim(false);
         Hands?.OnUnequip();
         Hands?.Hide();
-        ActionCommandDispatcher.RemoveCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.RemoveActionCatcher(this);
         ActionCommandDispatcher.RemoveCatcher<ReloadCommand>(this);
         ActionCommandDispatcher.RemoveCatcher<AimToggleCommand>(this);
         IsActive = false;

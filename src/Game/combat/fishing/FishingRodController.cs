@@ -65,16 +65,14 @@ public sealed class FishingRodController : IItemController, IActionCommandCatche
     public void Activate()
     {
         Player.GetComponent<PlayerViewUiComponent>()?.SetHudMode(hudMode);
-        ActionCommandDispatcher.AddCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.AddCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.AddActionCatcher(this);
         SoundManager.Instance?.PlayGameFx(ShowSound, 0f, 0.3f, false);
         IsActive = true;
     }
 
     public void Deactivate()
     {
-        ActionCommandDispatcher.RemoveCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.RemoveActionCatcher(this);
         SwitchState(Idle);
         View?.Hide();
         Hands?.ClearItemView();

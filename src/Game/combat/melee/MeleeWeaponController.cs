@@ -95,8 +95,7 @@ public sealed class MeleeWeaponController : IItemController, IActionCommandCatch
     {
         SetAttacking(false);
         player.GetComponent<PlayerViewUiComponent>()?.SetHudMode(hudMode);
-        ActionCommandDispatcher.AddCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.AddCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.AddActionCatcher(this);
         EventBus.Instance.Subscribe(Topic.Display, this);
         SoundManager.Instance?.PlayGameFx(ShowSound, 0f, 0.3f, false);
         Hands.OnWeaponActivated();
@@ -109,8 +108,7 @@ public sealed class MeleeWeaponController : IItemController, IActionCommandCatch
         SwitchState(Idle);
         Hands.ClearItemView();
         Hands.Hide();
-        ActionCommandDispatcher.RemoveCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.RemoveActionCatcher(this);
         SetAttacking(false);
         EventBus.Instance.Unsubscribe(Topic.Display, this);
         Hands.OnWeaponDeactivated();

@@ -41,8 +41,7 @@ public sealed class ElectricLinkToolController(PlayerViewController? player, IPl
     protected override void OnActivate()
     {
         SelectedSwitch = null;
-        ActionCommandDispatcher.AddCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.AddCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.AddActionCatcher(this);
     }
 
     protected override void OnDeactivate()
@@ -51,8 +50,7 @@ public sealed class ElectricLinkToolController(PlayerViewController? player, IPl
         ClearDrawing();
         SwitchMarker?.Destroy();
         SwitchMarker = null;
-        ActionCommandDispatcher.RemoveCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.RemoveActionCatcher(this);
     }
 
     protected override void OnTargetUpdated()

@@ -41,14 +41,12 @@ public sealed class FurniturePackerController(PlayerViewController? player, IPla
 
     protected override void OnActivate()
     {
-        ActionCommandDispatcher.AddCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.AddCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.AddActionCatcher(this);
     }
 
     protected override void OnDeactivate()
     {
-        ActionCommandDispatcher.RemoveCatcher<ActionPressedCommand>(this);
-        ActionCommandDispatcher.RemoveCatcher<ActionReleasedCommand>(this);
+        ActionCommandDispatcher.RemoveActionCatcher(this);
     }
 
     protected override void OnTargetUpdated()
