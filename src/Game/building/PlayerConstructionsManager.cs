@@ -11,7 +11,7 @@ using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Inventory.Inbox;
 using Coastborne.Game.Player.View;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 using Coastborne.Game.World.Items;
 using Coastborne.Game.Player.Interaction;
 

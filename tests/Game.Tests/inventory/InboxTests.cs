@@ -7,7 +7,7 @@ using Coastborne.Game.Inventory.PlayerSet;
 using Coastborne.Game.Inventory.Requirements;
 using Coastborne.Game.Player.Stats;
 using Coastborne.Game.Tests.Player;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Inbox;

@@ -236,9 +236,9 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
         BootToTheLocation();
         foreach (var dialog in harness.Display!.GetCurrentScreen()!.DialogViews.ToList()) dialog.Release();
         harness.RunFrames(1);
-        harness.Display.ShowPanel(Game.Ui.Items.UiPlayerInventoryPanel.TemplateName, new Game.Ui.UiParams());
+        harness.Display.ShowPanel(Game.Inventory.Ui.Items.UiPlayerInventoryPanel.TemplateName, new Game.Ui.UiParams());
         harness.RunFrames(1);
-        var inventory = harness.FindView<Game.Ui.Items.UiPlayerInventoryPanel>();
+        var inventory = harness.FindView<Game.Inventory.Ui.Items.UiPlayerInventoryPanel>();
         Assert.True(inventory?.IsShown());
 
         PressEscape();

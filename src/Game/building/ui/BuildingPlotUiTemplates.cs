@@ -6,7 +6,7 @@ using Coastborne.Engine.Ui.Localization;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Player.Ui.Templates;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Building.Ui;

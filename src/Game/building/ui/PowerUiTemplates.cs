@@ -3,7 +3,7 @@ using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Building.Ui;

@@ -13,7 +13,7 @@ using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Inventory.Wallets;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 
 namespace Coastborne.Game.Building.Ui;
 

@@ -5,7 +5,7 @@ using Coastborne.Game.Building.Power;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 
 namespace Coastborne.Game.Building.Ui;
 

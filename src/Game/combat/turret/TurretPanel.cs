@@ -3,7 +3,7 @@ using Coastborne.Game.Core.Events;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Player.Ui.Controls;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 
 namespace Coastborne.Game.Combat.Turret;
 

@@ -1,7 +1,7 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Player.Ui.Templates;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Combat.Turret;

@@ -3,7 +3,7 @@ using Coastborne.Engine.Input;
 using Coastborne.Game.Combat.Commands;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Ui.Input;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 
 namespace Coastborne.Game.Player.Input;
 

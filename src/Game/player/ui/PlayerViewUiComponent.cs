@@ -10,7 +10,7 @@ using Coastborne.Game.Player.Ui.Hud;
 using Coastborne.Game.Player.Ui.Joystick;
 using Coastborne.Game.Player.Ui.Links;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Craft;
+using Coastborne.Game.Inventory.Ui.Craft;
 
 namespace Coastborne.Game.Player.Ui;
 
@@ -100,7 +100,7 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
     public void OpenInventoryInteractionPanel(UiParams? parameters)
     {
         inventoryInteractionPanel = PlayerUiPanels.ShowPanel(InventoryInteractionPanelName, parameters ?? new UiParams()) ?? inventoryInteractionPanel;
-        if (inventoryInteractionPanel is Game.Ui.Items.UiPlayerInventoryPanel inventory) inventory.OpenCraft ??= OpenCraftPanel;
+        if (inventoryInteractionPanel is Inventory.Ui.Items.UiPlayerInventoryPanel inventory) inventory.OpenCraft ??= OpenCraftPanel;
     }
 
     public void OpenCraftPanel()

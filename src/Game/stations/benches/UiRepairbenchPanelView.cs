@@ -11,7 +11,7 @@ using Coastborne.Game.Inventory.Repairing;
 using Coastborne.Game.Player.Ui.Controls;
 using Coastborne.Game.Stations.Conversion;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 using Coastborne.Game.World.Inventories;
 
 namespace Coastborne.Game.Stations.Benches;

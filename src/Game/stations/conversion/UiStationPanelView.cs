@@ -13,7 +13,7 @@ using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Stations.Benches;
 using Coastborne.Game.Stations.Recipes;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 using Coastborne.Game.World.Inventories;
 
 namespace Coastborne.Game.Stations.Conversion;

@@ -2,7 +2,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Player.Ui.Controls;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 
 namespace Coastborne.Game.Stations.Garden;
 

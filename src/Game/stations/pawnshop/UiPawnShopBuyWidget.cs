@@ -8,7 +8,7 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Trade;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 
 namespace Coastborne.Game.Stations.PawnShop;
 

@@ -1,6 +1,6 @@
 using Coastborne.Game.Entities;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 
 namespace Coastborne.Game.Stations.PawnShop;
 

@@ -2,7 +2,7 @@ using Coastborne.Engine.Ui;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 
 namespace Coastborne.Game.Stations.Pets;
 

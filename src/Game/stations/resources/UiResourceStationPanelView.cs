@@ -5,7 +5,7 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Player.Ui.Controls;
 using Coastborne.Game.Stations.Conversion;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 
 namespace Coastborne.Game.Stations.Resources;
 

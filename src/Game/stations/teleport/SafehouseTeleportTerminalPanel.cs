@@ -7,7 +7,7 @@ using Coastborne.Engine.Ui.Localization;
 using Coastborne.Game.Player.Ui;
 using Coastborne.Game.Player.Ui.Notifications;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 using Coastborne.Game.Ui.Screens.Menu;
 using Coastborne.Game.World.Items;
 

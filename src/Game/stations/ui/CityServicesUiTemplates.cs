@@ -6,7 +6,7 @@ using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Stations.Payphone;
 using Coastborne.Game.Stations.Teleport;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 using Coastborne.Game.Ui.Screens;
 using Coastborne.Game.Ui.Screens.Menu;
 using Coastborne.Game.Ui.Templates;

@@ -5,7 +5,7 @@ using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Stations.Cafe;
 using Coastborne.Game.Stations.PawnShop;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 using Coastborne.Game.Ui.Screens;
 using Coastborne.Game.Ui.Templates;
 

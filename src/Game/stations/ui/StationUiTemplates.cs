@@ -12,7 +12,7 @@ using Coastborne.Game.Stations.Recipes;
 using Coastborne.Game.Player.Ui.Templates;
 using Coastborne.Game.Stations.Resources;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Items;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Stations.Ui;

@@ -7,7 +7,7 @@ public static class UiTemplateBuilders
     {
         UiTemplates.Register(GamePlayScreenTemplate.Name, GamePlayScreenTemplate.Build);
         UiTemplates.Register(UiSamplePanelTemplate.Name, UiSamplePanelTemplate.Build);
-        Items.InventoryScreenTemplates.RegisterAll();
+        Inventory.Ui.Items.InventoryScreenTemplates.RegisterAll();
         Building.Ui.BuildingPlotUiTemplates.RegisterAll();
     }
 }

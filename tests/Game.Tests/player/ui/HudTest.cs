@@ -20,8 +20,8 @@ public abstract class HudTest : UiFrameworkTest, IDisposable
     {
         ResetHud();
         // The HUD's item views read the player only through this link: no test's HUD sees a player another test spawned.
-        Game.Ui.Items.PlayerItemsLink.Root = static () => null;
-        Game.Ui.Items.PlayerItemsLink.Hands = static () => null;
+        Game.Inventory.Ui.Items.PlayerItemsLink.Root = static () => null;
+        Game.Inventory.Ui.Items.PlayerItemsLink.Hands = static () => null;
         Display = CreateDisplay();
         Display.ShowScreen(DisplayManager.GamePlayScreen, null);
         PlayerUiTemplates.RegisterAll();
@@ -65,7 +65,7 @@ public abstract class HudTest : UiFrameworkTest, IDisposable
     public new void Dispose()
     {
         ResetHud();
-        Game.Ui.Items.PlayerItemsLink.ResetForTests();
+        Game.Inventory.Ui.Items.PlayerItemsLink.ResetForTests();
         base.Dispose();
     }
 

@@ -1,7 +1,7 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Shop;
+using Coastborne.Game.Inventory.Ui.Shop;
 
 namespace Coastborne.Game.Player.Ui.Dialogs;
 

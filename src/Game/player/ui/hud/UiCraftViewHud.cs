@@ -1,6 +1,6 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Craft;
+using Coastborne.Game.Inventory.Ui.Craft;
 
 namespace Coastborne.Game.Player.Ui.Hud;
 

@@ -10,8 +10,8 @@ using Coastborne.Game.Player.Ui.Crosshair;
 using Coastborne.Game.Player.Ui.Hud;
 using Coastborne.Game.Player.Ui.Joystick;
 using Coastborne.Game.Inventory.PlayerSet;
-using Coastborne.Game.Ui.Craft;
-using Coastborne.Game.Ui.Items;
+using Coastborne.Game.Inventory.Ui.Craft;
+using Coastborne.Game.Inventory.Ui.Items;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Player.Ui.Templates;

@@ -1,6 +1,6 @@
 using Coastborne.Game.Player.Ui.Dialogs;
 using Coastborne.Game.Ui;
-using Coastborne.Game.Ui.Craft;
+using Coastborne.Game.Inventory.Ui.Craft;
 
 namespace Coastborne.Game.Player.Ui.Templates;
 
@@ -25,7 +25,7 @@ public static class PlayerUiTemplates
         CraftPanelTemplate.RegisterAll();
         Building.Ui.PowerUiTemplates.RegisterAll();
         Coastborne.Game.Stations.Ui.CityServicesUiTemplates.RegisterAll();
-        Coastborne.Game.Ui.Trade.TradeUiTemplates.RegisterAll();
-        Coastborne.Game.Ui.Shop.ShopUiTemplates.RegisterAll();
+        Coastborne.Game.Inventory.Ui.Trade.TradeUiTemplates.RegisterAll();
+        Coastborne.Game.Inventory.Ui.Shop.ShopUiTemplates.RegisterAll();
     }
 }

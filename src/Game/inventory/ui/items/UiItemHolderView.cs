@@ -1,0 +1,61 @@
+using System.Globalization;
+using Coastborne.Engine.Ui;
+using Coastborne.Game.Core.Utils;
+using Coastborne.Game.Inventory.Holders;
+using Coastborne.Game.Ui;
+
+namespace Coastborne.Game.Inventory.Ui.Items;
+
+/// <summary>An item as a slot shows it: the icon, the amount of a stack, and a line for the wear of breakable items.</summary>
+public sealed class UiItemHolderView : UiBaseWidgetView
+{
+    private ItemHolder shown = NullItemHolder.Instance;
+    private int shownAmount = -1;
+    private float shownCondition = -1f;
+
+    public UiSprite? ItemIcon { get; set; }
+
+    public UiLabel? ItemAmountLabel { get; set; }
+
+    public UiSprite? ConditionLine { get; set; }
+
+    public int IconHeight { get; set; } = SlotStyle.IconSize;
+
+    public void Show(ItemHolder holder)
+    {
+        if (holder.IsNull)
+        {
+            shown = holder;
+            Root.SetActive(false);
+            return;
+        }
+        if (!ReferenceEquals(holder.Item, shown.Item) && ItemIcon is not null)
+        {
+            ItemIconHelper.SetItemSprite(ItemIcon, holder.Item.Common.Icon);
+            ItemIconHelper.FitSpriteSize(ItemIcon, IconHeight, IconHeight);
+        }
+        shown = holder;
+        shownAmount = -1;
+        shownCondition = -1f;
+        RefreshDetails(holder);
+        Root.SetActive(true);
+    }
+
+    /// <summary>Amount and wear, rewritten only when they changed (the selected quick slot calls this every frame).</summary>
+    public void RefreshDetails(ItemHolder holder)
+    {
+        int amount = holder.GetAmount();
+        if (amount != shownAmount && ItemAmountLabel is not null)
+        {
+            shownAmount = amount;
+            ItemAmountLabel.Text = holder.Item.Common.MaxInSlot > 1 && amount > 0 ? amount.ToString(CultureInfo.InvariantCulture) : string.Empty;
+        }
+        if (ConditionLine is null) return;
+        bool wears = holder.Item.Common.IsBreakable && !holder.Condition.IsNull;
+        float condition = wears ? Math.Clamp(holder.Condition.Value, 0f, 1f) : 0f;
+        if (condition == shownCondition) return;
+        shownCondition = condition;
+        ConditionLine.SceneObject.Transform.Parent?.SceneObject.SetActive(wears);
+        ConditionLine.FillAmount = condition;
+    }
+}

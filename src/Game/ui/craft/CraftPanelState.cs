@@ -1,8 +1,0 @@
-namespace Coastborne.Game.Ui.Craft;
-
-/// <summary>What the craft screen's right side shows; it follows the controller's state.</summary>
-public enum CraftPanelState
-{
-    CraftSettings = 0,
-    CraftInProgress = 1,
-}

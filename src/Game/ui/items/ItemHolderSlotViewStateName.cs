@@ -1,9 +1,0 @@
-namespace Coastborne.Game.Ui.Items;
-
-public enum ItemHolderSlotViewStateName
-{
-    Idle = 0,
-    Pressed = 1,
-    LongTap = 2,
-    Drag = 3,
-}

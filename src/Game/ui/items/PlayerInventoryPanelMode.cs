@@ -1,7 +1,0 @@
-namespace Coastborne.Game.Ui.Items;
-
-public enum PlayerInventoryPanelMode
-{
-    Inbox = 0,
-    CustomPanel = 1,
-}

@@ -1,9 +1,0 @@
-namespace Coastborne.Game.Ui.Items;
-
-public enum PlayerInventoryRightButtonBlockState
-{
-    Empty = 0,
-    EquipmentPanel = 1,
-    InventoryPanel = 2,
-    InboxPanel = 3,
-}
