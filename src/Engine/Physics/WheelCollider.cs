@@ -140,8 +140,9 @@ public sealed class WheelCollider
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var mount = MountPoint(rotation);
         var world = Body.World;
-        float reach = MathF.Max(0f, SuspensionDistance) + Radius;
-        if (!world.SphereCast(mount + up * Radius, Radius, -up, reach, out var ground, LayerMask, QueryTriggerMode.Ignore, Body))
+        // Swept from the mount itself, so nothing resting on the body above the wheel (a load in a bed) is taken for ground.
+        float reach = MathF.Max(0.01f, SuspensionDistance);
+        if (!world.SphereCast(mount, Radius, -up, reach, out var ground, LayerMask, QueryTriggerMode.Ignore, Body))
         {
             IsGrounded = false;
             travel = SuspensionDistance;
@@ -149,7 +150,7 @@ public sealed class WheelCollider
             SpinFreely(dt);
             return;
         }
-        travel = Math.Clamp(ground.Distance - Radius, 0f, SuspensionDistance);
+        travel = Math.Clamp(ground.Distance, 0f, SuspensionDistance);
         float compression = SuspensionDistance - travel;
         float compressionSpeed = (compression - lastCompression) / dt;
         lastCompression = compression;

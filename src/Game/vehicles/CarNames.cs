@@ -10,7 +10,8 @@ public static class CarNames
         var car = entity;
         while (car?.Parent is { } parent) car = parent;
         if (car is null) return string.Empty;
-        string name = car.GetLogicComponent<PlayerVehicleLogicComponent>(searchChildren: true)?.GetVehicleName() ?? string.Empty;
+        // The data is read before any logic restores, so a car being restored already has its name.
+        string name = car.GetDataComponent<PlayerVehicleDataComponent>(searchChildren: true)?.VehicleName ?? string.Empty;
         return name.Length > 0 ? name : car.TemplateName;
     }
 }

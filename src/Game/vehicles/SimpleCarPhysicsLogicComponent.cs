@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using Coastborne.Engine.Services;
 using Coastborne.Engine.Physics;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
@@ -45,6 +47,25 @@ public sealed class SimpleCarPhysicsLogicComponent : EntityLogicComponent, IFixe
         SetInputs(0f, 0f, 0f, 0f);
         queue = Queue ?? LevelManager.Instance?.FixedUpdateQueue;
         queue?.Add(this);
+        // A car made from a save says what it came back with.
+        if (Owner.IsRegisteredForSave) LogRestored(vehicle);
+    }
+
+    private void LogRestored(EntityController vehicle)
+    {
+        var at = vehicle.Transform.Position;
+        float fuel = Owner!.GetLogicComponent<SimpleCarFuelTankLogicComponent>()?.GetFuelAmount() ?? 0f;
+        float condition = data.EngineLogicComponent?.GetCondition() ?? 0f;
+        int wheels = 0;
+        if (data.SuspensionLogicComponent is { } suspension)
+        {
+            foreach (var wheel in suspension.GetWheels())
+            {
+                if (wheel.Mounted) wheels++;
+            }
+        }
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Car \"{0}\" restored at ({1:0.0}, {2:0.0}, {3:0.0}): fuel {4:0.00} L, engine {5:0.000}, wheels {6}",
+            CarNames.Of(Owner), at.X, at.Y, at.Z, fuel, condition, wheels));
     }
 
     public override void OnDestroy() => queue?.Remove(this);

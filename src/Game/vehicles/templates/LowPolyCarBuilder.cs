@@ -54,10 +54,10 @@ public static class LowPolyCarBuilder
             Part(view, "Box", new Vector3(0f, belt + cabHeight * 0.5f, rearZ), new Vector3(shape.Width, cabHeight * 1.1f, rearLength * 0.98f), shape.Trim);
             return;
         }
-        Part(view, "BedFloor", new Vector3(0f, belt - 0.2f, rearZ), new Vector3(shape.Width * 0.9f, 0.04f, rearLength * 0.95f), Dark);
+        Part(view, "BedFloor", new Vector3(0f, belt + 0.01f, rearZ), new Vector3(shape.Width * 0.9f, 0.02f, rearLength * 0.95f), Dark);
         foreach (float side in new[] { -1f, 1f })
-            Part(view, "BedSide", new Vector3(side * (halfWidth - 0.04f), belt + 0.12f, rearZ), new Vector3(0.08f, 0.24f, rearLength), shape.Paint);
-        Part(view, "Tailgate", new Vector3(0f, belt + 0.12f, shape.RearZ + 0.04f), new Vector3(shape.Width, 0.24f, 0.08f), shape.Paint);
+            Part(view, "BedSide", new Vector3(side * (halfWidth - 0.04f), belt + 0.2f, rearZ), new Vector3(0.08f, 0.4f, rearLength), shape.Paint);
+        Part(view, "Tailgate", new Vector3(0f, belt + 0.2f, shape.RearZ + 0.04f), new Vector3(shape.Width, 0.4f, 0.08f), shape.Paint);
     }
 
     /// <summary>The solid colliders on the car's root: the chassis with the bed floor, and the cab.</summary>
@@ -68,11 +68,18 @@ public static class LowPolyCarBuilder
         Solid(root, "ChassisCollider", new Vector3(0f, floor + (belt - floor) * 0.5f, 0f), new Vector3(shape.Width, belt - floor, shape.Length));
         float cabHeight = shape.CabHeight - belt;
         Solid(root, "CabCollider", new Vector3(0f, belt + cabHeight * 0.5f, shape.CabFrontZ - shape.CabLength * 0.5f), new Vector3(shape.Width * 0.94f, cabHeight, shape.CabLength));
+        float rearLength = shape.CabRearZ - shape.RearZ;
+        float rearZ = shape.RearZ + rearLength * 0.5f;
         if (shape.Rear == CarRearKind.Box)
         {
-            float rearLength = shape.CabRearZ - shape.RearZ;
-            Solid(root, "BoxCollider", new Vector3(0f, belt + cabHeight * 0.5f, shape.RearZ + rearLength * 0.5f), new Vector3(shape.Width, cabHeight * 1.1f, rearLength * 0.98f));
+            Solid(root, "BoxCollider", new Vector3(0f, belt + cabHeight * 0.5f, rearZ), new Vector3(shape.Width, cabHeight * 1.1f, rearLength * 0.98f));
+            return;
         }
+        // The bed's sides and tailgate keep a load from sliding off.
+        float halfWidth = shape.Width * 0.5f;
+        foreach (float side in new[] { -1f, 1f })
+            Solid(root, "BedSideCollider", new Vector3(side * (halfWidth - 0.04f), belt + 0.2f, rearZ), new Vector3(0.08f, 0.4f, rearLength));
+        Solid(root, "TailgateCollider", new Vector3(0f, belt + 0.2f, shape.RearZ + 0.04f), new Vector3(shape.Width, 0.4f, 0.08f));
     }
 
     /// <summary>A wheel's looks: a tyre turned on its side with a rim, centred on its object.</summary>

@@ -27,7 +27,7 @@ public static class PickupTruckTemplate
     public const int RoadWheelType = 1;
 
     /// <summary>Where a spare wheel lies in the bed, in car space.</summary>
-    public static readonly Vector3 BedSpot = new(0f, 1.25f, -1.6f);
+    public static readonly Vector3 BedSpot = new(0f, 1.12f, -1.5f);
 
     public static readonly CarBodyShape Shape = new(
         Length: 4.9f, Width: 1.9f, FloorHeight: 0.55f, BodyHeight: 0.55f,
