@@ -137,6 +137,7 @@ public static partial class ItemIconLibrary
         AddPlacePictures();
         AddConstructionPictures();
         AddBuildingPictures();
+        AddMarkPictures();
     }
 
     private static readonly Color[] TileColors =
