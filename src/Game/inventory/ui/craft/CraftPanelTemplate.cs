@@ -79,7 +79,7 @@ public static class CraftPanelTemplate
 
         var moneyObject = UiBuilder.Object("Money", parent, 170, y);
         var money = moneyObject.AddComponent<UiMoneyAmountHudView>();
-        var coin = UiBuilder.Sprite(moneyObject, "Coin", "icon_coin", 40, 40, 3, null, UiSpriteType.Simple, x: -50);
+        var coin = UiBuilder.Sprite(moneyObject, "Icon", Wallets.WalletIcons.Money, 40, 40, 3, null, UiSpriteType.Simple, x: -50);
         coin.Atlas = UiAtlasLibrary.Get(Core.Utils.ItemIconHelper.DefaultAtlasName);
         money.AmountLabel = UiBuilder.Label(moneyObject, "Amount", "0", UiStyle.HeadingSize, 120, 44, 3, x: 40);
         view.MoneyWidget = money;

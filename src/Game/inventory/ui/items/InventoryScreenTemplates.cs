@@ -284,7 +284,7 @@ public static class InventoryScreenTemplates
         var moneyObject = UiBuilder.Object("SoftCurrency", line, 5 * Cell / 2f - 70f);
         var money = moneyObject.AddComponent<Player.Ui.Common.UiMoneyAmountHudView>();
         money.SoftCurrency = true;
-        Player.Ui.Templates.HudBuilder.ItemIcon(moneyObject, "Coin", "icon_coin", 36, Depth + 5, -30f);
+        Player.Ui.Templates.HudBuilder.ItemIcon(moneyObject, "Icon", Wallets.WalletIcons.Dollars, 36, Depth + 5, -30f);
         money.AmountLabel = Player.Ui.Templates.HudBuilder.Text(moneyObject, "Amount", "0", UiStyle.BodySize, 80, 40, Depth + 5, UiTextAlignment.Right, 20f);
         view.SoftCurrencyView = money;
         return view;
