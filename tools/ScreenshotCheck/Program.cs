@@ -1,36 +1,70 @@
 using Raylib_cs;
 
-// Fails when a screenshot is missing or one flat colour: a sign that nothing was drawn. With --disc it also looks
-// inside a circle of the picture (the HUD's mini-map) for the island's own colours rather than a blank pale disc.
-// Usage: ScreenshotCheck <png> [minimum distinct colours] [--disc CENTRE_X CENTRE_Y RADIUS]
-if (args.Length < 1 || !File.Exists(args[0]))
+// Fails when a screenshot is missing or one flat colour (a sign that nothing was drawn); with --max-clipped, when
+// more than that percentage of its pixels are blown out (their brightness, the Rec. 601 luma, at 97 % or more); with
+// --disc, when a circle of the picture (the HUD's mini-map) does not show the island's own colours but a blank pale disc.
+// Usage: ScreenshotCheck <png> [minimum distinct colours] [--max-clipped PERCENT] [--disc CENTRE_X CENTRE_Y RADIUS]
+const byte ClippedLevel = 247;
+
+var positional = new List<string>();
+double? maxClippedPercent = null;
+(int X, int Y, int Radius)? disc = null;
+for (int i = 0; i < args.Length; i++)
 {
-    Console.Error.WriteLine($"ScreenshotCheck: no screenshot at {(args.Length > 0 ? args[0] : "(none given)")}");
+    if (args[i] == "--max-clipped" && i + 1 < args.Length && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out double percent))
+    {
+        maxClippedPercent = percent;
+        i++;
+    }
+    else if (args[i] == "--disc" && i + 3 < args.Length && int.TryParse(args[i + 1], out int x) && int.TryParse(args[i + 2], out int y)
+        && int.TryParse(args[i + 3], out int radius))
+    {
+        disc = (x, y, radius);
+        i += 3;
+    }
+    else positional.Add(args[i]);
+}
+if (positional.Count < 1 || !File.Exists(positional[0]))
+{
+    Console.Error.WriteLine($"ScreenshotCheck: no screenshot at {(positional.Count > 0 ? positional[0] : "(none given)")}");
     return 1;
 }
-int discAt = Array.IndexOf(args, "--disc");
-int minimumColours = args.Length > 1 && discAt != 1 ? int.Parse(args[1]) : 16;
+string path = positional[0];
+int minimumColours = positional.Count > 1 ? int.Parse(positional[1]) : 16;
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Image image = Raylib.LoadImage(args[0]);
+Image image = Raylib.LoadImage(path);
 if (image.Width == 0 || image.Height == 0)
 {
-    Console.Error.WriteLine($"ScreenshotCheck: {args[0]} is not a readable image");
+    Console.Error.WriteLine($"ScreenshotCheck: {path} is not a readable image");
     return 1;
 }
 var colours = new HashSet<int>();
+long clipped = 0;
+long total = (long)image.Width * image.Height;
 bool discOk = true;
 unsafe
 {
     Color* pixels = Raylib.LoadImageColors(image);
-    for (int i = 0; i < image.Width * image.Height; i++)
-        colours.Add(pixels[i].R << 16 | pixels[i].G << 8 | pixels[i].B);
-    if (discAt >= 0) discOk = DiscShowsTheIsland(pixels, image.Width, image.Height, int.Parse(args[discAt + 1]), int.Parse(args[discAt + 2]), int.Parse(args[discAt + 3]));
+    for (long i = 0; i < total; i++)
+    {
+        var pixel = pixels[i];
+        colours.Add(pixel.R << 16 | pixel.G << 8 | pixel.B);
+        if (0.299f * pixel.R + 0.587f * pixel.G + 0.114f * pixel.B >= ClippedLevel) clipped++;
+    }
+    if (disc is { } d) discOk = DiscShowsTheIsland(pixels, image.Width, image.Height, d.X, d.Y, d.Radius);
     Raylib.UnloadImageColors(pixels);
 }
 Raylib.UnloadImage(image);
-Console.WriteLine($"ScreenshotCheck: {args[0]}: {image.Width}x{image.Height}, {colours.Count} distinct colours");
-return colours.Count >= minimumColours && discOk ? 0 : 1;
+double clippedPercent = 100.0 * clipped / total;
+Console.WriteLine($"ScreenshotCheck: {path}: {image.Width}x{image.Height}, {colours.Count} distinct colours, {clippedPercent:0.0} % clipped");
+if (colours.Count < minimumColours || !discOk) return 1;
+if (maxClippedPercent is { } limit && clippedPercent > limit)
+{
+    Console.Error.WriteLine($"ScreenshotCheck: {path}: {clippedPercent:0.0} % of the pixels are clipped, more than {limit} %");
+    return 1;
+}
+return 0;
 
 // The inner part of the disc (clear of its rim and the markers at its edge) must be mostly sand, sea or grass, with
 // at least two of them, and little of the pale off-white a texture-less draw gives.
