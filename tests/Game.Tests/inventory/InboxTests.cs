@@ -22,7 +22,7 @@ public sealed class InboxTests : InventoryTest, IDisposable
     private readonly List<string> told = [];
     private SaveStoreFixture saves = new();
 
-    public InboxTests() => SavedInbox.TellPlayer = told.Add;
+    public InboxTests() => SavedInbox.TellPlayer = (textKey, _) => told.Add(textKey);
 
     [Fact]
     public void ThirtyStacks_GrowTheInboxByRowsTo30_AndARestartWith25TrimsItTo27()
