@@ -58,15 +58,30 @@ public static class Program
         }
 
         string saveFolder;
-        StandardLogSinks logSinks;
         try
         {
             saveFolder = AppDataFolder.Initialize(options.SaveDirectory);
-            logSinks = StandardLogSinks.Start(saveFolder, Clock.Current);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"Save folder \"{options.SaveDirectory ?? "(the default)"}\" can't be used: {error.Message}");
+            return ExitUsage;
+        }
+        // Before the log opens: a second game on the folder would write over the first one's log and saves.
+        using var folderLock = SaveFolderLock.TryTake(saveFolder, out string lockProblem);
+        if (folderLock is null)
+        {
+            errors.WriteLine(lockProblem);
+            return ExitUsage;
+        }
+        StandardLogSinks logSinks;
+        try
+        {
+            logSinks = StandardLogSinks.Start(saveFolder, Clock.Current);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"Save folder \"{saveFolder}\" can't be used: its log can't be written ({error.Message})");
             return ExitUsage;
         }
         using (logSinks) return RunGame(options, saveFolder);
