@@ -124,6 +124,24 @@ public sealed class InboxTests : InventoryTest, IDisposable
         Assert.True(saves.Files.Names.Count(n => n.Contains("inbox", StringComparison.Ordinal) && n.Contains(".damaged-", StringComparison.Ordinal)) >= 2);
     }
 
+    [Theory]
+    [InlineData("""{"InboxInventory":{"Slots":[]}}""")]
+    [InlineData("""{"InboxInventory":{"Slots":null}}""")]
+    [InlineData("""{"InboxInventory":{}}""")]
+    [InlineData("""{"InboxInventory":null}""")]
+    public void ALatestSaveWithoutSlots_IsDamaged_SoTheOlderFileLoadsWithAWarning(string latest)
+    {
+        Assert.True(saves.Store.WriteEncrypted("inbox", """{"InboxInventory":{"Slots":[{"ItemHolder":{"ItemName":"axe"}}]}}""", SaveStoreFixture.PassPhrase));
+        Assert.True(saves.Store.WriteEncrypted("inbox", latest, SaveStoreFixture.PassPhrase));
+        saves = saves.Restart();
+
+        var inbox = new PlayerInbox(saves.Store, Player);
+
+        Assert.Equal(1, InventoryOperations.CountItem(inbox.GetInventory().Inventory, Item("axe")));
+        Assert.Equal([SavedInbox.OlderSaveLoadedTextKey], told);
+        Assert.Contains(saves.LogLines, line => line.Contains("Inbox inbox: the saved inventory has no slots", StringComparison.Ordinal));
+    }
+
     public new void Dispose()
     {
         PlayerItemsLink.ResetForTests();

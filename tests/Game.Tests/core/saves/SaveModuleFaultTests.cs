@@ -124,6 +124,27 @@ public sealed class SaveModuleFaultTests : InventoryTest, IDisposable
         Assert.Equal(50, Restart(kind).Value);
     }
 
+    [Fact]
+    public void NewGameAtTheLoadErrorDialog_KeepsTheWalletsAndInboxesAsideWithTheWorld_AndTheirContentGoesOn()
+    {
+        var money = Start("money");
+        money.Set(50);
+        var inbox = new Module("inbox", fixture, told);
+        inbox.Set(30);
+        fixture.Files["WorldData_mode.bds"] = [1];
+        fixture.Files["WorldData.bds"] = SaveStoreFixture.Record("not a world");
+        var world = World();
+        Assert.False(world.Load());
+        inbox.JoinWorld(world.Sources);
+
+        Assert.True(world.StartNewGame());
+
+        foreach (string module in new[] { "WorldData", WalletRig.MoneyModule, InboxModuleSettings.DefaultInboxModule })
+            Assert.Contains(fixture.Files.Names, name => name.StartsWith(module, StringComparison.Ordinal) && name.Contains(".damaged-", StringComparison.Ordinal));
+        Assert.Equal(50, Restart("money").Value);
+        Assert.Equal(30, new Module("inbox", fixture).Value);
+    }
+
     private Module Start(string kind)
     {
         told.Clear();
