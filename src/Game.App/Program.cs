@@ -165,7 +165,8 @@ public static class Program
     /// Runs the frames, then the quit save whatever ended them: a failure in either (a screenshot that cannot be
     /// written, a fault in a frame) is logged and fails the exit code, but never skips the save.
     /// </summary>
-    internal static int RunThenQuit(Action run, Action quit)
+    /// <param name="quit">The quit save; false when it could not write everything, which fails the exit code.</param>
+    internal static int RunThenQuit(Action run, Func<bool> quit)
     {
         int exitCode = ExitOk;
         try
@@ -179,7 +180,11 @@ public static class Program
         }
         try
         {
-            quit();
+            if (!quit())
+            {
+                Log.Error("Coastborne quit, but its quit save could not write everything (see above)");
+                exitCode = ExitFailed;
+            }
         }
         catch (Exception error)
         {

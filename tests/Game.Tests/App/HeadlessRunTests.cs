@@ -122,7 +122,7 @@ public sealed class HeadlessRunTests : IDisposable
         int exitCode;
         try
         {
-            exitCode = Program.RunThenQuit(() => throw new IOException("Not a directory: /tmp/a-file/shot.png"), () => quits++);
+            exitCode = Program.RunThenQuit(() => throw new IOException("Not a directory: /tmp/a-file/shot.png"), () => ++quits > 0);
         }
         finally
         {
@@ -131,6 +131,14 @@ public sealed class HeadlessRunTests : IDisposable
 
         Assert.Equal((Program.ExitFailed, 1), (exitCode, quits));
         Assert.Contains(logged, line => line.Contains("Not a directory", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true, Program.ExitOk)]
+    [InlineData(false, Program.ExitFailed)]
+    public void TheExitCode_SaysWhetherTheQuitSaveWroteEverything(bool saved, int expected)
+    {
+        Assert.Equal(expected, Program.RunThenQuit(() => { }, () => saved));
     }
 
     [Theory]

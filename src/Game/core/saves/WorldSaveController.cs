@@ -56,6 +56,9 @@ public sealed class WorldSaveController : IEventBusListener
     /// <summary>True after a failed load until the player's choice: every save is refused meanwhile, so no blank world replaces theirs.</summary>
     public bool IsWaitingForLoadChoice { get; private set; }
 
+    /// <summary>True after a <see cref="SaveForQuit"/> that could not write the world or another module (a world left unwritten after a failed load is no failure).</summary>
+    public bool QuitSaveFailed { get; private set; }
+
     /// <summary>The current world document; null until the first <see cref="Load"/>.</summary>
     public IWorldSaveDocument? GetDocument() => document;
 
@@ -164,7 +167,9 @@ public sealed class WorldSaveController : IEventBusListener
         // The other modules keep their own files: a failed write of theirs gets its last try here.
         if (IsWaitingForLoadChoice || document is null) SaveModules(now: true);
         store.CompletePendingWrites();
-        return written && !ModulesNeedSave();
+        QuitSaveFailed = (!written && !IsWaitingForLoadChoice) || ModulesNeedSave();
+        if (QuitSaveFailed) Log.Error("The quit save failed: what could not be written is lost, the last good save on disk is kept");
+        return written;
     }
 
     /// <summary>Fills the document from the game, in this order: scenes model, current scene, player, world state.</summary>

@@ -119,7 +119,8 @@ public sealed class SaveModuleFaultTests : InventoryTest, IDisposable
         module.Add(10);
         fixture.RunUntilWritesDone();
 
-        Assert.False(world.SaveForQuit());
+        world.SaveForQuit();
+        Assert.True(world.QuitSaveFailed);
         fixture.Files.FailWrite = _ => false;
         Assert.Equal(50, Restart(kind).Value);
     }
