@@ -6,6 +6,9 @@ public interface ISavedModule
     /// <summary>True while the disk does not hold what the module holds: unsaved changes, a failed write, or files waiting to read.</summary>
     bool NeedsSave { get; }
 
+    /// <summary>True while a change of the player's is not on the disk (a module only waiting to read has none).</summary>
+    bool HasUnwrittenChanges { get; }
+
     /// <summary>Saves at once (<paramref name="now"/>) or through the module's worker; a module waiting to read tries the read first.</summary>
     void Save(bool now);
 

@@ -167,7 +167,7 @@ public sealed class WorldSaveController : IEventBusListener
         // The other modules keep their own files: a failed write of theirs gets its last try here.
         if (IsWaitingForLoadChoice || document is null) SaveModules(now: true);
         store.CompletePendingWrites();
-        QuitSaveFailed = (!written && !IsWaitingForLoadChoice) || ModulesNeedSave();
+        QuitSaveFailed = (!written && !IsWaitingForLoadChoice) || ModulesHaveUnwrittenChanges();
         if (QuitSaveFailed) Log.Error("The quit save failed: what could not be written is lost, the last good save on disk is kept");
         return written;
     }
@@ -220,10 +220,10 @@ public sealed class WorldSaveController : IEventBusListener
             if (module.NeedsSave) module.Save(now);
     }
 
-    private bool ModulesNeedSave()
+    private bool ModulesHaveUnwrittenChanges()
     {
         foreach (var module in Sources.Modules)
-            if (module.NeedsSave) return true;
+            if (module.HasUnwrittenChanges) return true;
         return false;
     }
 

@@ -51,7 +51,9 @@ public abstract class SavedInbox : IInventoryChangeListener, ISavedModule
     /// <summary>True while the module's files are there but did not read; the inbox holds only what arrived since.</summary>
     public bool IsAwaitingRead => awaitingRead;
 
-    public bool NeedsSave => unsaved || awaitingRead || store.LastWriteFailed(settings.Module);
+    public bool NeedsSave => HasUnwrittenChanges || awaitingRead;
+
+    public bool HasUnwrittenChanges => unsaved || store.LastWriteFailed(settings.Module);
 
     public InboxInventory GetInventory() => Inbox;
 
@@ -82,7 +84,6 @@ public abstract class SavedInbox : IInventoryChangeListener, ISavedModule
     /// </summary>
     public bool Save(bool now)
     {
-        unsaved = true;
         if (store.LastWriteFailed(settings.Module)) TellWriteFailed();
         if (awaitingRead && !TryReadAgain()) return false;
         SaveModel.InboxInventory = Inbox.GetSaveModel();
@@ -94,6 +95,7 @@ public abstract class SavedInbox : IInventoryChangeListener, ISavedModule
             if (!store.WriteEncrypted(settings.Module, JsonPrinter.Print(tree), settings.PassPhrase))
             {
                 Log.Error($"Inbox {settings.Module}: could not be written; it is written again at the next save");
+                unsaved = true;
                 TellWriteFailed();
                 return false;
             }
@@ -143,7 +145,10 @@ public abstract class SavedInbox : IInventoryChangeListener, ISavedModule
                 break;
         }
         if (result.Text.Length > 0) SaveModel = InboxSaveModel.FromJson(JsonNode.Parse(result.Text));
+        Log.Info($"Inbox {settings.Module}: {CountStacks(SaveModel.InboxInventory)} stack(s) loaded");
     }
+
+    private static int CountStacks(InventorySaveModel? saved) => saved is null ? 0 : InventoryOperations.GetAllHolders(new Inventory(saved)).Count;
 
     /// <summary>The read for an inbox that could not read its files: true once they read (their items join the inbox) or are found damaged.</summary>
     private bool TryReadAgain()

@@ -52,7 +52,9 @@ public abstract class Wallet : ISavedModule, IEventBusListener
     /// <summary>True while the wallet's files are there but did not read: it holds only what changed since, and is not written.</summary>
     public bool IsAwaitingRead => awaitingRead;
 
-    public bool NeedsSave => UnsavedChange > 0 || awaitingRead || store.LastWriteFailed(ModuleName);
+    public bool NeedsSave => HasUnwrittenChanges || awaitingRead;
+
+    public bool HasUnwrittenChanges => UnsavedChange > 0 || store.LastWriteFailed(ModuleName);
 
     protected EventBus Events { get; }
 

@@ -356,6 +356,8 @@ public sealed class WorldSaveControllerTests : IDisposable
     {
         public bool NeedsSave { get; set; }
 
+        public bool HasUnwrittenChanges => false;
+
         public List<bool> Saves { get; } = new();
 
         public void Save(bool now) => Saves.Add(now);
