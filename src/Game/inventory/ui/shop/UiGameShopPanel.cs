@@ -68,7 +68,7 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
 
     public ShopManager? Manager { get; private set; }
 
-    /// <summary>The page now shown, or none before the player picks a tab.</summary>
+    /// <summary>The page now shown: the first tab's when the shop opens.</summary>
     public string? SelectedCategory { get; private set; }
 
     public IReadOnlyList<ShopSlotView> Slots => slots;
@@ -86,7 +86,7 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
         Listen(OfflineMoneyButton, () => Manager?.MoneyTopUp?.TopUp());
         // The detail view, pages and slots came after the panel's colours were applied.
         foreach (var setter in Root.GetComponentsInChildren<UiColorSchemeSetter>(includeInactive: true)) setter.Apply();
-        SelectTab(null);
+        SelectTab(FirstTab);
     }
 
     protected override void OnShow()
@@ -123,11 +123,14 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
         if (tabsByCategory.TryGetValue(category, out var button)) SelectTab(button);
     }
 
+    /// <summary>Back to the first page, as the shop opens.</summary>
     public void ResetTabs()
     {
         SelectedItemView?.CloseIfShown();
-        SelectTab(null);
+        SelectTab(FirstTab);
     }
+
+    private SceneObject? FirstTab => PacksCategoryButton;
 
     public void ShowOtherItemsTab()
     {
