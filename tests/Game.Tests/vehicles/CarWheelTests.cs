@@ -148,7 +148,15 @@ public sealed class CarWheelTests : IDisposable
         car.Suspension.WearTires();
         Assert.False(car.Suspension.AreWheelsReady());
 
+        var warnings = new List<string>();
+        void Sink(Coastborne.Engine.Services.LogMessage message)
+        {
+            if (message.Level == Coastborne.Engine.Services.LogLevel.Warning) lock (warnings) warnings.Add(message.Text);
+        }
+        Coastborne.Engine.Services.Log.AddSink(Sink);
         var pointless = Wheel("{\"names\": [\"bald_wheel\"], \"max_in_slot\": 1, \"is_breakable\": true, \"car_wheel_properties\": {\"wheel_type\": 1, \"max_condition_points\": 0}}");
+        Coastborne.Engine.Services.Log.RemoveSink(Sink);
+        Assert.Contains("Item \"bald_wheel\": \"max_condition_points\" 0 is not above 0; the wheel never wears", warnings);
         var sound = ItemHolderFactory.Instance.Create(pointless);
         car.Suspension.SetWheelItem(sound, flat);
         car.Body.Velocity = new Vector3(0f, 0f, 15f);
