@@ -289,6 +289,22 @@ public static class StationUiTemplates
         var view = obj.AddComponent<PetPanel>();
         view.FeederPanel = InventoryScreenTemplates.Grid(obj, "FeederGrid", "ui-pet_feeder", 0f, TopY, 1);
         view.PetStatusLabel = UiBuilder.Label(obj, "PetStatus", string.Empty, UiStyle.BodySize, 400, 40, Depth + 4, UiStyle.TextSecondary, UiTextAlignment.Center, y: TopY - 200f);
+        var needs = UiBuilder.Object("PetNeeds", obj, 0f, TopY - 280f);
+        view.NeedsRoot = needs;
+        view.EnergyProgress = NeedBar(needs, "Energy", "ui-pet_energy", 0f);
+        view.HungerProgress = NeedBar(needs, "Hunger", "ui-pet_hunger", -80f);
+        needs.SetActive(false);
         return obj;
+    }
+
+    /// <summary>A captioned bar of one of the pet's needs.</summary>
+    private static UiSprite NeedBar(SceneObject parent, string name, string captionKey, float y)
+    {
+        const int width = 320;
+        UiBuilder.LocalizedLabel(parent, name + "Caption", captionKey, UiStyle.CaptionSize, width, 30, Depth + 4, UiStyle.TextSecondary, UiTextAlignment.Left, 0f, y + 26f);
+        UiBuilder.Sprite(parent, name + "Track", UiSpriteLibrary.Bar, width, 14, Depth + 3, UiStyle.SliderTrack, y: y);
+        var fill = UiBuilder.Sprite(parent, name + "Fill", UiSpriteLibrary.Bar, width, 14, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, y: y);
+        fill.FillDirection = UiFillDirection.Horizontal;
+        return fill;
     }
 }
