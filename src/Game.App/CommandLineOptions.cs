@@ -26,6 +26,9 @@ public sealed record CommandLineOptions
     public float? StartDayFraction { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>Log the frame statistics of the play (not the loading) at quit.</summary>
+    public bool FrameStats { get; init; }
+
     public const string Usage = """
         Usage: Coastborne [options]   (each value may also be given as --name=value)
           --headless          run without a window or sound, frames as fast as possible
@@ -38,6 +41,7 @@ public sealed record CommandLineOptions
           --seed N            seed of the shared random generator
           --weather rain      start a rain shower as soon as the world is up
           --time HH:MM        start the game clock at this time of day
+          --frame-stats       log update and draw times, collections and garbage a frame at quit
           --help              show this text
         """;
 
@@ -73,6 +77,7 @@ public sealed record CommandLineOptions
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
                 "--weather" => options with { Weather = ParseWeather(name, Value()) },
                 "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
+                "--frame-stats" => options with { FrameStats = Flag() },
                 "--help" or "-h" => options with { ShowHelp = Flag() },
                 _ => throw new ArgumentException($"Unknown option {name}."),
             };
