@@ -13,7 +13,7 @@ public static class PhysicsSystem
     private static readonly List<ColliderComponent> StandaloneColliders = [];
     private static PhysicsWorld? world;
 
-    /// <summary>The one world; it steps on Jitter's worker threads (a step with 1,000 awake bodies: 1.8 ms instead of 6.8 ms).</summary>
+    /// <summary>The one world; with many bodies awake it steps on Jitter's worker threads (a step with 1,000 awake bodies: 1.8 ms instead of 6.8 ms).</summary>
     public static PhysicsWorld World => world ??= new PhysicsWorld { MultiThreaded = true };
 
     public static void AddStepListener(IPhysicsStepListener listener) => Listeners.Add(listener);

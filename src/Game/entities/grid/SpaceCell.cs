@@ -6,6 +6,8 @@ namespace Coastborne.Game.Entities.Grid;
 public sealed class SpaceCell
 {
     private readonly List<ISpaceCellListener> listeners = new();
+    // While an activation is spread over frames, listeners[0 .. untold) have not been told yet; those after have.
+    private int untold;
 
     public SpaceCell(IntVector2 index) => Index = index;
 
@@ -15,6 +17,9 @@ public sealed class SpaceCell
     public IntVector2 Index { get; }
 
     public int ListenerCount => listeners.Count;
+
+    /// <summary>Listeners of an active cell still waiting to be told, nearest cell first, by the grid's streaming queue.</summary>
+    public int UntoldCount => untold;
 
     /// <summary>How many observers' blocks hold this cell right now.</summary>
     internal int HoldCount { get; set; }
@@ -33,24 +38,49 @@ public sealed class SpaceCell
         else listener.Deactivate();
     }
 
-    public void RemoveListener(ISpaceCellListener listener) => listeners.Remove(listener);
+    public void RemoveListener(ISpaceCellListener listener)
+    {
+        int index = listeners.IndexOf(listener);
+        if (index < 0) return;
+        listeners.RemoveAt(index);
+        if (index < untold) untold--;
+    }
 
+    /// <summary>Turns active and tells every listener at once.</summary>
     public void Activate()
     {
-        if (IsActive) return;
-        IsActive = true;
-        // From the end, so a listener may leave the cell while it is told.
-        for (int i = listeners.Count - 1; i >= 0; i--)
+        BeginActivation();
+        while (TellNext())
         {
-            if (i < listeners.Count) listeners[i].Activate();
         }
     }
 
+    /// <summary>Turns active without telling anyone yet: <see cref="TellNext"/> tells the listeners one at a time.</summary>
+    public void BeginActivation()
+    {
+        if (IsActive) return;
+        IsActive = true;
+        untold = listeners.Count;
+    }
+
+    /// <summary>Tells the next waiting listener that the cell is active; false when none was waiting.</summary>
+    public bool TellNext()
+    {
+        if (untold == 0) return false;
+        // From the end, so a listener may leave the cell while it is told.
+        untold--;
+        listeners[untold].Activate();
+        return true;
+    }
+
+    /// <summary>Turns inactive; listeners still waiting to hear of the activation are not told of either.</summary>
     public void Deactivate()
     {
         if (!IsActive) return;
         IsActive = false;
-        for (int i = listeners.Count - 1; i >= 0; i--)
+        int told = untold;
+        untold = 0;
+        for (int i = listeners.Count - 1; i >= told; i--)
         {
             if (i < listeners.Count) listeners[i].Deactivate();
         }
