@@ -31,6 +31,8 @@ public static class IslandDrive
         {
             var driver = StartupBenchHost.BootToLocation(folder, skipPause: true, out _, withPlayer: true);
             var player = SceneManager.FindFirst<PlayerViewController>() ?? throw new InvalidOperationException("No player in the booted game");
+            // Carried as a passenger is: the player's own capsule is off, so it does not plough through the ground.
+            player.Movement?.Deactivate();
             var layout = IslandLayouts.PlayerBigIsland;
             var route = Route(layout);
             var ground = new HeightSampler(layout.Heightmap);

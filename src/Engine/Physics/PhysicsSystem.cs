@@ -34,6 +34,12 @@ public static class PhysicsSystem
     }
 
     /// <summary>
+    /// The first step of a newly built world, behind its loading screen: it moves every collider to its object, sorts
+    /// the broad phase and makes the first contacts, which cost tens of milliseconds when the first frame of play did it.
+    /// </summary>
+    public static void Settle(float step) => Step(step);
+
+    /// <summary>
     /// Moves the own bodies of the colliders under <paramref name="root"/> to their objects now rather than at the next
     /// step. An object made from a template binds its colliders where it was made, at the origin; moved at once,
     /// thousands made in one frame do not pile up there (coincident boxes make the broad phase's inserts slow).

@@ -1,12 +1,13 @@
 using System.Diagnostics;
-using System.Numerics;
 
 namespace Coastborne.Game.Entities.Grid;
 
 /// <summary>
-/// Spreads what cells turning active bring (world items laid, tree stand-ins with their colliders, LOD entities
-/// woken) over frames: each frame tells waiting listeners, nearest cell first, until the frame's budget is spent.
-/// A cell close to an observer is told whole at once, whatever the budget, so nothing within reach is ever missing.
+/// Spreads what cells turning active or inactive bring (world items laid and taken back, tree stand-ins with their
+/// colliders, LOD entities woken and put to sleep) over frames: each frame tells waiting listeners, going cells
+/// first (what they give back to the pools the coming ones take), then the nearest coming cell, until the frame's
+/// budget is spent. A cell turning active close to an observer is told whole at once, whatever the budget, so
+/// nothing within reach is ever missing.
 /// </summary>
 public sealed class CellActivationQueue
 {
@@ -41,7 +42,7 @@ public sealed class CellActivationQueue
         }
     }
 
-    /// <summary>Queues a cell that has just turned active, once.</summary>
+    /// <summary>Queues a cell that has just turned active or inactive, once.</summary>
     public void Add(SpaceCell cell)
     {
         if (cell.UntoldCount > 0 && !waiting.Contains(cell)) waiting.Add(cell);
@@ -54,7 +55,7 @@ public sealed class CellActivationQueue
         for (int i = 0; i < waiting.Count; i++)
         {
             var cell = waiting[i];
-            if (grid.DistanceToObservers(cell, observers) > ImmediateDistance) continue;
+            if (!cell.IsActive || grid.DistanceToObservers(cell, observers) > ImmediateDistance) continue;
             while (cell.TellNext())
             {
             }
@@ -86,22 +87,23 @@ public sealed class CellActivationQueue
         waiting.Clear();
     }
 
-    // Cells that went inactive (their rest cancelled) or were told whole meanwhile.
+    // Cells told whole meanwhile, or that turned back before any of their listeners heard.
     private void DropSettled()
     {
         for (int i = waiting.Count - 1; i >= 0; i--)
         {
-            if (waiting[i].UntoldCount == 0 || !waiting[i].IsActive) waiting.RemoveAt(i);
+            if (waiting[i].UntoldCount == 0) waiting.RemoveAt(i);
         }
     }
 
+    // A going cell first, so what it gives back to the pools is there for the coming ones; then the nearest coming one.
     private int Nearest(SpacePartitioningGrid grid, IReadOnlyList<SpaceObserver> observers)
     {
         int best = 0;
         float bestDistance = float.MaxValue;
         for (int i = 0; i < waiting.Count; i++)
         {
-            float distance = grid.DistanceToObservers(waiting[i], observers);
+            float distance = waiting[i].IsActive ? grid.DistanceToObservers(waiting[i], observers) : -1f;
             if (distance >= bestDistance) continue;
             bestDistance = distance;
             best = i;

@@ -198,6 +198,7 @@ public sealed class SpacePartitioningGrid : ILevelObservedPart
     {
         ReleaseHeldCells(observer);
         DeactivateUnheldCandidates();
+        activations.Complete();
     }
 
     private void ReleaseHeldCells(SpaceObserver observer)
@@ -228,7 +229,8 @@ public sealed class SpacePartitioningGrid : ILevelObservedPart
             var cell = releaseCandidates[i];
             cell.IsReleaseCandidate = false;
             if (cell.HoldCount != 0 || !cell.IsActive) continue;
-            cell.Deactivate();
+            cell.BeginDeactivation();
+            activations.Add(cell);
             deactivated++;
         }
         releaseCandidates.Clear();

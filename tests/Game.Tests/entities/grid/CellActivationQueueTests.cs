@@ -74,8 +74,8 @@ public sealed class CellActivationQueueTests : EngineSceneTest
 
         player.Position = new Vector3(50f, 0f, 50f);
         grid.Tick(RecheckPeriod);
+        while (grid.Activations.WaitingCells > 0) grid.Tick(1f / 60f);
 
-        Assert.Equal(0, grid.Activations.WaitingCells);
         Assert.All(listeners, listener => Assert.Equal(listener.Activations, listener.Deactivations));
         Assert.Equal(PerFrame, listeners.Sum(listener => listener.Deactivations));
 
@@ -84,6 +84,38 @@ public sealed class CellActivationQueueTests : EngineSceneTest
         grid.Tick(RecheckPeriod);
         for (int frame = 0; frame < 10; frame++) grid.Tick(1f / 60f);
         Assert.All(listeners, listener => Assert.Equal(listener.Deactivations + 1, listener.Activations));
+    }
+
+    [Fact]
+    public void AGoingCell_IsToldABudgetAFrame_BeforeAnyComingOne()
+    {
+        var going = Fill(new Vector3(-250f, 0f, 50f), "going", 2 * PerFrame);
+        var coming = Fill(new Vector3(450f, 0f, 50f), "coming", 10);
+
+        player.Position = new Vector3(150f, 0f, 50f);
+        grid.Tick(RecheckPeriod);
+
+        Assert.Equal(PerFrame, going.Count(listener => listener.Deactivations == 1));
+        Assert.All(coming, listener => Assert.Equal(0, listener.Activations));
+        grid.Tick(1f / 60f);
+        Assert.All(going, listener => Assert.Equal(1, listener.Deactivations));
+        Assert.All(coming, listener => Assert.Equal(0, listener.Activations));
+        grid.Tick(1f / 60f);
+        Assert.All(coming, listener => Assert.Equal(1, listener.Activations));
+    }
+
+    [Fact]
+    public void ACellComingBackBeforeItsGoingWasTold_FinishesTheGoingFirst()
+    {
+        var listeners = Fill(new Vector3(-250f, 0f, 50f), "west", 3 * PerFrame);
+        player.Position = new Vector3(150f, 0f, 50f);
+        grid.Tick(RecheckPeriod);
+
+        player.Position = new Vector3(50f, 0f, 50f);
+        grid.Tick(RecheckPeriod);
+        while (grid.Activations.WaitingCells > 0) grid.Tick(1f / 60f);
+
+        Assert.All(listeners, listener => Assert.Equal((2, 1), (listener.Activations, listener.Deactivations)));
     }
 
     [Fact]
@@ -126,13 +158,15 @@ public sealed class CellActivationQueueTests : EngineSceneTest
         public void Activate()
         {
             Activations++;
-            test.told.Add(name);
             test.now += ListenerCost;
+            test.told.Add(name);
         }
 
         public void Deactivate()
         {
-            if (Activations > Deactivations) Deactivations++;
+            if (Activations <= Deactivations) return;
+            Deactivations++;
+            test.now += ListenerCost;
         }
     }
 }
