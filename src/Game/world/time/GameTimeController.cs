@@ -105,6 +105,7 @@ public sealed class GameTimeController : ITimeOfDaySource
             State.SecondsOfDay -= State.DayLength;
             State.DayIndex++;
             LookUpMonth();
+            Log.Info($"Game day {State.DayIndex} begins");
             events.Publish(Topic.TimeEvents, MessageNames.TimeEvents.NewDayStarted);
         }
         State.DayFraction = State.SecondsOfDay / State.DayLength;
