@@ -2,7 +2,7 @@
 """A long headless session, watched from outside the process: does memory stay flat, does the save stay bounded?
 
 Plays DAYS game days (default 5) at a fixed frame time of 0.1 s from just after midnight, opening and closing the
-shop (B) and the inventory (I) every game hour, with the island's daily rain. At each "Game day N begins" line it
+shop (B) and the inventory (I) every game hour, with the island's daily rain. At each "New day started" line it
 prints the process's resident memory and the size of the current world save file, then whether the memory stayed
 within 10 % of the first day's figure and the save under 1.5 times its first day's size.
 
@@ -71,7 +71,7 @@ def main():
             opened["shop"] += 1
         elif "Inventory screen opened" in line:
             opened["inventory"] += 1
-        elif "Game day " in line and " begins" in line:
+        elif "New day started: day " in line:
             day = len(rows) + 1
             rss = resident_mb(process.pid)
             save = world_save_kb(folder)
