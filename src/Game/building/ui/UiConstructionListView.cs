@@ -67,6 +67,11 @@ public abstract class UiConstructionListView : UiBaseWidgetView
         RefreshRows();
     }
 
+    /// <summary>The bar was opened again: a list that kept rows in place while it was open lays them out afresh.</summary>
+    public virtual void Forget()
+    {
+    }
+
     public abstract void Deselect(ConstructionViewMode mode);
 
     public abstract void Refresh(ConstructionViewMode mode);
