@@ -215,6 +215,20 @@ public sealed class CarWheelTests : IDisposable
         Assert.False(stack.IsDestroyQueued);
     }
 
+    [Fact]
+    public void AWheelStaysOnWhenItsWorldItemCannotBeMade()
+    {
+        // Outside a level no world item can be made: the tyre must not vanish.
+        var car = CarRig.Build(Vector3.Zero);
+        var wheel = car.Suspension.GetWheels()[3];
+
+        Assert.False(car.Suspension.DropWheel(wheel, player: null));
+
+        Assert.True(wheel.Mounted);
+        Assert.Equal("car_wheel_road", wheel.WheelItem.Item.GetName());
+        Assert.Equal(0.38f, wheel.Wheel!.Radius);
+    }
+
     private static ItemBase Wheel(string json)
     {
         var entry = JsonNode.Parse(json);
