@@ -219,8 +219,6 @@ public sealed class PhysicsBody
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(Rotation));
-
     public bool IsSleeping => Motion != BodyMotion.Static && !rigid.IsActive;
 
     /// <summary>Raised when this body first touches another (any of their shape pairs), on the main thread during the step.</summary>

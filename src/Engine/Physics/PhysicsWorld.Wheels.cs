@@ -4,8 +4,6 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<WheelCollider> wheels = [];
 
-    public IReadOnlyList<WheelCollider> Wheels => wheels;
-
     internal void AddWheel(WheelCollider wheel)
     {
         AssertOwnerThread();

@@ -82,11 +82,6 @@ public sealed class WheelCollider
     /// <summary>Signed turns per minute.</summary>
     public float Rpm => angularVelocity * 60f / (2f * MathF.PI);
 
-    public float SpinDegrees => spinDegrees;
-
-    /// <summary>The distance from full compression to the wheel's centre now.</summary>
-    public float Travel => travel;
-
     public bool IsRemoved { get; private set; }
 
     /// <summary>The latest contact; false while the wheel is in the air.</summary>

@@ -130,7 +130,7 @@ public sealed class SimpleCarPhysicsLogicComponent : EntityLogicComponent, IFixe
         if (data.CachedRigidbody?.Body is not { } body || data.CarSettings is not { } settings) return;
         var velocity = body.Velocity;
         settings.SetSpeed(velocity.Length());
-        data.CurrentLocalForwardVelocity = body.InverseTransformDirection(velocity).Z;
+        data.CurrentLocalForwardVelocity = body.LocalVelocity.Z;
         data.SteerAngle = ComputeSteerAngle(data.SteeringInput, data.SteerAngle, dt, settings.GetSteerLock());
         ApplyDrive(body, dt);
         settings.SetBraking(data.BrakeInput > 0f);

@@ -202,6 +202,8 @@ public sealed class SimpleCarSuspensionLogicComponent : EntityLogicComponent, IE
             float maxPoints = wheel.WheelItem.Item.CarWheel.MaxConditionPoints;
             // A wheel item without condition points never wears; its load warning told the author.
             if (!(maxPoints > 0) || wheel.WheelItem.Condition.IsNull || wheel.Wheel is not { } collider) continue;
+            // A wheel standing still wears nothing, and a parked car takes no draws from the shared random generator.
+            if (MathF.Abs(collider.Rpm) < 1f) continue;
             float wear = MathF.Abs(collider.Rpm / 200f) * 0.5f * GameRandom.Range(0.85f, 1.1f) * wheel.TireWearPerSecond / maxPoints;
             var condition = wheel.WheelItem.Condition;
             condition.Value = Math.Clamp(condition.Value - wear, 0f, 1f);
