@@ -205,7 +205,10 @@ public sealed class SimpleCarPhysicsLogicComponent : EntityLogicComponent, IFixe
                 if (speed > 0.0001f && speed < 0.01f) torque = 0.01f;
             }
         }
-        data.CurrentWheelRpm = suspension.DriveWheels(data.SteerAngle, torque, rpmLimit, data.BrakeInput, data.HandbrakeInput, idle);
+        // A pulled handbrake lever holds the car even while nobody drives it, so a parked car never rolls away.
+        bool lever = data.CarSettings!.GetHandBrakeState() == HandBrakeState.Enabled;
+        float handbrake = lever ? 1f : data.HandbrakeInput;
+        data.CurrentWheelRpm = suspension.DriveWheels(data.SteerAngle, torque, rpmLimit, data.BrakeInput, handbrake, idle);
     }
 
     private void NotifyTransmissionChanged()

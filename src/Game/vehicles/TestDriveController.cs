@@ -100,6 +100,7 @@ public sealed class TestDriveController : LevelLogicPreplacedController
             case Phase.Igniting:
                 if (engine.IsEngineOn())
                 {
+                    physics.Data.CarSettings!.SetHandBrakeState(HandBrakeState.Disabled);
                     physics.SetTransmissionState(TransmissionState.Drive);
                     phase = Phase.Driving;
                 }
@@ -213,6 +214,7 @@ public sealed class TestDriveController : LevelLogicPreplacedController
     private void Finish()
     {
         physics!.SetInputs(0f, 0f, -1f, 1f);
+        physics.Data.CarSettings!.SetHandBrakeState(HandBrakeState.Enabled);
         engine!.StopEngine();
         phase = Phase.Done;
         LogSecond();

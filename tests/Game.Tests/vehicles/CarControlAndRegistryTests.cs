@@ -84,6 +84,22 @@ public sealed class CarControlAndRegistryTests : IDisposable
     }
 
     [Theory]
+    [InlineData(HandBrakeState.Enabled, false)]
+    [InlineData(HandBrakeState.Disabled, true)]
+    public void AParkedCarWithItsHandbrakeLeverPulledHoldsOnASlope(HandBrakeState lever, bool rolls)
+    {
+        PhysicsSystem.ResetForTests();
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan(0.1f));
+        PhysicsSystem.World.CreateBody(BodyMotion.Static, new Vector3(0f, -0.5f, 0f), tilt).AddCollider(ColliderGeometry.Box(new Vector3(60f, 1f, 200f)));
+        var car = CarRig.Build(Vector3.Transform(new Vector3(0f, 0.1f, 0f), tilt), tune: settings => settings.HandBrakeState = lever);
+        var parked = car.Position;
+
+        car.Run(5f);
+
+        Assert.Equal(rolls, Vector3.Distance(parked, car.Position) > 0.5f);
+    }
+
+    [Theory]
     [InlineData(50f, 43f, false)]
     [InlineData(50f, 41f, true)]
     [InlineData(20f, 90f, false)]

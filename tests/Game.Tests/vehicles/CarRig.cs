@@ -116,8 +116,10 @@ internal sealed class CarRig
         ground.AddCollider(ColliderGeometry.Box(new Vector3(size, 1f, size))).Material = new PhysicsMaterial(material, 0.8f, 0f);
     }
 
+    /// <summary>Starts the engine and lets the handbrake lever down, as a driver would before moving off.</summary>
     public void StartEngine()
     {
+        Settings.SetHandBrakeState(HandBrakeState.Disabled);
         Engine.Tick(0f);
         Engine.StartIgnition();
         for (int i = 0; i < 100 && !Engine.IsEngineOn(); i++) StepOnce();

@@ -63,6 +63,7 @@ public sealed class CarWheelTests : IDisposable
         for (int i = 0; i < 200; i++) SimpleCarSuspensionLogicComponent.ApplyAxleTorque(rear, float.MaxValue, 500f, 0f, 100f, 0f);
         Assert.Equal(500f, rear.Left.AppliedMotorTorque, 1);
 
+        car.Settings.SetHandBrakeState(HandBrakeState.Disabled);
         car.Body.Velocity = new Vector3(0f, 0f, 10f);
         car.Run(0.3f);
         float rpm = (rear.Left.Wheel!.Rpm + rear.Right.Wheel!.Rpm) * 0.5f;
@@ -159,6 +160,7 @@ public sealed class CarWheelTests : IDisposable
         Assert.Contains("Item \"bald_wheel\": \"max_condition_points\" 0 is not above 0; the wheel never wears", warnings);
         var sound = ItemHolderFactory.Instance.Create(pointless);
         car.Suspension.SetWheelItem(sound, flat);
+        car.Settings.SetHandBrakeState(HandBrakeState.Disabled);
         car.Body.Velocity = new Vector3(0f, 0f, 15f);
         car.Run(0.5f);
         car.Suspension.WearTires();
