@@ -161,6 +161,33 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
     }
 
     [Fact]
+    public void ChangingTheLanguage_RefreshesTheOpenMenuAndDialogAtOnce()
+    {
+        BootToTheLocation();
+        var menu = (UiIngameOptionsView)harness.Display!.ShowDialog(UiIngameOptionsView.TemplateName, null)!;
+        var options = OpenOptions();
+        var shown = new (string Key, Func<string> Text)[]
+        {
+            ("ui-quit", () => menu.QuitButton!.FindChild("Label")!.GetComponent<Engine.Ui.UiLabel>()!.Text),
+            ("options-title", () => options.SceneObject.FindChild("Title")!.GetComponent<Engine.Ui.UiLabel>()!.Text),
+            ("options-graphics", () => options.OptionsCategorySelector!.GameOptionsCategorySelectionButtonsView!.GetButtons()[2].Label!.Text),
+            ("options-language", () => options.CommonOptionsView!.LanguageSelectorWidget!.SceneObject.FindChild("Title")!.GetComponent<Engine.Ui.UiLabel>()!.Text),
+            ("graphics-low", () => options.GraphicsOptionsView!.GraphicsPresetsSelectionView!.PresetSelectionButtonsView!.GetButtons()[0].Label!.Text),
+        };
+        var before = shown.Select(s => s.Text()).ToList();
+
+        Click(options.CommonOptionsView!.LanguageSelectorWidget!.NextLanguageButton);
+        SelectCategory(options, 2);
+
+        Assert.NotEqual("English", Engine.Ui.Localization.LocalizationTable.CurrentLanguage);
+        for (int i = 0; i < shown.Length; i++)
+        {
+            Assert.Equal(Engine.Ui.Localization.LocalizationTable.Get(shown[i].Key), shown[i].Text());
+            Assert.NotEqual(before[i], shown[i].Text());
+        }
+    }
+
+    [Fact]
     public void ClosingTheDialog_UndoesAnUnappliedSoundPreview()
     {
         BootToTheLocation();
