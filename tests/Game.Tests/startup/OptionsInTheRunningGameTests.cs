@@ -188,6 +188,22 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
     }
 
     [Fact]
+    public void RespawnFromTheMenu_AsksFirst_AndEscapeCancels()
+    {
+        BootToTheLocation();
+        var menu = (UiIngameOptionsView)harness.Display!.ShowDialog(UiIngameOptionsView.TemplateName, null)!;
+        Click(menu.RespawnButton);
+        harness.RunFrames(1);
+
+        var question = harness.FindView<UiConfirmRespawnDialogView>();
+        Assert.NotNull(question);
+        Assert.Null(harness.FindView<UiIngameOptionsView>());
+        PressEscape();
+        harness.RunFrames(1);
+        Assert.Null(harness.FindView<UiConfirmRespawnDialogView>());
+    }
+
+    [Fact]
     public void ClosingTheDialog_UndoesAnUnappliedSoundPreview()
     {
         BootToTheLocation();

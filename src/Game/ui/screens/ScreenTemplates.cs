@@ -24,6 +24,7 @@ public static class ScreenTemplates
         UiTemplates.Register(UiIngameOptionsView.TemplateName, IngameTemplates.BuildOptionsPanel);
         UiTemplates.Register(UiIngameErrorsView.TemplateName, IngameTemplates.BuildErrorsDialog);
         UiTemplates.Register(UiConfirmExitGameDialogView.TemplateName, IngameTemplates.BuildConfirmExitDialog);
+        UiTemplates.Register(UiConfirmRespawnDialogView.TemplateName, IngameTemplates.BuildConfirmRespawnDialog);
         UiTemplates.Register(IngameTemplates.LoadSaveDialog, IngameTemplates.BuildLoadSaveDialog);
         UiTemplates.Register(NoteDialogView.TemplateName, IngameTemplates.BuildNoteDialog);
         UiTemplates.Register(DoorTerminalView.TemplateName, IngameTemplates.BuildDoorTerminal);
