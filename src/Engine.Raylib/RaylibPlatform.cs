@@ -56,6 +56,9 @@ public sealed class RaylibPlatform : IHostPlatform
 
     public bool CloseRequested => RL.WindowShouldClose() || input.QuitRequested;
 
+    /// <summary>Puts text on the desktop's clipboard (the window must be open).</summary>
+    public static void CopyToClipboard(string text) => RL.SetClipboardText(text);
+
     public int LastDrawCalls => world.LastDrawCalls;
 
     public int LastTriangles => world.LastTriangles;

@@ -203,6 +203,31 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
         Assert.Null(harness.FindView<UiConfirmRespawnDialogView>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DataPrivacy_OpensThePolicyInTheBrowser_OrShowsItsAddressToCopy(bool browser)
+    {
+        BootToTheLocation();
+        harness.BrowserAvailable = browser;
+        var options = OpenOptions();
+        Click(options.CommonOptionsView!.DataPrivacyButton!.SceneObject);
+        harness.RunFrames(1);
+
+        string policy = Assert.Single(harness.OpenedLinks).AbsoluteUri;
+        var shown = harness.FindView<UiLinkAddressDialogView>();
+        if (browser)
+        {
+            Assert.Null(shown);
+            return;
+        }
+        Assert.NotNull(shown);
+        Assert.Equal(policy, shown.AddressLabel!.Text);
+        PressEscape();
+        harness.RunFrames(1);
+        Assert.Null(harness.FindView<UiLinkAddressDialogView>());
+    }
+
     [Fact]
     public void ClosingTheDialog_UndoesAnUnappliedSoundPreview()
     {
