@@ -120,6 +120,8 @@ public static class IslandGenerator
         var locations = LocationPlanner.Plan(ids, producerZones);
         var tradeSites = TradePlanner.Plan(seed, ids, respawn, StartFacingYaw, lots, blocks, buildings, ground);
         var workshopSites = WorkshopYardPlanner.Plan(ids, lots, buildings, townAreas);
+        var landingRoad = LandingRoadPlanner.Plan(ids, streets, townAreas[0], respawn, StartFacingYaw, ground, sculptor, railway);
+        LandingRoadPlanner.ClearVegetation(landingRoad, trees, rocks);
 
         return new IslandLayout
         {
@@ -148,6 +150,7 @@ public static class IslandGenerator
             Locations = locations,
             TradeSites = tradeSites,
             WorkshopSites = workshopSites,
+            LandingRoad = landingRoad,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }

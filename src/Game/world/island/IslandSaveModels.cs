@@ -13,5 +13,6 @@ public static class IslandSaveModels
         Stations.StationSaveModels.Register();
         Building.BuildingSaveModels.Register();
         Npc.NpcSaveModels.Register();
+        Vehicles.VehicleSaveModels.Register();
     }
 }
