@@ -70,8 +70,9 @@ public sealed class CharacterCapsuleMover : Component, INavMeshSourceExcluded
         float fall = MathF.Max(0f, -motion.Y);
         // Walking down a slope or off a low step keeps the feet on the ground.
         float snap = wasGrounded && motion.Y <= 0f ? StepOffset : 0f;
-        // The probe starts a little up, so feet that sank into the ground by a sweep's tolerance come back onto it.
-        float rise = wasGrounded ? Sweep(position, Vector3.UnitY, SkinWidth * 2f, out _) : 0f;
+        // The probe starts a little up, so feet that sank into the ground by a sweep's tolerance come back onto it;
+        // the head has far more room than that under anything a capsule walks beneath.
+        float rise = wasGrounded ? SkinWidth * 2f : 0f;
         float travelled = Sweep(position + Vector3.UnitY * rise, -Vector3.UnitY, rise + MathF.Max(fall + snap, SkinWidth), out var ground);
         if (ground is { } hit)
         {
