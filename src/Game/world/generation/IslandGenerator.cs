@@ -119,6 +119,7 @@ public static class IslandGenerator
         var producerZones = ProducerZonePlanner.Plan(seed, ids, main, respawn, townAreas, waterBodies[1], trees, ground, vegetation.ForestNoise, occupied);
         var tradeSites = TradePlanner.Plan(seed, ids, respawn, StartFacingYaw, lots, blocks, buildings, ground);
         var workshopSites = WorkshopYardPlanner.Plan(ids, lots, buildings, townAreas);
+        var warehouse = WarehousePlanner.Plan(lots, blocks, buildings);
 
         return new IslandLayout
         {
@@ -146,6 +147,7 @@ public static class IslandGenerator
             ProducerZones = producerZones,
             TradeSites = tradeSites,
             WorkshopSites = workshopSites,
+            Warehouse = warehouse,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }

@@ -66,6 +66,9 @@ public sealed class IslandLayout
     /// <summary>The town workshop yard's stations, placed last.</summary>
     public IReadOnlyList<WorkshopSite> WorkshopSites { get; init; } = [];
 
+    /// <summary>The city warehouse's lot, when the city has one to give.</summary>
+    public BuildingLot? Warehouse { get; init; }
+
     public TownArea City => Towns[0];
 
     /// <summary>The empty lots kept for the player to buy and build on.</summary>
