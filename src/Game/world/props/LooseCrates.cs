@@ -90,6 +90,8 @@ public static class LooseCrates
         crate.AddComponent<EntityPreplacedPositionSaverLogicComponent>();
         crate.AddComponent<MovableObjectPositionValidationLogicComponent>();
         crate.AddComponent<LongTapInteractionPoint>().Bind(entity, LongTapInteractionPoint.DefaultLinkId);
+        // Elevators carry it along while it stands in their car.
+        crate.AddComponent<Platforms.ReparentMarker>();
         return entity;
     }
 }
