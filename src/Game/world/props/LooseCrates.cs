@@ -63,6 +63,9 @@ public static class LooseCrates
             Crate(root, i + 1, position, Quaternion.CreateFromYawPitchRoll(i * 0.7f, 0f, 0f));
         }
         root.AddComponent<CratePileWaker>();
+        var besides = layout.RespawnPosition + LiddedCrate.BesideTheLanding;
+        // Beside the pile, not in it: the pile's waker would hold its parts still.
+        LiddedCrate.Build(parent, LiddedCrate.Id, new Vector3(besides.X, ground.GetHeight(besides.X, besides.Z) + 0.02f, besides.Z));
         return root;
     }
 
