@@ -58,15 +58,30 @@ public static class Program
         }
 
         string saveFolder;
-        StandardLogSinks logSinks;
         try
         {
             saveFolder = AppDataFolder.Initialize(options.SaveDirectory);
-            logSinks = StandardLogSinks.Start(saveFolder, Clock.Current);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"Save folder \"{options.SaveDirectory ?? "(the default)"}\" can't be used: {error.Message}");
+            return ExitUsage;
+        }
+        // Before the log opens: a second game on the folder would write over the first one's log and saves.
+        using var folderLock = SaveFolderLock.TryTake(saveFolder, out string lockProblem);
+        if (folderLock is null)
+        {
+            errors.WriteLine(lockProblem);
+            return ExitUsage;
+        }
+        StandardLogSinks logSinks;
+        try
+        {
+            logSinks = StandardLogSinks.Start(saveFolder, Clock.Current);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"Save folder \"{saveFolder}\" can't be used: its log can't be written ({error.Message})");
             return ExitUsage;
         }
         using (logSinks) return RunGame(options, saveFolder);
@@ -77,6 +92,7 @@ public static class Program
         Log.Info($"Coastborne starting ({(options.Headless ? "headless" : "window")}), save folder {saveFolder}");
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         if (options.Weather is { } weather) WeatherRequest.Set(weather);
+        if (options.TestDrive) Game.Vehicles.TestDriveRequest.Set();
         Game.World.Time.GameTimeController.StartDayFraction = options.StartDayFraction;
 
         InputScriptPlayer? script = null;
@@ -150,7 +166,8 @@ public static class Program
     /// Runs the frames, then the quit save whatever ended them: a failure in either (a screenshot that cannot be
     /// written, a fault in a frame) is logged and fails the exit code, but never skips the save.
     /// </summary>
-    internal static int RunThenQuit(Action run, Action quit)
+    /// <param name="quit">The quit save; false when it could not write everything, which fails the exit code.</param>
+    internal static int RunThenQuit(Action run, Func<bool> quit)
     {
         int exitCode = ExitOk;
         try
@@ -164,7 +181,11 @@ public static class Program
         }
         try
         {
-            quit();
+            if (!quit())
+            {
+                Log.Error("Coastborne quit, but its quit save could not write everything (see above)");
+                exitCode = ExitFailed;
+            }
         }
         catch (Exception error)
         {

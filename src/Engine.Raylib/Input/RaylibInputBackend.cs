@@ -51,6 +51,7 @@ public sealed class RaylibInputBackend
     {
         var map = RaylibKeyMap.ByKey;
         for (int key = 0; key < map.Length; key++) keyboard.SetKey((Key)key, Raylib_cs.Raylib.IsKeyDown(map[key]));
+        ReadKeyPressQueue(keyboard);
         // raylib queues typed characters as code points; drain the queue every frame.
         Span<char> utf16 = stackalloc char[2];
         for (int codePoint = Raylib_cs.Raylib.GetCharPressed(); codePoint != 0; codePoint = Raylib_cs.Raylib.GetCharPressed())
@@ -61,13 +62,39 @@ public sealed class RaylibInputBackend
         }
     }
 
+    /// <summary>
+    /// The key states alone miss a tap shorter than a frame; raylib's queue of this frame's presses has it. A queued
+    /// key that is up again was pressed and released; one that is down again was released and pressed once more.
+    /// </summary>
+    private static void ReadKeyPressQueue(KeyboardState keyboard)
+    {
+        for (int code = Raylib_cs.Raylib.GetKeyPressed(); code != 0; code = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            if (!RaylibKeyMap.TryGetKey((KeyboardKey)code, out var key) || keyboard.WentDown(key)) continue;
+            bool downNow = keyboard.IsDown(key);
+            keyboard.SetKey(key, !downNow);
+            keyboard.SetKey(key, downNow);
+        }
+    }
+
     private static void ReadMouse(MouseState mouse)
     {
         mouse.SetPointer(Raylib_cs.Raylib.GetMousePosition(), Raylib_cs.Raylib.GetMouseDelta());
         mouse.AddWheel(Raylib_cs.Raylib.GetMouseWheelMove());
-        mouse.SetButton(MouseButton.Left, Raylib_cs.Raylib.IsMouseButtonDown(RaylibMouseButton.Left));
-        mouse.SetButton(MouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(RaylibMouseButton.Right));
-        mouse.SetButton(MouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(RaylibMouseButton.Middle));
+        ReadMouseButton(mouse, MouseButton.Left, RaylibMouseButton.Left);
+        ReadMouseButton(mouse, MouseButton.Right, RaylibMouseButton.Right);
+        ReadMouseButton(mouse, MouseButton.Middle, RaylibMouseButton.Middle);
+    }
+
+    /// <summary>
+    /// raylib keeps no queue of clicks, but marks a button released when its press and release came between two
+    /// frames; a release of a button we never saw down is such a click.
+    /// </summary>
+    private static void ReadMouseButton(MouseState mouse, MouseButton button, RaylibMouseButton raylibButton)
+    {
+        bool down = Raylib_cs.Raylib.IsMouseButtonDown(raylibButton);
+        if (!down && !mouse.IsDown(button) && Raylib_cs.Raylib.IsMouseButtonReleased(raylibButton)) mouse.SetButton(button, true);
+        mouse.SetButton(button, down);
     }
 
     private void ReadGamepad(GamepadState gamepad)

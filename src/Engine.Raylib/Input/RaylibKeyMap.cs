@@ -8,6 +8,17 @@ internal static class RaylibKeyMap
 {
     public static readonly KeyboardKey[] ByKey = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = BuildReverse();
+
+    public static bool TryGetKey(KeyboardKey raylibKey, out Key key) => ByRaylibKey.TryGetValue(raylibKey, out key);
+
+    private static Dictionary<KeyboardKey, Key> BuildReverse()
+    {
+        var reverse = new Dictionary<KeyboardKey, Key>(ByKey.Length);
+        for (int key = 0; key < ByKey.Length; key++) reverse[ByKey[key]] = (Key)key;
+        return reverse;
+    }
+
     private static KeyboardKey[] Build()
     {
         var map = new KeyboardKey[KeyNames.Count];

@@ -1,28 +1,47 @@
 namespace Coastborne.Engine.Input;
 
-/// <summary>Down flags of a set of buttons this frame and the last, giving pressed and released edges.</summary>
+/// <summary>
+/// Down flags of a set of buttons and the presses and releases seen this frame. Each change is recorded as it
+/// arrives, so a tap shorter than a frame (down and up again before the game looks) still reads as one press and
+/// one release in that frame.
+/// </summary>
 internal sealed class ButtonEdges
 {
     private readonly bool[] current;
-    private readonly bool[] previous;
+    private readonly bool[] pressed;
+    private readonly bool[] released;
 
     public ButtonEdges(int count)
     {
         current = new bool[count];
-        previous = new bool[count];
+        pressed = new bool[count];
+        released = new bool[count];
     }
 
     public int Count => current.Length;
 
-    public void BeginFrame() => Array.Copy(current, previous, current.Length);
+    public void BeginFrame()
+    {
+        Array.Clear(pressed);
+        Array.Clear(released);
+    }
 
-    public void Set(int index, bool down) => current[index] = down;
+    public void Set(int index, bool down)
+    {
+        if (current[index] == down) return;
+        current[index] = down;
+        if (down) pressed[index] = true;
+        else released[index] = true;
+    }
 
-    public void ReleaseAll() => Array.Clear(current);
+    public void ReleaseAll()
+    {
+        for (int index = 0; index < current.Length; index++) Set(index, false);
+    }
 
     public bool IsDown(int index) => current[index];
 
-    public bool WentDown(int index) => current[index] && !previous[index];
+    public bool WentDown(int index) => pressed[index];
 
-    public bool WentUp(int index) => !current[index] && previous[index];
+    public bool WentUp(int index) => released[index];
 }

@@ -82,6 +82,7 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         body.RemoveFromWorld();
         bodies.Remove(body);
+        RemoveWheelsOf(body);
     }
 
     /// <summary>Builds a terrain's chunk colliders in this world.</summary>
@@ -122,6 +123,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         int count = Math.Max(1, (int)MathF.Ceiling(dt / MaxJitterStep - 1e-4f));
         float subStep = dt / count;
+        StepWheels(dt);
         foreach (var body in bodies)
         {
             if (body.NeedsStepCall)

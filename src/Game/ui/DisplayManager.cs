@@ -186,6 +186,7 @@ public sealed class DisplayManager : Component
     public bool CloseTopByEscape()
     {
         if (stack.TopForEscape() is not { } top) return false;
+        Log.Info($"Escape closes {top.SceneObject.Name}");
         top.OnEscape();
         return true;
     }

@@ -28,6 +28,32 @@ public class DeviceStateTests
     }
 
     [Fact]
+    public void ChangesWithinOneFrame_KeepEveryPressAndRelease()
+    {
+        // A tap shorter than a frame: down and up before the game looks.
+        var keyboard = new KeyboardState();
+        keyboard.BeginFrame();
+        keyboard.SetKey(Key.Escape, true);
+        keyboard.SetKey(Key.Escape, false);
+        Assert.Equal((true, true, false), (keyboard.WentDown(Key.Escape), keyboard.WentUp(Key.Escape), keyboard.IsDown(Key.Escape)));
+        keyboard.BeginFrame();
+        Assert.Equal((false, false), (keyboard.WentDown(Key.Escape), keyboard.WentUp(Key.Escape)));
+
+        // A held button let go and pressed again within a frame.
+        var mouse = new MouseState();
+        mouse.SetButton(MouseButton.Left, true);
+        mouse.BeginFrame();
+        mouse.SetButton(MouseButton.Left, false);
+        mouse.SetButton(MouseButton.Left, true);
+        Assert.Equal((true, true, true), (mouse.WentUp(MouseButton.Left), mouse.WentDown(MouseButton.Left), mouse.IsDown(MouseButton.Left)));
+
+        // Setting the state it already has is no edge.
+        mouse.BeginFrame();
+        mouse.SetButton(MouseButton.Left, true);
+        Assert.False(mouse.WentDown(MouseButton.Left));
+    }
+
+    [Fact]
     public void TypedText_IsClearedEachFrame()
     {
         var keyboard = new KeyboardState();

@@ -46,7 +46,7 @@ public class InputScriptTests
     [InlineData("-1 quit", 1, "is not a time")]
     [InlineData("NaN quit", 1, "is not a time")]
     [InlineData("1 jump", 1, "unknown command \"jump\"")]
-    [InlineData("1 key press W", 1, "expected \"down\" or \"up\"")]
+    [InlineData("1 key press W", 1, "expected \"down\", \"up\" or \"tap\"")]
     [InlineData("# header\n1 key down Meta", 2, "unknown key \"Meta\"")]
     [InlineData("1 key down A,B", 1, "unknown key")]
     [InlineData("1 key down", 1, "expected a key name")]
@@ -114,6 +114,20 @@ public class InputScriptTests
 
         run.Frame(1.04);
         Assert.True(run.State.Mouse.WentUp(MouseButton.Left));
+        Assert.True(run.Player.IsFinished);
+    }
+
+    [Fact]
+    public void KeyTap_PressesAndReleasesInOneFrame_AndWaitsForAFrameOfItsOwn()
+    {
+        var run = new ScriptRun("1 key tap Escape\n1 key tap Escape\n1 text after");
+
+        run.Frame(1);
+        Assert.Equal((true, true, false), (run.State.Keyboard.WentDown(Key.Escape), run.State.Keyboard.WentUp(Key.Escape), run.State.Keyboard.IsDown(Key.Escape)));
+        Assert.Equal(0, run.State.Keyboard.TypedText.Length);
+        run.Frame(1.02);
+        Assert.Equal((true, true, false), (run.State.Keyboard.WentDown(Key.Escape), run.State.Keyboard.WentUp(Key.Escape), run.State.Keyboard.IsDown(Key.Escape)));
+        Assert.Equal("after", run.State.Keyboard.TypedText.ToString());
         Assert.True(run.Player.IsFinished);
     }
 

@@ -133,6 +133,31 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
 
         Assert.Equal(before, Settings.Graphics.ResolutionScale.Level);
         Assert.Null(harness.FindView<UiConfirmDisplayChangeDialog>());
+        // The tab shows what is in force again, not the rejected choice.
+        Assert.Equal(before, graphics.ScreenResolutionView.Pending);
+        Assert.Equal(Settings.Graphics.PresetType, graphics.SelectedPreset);
+        Assert.False(graphics.IsApplyShown);
+    }
+
+    [Fact]
+    public void QuittingDuringTheDisplayCountdown_StartsWithTheConfirmedPreset()
+    {
+        BootToTheLocation();
+        var confirmed = Settings.Graphics.PresetType;
+        Assert.NotEqual(GraphicsSettingsPresetTypes.Low, confirmed);
+        var options = OpenOptions();
+        SelectCategory(options, 2);
+        var graphics = options.GraphicsOptionsView!;
+        ClickRowButton(graphics.GraphicsPresetsSelectionView!.PresetSelectionButtonsView!, (int)GraphicsSettingsPresetTypes.Low);
+        Click(graphics.ApplySettingsButton!.SceneObject);
+        Assert.NotNull(harness.FindView<UiConfirmDisplayChangeDialog>());
+        Assert.Equal(GraphicsSettingsPresetTypes.Low, Settings.Graphics.PresetType);
+        GameBoot.Quit();
+
+        Restart();
+        BootToTheLocation();
+
+        Assert.Equal(confirmed, Settings.Graphics.PresetType);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Coastborne.Engine.Input.Scripts;
 
 /// <summary>
 /// A parsed input script: one event per line, "&lt;seconds&gt; &lt;command&gt;", with blank lines and "#" comment lines
-/// ignored. Commands: "key down K", "key up K", "pointer move X Y", "pointer down X Y", "pointer up X Y",
+/// ignored. Commands: "key down K", "key up K", "key tap K" (pressed and released within one frame), "pointer move X Y", "pointer down X Y", "pointer up X Y",
 /// "text ANY TEXT", "tap NAME", "rtap NAME" (right button), "drag FROM TO" (press on FROM, move over
 /// <see cref="DragSteps"/> frames, release over TO), "wheel DELTA" (mouse wheel notches this frame, up positive),
 /// "pad down B" and "pad up B" (gamepad face button A, B, X or Y), "pad axis AXIS VALUE" (Horizontal1, Vertical1,
@@ -83,12 +83,13 @@ public sealed class InputScript
             switch (command)
             {
                 case "key":
-                    string direction = NextWord("\"down\" or \"up\"");
+                    string direction = NextWord("\"down\", \"up\" or \"tap\"");
                     var keyCommand = direction switch
                     {
                         "down" => InputScriptCommand.KeyDown,
                         "up" => InputScriptCommand.KeyUp,
-                        _ => throw Error($"key: expected \"down\" or \"up\", found \"{direction}\""),
+                        "tap" => InputScriptCommand.KeyTap,
+                        _ => throw Error($"key: expected \"down\", \"up\" or \"tap\", found \"{direction}\""),
                     };
                     string keyName = NextWord("a key name");
                     if (!KeyNames.TryParse(keyName, out var key)) throw Error($"unknown key \"{keyName}\"");

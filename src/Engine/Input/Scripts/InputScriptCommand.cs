@@ -4,6 +4,8 @@ public enum InputScriptCommand
 {
     KeyDown,
     KeyUp,
+    /// <summary>"key tap K": the key goes down and up again within one frame, as a quick tap on a slow frame.</summary>
+    KeyTap,
     PointerMove,
     PointerDown,
     PointerUp,

@@ -6,7 +6,7 @@ namespace Coastborne.Engine.Input.Scripts;
 /// <summary>
 /// Plays an input script into the device states: each frame, after <see cref="InputState.BeginFrame"/>, the events
 /// whose time has come are applied in order. A key or mouse button changes at most once per frame, so a press and
-/// release written at the same time are seen as two frames; the events after such a clash wait for the next frame.
+/// release written at the same time are seen as two frames ("key tap" is the one way to put both in one frame); the events after such a clash wait for the next frame.
 /// The same holds for each gamepad button.
 /// </summary>
 public sealed class InputScriptPlayer
@@ -81,7 +81,7 @@ public sealed class InputScriptPlayer
 
     private bool ClashesWithThisFrame(in InputScriptEvent scripted) => scripted.Command switch
     {
-        InputScriptCommand.KeyDown or InputScriptCommand.KeyUp => keyChangedThisFrame[(int)scripted.Key],
+        InputScriptCommand.KeyDown or InputScriptCommand.KeyUp or InputScriptCommand.KeyTap => keyChangedThisFrame[(int)scripted.Key],
         InputScriptCommand.PointerDown or InputScriptCommand.PointerUp or InputScriptCommand.TapPress or InputScriptCommand.TapRelease
             or InputScriptCommand.DragPress => leftButtonChangedThisFrame,
         InputScriptCommand.PadDown or InputScriptCommand.PadUp => padButtonChangedThisFrame[(int)scripted.Button],
@@ -104,6 +104,11 @@ public sealed class InputScriptPlayer
             case InputScriptCommand.KeyDown:
             case InputScriptCommand.KeyUp:
                 state.Keyboard.SetKey(scripted.Key, scripted.Command == InputScriptCommand.KeyDown);
+                keyChangedThisFrame[(int)scripted.Key] = true;
+                break;
+            case InputScriptCommand.KeyTap:
+                state.Keyboard.SetKey(scripted.Key, true);
+                state.Keyboard.SetKey(scripted.Key, false);
                 keyChangedThisFrame[(int)scripted.Key] = true;
                 break;
             case InputScriptCommand.PointerMove:

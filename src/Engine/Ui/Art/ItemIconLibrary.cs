@@ -112,6 +112,24 @@ public static partial class ItemIconLibrary
             Fill(c, x, y, Shapes.Ring(new(64, 64), 34, 5), Rgb(0xd4a20b));
             Fill(c, x, y, UiSpriteLibrary.Star(new(64, 66), 20, 9), Rgb(0xfff3b0));
         },
+        // Dollars: a green banknote, so the dollar wallet never looks like the shop's coins.
+        ["icon_dollars"] = (c, x, y) =>
+        {
+            Fill(c, x, y, Shapes.RoundedBox(10, 34, 108, 60, 8), Rgb(0x2e8b57));
+            Fill(c, x, y, Shapes.RoundedFrame(18, 42, 92, 44, 4, 3), Rgb(0x9fe0b4));
+            Fill(c, x, y, Shapes.Circle(new(64, 64), 15), Rgb(0x9fe0b4));
+            Fill(c, x, y, Shapes.Segment(new(64, 54), new(64, 74), 3), Rgb(0x2e8b57));
+            Fill(c, x, y, Shapes.Union(Shapes.Circle(new(30, 64), 5), Shapes.Circle(new(98, 64), 5)), Rgb(0x9fe0b4));
+        },
+        // The survival pack: a field crate with a water drop and a red cross on its lid.
+        ["icon_survival_pack"] = (c, x, y) =>
+        {
+            Fill(c, x, y, Shapes.RoundedBox(16, 36, 96, 72, 10), Rgb(0x6b7f3a));
+            Fill(c, x, y, Shapes.RoundedBox(16, 36, 96, 16, 6), Rgb(0x86a04a));
+            Fill(c, x, y, Shapes.RoundedBox(52, 24, 24, 14, 4), Rgb(0x4a5a28));
+            Fill(c, x, y, Shapes.Union(Shapes.RoundedBox(34, 62, 8, 26, 2), Shapes.RoundedBox(25, 71, 26, 8, 2)), Rgb(0xe74c3c));
+            Fill(c, x, y, Shapes.Union(Shapes.Circle(new(86, 80), 12), Shapes.Polygon(new(86, 56), new(97, 76), new(75, 76))), Rgb(0x3498db));
+        },
         ["icon_backpack"] = (c, x, y) =>
         {
             Fill(c, x, y, Shapes.Ring(new(64, 34), 14, 6), Rgb(0x5b4636));
@@ -137,6 +155,8 @@ public static partial class ItemIconLibrary
         AddPlacePictures();
         AddConstructionPictures();
         AddBuildingPictures();
+        AddVehiclePictures();
+        AddMarkPictures();
     }
 
     private static readonly Color[] TileColors =

@@ -43,10 +43,12 @@ public static class BuildingPlotUiTemplates
         panel._headerLabel = header.SceneObject.AddComponent<UiLocalize>();
         var price = UiBuilder.Object("PriceWidget", obj, 0f, 405f);
         UiBuilder.LocalizedLabel(price, "Caption", "ui-plot_price", UiStyle.BodySize, 300, 40, Depth + 2, UiStyle.TextSecondary, UiTextAlignment.Right, -160f);
-        panel._priceLabel = UiBuilder.Label(price, "Value", string.Empty, UiStyle.HeadingSize, 300, 40, Depth + 2, UiStyle.TextPrimary, UiTextAlignment.Left, 160f);
+        WalletIcon(price, "Icon", 30f, 0f);
+        panel._priceLabel = UiBuilder.Label(price, "Value", string.Empty, UiStyle.HeadingSize, 300, 40, Depth + 2, UiStyle.TextPrimary, UiTextAlignment.Left, 210f);
         panel._priceWidget = price;
         UiBuilder.LocalizedLabel(obj, "WalletCaption", "ui-plot_soft_currency", UiStyle.CaptionSize, 300, 30, Depth + 2, UiStyle.TextSecondary, UiTextAlignment.Left, -760f, 480f);
-        panel._softCurrencyLabel = UiBuilder.Label(obj, "Wallet", string.Empty, UiStyle.HeadingSize, 300, 40, Depth + 2, UiStyle.TextPrimary, UiTextAlignment.Left, -760f, 440f);
+        WalletIcon(obj, "WalletIcon", -890f, 440f);
+        panel._softCurrencyLabel = UiBuilder.Label(obj, "Wallet", string.Empty, UiStyle.HeadingSize, 300, 40, Depth + 2, UiStyle.TextPrimary, UiTextAlignment.Left, -710f, 440f);
         var power = PowerUiTemplates.CityPowerState();
         power.Transform.SetParent(obj.Transform, keepWorldPose: false);
         power.Transform.LocalPosition = new System.Numerics.Vector3(640f, 300f, 0f);
@@ -73,5 +75,12 @@ public static class BuildingPlotUiTemplates
         view._acceptButton = UiBuilder.Button(card, "PlotConfirmAcceptButton", "ui-ok", 240, 4, UiStyle.SafeAction, -140f, y).GetSceneObject();
         view._cancelButton = UiBuilder.Button(card, "PlotConfirmCancelButton", "ui-cancel", 240, 4, UiStyle.Neutral, 140f, y).GetSceneObject();
         return obj;
+    }
+
+    /// <summary>The dollar wallet's picture beside a figure in dollars.</summary>
+    private static void WalletIcon(SceneObject parent, string name, float x, float y)
+    {
+        var icon = UiBuilder.Sprite(parent, name, Inventory.Wallets.WalletIcons.Dollars, 40, 40, Depth + 2, null, UiSpriteType.Simple, x: x, y: y);
+        icon.Atlas = UiAtlasLibrary.Get(Core.Utils.ItemIconHelper.DefaultAtlasName);
     }
 }

@@ -69,9 +69,11 @@ public sealed partial class SaveFileStore
     internal bool WriteCipherText(string module, string cipherText)
     {
         var slot = GetSlot(module);
+        if (RefusedWhileUnread(slot)) return false;
         // A running asynchronous write lands first, so the two never pick the same file.
         WaitForRunningWrite(slot);
         bool written = WriteAndFlip(slot, cipherText);
+        slot.LastWriteFailed = !written;
         StartNext(slot);
         return written;
     }
@@ -89,6 +91,12 @@ public sealed partial class SaveFileStore
     /// prints compactly. The builder must read only a copy made for this save, never live game objects.
     /// </summary>
     public void QueueWriteTree(string module, Func<JsonNode> buildTree, string passPhrase) => QueueWrite(module, () => JsonPrinter.Print(buildTree()), passPhrase);
+
+    /// <summary>True when the module's last write failed or was refused, until one reaches the disk.</summary>
+    public bool LastWriteFailed(string module) => slots.TryGetValue(module, out var slot) && slot.LastWriteFailed;
+
+    /// <summary>True while the module's files are there but the disk refused them at the last read; it is not written meanwhile.</summary>
+    public bool IsAwaitingRead(string module) => slots.TryGetValue(module, out var slot) && slot.AwaitingRead;
 
     /// <summary>Drops the module's queued writes and cancels its running one; none of them becomes a save.</summary>
     public void CancelPendingWrites(string module)
@@ -198,6 +206,7 @@ public sealed partial class SaveFileStore
             }
         }
         slot.Mode = SaveFileSlot.FirstMode;
+        if (kept) slot.AwaitingRead = false;
         return kept;
     }
 

@@ -57,12 +57,13 @@ public sealed class GameSettings
         language);
 
     /// <summary>A new document, keys in stored order, sharing no node with earlier ones.</summary>
-    public JsonNode ToJson()
+    /// <param name="graphics">The graphics section to write instead of <see cref="Graphics"/>, if any.</param>
+    public JsonNode ToJson(GraphicsSettings? graphics = null)
     {
         var document = JsonNode.NewObject();
         document.Add(SettingsVersionKey, SettingsVersion);
         document.Add(GameplayKey, Gameplay.ToJson());
-        document.Add(GraphicsKey, Graphics.ToJson());
+        document.Add(GraphicsKey, (graphics ?? Graphics).ToJson());
         document.Add(SoundKey, Sound.ToJson());
         document.Add(ControlKey, Control.ToJson());
         document.Add(CommonKey, Common.ToJson());

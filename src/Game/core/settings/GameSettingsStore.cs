@@ -15,6 +15,9 @@ public sealed class GameSettingsStore : IEventBusListener
 
     private readonly GameSettingsServices services;
 
+    /// <summary>The graphics last confirmed while a display change waits for its answer; null when none waits.</summary>
+    private GraphicsSettings? confirmedGraphics;
+
     public GameSettingsStore(GameSettingsPreset defaultPreset, GameSettingsServices services)
     {
         this.services = services;
@@ -34,10 +37,39 @@ public sealed class GameSettingsStore : IEventBusListener
 
     public GameSettings Current { get; set; }
 
+    /// <summary>True while graphics are in force that the player has not yet confirmed.</summary>
+    public bool IsDisplayTrialPending => confirmedGraphics is not null;
+
+    /// <summary>
+    /// Call before changing graphics that need the player's confirmation: until <see cref="ConfirmDisplayTrial"/>
+    /// every store keeps the graphics as they are now, so a quit, a crash or a kill meanwhile starts with them.
+    /// </summary>
+    public void BeginDisplayTrial() => confirmedGraphics ??= Current.Graphics.Clone();
+
+    /// <summary>The graphics in force are the player's now: they are stored.</summary>
+    public void ConfirmDisplayTrial()
+    {
+        if (confirmedGraphics is null) return;
+        confirmedGraphics = null;
+        Save();
+        Log.Info($"Display setting kept: graphics {GraphicsSettings.PresetTypeName(Current.Graphics.PresetType)}");
+    }
+
+    /// <summary>Puts the last confirmed graphics back in force.</summary>
+    public void RevertDisplayTrial()
+    {
+        if (confirmedGraphics is not { } confirmed) return;
+        confirmedGraphics = null;
+        Current.Graphics.CopyFrom(confirmed);
+        ApplySettings();
+        Save();
+        Log.Info($"Display setting reverted: graphics {GraphicsSettings.PresetTypeName(Current.Graphics.PresetType)}");
+    }
+
     /// <summary>Stores the document in the preferences, writes them out at once and posts "SettingsChanged".</summary>
     public void Save()
     {
-        string text = JsonPrinter.Print(Current.ToJson());
+        string text = JsonPrinter.Print(Current.ToJson(confirmedGraphics));
         Log.Info(text);
         services.Preferences.SetString(PreferenceKey, text);
         services.Preferences.Save();

@@ -47,6 +47,24 @@ public sealed class GraphicsSettings
         return settings;
     }
 
+    /// <summary>A copy that shares nothing with this one.</summary>
+    public GraphicsSettings Clone() => FromJson(ToJson(), FpsLimiter.RefreshRate);
+
+    /// <summary>Takes every value of <paramref name="other"/>, keeping this object (views and scenes hold it).</summary>
+    public void CopyFrom(GraphicsSettings other)
+    {
+        PresetType = other.PresetType;
+        Shadows.Level = other.Shadows.Level;
+        DrawDistance.Level = other.DrawDistance.Level;
+        GrassDensity.Level = other.GrassDensity.Level;
+        FpsLimiter.Level = other.FpsLimiter.Level;
+        ResolutionScale.Level = other.ResolutionScale.Level;
+        LightingQuality.Level = other.LightingQuality.Level;
+        MasterTextureLimit = other.MasterTextureLimit;
+        UseDeferredRenderPath = other.UseDeferredRenderPath;
+        TextureFiltering = other.TextureFiltering;
+    }
+
     public JsonNode ToJson()
     {
         var node = JsonNode.NewObject();

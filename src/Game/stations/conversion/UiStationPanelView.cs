@@ -32,6 +32,7 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
     private readonly StringBuilder text = new();
     private List<ConversionRecipe> recipes = new();
     private ConversionStationComponent? station;
+    private bool showsResults;
     private int selected;
     private int count = 1;
     private int shownSeconds = -1;
@@ -95,7 +96,10 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
         var entity = parameters is not null && parameters.TryGetValue(ConversionStationComponent.EntityParameter, out var value) ? value as EntityController : null;
         station = entity?.SceneObject.GetComponent<ConversionStationComponent>();
         var inventories = entity?.GetDataComponent<InventoryDataComponent>();
-        DestinationInventorySlotsPanel?.Init(this, Slots(inventories?.GetInventory(DestinationInventoryLogicComponent.DestinationInventoryName)));
+        var destination = inventories?.GetInventory(DestinationInventoryLogicComponent.DestinationInventoryName);
+        // A station that sets its products down beside it has no result slots to show.
+        showsResults = destination is not null;
+        DestinationInventorySlotsPanel?.Init(this, Slots(destination));
         FuelInventorySlotsPanel?.Init(this, Slots(inventories?.GetInventory(FireConversionPowerComponent.FuelInventoryName)));
         BlueprintInventorySlotsPanel?.Init(this, Slots((station as MotherbenchLogicComponent)?.GetInputInventory()));
         HudButtons.OnClick(SwitchRecipeLeftButton, () => Switch(-1));
@@ -116,7 +120,8 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
 
     protected override void OnShow()
     {
-        DestinationInventorySlotsPanel?.Show();
+        if (showsResults) DestinationInventorySlotsPanel?.Show();
+        else DestinationInventorySlotsPanel?.Hide();
         FuelInventorySlotsPanel?.Show();
         BlueprintInventorySlotsPanel?.Show();
         RefreshSelection();

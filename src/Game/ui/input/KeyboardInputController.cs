@@ -36,8 +36,11 @@ public sealed class KeyboardInputController
         for (int i = 0; i < EventKeys.Length; i++)
         {
             var key = EventKeys[i];
-            if (keyboard.WentDown(key)) current.OnKeyDown(key);
-            else if (keyboard.WentUp(key)) current.OnKeyUp(key);
+            bool wentDown = keyboard.WentDown(key), wentUp = keyboard.WentUp(key);
+            // Both in one frame: a tap (ends up) or a release and a new press (ends down), told in that order.
+            if (wentDown && wentUp && keyboard.IsDown(key)) current.OnKeyUp(key);
+            if (wentDown) current.OnKeyDown(key);
+            if (wentUp && !keyboard.IsDown(key)) current.OnKeyUp(key);
         }
         for (int i = 0; i < HeldKeys.Length; i++)
             if (keyboard.IsDown(HeldKeys[i])) current.OnKeyHeld(HeldKeys[i]);

@@ -29,17 +29,26 @@ public sealed class MouseInputController
             return;
         }
         currentPosition = mouse.Position;
-        if (mouse.WentDown(MouseButton.Left))
-        {
-            pressed = true;
-            receiver.OnPointerDown(currentPosition);
-        }
-        else if (pressed && mouse.IsDown(MouseButton.Left) && Vector2.DistanceSquared(currentPosition, previousPosition) >= MoveThresholdSquared) receiver.OnPointerDrag(currentPosition);
-        else if (pressed && mouse.WentUp(MouseButton.Left))
+        bool wentDown = mouse.WentDown(MouseButton.Left);
+        bool wentUp = mouse.WentUp(MouseButton.Left);
+        bool down = mouse.IsDown(MouseButton.Left);
+        // A slow frame can hold a whole click, or a release and the next press: each still reaches the receiver.
+        if (pressed && wentUp)
         {
             pressed = false;
             receiver.OnPointerUp(currentPosition);
         }
+        if (wentDown)
+        {
+            pressed = true;
+            receiver.OnPointerDown(currentPosition);
+            if (!down)
+            {
+                pressed = false;
+                receiver.OnPointerUp(currentPosition);
+            }
+        }
+        else if (pressed && down && Vector2.DistanceSquared(currentPosition, previousPosition) >= MoveThresholdSquared) receiver.OnPointerDrag(currentPosition);
         if (mouse.WheelDelta != 0f) receiver.OnPointerScroll(currentPosition, mouse.WheelDelta);
         previousPosition = currentPosition;
     }

@@ -120,6 +120,8 @@ public static class IslandGenerator
         var tradeSites = TradePlanner.Plan(seed, ids, respawn, StartFacingYaw, lots, blocks, buildings, ground);
         var workshopSites = WorkshopYardPlanner.Plan(ids, lots, buildings, townAreas);
         var warehouse = WarehousePlanner.Plan(lots, blocks, buildings);
+        var landingRoad = LandingRoadPlanner.Plan(ids, streets, townAreas[0], respawn, StartFacingYaw, ground, sculptor, railway);
+        LandingRoadPlanner.ClearVegetation(landingRoad, trees, rocks);
 
         return new IslandLayout
         {
@@ -148,6 +150,7 @@ public static class IslandGenerator
             TradeSites = tradeSites,
             WorkshopSites = workshopSites,
             Warehouse = warehouse,
+            LandingRoad = landingRoad,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }

@@ -13,7 +13,7 @@ public static class SkyCycle
 {
     public const float HoursPerDay = 24f;
     /// <summary>The light's strength at full day and at deep night; the sky renderer's intensities scale from these.</summary>
-    public const float DayLightIntensity = 0.9f;
+    public const float DayLightIntensity = 0.7f;
     public const float NightLightIntensity = 0.3f;
     private const float SunTilt = 0.42f;
 

@@ -39,6 +39,39 @@ public class GameSettingsStoreTests
         Assert.Equal(0, fixture.SettingsChangedCount);
     }
 
+    [Fact]
+    public void DisplayTrial_StoresOnlyConfirmedGraphics_WhateverElseIsSavedMeanwhile()
+    {
+        using var fixture = new SettingsFixture();
+        var store = fixture.CreateStore();
+        string StoredPreset()
+        {
+            fixture.Restart();
+            return GameSettings.FromJson(JsonNode.Parse(fixture.Preferences.GetString(GameSettingsStore.PreferenceKey)), 60).Graphics.PresetType.ToString();
+        }
+
+        store.BeginDisplayTrial();
+        store.Current.Graphics.SetPresetType(GraphicsSettingsPresetTypes.Low);
+        store.Current.Graphics.ApplyPreset();
+        store.Current.Gameplay.CarTrafficDensity = 0.75f;
+        store.ApplySettings();
+        store.Save();
+        // A quit or a kill now: the next start reads the confirmed graphics, with the rest as saved.
+        Assert.Equal("High", StoredPreset());
+        Assert.Contains("\"car_traffic_density\":0.75", fixture.Preferences.GetString(GameSettingsStore.PreferenceKey));
+        Assert.Contains("scale 0.5", fixture.EngineCalls);
+
+        store.RevertDisplayTrial();
+        Assert.Equal((GraphicsSettingsPresetTypes.High, ScreenResolutionScaleFactorLevel.NoScale), (store.Current.Graphics.PresetType, store.Current.Graphics.ResolutionScale.Level));
+        Assert.Equal("scale 1", fixture.EngineCalls.Last(call => call.StartsWith("scale ", StringComparison.Ordinal)));
+        Assert.False(store.IsDisplayTrialPending);
+
+        store.BeginDisplayTrial();
+        store.Current.Graphics.SetPresetType(GraphicsSettingsPresetTypes.Low);
+        store.ConfirmDisplayTrial();
+        Assert.Equal("Low", StoredPreset());
+    }
+
     [Theory]
     [InlineData("""{"settings_version":2,"gameplay_settings":{"car_traffic_density":0.9}}""")]
     [InlineData("""{"gameplay_settings":{"car_traffic_density":0.9}}""")]

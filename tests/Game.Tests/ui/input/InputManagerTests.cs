@@ -43,6 +43,25 @@ public sealed class InputManagerTests : InputTest
         ], receiver.Calls);
     }
 
+    [Fact]
+    public void TapsWithinOneFrame_ReachTheReceiversAsPressThenRelease()
+    {
+        var manager = InputManager.Instance;
+        var keys = new RecordingReceiver();
+        var pointer = new RecordingReceiver();
+        manager.GetKeyboard().SetReceiver(keys);
+        manager.GetMouse().SetReceiver(pointer);
+
+        Frame(manager, d => { d.Keyboard.SetKey(Key.Escape, true); d.Keyboard.SetKey(Key.Escape, false); d.Mouse.MoveTo(new Vector2(5, 6)); d.Mouse.SetButton(MouseButton.Left, true); d.Mouse.SetButton(MouseButton.Left, false); });
+        Frame(manager, d => d.Mouse.SetButton(MouseButton.Left, true));
+        // Let go and pressed again before the next frame: the old press ends before the new one starts.
+        Frame(manager, d => { d.Mouse.SetButton(MouseButton.Left, false); d.Mouse.SetButton(MouseButton.Left, true); });
+        Frame(manager, d => d.Mouse.SetButton(MouseButton.Left, false));
+
+        Assert.Equal(["down Escape", "up Escape", "polled", "polled", "polled", "polled"], keys.Calls);
+        Assert.Equal(["pointer down 5,6", "pointer up 5,6", "pointer down 5,6", "pointer up 5,6", "pointer down 5,6", "pointer up 5,6"], pointer.Calls);
+    }
+
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.Left)]

@@ -79,7 +79,7 @@ public static class CraftPanelTemplate
 
         var moneyObject = UiBuilder.Object("Money", parent, 170, y);
         var money = moneyObject.AddComponent<UiMoneyAmountHudView>();
-        var coin = UiBuilder.Sprite(moneyObject, "Coin", "icon_coin", 40, 40, 3, null, UiSpriteType.Simple, x: -50);
+        var coin = UiBuilder.Sprite(moneyObject, "Icon", Wallets.WalletIcons.Money, 40, 40, 3, null, UiSpriteType.Simple, x: -50);
         coin.Atlas = UiAtlasLibrary.Get(Core.Utils.ItemIconHelper.DefaultAtlasName);
         money.AmountLabel = UiBuilder.Label(moneyObject, "Amount", "0", UiStyle.HeadingSize, 120, 44, 3, x: 40);
         view.MoneyWidget = money;
@@ -158,6 +158,8 @@ public static class CraftPanelTemplate
             null, UiSpriteType.Simple, x: left + ItemBaseDescriptionView.IconSize / 2f, y: top - ItemBaseDescriptionView.IconSize / 2f);
         description.ItemNameLabel = UiBuilder.Label(item, "ItemName", string.Empty, UiStyle.HeadingSize, (int)width - 220, 48, 4,
             x: left + 220 + (width - 220) / 2f, y: top - 40);
+        description.CategoryWidget = Items.InventoryScreenTemplates.CategoryIcon<Items.ItemCategoryIconWidget>(item, Items.ItemCategoryIconWidget.InfoIconSize, 5,
+            left + ItemBaseDescriptionView.IconSize - 20f, top - 20f);
         view.ItemBaseDescriptionView = description;
 
         view.CraftSettingsWidget = BuildSettings(obj, left, width, centre, top, bottom);

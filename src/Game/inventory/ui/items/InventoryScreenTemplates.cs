@@ -79,6 +79,9 @@ public static class InventoryScreenTemplates
         drag.AddComponent<UiPanel>().Depth = Depth + 40;
         var dragObject = drag.AddComponent<UiItemHolderDragObject>();
         dragObject.IconSprite = ItemIcon(drag, SlotStyle.DragIconSize, Depth + 40);
+        dragObject.ForegroundIconSprite = ItemIcon(drag, SlotStyle.DragForegroundIconSize, Depth + 41);
+        dragObject.ForegroundIconSprite.SceneObject.Name = "ForegroundIcon";
+        dragObject.ForegroundIconSprite.SceneObject.SetActive(false);
         dragObject.AmountLabel = UiBuilder.Label(drag, "Amount", string.Empty, SlotStyle.AmountSize + 4, 100, 30, Depth + 41, alignment: UiTextAlignment.Right, x: 4f, y: -40f);
         drag.SetActive(false);
         panel.DragObject = dragObject;
@@ -135,11 +138,17 @@ public static class InventoryScreenTemplates
 
     private static void BuildSlotParts(SceneObject obj, ItemHolderSlotViewController view, int depth)
     {
-        view.Background = UiBuilder.Sprite(obj, "Background", UiSpriteLibrary.Panel, SlotStyle.SlotSize, SlotStyle.SlotSize, depth);
+        view.SelectableView = UiBuilder.Sprite(obj, "Background", UiSpriteLibrary.Panel, SlotStyle.SlotSize, SlotStyle.SlotSize, depth)
+            .SceneObject.AddComponent<UiSelectableSpriteView>();
         UiBuilder.Sprite(obj, "Frame", UiSpriteLibrary.PanelFrame, SlotStyle.SlotSize, SlotStyle.SlotSize, depth + 1).Color = new Color(1f, 1f, 1f, 0.16f);
         var item = UiBuilder.Object("Item", obj);
         var itemView = item.AddComponent<UiItemHolderView>();
         itemView.ItemIcon = ItemIcon(item, SlotStyle.IconSize, depth + 2, y: 4f);
+        itemView.ItemIconForeground = ItemIcon(item, SlotStyle.ForegroundIconSize, depth + 3, y: 4f);
+        itemView.ItemIconForeground.SceneObject.Name = "ForegroundIcon";
+        itemView.ItemIconForeground.SceneObject.SetActive(false);
+        itemView.CategoryWidget = CategoryIcon<ItemCategoryIconWidgetView>(item, ItemCategoryIconWidgetView.SlotIconSize, depth + 4,
+            -SlotStyle.SlotSize / 2f + 22f, SlotStyle.SlotSize / 2f - 22f);
         var amount = UiBuilder.Label(item, "Amount", string.Empty, SlotStyle.AmountSize, 80, 26, depth + 4, alignment: UiTextAlignment.Right, x: 2f, y: -30f);
         amount.Color = Color.White;
         itemView.ItemAmountLabel = amount;
@@ -155,6 +164,16 @@ public static class InventoryScreenTemplates
         requirement.RequirementIcon.SceneObject.Name = "RequirementIcon";
         requirement.RequirementIcon.SceneObject.SetActive(false);
         view.RequirementView = requirement;
+    }
+
+    /// <summary>The mark of an item's kind, hidden until an item with one shows.</summary>
+    internal static T CategoryIcon<T>(SceneObject parent, int size, int depth, float x, float y) where T : ItemCategoryIconWidgetView, new()
+    {
+        var obj = UiBuilder.Object("CategoryIcon", parent, x, y);
+        var widget = obj.AddComponent<T>();
+        widget.CategoryIcon = ItemIcon(obj, size, depth);
+        obj.SetActive(false);
+        return widget;
     }
 
     private static UiSprite ItemIcon(SceneObject parent, int size, int depth, float y = 0f)
@@ -204,7 +223,7 @@ public static class InventoryScreenTemplates
         var obj = UiBuilder.Object(name, parent, x, y);
         SlotFrame(obj, Depth + 10);
         var view = obj.AddComponent<UiClothingSlotView>();
-        view.SlotType = wearPoint;
+        view.WearPoint = wearPoint;
         BuildSlotParts(obj, view, Depth + 10);
         return view;
     }
@@ -265,7 +284,7 @@ public static class InventoryScreenTemplates
         var moneyObject = UiBuilder.Object("SoftCurrency", line, 5 * Cell / 2f - 70f);
         var money = moneyObject.AddComponent<Player.Ui.Common.UiMoneyAmountHudView>();
         money.SoftCurrency = true;
-        Player.Ui.Templates.HudBuilder.ItemIcon(moneyObject, "Coin", "icon_coin", 36, Depth + 5, -30f);
+        Player.Ui.Templates.HudBuilder.ItemIcon(moneyObject, "Icon", Wallets.WalletIcons.Dollars, 36, Depth + 5, -30f);
         money.AmountLabel = Player.Ui.Templates.HudBuilder.Text(moneyObject, "Amount", "0", UiStyle.BodySize, 80, 40, Depth + 5, UiTextAlignment.Right, 20f);
         view.SoftCurrencyView = money;
         return view;

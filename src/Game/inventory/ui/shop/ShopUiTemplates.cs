@@ -3,6 +3,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
 using Coastborne.Engine.Ui.Text;
+using Coastborne.Game.Inventory.Wallets;
 using Coastborne.Game.Player.Ui.Common;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Ui.Templates;
@@ -53,13 +54,16 @@ public static class ShopUiTemplates
             .GetSceneObject();
         view.OfflineMoneyButton = UiBuilder.Button(obj, "OfflineMoneyButton", "ui-offline_money_button", 300, 3, UiStyle.SafeAction, 330, top - 56).GetSceneObject();
 
-        UiBuilder.LocalizedLabel(obj, "MoneyCaption", "ui-shop_money", UiStyle.CaptionSize, 160, 30, 3, UiStyle.TextSecondary, UiTextAlignment.Right, -320, top - 56);
-        view.MoneyBalanceLabel = UiBuilder.Label(obj, "MoneyBalanceLabel", "0", UiStyle.HeadingSize, 160, 44, 3, x: -150, y: top - 56);
+        // Each wallet: its name, its icon, then its figure, a gap between each.
+        UiBuilder.LocalizedLabel(obj, "MoneyCaption", "ui-shop_money", UiStyle.CaptionSize, 160, 30, 3, UiStyle.TextSecondary, UiTextAlignment.Right, -330, top - 56);
+        WalletIcon(obj, "MoneyIcon", WalletIcons.Money, -226, top - 56);
+        view.MoneyBalanceLabel = UiBuilder.Label(obj, "MoneyBalanceLabel", "0", UiStyle.HeadingSize, 150, 44, 3, x: -123, y: top - 56);
         var softObject = UiBuilder.Object("SoftCurrencyView", obj, 40, top - 56);
-        UiBuilder.LocalizedLabel(softObject, "Caption", "ui-shop_soft_currency", UiStyle.CaptionSize, 120, 30, 3, UiStyle.TextSecondary, UiTextAlignment.Right, -60);
+        UiBuilder.LocalizedLabel(softObject, "Caption", "ui-shop_soft_currency", UiStyle.CaptionSize, 120, 30, 3, UiStyle.TextSecondary, UiTextAlignment.Right, -70);
+        WalletIcon(softObject, "Icon", WalletIcons.Dollars, 14, 0);
         var soft = softObject.AddComponent<UiMoneyAmountHudView>();
         soft.SoftCurrency = true;
-        soft.AmountLabel = UiBuilder.Label(softObject, "Amount", "0", UiStyle.HeadingSize, 140, 44, 3, x: 70);
+        soft.AmountLabel = UiBuilder.Label(softObject, "Amount", "0", UiStyle.HeadingSize, 140, 44, 3, x: 112);
         view.SoftCurrencyView = soft;
 
         UiBuilder.LocalizedLabel(obj, "OfflineBanner", OfflineBannerTextKey, UiStyle.BodySize, Width - 2 * UiStyle.Padding, 40, 3, UiStyle.Accent,
@@ -142,8 +146,9 @@ public static class ShopUiTemplates
 
         UiBuilder.LocalizedLabel(obj, "PriceCaption", "ui-shop_price", UiStyle.CaptionSize, 200, 30, 3, UiStyle.TextSecondary, UiTextAlignment.Right, -300, -150);
         view.PriceLabel = UiBuilder.Label(obj, "PriceLabel", "0", UiStyle.TitleSize, 240, 56, 3, UiStyle.Accent, x: -60, y: -150);
-        UiBuilder.LocalizedLabel(obj, "BalanceCaption", "ui-shop_money", UiStyle.CaptionSize, 200, 30, 3, UiStyle.TextSecondary, UiTextAlignment.Right, 180, -150);
-        view.MoneyBalanceLabel = UiBuilder.Label(obj, "MoneyBalanceLabel", "0", UiStyle.HeadingSize, 200, 44, 3, x: 400, y: -150);
+        UiBuilder.LocalizedLabel(obj, "BalanceCaption", "ui-shop_money", UiStyle.CaptionSize, 200, 30, 3, UiStyle.TextSecondary, UiTextAlignment.Right, 150, -150);
+        WalletIcon(obj, "BalanceIcon", WalletIcons.Money, 276, -150);
+        view.MoneyBalanceLabel = UiBuilder.Label(obj, "MoneyBalanceLabel", "0", UiStyle.HeadingSize, 200, 44, 3, x: 404, y: -150);
         view.MoneyDiffLabel = FadeLabel(obj, "MoneyDiffLabel", 400, -200);
         view.MessageLabel = FadeLabel(obj, "MessageLabel", 0, -230);
         view.BuyActionColliderGo = UiBuilder.Button(obj, "BuyButton", "ui-shop_buy", 400, 3, UiStyle.SafeAction, 0, -top + UiStyle.Padding + UiStyle.ButtonHeight / 2f)
@@ -177,5 +182,11 @@ public static class ShopUiTemplates
         var fade = label.SceneObject.AddComponent<UiFadeOutLabel>();
         fade.TextLabel = label;
         return fade;
+    }
+
+    private static void WalletIcon(SceneObject parent, string name, string spriteName, float x, float y)
+    {
+        var icon = UiBuilder.Sprite(parent, name, spriteName, 40, 40, 3, null, UiSpriteType.Simple, x: x, y: y);
+        icon.Atlas = UiAtlasLibrary.Get(Core.Utils.ItemIconHelper.DefaultAtlasName);
     }
 }

@@ -6,6 +6,7 @@ using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Inventory.Records;
 using Coastborne.Game.Inventory.Shop;
 using Coastborne.Game.Player.Ui;
@@ -67,7 +68,7 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
 
     public ShopManager? Manager { get; private set; }
 
-    /// <summary>The page now shown, or none before the player picks a tab.</summary>
+    /// <summary>The page now shown: the first tab's when the shop opens.</summary>
     public string? SelectedCategory { get; private set; }
 
     public IReadOnlyList<ShopSlotView> Slots => slots;
@@ -85,7 +86,7 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
         Listen(OfflineMoneyButton, () => Manager?.MoneyTopUp?.TopUp());
         // The detail view, pages and slots came after the panel's colours were applied.
         foreach (var setter in Root.GetComponentsInChildren<UiColorSchemeSetter>(includeInactive: true)) setter.Apply();
-        SelectTab(null);
+        SelectTab(FirstTab);
     }
 
     protected override void OnShow()
@@ -122,11 +123,14 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
         if (tabsByCategory.TryGetValue(category, out var button)) SelectTab(button);
     }
 
+    /// <summary>Back to the first page, as the shop opens.</summary>
     public void ResetTabs()
     {
         SelectedItemView?.CloseIfShown();
-        SelectTab(null);
+        SelectTab(FirstTab);
     }
+
+    private SceneObject? FirstTab => PacksCategoryButton;
 
     public void ShowOtherItemsTab()
     {
@@ -141,9 +145,16 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
 
     public void OnBuyClicked(ShopItem item, int amount)
     {
-        if (Manager?.GetPurchaseService().TryBuy(item, amount) == true)
+        var purchases = Manager?.GetPurchaseService();
+        if (purchases?.TryBuy(item, amount) == true)
         {
             SelectedItemView?.ShowBoughtMessage();
+            return;
+        }
+        // Still affordable after a refusal: the purchase could not be saved and was undone.
+        if (purchases?.CanAfford(item, amount) == true)
+        {
+            PlayerUiPanels.ShowDialog(WorldSaveController.WriteFileErrorDialog, null);
             return;
         }
         if (PlayerUiPanels.ShowDialog(InShopNotEnoughMoneyDialog, null) is UiInShopNotEnoughMoneyDialogView dialog) dialog.ShopPanel = this;

@@ -118,7 +118,7 @@ public static class CommonHudPanelTemplate
         panel.LevelView = level;
         var moneyObject = UiBuilder.Object("Money", progress);
         var money = moneyObject.AddComponent<UiMoneyAmountHudView>();
-        HudBuilder.ItemIcon(moneyObject, "Coin", "icon_coin", 40, Depth + 3, 24f);
+        HudBuilder.ItemIcon(moneyObject, "Icon", Inventory.Wallets.WalletIcons.Money, 40, Depth + 3, 24f);
         money.AmountLabel = HudBuilder.Text(moneyObject, "Amount", "0", HudStyle.ValueSize, 96, 40, Depth + 3, UiTextAlignment.Right, ClockWidth / 2f - 64f);
         panel.MoneyView = money;
     }

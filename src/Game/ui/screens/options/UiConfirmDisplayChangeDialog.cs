@@ -10,15 +10,14 @@ namespace Coastborne.Game.Ui.Screens.Options;
 
 /// <summary>
 /// After a change of the screen resolution: keep it, or go back. Without an answer within 10 seconds the
-/// previous resolution returns, so a display the player cannot read fixes itself.
+/// confirmed graphics return, so a display the player cannot read fixes itself; until it is kept, nothing of it is
+/// stored, so quitting meanwhile starts the next run with the confirmed one too.
 /// </summary>
 public sealed class UiConfirmDisplayChangeDialog : UiBaseDialogView
 {
-    public const string PreviousLevelParameter = "previous_resolution_scale";
     public const float RevertAfterSeconds = 10f;
     public const string CountdownKey = "ui-display_change_countdown";
 
-    private ScreenResolutionScaleFactorLevel? previous;
     private float remaining = RevertAfterSeconds;
     private int shownSeconds = -1;
     private bool answered;
@@ -29,12 +28,13 @@ public sealed class UiConfirmDisplayChangeDialog : UiBaseDialogView
 
     public UiLabel? CountdownLabel { get; set; }
 
+    /// <summary>Told once the new display is kept or the confirmed one is back in force.</summary>
+    public event Action? Answered;
+
     public override void OnEscape() => Answer(keep: false);
 
     protected override void OnInit(UiParams? parameters)
     {
-        if (parameters is not null && parameters.TryGetValue(PreviousLevelParameter, out var value) && value is ScreenResolutionScaleFactorLevel level)
-            previous = level;
         if (KeepButton is not null) UiEventListener.Get(KeepButton).Click += _ => Answer(keep: true);
         if (RevertButton is not null) UiEventListener.Get(RevertButton).Click += _ => Answer(keep: false);
     }
@@ -57,13 +57,12 @@ public sealed class UiConfirmDisplayChangeDialog : UiBaseDialogView
     {
         if (answered) return;
         answered = true;
-        if (!keep && previous is { } level && OptionsServices.Settings is { } store)
+        if (OptionsServices.Settings is { } store)
         {
-            store.Current.Graphics.ResolutionScale.Level = level;
-            store.Current.Graphics.SetPresetType(GraphicsSettingsPresetTypes.Custom);
-            store.Save();
-            store.ApplySettings();
+            if (keep) store.ConfirmDisplayTrial();
+            else store.RevertDisplayTrial();
         }
+        Answered?.Invoke();
         Release();
     }
 }

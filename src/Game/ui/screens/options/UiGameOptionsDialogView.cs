@@ -1,3 +1,4 @@
+using Coastborne.Engine.Services;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Core.Settings;
@@ -84,9 +85,11 @@ public sealed class UiGameOptionsDialogView : UiBaseDialogView
         else view.Hide();
     }
 
-    private void ConfirmDisplayChange(ScreenResolutionScaleFactorLevel before)
+    private void ConfirmDisplayChange()
     {
-        if (OptionsServices.Settings is not { } store || store.Current.Graphics.ResolutionScale.Level == before) return;
-        DisplayManager.Instance?.ShowDialog(ConfirmDisplayChangeDialog, UiParams.With(UiConfirmDisplayChangeDialog.PreviousLevelParameter, before));
+        if (OptionsServices.Settings is not { IsDisplayTrialPending: true } store) return;
+        Log.Info($"Display setting awaits confirmation: graphics {GraphicsSettings.PresetTypeName(store.Current.Graphics.PresetType)}");
+        if (DisplayManager.Instance?.ShowDialog(ConfirmDisplayChangeDialog, null) is UiConfirmDisplayChangeDialog dialog)
+            dialog.Answered += () => GraphicsOptionsView?.Refresh();
     }
 }

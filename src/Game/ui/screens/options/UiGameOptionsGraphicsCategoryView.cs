@@ -45,8 +45,8 @@ public sealed class UiGameOptionsGraphicsCategoryView : UiBaseWidgetView, IUiMen
 
     public bool IsApplyShown => ApplySettingsButton?.IsShown() ?? false;
 
-    /// <summary>Told after Apply with the resolution scale before it (the display-change confirmation).</summary>
-    public event Action<ScreenResolutionScaleFactorLevel>? Applied;
+    /// <summary>Told after Apply (the display-change confirmation answers a pending display trial).</summary>
+    public event Action? Applied;
 
     private GameSettingsStore? SettingsStore => Store ?? OptionsServices.Settings;
 
@@ -104,14 +104,18 @@ public sealed class UiGameOptionsGraphicsCategoryView : UiBaseWidgetView, IUiMen
     public void OnMenuButtonClicked(UiMenuButton button)
     {
         if (button != ApplySettingsButton || SettingsStore is not { } store) return;
-        var resolutionBefore = store.Current.Graphics.ResolutionScale.Level;
+        if (ChangesTheDisplay(store)) store.BeginDisplayTrial();
         foreach (var view in views) view.Apply();
         UpdateApplyButton();
         store.Current.Graphics.SetPresetType(SelectedPreset);
         store.Save();
         store.ApplySettings();
-        Applied?.Invoke(resolutionBefore);
+        Applied?.Invoke();
     }
+
+    /// <summary>A new resolution waits for the player's confirmation before it is stored.</summary>
+    private bool ChangesTheDisplay(GameSettingsStore store) =>
+        ScreenResolutionView is { } resolution && resolution.Pending != store.Current.Graphics.ResolutionScale.Level;
 
     private void SetCustomAlpha()
     {

@@ -47,18 +47,17 @@ public sealed class ShopPanelTests : HudTest, IDisposable
     }
 
     [Fact]
-    public void TheShop_OpensWithNoTabChosen_AndListsTheKnownPacksOfATab()
+    public void TheShop_OpensOnItsFirstTab_ListingTheKnownPacks()
     {
         var panel = Open();
 
-        Assert.Null(panel.SelectedCategory);
-        Assert.DoesNotContain(panel.SceneObject.GetComponentsInChildren<ShopSlotView>(), slot => slot.SceneObject.ActiveInHierarchy);
+        Assert.Equal(UiGameShopPanel.PackItems, panel.SelectedCategory);
+        Assert.Contains(panel.SceneObject.GetComponentsInChildren<ShopSlotView>(), slot => slot.SceneObject.ActiveInHierarchy);
+        Assert.Equal(["ShopSlot_ropes", "ShopSlot_stones"], panel.Slots.Select(s => s.SceneObject.Name));
         Assert.Contains(Logged.Messages, m => m.Text == UiGameShopPanel.ShopItemNotFoundMessage + "gone");
 
-        Click(panel.PacksCategoryButton!);
-
-        Assert.Equal(UiGameShopPanel.PackItems, panel.SelectedCategory);
-        Assert.Equal(["ShopSlot_ropes", "ShopSlot_stones"], panel.Slots.Select(s => s.SceneObject.Name));
+        Click(panel.OtherCategoryButton!);
+        Assert.Equal(UiGameShopPanel.OtherItems, panel.SelectedCategory);
     }
 
     [Fact]
