@@ -120,6 +120,7 @@ public static class IslandGenerator
         var locations = LocationPlanner.Plan(ids, producerZones);
         var tradeSites = TradePlanner.Plan(seed, ids, respawn, StartFacingYaw, lots, blocks, buildings, ground);
         var workshopSites = WorkshopYardPlanner.Plan(ids, lots, buildings, townAreas);
+        var warehouse = WarehousePlanner.Plan(lots, blocks, buildings);
         var landingRoad = LandingRoadPlanner.Plan(ids, streets, townAreas[0], respawn, StartFacingYaw, ground, sculptor, railway);
         LandingRoadPlanner.ClearVegetation(landingRoad, trees, rocks);
 
@@ -150,6 +151,7 @@ public static class IslandGenerator
             Locations = locations,
             TradeSites = tradeSites,
             WorkshopSites = workshopSites,
+            Warehouse = warehouse,
             LandingRoad = landingRoad,
             Viewpoint = ViewOver(main, townAreas[0]),
         };

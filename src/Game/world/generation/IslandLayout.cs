@@ -70,6 +70,9 @@ public sealed class IslandLayout
     /// <summary>The town workshop yard's stations, placed last.</summary>
     public IReadOnlyList<WorkshopSite> WorkshopSites { get; init; } = [];
 
+    /// <summary>The city warehouse's lot, when the city has one to give.</summary>
+    public BuildingLot? Warehouse { get; init; }
+
     /// <summary>The road from the landing's bay to the city; none on a layout made without it.</summary>
     public LandingRoad? LandingRoad { get; init; }
 

@@ -38,6 +38,8 @@ public static class IslandBuilder
         StreetClutter.Build(root, layout, terrain.Sampler!);
         LandingHut.Build(root, layout);
         PracticeGround.Build(root, layout, terrain.Sampler!);
+        CityWarehouse.Build(root, layout);
+        TownHouseGarage.Build(root, layout);
         GatheringSpot.Build(root, layout, terrain.Sampler!);
         ProducerZonePlacements.Build(root, layout);
         Npc.Locations.LocationObjects.Build(root, layout);
