@@ -6,6 +6,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
+using Coastborne.Game.Entities.World;
 using Coastborne.Game.Player;
 using Coastborne.Game.Player.Records;
 using Coastborne.Game.Player.Spawn;
@@ -77,11 +78,20 @@ public class PlayerBenchmarks
         driver.RunFrame(1f / 60f);
     }
 
-    /// <summary>Ticks the player state each frame, as the global world does in the game.</summary>
+    /// <summary>Ticks the player state each frame, as the global world ticks its player: the model, then the update event.</summary>
     private sealed class StateTicker : Component, IFrameTicker
     {
+        private readonly ManualUpdatePayload update = new();
+
         public PlayerGlobalState? State { get; set; }
 
-        public void Tick(float deltaTime) => State?.Tick(deltaTime);
+        public void Tick(float deltaTime)
+        {
+            if (State is null) return;
+            State.Model.TickStats(deltaTime);
+            State.Model.TickCrafting(deltaTime);
+            update.DeltaTime = deltaTime;
+            State.Events.Notify(GlobalEntity.OnManualUpdate, update);
+        }
     }
 }

@@ -3,6 +3,7 @@ using Coastborne.Engine.Audio;
 using Coastborne.Engine.Content;
 using Coastborne.Engine.Hosting;
 using Coastborne.Engine.Input.Scripts;
+using Coastborne.Engine.Navigation;
 using Coastborne.Engine.Raylib;
 using Coastborne.Engine.Raylib.Audio;
 using Coastborne.Engine.Services;
@@ -10,6 +11,7 @@ using Coastborne.Engine.Storage;
 using Coastborne.Engine.Resources;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Entities.Navigation;
 using Coastborne.Game.Player.Spawn;
 using Coastborne.Game.World.Weather;
 
@@ -58,15 +60,30 @@ public static class Program
         }
 
         string saveFolder;
-        StandardLogSinks logSinks;
         try
         {
             saveFolder = AppDataFolder.Initialize(options.SaveDirectory);
-            logSinks = StandardLogSinks.Start(saveFolder, Clock.Current);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"Save folder \"{options.SaveDirectory ?? "(the default)"}\" can't be used: {error.Message}");
+            return ExitUsage;
+        }
+        // Before the log opens: a second game on the folder would write over the first one's log and saves.
+        using var folderLock = SaveFolderLock.TryTake(saveFolder, out string lockProblem);
+        if (folderLock is null)
+        {
+            errors.WriteLine(lockProblem);
+            return ExitUsage;
+        }
+        StandardLogSinks logSinks;
+        try
+        {
+            logSinks = StandardLogSinks.Start(saveFolder, Clock.Current);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"Save folder \"{saveFolder}\" can't be used: its log can't be written ({error.Message})");
             return ExitUsage;
         }
         using (logSinks) return RunGame(options, saveFolder);
@@ -77,6 +94,7 @@ public static class Program
         Log.Info($"Coastborne starting ({(options.Headless ? "headless" : "window")}), save folder {saveFolder}");
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         if (options.Weather is { } weather) WeatherRequest.Set(weather);
+        if (options.TestDrive) Game.Vehicles.TestDriveRequest.Set();
         Game.World.Time.GameTimeController.StartDayFraction = options.StartDayFraction;
 
         InputScriptPlayer? script = null;
@@ -97,6 +115,9 @@ public static class Program
                 return ExitUsage;
             }
         }
+
+        // At a fixed frame time the local navigation mesh is built within the frame, so a scripted run repeats.
+        if (options.Headless || options.FrameTime is not null) BoxNavMeshBaker.Runner = InlineNavMeshBuildRunner.Instance;
 
         IHostPlatform platform;
         try
@@ -134,10 +155,19 @@ public static class Program
                 CopyToClipboard = options.Headless ? static _ => { } : RaylibPlatform.CopyToClipboard,
                 Services = PlayerGameServices.Create(configuration, RequestQuit),
             });
-            host = new GameHost(platform, new FrameDriver(root));
+            host = new GameHost(platform, new FrameDriver(root))
+            {
+                Statistics = options.FrameStats ? new FrameStatistics() : null,
+                CountFrame = IsPlaying,
+            };
             if (quitSignalled) host.QuitRequested = true;
             int exitCode = RunThenQuit(() => host.Run(options.Frames, options.Screenshot), GameBoot.Quit);
             Log.Info($"Coastborne quit after {host.FramesRun} frames");
+            if (host.Statistics is { } statistics)
+            {
+                Log.Info(statistics.Summary());
+                if (statistics.DrawnFrames > 0) Log.Info(statistics.SpikeSummary());
+            }
             if (GameBootContext.FatalError is { } fatal)
             {
                 Log.Error($"Coastborne stopped at start-up: {fatal}");
@@ -147,11 +177,15 @@ public static class Program
         }
     }
 
+    // The frames of play: the loading screens before a location is shown are not measured.
+    private static bool IsPlaying() => Game.Entities.Level.LevelManager.Instance?.State == Game.Entities.Level.LevelManagerState.SceneInitialized;
+
     /// <summary>
     /// Runs the frames, then the quit save whatever ended them: a failure in either (a screenshot that cannot be
     /// written, a fault in a frame) is logged and fails the exit code, but never skips the save.
     /// </summary>
-    internal static int RunThenQuit(Action run, Action quit)
+    /// <param name="quit">The quit save; false when it could not write everything, which fails the exit code.</param>
+    internal static int RunThenQuit(Action run, Func<bool> quit)
     {
         int exitCode = ExitOk;
         try
@@ -165,7 +199,11 @@ public static class Program
         }
         try
         {
-            quit();
+            if (!quit())
+            {
+                Log.Error("Coastborne quit, but its quit save could not write everything (see above)");
+                exitCode = ExitFailed;
+            }
         }
         catch (Exception error)
         {

@@ -21,6 +21,32 @@ internal static class AmbienceSounds
         return Synth.Normalize(Synth.Loop(render, loopSeconds), 0.7f);
     }
 
+    /// <summary>A wood fire: a low breathing roar under random crackles and the odd sharp pop.</summary>
+    public static float[] FireLoop()
+    {
+        const float loopSeconds = 5f;
+        var noise = new Noise(720);
+        var render = Synth.Buffer(loopSeconds + 1f);
+        var roar = new Filter(FilterKind.LowPass, 420f);
+        for (int i = 0; i < render.Length; i++)
+        {
+            float breathing = 0.75f + 0.25f * MathF.Sin(Synth.Time(i) * 2.1f) * MathF.Sin(Synth.Time(i) * 0.7f);
+            render[i] = roar.Process(noise.Pink()) * 0.5f * breathing;
+        }
+        int crackles = (int)(loopSeconds * 28f);
+        for (int c = 0; c < crackles; c++)
+        {
+            var crackle = Synth.Burst(noise.Range(0.004f, 0.012f), FilterKind.BandPass, noise.Range(1500f, 4500f), 2f, 0.0005f, 0.004f, 721 + c);
+            Synth.MixInto(render, crackle, (int)(noise.Range(0f, loopSeconds + 1f) * Synth.SampleRate), noise.Range(0.08f, 0.3f));
+        }
+        for (int p = 0; p < 6; p++)
+        {
+            var pop = Synth.Burst(0.03f, FilterKind.BandPass, noise.Range(700f, 1400f), 1.5f, 0.0005f, 0.01f, 900 + p);
+            Synth.MixInto(render, pop, (int)(noise.Range(0f, loopSeconds + 1f) * Synth.SampleRate), noise.Range(0.4f, 0.7f));
+        }
+        return Synth.Normalize(Synth.Loop(render, loopSeconds), 0.6f);
+    }
+
     /// <summary>Wind in the open: deep noise through a resonance that drifts slowly, rising into gusts and settling.</summary>
     public static float[] WindLoop()
     {

@@ -71,6 +71,7 @@ public static class SoundLibrary
         ["teleport_sound"] = () => Mono(MachineSounds.Teleport()),
 
         ["rain_looped"] = () => Mono(AmbienceSounds.RainLoop()),
+        ["fire_loop"] = () => Mono(AmbienceSounds.FireLoop()),
         ["wind_background_loop_sound"] = () => Mono(AmbienceSounds.WindLoop()),
         ["sea_shore_sounds"] = () => Mono(AmbienceSounds.WavesLoop()),
         ["birds_sounds"] = () => Mono(AmbienceSounds.BirdsLoop()),

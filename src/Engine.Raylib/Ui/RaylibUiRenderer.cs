@@ -267,17 +267,7 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
         {
             UiRadialFill.AddQuad(ToQuad(dst), ToUv(src, texture), centre, amount, invert, radialTriangles);
         }
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (int i = 0; i < radialTriangles.Count; i++)
-        {
-            var vertex = radialTriangles[i];
-            Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
-            Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        TexturedTriangles.Draw(RlglBatch.Instance, texture.Id, tint, radialTriangles);
     }
 
     /// <summary>A triangle fan over the widget's circle, each rim vertex taking the sprite point the disc shows there.</summary>
@@ -288,27 +278,19 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         var radius = new Vector2(rect.Width / 2f, rect.Height / 2f);
         var tint = ToRaylib(color);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var centreUv = DiscUv(disc, data, texture, Vector2.Zero);
+        radialTriangles.Clear();
         for (int i = 0; i < UiSpriteDisc.Segments; i++)
         {
             float a0 = i * MathF.Tau / UiSpriteDisc.Segments, a1 = (i + 1) * MathF.Tau / UiSpriteDisc.Segments;
             var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
             var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
-            var uv0 = DiscUv(disc, data, texture, d0);
-            var uv1 = DiscUv(disc, data, texture, d1);
             // Screen y points down, so going up the angles is clockwise on screen: the order rlgl keeps facing the viewer.
-            Rlgl.TexCoord2f(centreUv.X, centreUv.Y);
-            Rlgl.Vertex2f(centre.X, centre.Y);
-            Rlgl.TexCoord2f(uv0.X, uv0.Y);
-            Rlgl.Vertex2f(centre.X + d0.X * radius.X, centre.Y - d0.Y * radius.Y);
-            Rlgl.TexCoord2f(uv1.X, uv1.Y);
-            Rlgl.Vertex2f(centre.X + d1.X * radius.X, centre.Y - d1.Y * radius.Y);
+            radialTriangles.Add(new UiFillVertex(centre, centreUv));
+            radialTriangles.Add(new UiFillVertex(new Vector2(centre.X + d0.X * radius.X, centre.Y - d0.Y * radius.Y), DiscUv(disc, data, texture, d0)));
+            radialTriangles.Add(new UiFillVertex(new Vector2(centre.X + d1.X * radius.X, centre.Y - d1.Y * radius.Y), DiscUv(disc, data, texture, d1)));
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        TexturedTriangles.Draw(RlglBatch.Instance, texture.Id, tint, radialTriangles);
     }
 
     private static Vector2 DiscUv(UiSpriteDisc disc, UiSpriteData data, Texture2D texture, Vector2 offset)

@@ -37,15 +37,34 @@ public sealed class FileLogSink : IDisposable
     {
         if (filter is not null && !filter(message)) return;
         string text = withStackTraces ? LogLineFormat.FormatWithStackTrace(clock.UtcNow, message) : LogLineFormat.Format(clock.UtcNow, message);
-        lock (writeLock) writer?.WriteLine(text);
+        lock (writeLock)
+        {
+            try
+            {
+                writer?.WriteLine(text);
+            }
+            catch (IOException)
+            {
+                // A full disk loses this line; the game, and the saves it is logging about, go on.
+            }
+        }
     }
 
+    /// <summary>Closes the file; never throws, so a full disk at quit cannot turn a clean exit into a crash.</summary>
     public void Dispose()
     {
         lock (writeLock)
         {
-            writer?.Dispose();
+            var closing = writer;
             writer = null;
+            try
+            {
+                closing?.Dispose();
+            }
+            catch (IOException)
+            {
+                // What did not reach the disk by now cannot; the closed handle is all that matters here.
+            }
         }
     }
 

@@ -11,12 +11,10 @@ namespace Coastborne.Game.Player;
 
 /// <summary>
 /// A player entity of its own, for runs without the global world (tools, tests, a bare island scene): it keeps
-/// the pose and, each frame, ticks the model while the player lives and then posts "on_manual_update".
+/// the model and the pose; whoever runs the frames ticks the model and posts "on_manual_update".
 /// </summary>
 public sealed class PlayerGlobalState : IPlayerGlobalEntity
 {
-    private readonly ManualUpdatePayload manualUpdate = new();
-
     public PlayerGlobalState(PlayerStatsTable stats, PlayerLevelTable levels, float energyRecoverySpeed, EventBus bus, string startScene, PlayerInventorySetup? inventory = null)
     {
         Model = new PlayerModel(stats, levels, energyRecoverySpeed, bus, Events, inventory);
@@ -37,17 +35,6 @@ public sealed class PlayerGlobalState : IPlayerGlobalEntity
     public Vector3 Rotation { get; private set; }
 
     public string SceneName { get; private set; }
-
-    public void Tick(float dt)
-    {
-        if (Model.IsAlive)
-        {
-            Model.TickStats(dt);
-            Model.TickCrafting(dt);
-        }
-        manualUpdate.DeltaTime = dt;
-        Events.Notify(GlobalEntity.OnManualUpdate, manualUpdate);
-    }
 
     public void SetPose(Vector3 position, Vector3 eulerAngles)
     {

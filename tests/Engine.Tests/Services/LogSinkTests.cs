@@ -26,6 +26,18 @@ public class LogSinkTests
     }
 
     [Fact]
+    public void AFullDisk_LosesLinesButNeverThrows_NotEvenWhenTheLogCloses()
+    {
+        // Every write to this device fails as on a full disk.
+        if (!File.Exists("/dev/full")) return;
+        var sink = new FileLogSink("/dev/full", Clock, keepUpToBytes: long.MaxValue);
+
+        sink.Write(new LogMessage(LogLevel.Error, "Can't save file to disk!", string.Empty));
+        sink.Dispose();
+        sink.Write(new LogMessage(LogLevel.Info, "after closing", string.Empty));
+    }
+
+    [Fact]
     public void RunLog_StartsFreshAndKeepsThePreviousRun()
     {
         using var folder = new TempFolder();

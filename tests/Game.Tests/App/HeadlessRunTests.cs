@@ -53,6 +53,19 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void ASecondGameOnAFolderInUse_SaysSoAndExitsWithAUsageError_TouchingNothing()
+    {
+        using var firstGame = Coastborne.Engine.Storage.SaveFolderLock.TryTake(saveFolder, out _);
+        var errors = new StringWriter();
+
+        int exitCode = Program.Run(new[] { "--headless", "--frames", "5", "--save-dir", saveFolder }, TextWriter.Null, errors);
+
+        Assert.Equal(Program.ExitUsage, exitCode);
+        Assert.Contains($"Save folder \"{saveFolder}\" is in use by another Coastborne game", errors.ToString());
+        Assert.Equal([Coastborne.Engine.Storage.SaveFolderLock.FileName], Directory.GetFiles(saveFolder).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void CommandLine_ReadsEveryOption_AsTwoArgumentsOrAsNameEqualsValue()
     {
         var expected = new CommandLineOptions { Headless = true, Frames = 5, FrameTime = 0.05f, SaveDirectory = "s", InputScript = "i", Screenshot = "p.png", Seed = -4 };
@@ -109,7 +122,7 @@ public sealed class HeadlessRunTests : IDisposable
         int exitCode;
         try
         {
-            exitCode = Program.RunThenQuit(() => throw new IOException("Not a directory: /tmp/a-file/shot.png"), () => quits++);
+            exitCode = Program.RunThenQuit(() => throw new IOException("Not a directory: /tmp/a-file/shot.png"), () => ++quits > 0);
         }
         finally
         {
@@ -118,6 +131,28 @@ public sealed class HeadlessRunTests : IDisposable
 
         Assert.Equal((Program.ExitFailed, 1), (exitCode, quits));
         Assert.Contains(logged, line => line.Contains("Not a directory", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFolderNoFileCanBeMadeIn_IsReportedByTheFoldersOwnName()
+    {
+        // Not even root can make a file here, so it stands for a read-only save folder.
+        const string readOnly = "/sys/kernel/mm";
+        if (!Directory.Exists(readOnly)) return;
+        var errors = new StringWriter();
+
+        Assert.Equal(Program.ExitUsage, Program.Run(new[] { "--headless", "--frames", "5", "--save-dir", readOnly }, TextWriter.Null, errors));
+
+        Assert.StartsWith($"Save folder \"{readOnly}\" can't be used", errors.ToString());
+        Assert.DoesNotContain("coastborne.log", errors.ToString());
+    }
+
+    [Theory]
+    [InlineData(true, Program.ExitOk)]
+    [InlineData(false, Program.ExitFailed)]
+    public void TheExitCode_SaysWhetherTheQuitSaveWroteEverything(bool saved, int expected)
+    {
+        Assert.Equal(expected, Program.RunThenQuit(() => { }, () => saved));
     }
 
     [Theory]

@@ -53,6 +53,28 @@ public sealed class ConstructionBarTests : FurnitureTest
     }
 
     [Fact]
+    public void AUsedUpItem_KeepsItsRowUntilTheBarIsOpenedAgain_SoTheNextNumberStillPicksTheSameItem()
+    {
+        Plot.AddItems(Item("vase"), 1);
+        Plot.AddItems(Item("table"), 2);
+        Plot.AddItems(Item("chair"), 1);
+        var (bar, views) = Bar();
+        bar.SelectTab(ConstructionViewMode.Furniture);
+        var furniture = (UiFurnitureCategoryView)views[3];
+
+        bar.PickRow(1);
+        Plot.TryTakeItem(Item("vase"));
+        Assert.Equal([("vase", 0), ("table", 2), ("chair", 1)], furniture.Entries.Select(e => (e.Item.GetName(), e.Total)));
+        bar.PickRow(1);
+        bar.PickRow(2);
+        Assert.Equal(["vase", "table"], equipped);
+
+        bar.Hide();
+        bar.Show();
+        Assert.Equal(["table", "chair"], furniture.Entries.Select(e => e.Item.GetName()));
+    }
+
+    [Fact]
     public void SwitchingTabs_ClearsTheOldTabsSelection_AndHidesAcceptAndCancel()
     {
         Plot.AddItems(Item("table"), 1);

@@ -173,5 +173,37 @@ public sealed class PowerOfflineAndGeneratorTests : PowerNetworkTest
         }
     }
 
+    [Theory]
+    [InlineData(true, 10f, 110f)]
+    [InlineData(false, 0f, 0f)]
+    public void ATownPlotsCityConnection_FeedsItsConsumersOnlyWhileThePlayerOwnsThePlot(bool owned, float drawnNow, float drawnAway)
+    {
+        DefineParts(capacity: 1000f, remaining: 1000f, lampOn: true);
+        DefineEntity("town_plot", root =>
+        {
+            var store = root.AddComponent<ElectricPowerSourceDataComponent>();
+            store.FullPowerVolume = 1000f;
+            store.RemainingPower = 1000f;
+            var source = root.AddComponent<ElectricPowerSourceLogicComponent>();
+            root.AddComponent<CityElectricPowerSourceControlLogicComponent>();
+            root.AddComponent<ElectricPowerHubDataComponent>().PowerSource = source;
+            root.AddComponent<ElectricPowerHubLogicComponent>();
+            root.AddComponent<Coastborne.Game.Building.Plots.BuildingPlotDataComponent>();
+        });
+        var plot = Registry.CreateEntityByTemplateName("town_plot", null, false)!;
+        var lamp = Registry.CreateEntityByTemplateName("lamp", null, false)!;
+        Registry.RestorePendingEntities();
+        plot.GetDataComponent<Coastborne.Game.Building.Plots.BuildingPlotDataComponent>()!.PlayerIsOwner = owned;
+        var hub = plot.GetLogicComponent<ElectricPowerHubLogicComponent>()!;
+        var city = plot.GetLogicComponent<CityElectricPowerSourceControlLogicComponent>()!;
+        hub.AddConsumer(ConsumerOf(lamp));
+
+        Assert.Equal(owned, hub.TryDraw(10f));
+        Assert.Equal(drawnNow, city.GetConsumedEnergy(), 3);
+        hub.OnOfflineTime(100.0);
+        Assert.Equal(drawnAway, city.GetConsumedEnergy(), 3);
+        Assert.Equal(owned ? 231 : 0, city.GetDebt());
+    }
+
     private ElectricPowerGeneratorSourceControlLogicComponent Generator => Network().GetLogicComponent<ElectricPowerGeneratorSourceControlLogicComponent>()!;
 }

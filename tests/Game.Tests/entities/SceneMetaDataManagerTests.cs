@@ -57,16 +57,32 @@ public sealed class SceneMetaDataManagerTests : EntityTest
     [InlineData(new byte[] { 5, (byte)'{', (byte)'"', (byte)'a', (byte)'"', (byte)'}' })]
     [InlineData(new byte[] { 40, (byte)'{' })]
     [InlineData(new byte[] { 3, (byte)'[', (byte)'1', (byte)']' })]
-    public void ADamagedFile_IsKeptAsideAndTheIdsStartOver(byte[] damaged)
+    public void ADamagedFile_IsKeptAside_AndTheCountersGoOnFromTheHighestIdsInTheScene(byte[] damaged)
     {
         string path = Path.Combine(folder, "Island_meta.dt");
         File.WriteAllBytes(path, damaged);
+        File.WriteAllText(Path.Combine(folder, "Island.json"), """
+            {"objects":[{"template":"crate","_uniqueId":"crate@7"},{"template":"crate","_uniqueId":"crate@3"},
+              {"_uniqueId":"village_lootbox_3@11"},{"name":"sign","text":"mail me@home"}]}
+            """);
 
         var manager = Load(path);
 
-        Assert.Equal("crate@1", manager.NextId("crate"));
+        Assert.Equal(("crate@8", "village_lootbox_3@12", "barrel@1"),
+            (manager.NextId("crate"), manager.NextId("village_lootbox_3"), manager.NextId("barrel")));
         Assert.True(Log.Contains(Coastborne.Engine.Services.LogLevel.Error, "are damaged"));
+        Assert.True(Log.Contains(Coastborne.Engine.Services.LogLevel.Info, "Scene ids rebuilt from"));
         string kept = Assert.Single(Directory.GetFiles(folder), file => file.Contains(".damaged-", StringComparison.Ordinal));
         Assert.Equal(damaged, File.ReadAllBytes(kept));
+    }
+
+    [Fact]
+    public void ADamagedFileWithoutItsScene_StartsTheIdsOverAndSaysSo()
+    {
+        string path = Path.Combine(folder, "Island_meta.dt");
+        File.WriteAllBytes(path, [40, (byte)'{']);
+
+        Assert.Equal("crate@1", Load(path).NextId("crate"));
+        Assert.True(Log.Contains(Coastborne.Engine.Services.LogLevel.Error, "no scene file"));
     }
 }

@@ -22,7 +22,7 @@ public sealed class InboxTests : InventoryTest, IDisposable
     private readonly List<string> told = [];
     private SaveStoreFixture saves = new();
 
-    public InboxTests() => SavedInbox.TellPlayer = told.Add;
+    public InboxTests() => SavedInbox.TellPlayer = (textKey, _) => told.Add(textKey);
 
     [Fact]
     public void ThirtyStacks_GrowTheInboxByRowsTo30_AndARestartWith25TrimsItTo27()
@@ -122,6 +122,24 @@ public sealed class InboxTests : InventoryTest, IDisposable
         Assert.Equal(21, damaged.GetInventory().Inventory.GetSlotCount());
         Assert.Contains(saves.LogLines, line => line.Contains("Save module inbox: no file of the inbox reads", StringComparison.Ordinal));
         Assert.True(saves.Files.Names.Count(n => n.Contains("inbox", StringComparison.Ordinal) && n.Contains(".damaged-", StringComparison.Ordinal)) >= 2);
+    }
+
+    [Theory]
+    [InlineData("""{"InboxInventory":{"Slots":[]}}""")]
+    [InlineData("""{"InboxInventory":{"Slots":null}}""")]
+    [InlineData("""{"InboxInventory":{}}""")]
+    [InlineData("""{"InboxInventory":null}""")]
+    public void ALatestSaveWithoutSlots_IsDamaged_SoTheOlderFileLoadsWithAWarning(string latest)
+    {
+        Assert.True(saves.Store.WriteEncrypted("inbox", """{"InboxInventory":{"Slots":[{"ItemHolder":{"ItemName":"axe"}}]}}""", SaveStoreFixture.PassPhrase));
+        Assert.True(saves.Store.WriteEncrypted("inbox", latest, SaveStoreFixture.PassPhrase));
+        saves = saves.Restart();
+
+        var inbox = new PlayerInbox(saves.Store, Player);
+
+        Assert.Equal(1, InventoryOperations.CountItem(inbox.GetInventory().Inventory, Item("axe")));
+        Assert.Equal([SavedInbox.OlderSaveLoadedTextKey], told);
+        Assert.Contains(saves.LogLines, line => line.Contains("Inbox inbox: the saved inventory has no slots", StringComparison.Ordinal));
     }
 
     public new void Dispose()

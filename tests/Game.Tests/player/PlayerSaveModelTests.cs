@@ -123,7 +123,7 @@ public sealed class PlayerSaveModelTests : PlayerEngineTest
     {
         var state = NewState();
         state.SaveCoordinator.Restore(new GameSaveData("""{"PlayerSaveModel":{},"AllScenesSaveModel":{},"GameWorldSaveModel":{}}"""), "PlayerBigIsland", Vector3.Zero);
-        state.Tick(0.1f);
+        state.Model.TickStats(0.1f);
         Assert.True(state.StatsHub.IsAlive);
         Assert.Equal(state.StatsHub.Vitals.Health.DefaultValue, state.StatsHub.Vitals.Health.Value);
     }

@@ -158,25 +158,4 @@ public sealed class InteractionWidgetTests : UiFrameworkTest
         foreach (var text in new[] { "Label is null", "Fill sprite is null", "Background sprite is null", "Icon sprite is null" })
             Assert.True(Logged.Contains(LogLevel.Warning, text), text);
     }
-
-    [Fact]
-    public void SampleScreen_OpensByName_WithItsListSliderButtonsAndTooltip()
-    {
-        CreateDisplay();
-        Engine.Ui.Localization.LocalizationTable.Load("KEY,English\nsample-title,Supplies\n");
-        var panel = Game.Ui.Templates.UiSampleScreen.Open();
-        Assert.NotNull(panel);
-        Assert.Equal(Game.Ui.Templates.UiSamplePanelTemplate.Name, panel!.GetName());
-        var view = (Game.Ui.Templates.UiSamplePanelView)panel;
-        Assert.True(view.List!.ViewsInUse > 5);
-        Assert.Equal(0.7f, view.VolumeSlider!.Value, 3);
-        Frame();
-
-        // A hover on the second row brings up the tooltip about it.
-        var secondRow = view.List.RowViews.OrderByDescending(r => r.Position.Y).ElementAt(1);
-        Root!.Input.SetPointer(new UiPointerState(Root.UiToScreen(new Vector2(secondRow.Position.X, secondRow.Position.Y)), false));
-        Frame();
-        Assert.True(view.Tooltip!.IsShown());
-        Assert.Equal("stone", view.SelectedItem);
-    }
 }

@@ -155,6 +155,8 @@ public static partial class ItemIconLibrary
         AddPlacePictures();
         AddConstructionPictures();
         AddBuildingPictures();
+        AddVehiclePictures();
+        AddMarkPictures();
     }
 
     private static readonly Color[] TileColors =

@@ -1,3 +1,4 @@
+using Coastborne.Game.Building.Plots;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Inventory.Wallets;
 
@@ -27,4 +28,10 @@ public sealed class CityElectricPowerSourceControlLogicComponent : EntityLogicCo
     public float GetConsumedEnergy() => source?.GetConsumed() ?? 0f;
 
     public float GetCapacity() => source?.GetFullVolume() ?? 0f;
+
+    /// <summary>
+    /// The grid feeds only a plot the player owns: a town plot nobody owns draws nothing and runs up no debt. A
+    /// connection on an entity that is no plot is always fed.
+    /// </summary>
+    public bool IsConnected() => Owner?.GetDataComponent<BuildingPlotDataComponent>() is not { PlayerIsOwner: false };
 }

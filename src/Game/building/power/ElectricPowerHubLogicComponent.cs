@@ -35,8 +35,13 @@ public sealed class ElectricPowerHubLogicComponent : EntityLogicComponent
 
     public ElectricPowerSourceLogicComponent? GetPowerSource() => Data.PowerSource;
 
-    /// <summary>Grants the amount when the source holds it; an amount equal to what is left is granted.</summary>
-    public bool TryDraw(float amount) => Data.PowerSource is { } source && source.TryTake(amount);
+    /// <summary>
+    /// Grants the amount when the source holds it; an amount equal to what is left is granted. A hub on the city grid
+    /// of a plot the player does not own grants nothing.
+    /// </summary>
+    public bool TryDraw(float amount) => IsSupplied() && Data.PowerSource is { } source && source.TryTake(amount);
+
+    private bool IsSupplied() => Owner?.GetLogicComponent<CityElectricPowerSourceControlLogicComponent>() is not { } city || city.IsConnected();
 
     public static void ApplyWorkTime(List<ElectricPowerConsumerLogicComponent> consumers, double seconds)
     {
@@ -45,7 +50,7 @@ public sealed class ElectricPowerHubLogicComponent : EntityLogicComponent
 
     public override void OnOfflineTime(double seconds)
     {
-        if (Data.PowerSource is not { } source) return;
+        if (!IsSupplied() || Data.PowerSource is not { } source) return;
         double energy = source.GetRemaining();
         try
         {

@@ -70,6 +70,7 @@ public sealed class UiConstructionItemBarWidget : UiBaseWidgetView, IEventBusLis
     {
         IConstructionBarKeys.Shown = this;
         EventBus.Instance.Subscribe(Topic.BuildingEvents, this);
+        foreach (var view in CategoryViews) view.Forget();
         foreach (var view in CategoryViews) view.Deselect(CurrentMode);
         SetItemSelected(false);
         RefreshLists();

@@ -23,7 +23,8 @@ public abstract class UiConstructionListView : UiBaseWidgetView
     /// <summary>Puts a tool in hand for the entry; true when one took it.</summary>
     public Func<object, Type, bool> Equip { get; set; } = static (thing, type) => PlayerViewEquipmentComponent.OfCurrentPlayer()?.Equip(thing, type) ?? false;
 
-    public Action EquipPlan { get; set; } = ConstructionPlanEquipmentManager.EquipConstructionPlan;
+    /// <summary>Puts the plan back in hand when a pick is dropped; does nothing outside construction mode.</summary>
+    public Action EquipPlan { get; set; } = ConstructionPlanEquipmentManager.ReturnToConstructionPlan;
 
     /// <summary>Told whether an entry is selected after each pick.</summary>
     public Action<bool>? ItemSelected { get; set; }
@@ -64,6 +65,11 @@ public abstract class UiConstructionListView : UiBaseWidgetView
         int pages = Math.Max(1, (Count + RowsPerPage - 1) / RowsPerPage);
         page = Math.Clamp(page + delta, 0, pages - 1);
         RefreshRows();
+    }
+
+    /// <summary>The bar was opened again: a list that kept rows in place while it was open lays them out afresh.</summary>
+    public virtual void Forget()
+    {
     }
 
     public abstract void Deselect(ConstructionViewMode mode);

@@ -7,7 +7,8 @@ namespace Coastborne.Game.Building.Ui;
 
 /// <summary>
 /// A tab over the current plot's inventory (custom constructions, renovation items or decor): one row per item
-/// with the amount held; an item picked and then used up drops the selection and goes back to the plan.
+/// with the amount held; an item picked and then used up drops the selection and goes back to the plan. A used-up
+/// item keeps its row, at 0, until the bar is opened again, so the rows after it keep their numbers.
 /// </summary>
 public abstract class UiPlotItemCategoryView : UiConstructionListView
 {
@@ -35,7 +36,7 @@ public abstract class UiPlotItemCategoryView : UiConstructionListView
     {
         if (mode != Mode) return;
         Rebuild();
-        if (!Selection.IsNull && IndexOf(Selection) < 0)
+        if (!Selection.IsNull && TotalOf(Selection) <= 0)
         {
             EquipPlan();
             Selection = NullItemBase.Instance;
@@ -44,11 +45,21 @@ public abstract class UiPlotItemCategoryView : UiConstructionListView
         RefreshRows();
     }
 
-    /// <summary>Totals per item in the order items first appear; empty without a current plot.</summary>
+    /// <summary>The bar was opened again: rows of used-up items go and the others close up.</summary>
+    public override void Forget() => entries.Clear();
+
+    /// <summary>
+    /// Totals per item in the order items first appeared since the bar was opened: rows already listed keep their
+    /// place (at 0 once used up) and new items join at the end; empty without a current plot.
+    /// </summary>
     protected override void Rebuild()
     {
-        entries.Clear();
-        if (PlayerConstructionsManager.GetCurrentPlot() is not { } plot) return;
+        if (PlayerConstructionsManager.GetCurrentPlot() is not { } plot)
+        {
+            entries.Clear();
+            return;
+        }
+        for (int i = 0; i < entries.Count; i++) entries[i] = (entries[i].Item, 0);
         foreach (var holder in HoldersOf(plot))
         {
             if (holder.IsNull || holder.GetAmount() < 0) continue;
@@ -60,6 +71,8 @@ public abstract class UiPlotItemCategoryView : UiConstructionListView
 
     protected override void OnEntryClicked(int index)
     {
+        // A used-up row only keeps the numbers of the rows after it; there is nothing to pick.
+        if (entries[index].Total <= 0) return;
         var item = entries[index].Item;
         bool ok = Equip(item, typeof(ItemBase));
         Selection = ok ? item : NullItemBase.Instance;
@@ -71,6 +84,12 @@ public abstract class UiPlotItemCategoryView : UiConstructionListView
     {
         var (item, total) = entries[index];
         row.Fill(item.Common.Icon, total.ToString(CultureInfo.InvariantCulture), item.IsSameItem(Selection));
+    }
+
+    private int TotalOf(ItemBase item)
+    {
+        int at = IndexOf(item);
+        return at < 0 ? 0 : entries[at].Total;
     }
 
     private int IndexOf(ItemBase item)

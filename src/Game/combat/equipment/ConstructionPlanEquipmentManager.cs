@@ -23,4 +23,16 @@ public sealed class ConstructionPlanEquipmentManager : ItemEquipmentManagerBase
 
     /// <summary>Puts the plan into the hands of the current level's player.</summary>
     public static void EquipConstructionPlan() => PlayerViewEquipmentComponent.OfCurrentPlayer()?.Equip(ConstructionPlan);
+
+    /// <summary>
+    /// Back to the plan when the construction bar drops its pick, only while construction mode is on: the bar also
+    /// deselects when the HUD first shows it, and outside the mode the hands must stay as they are.
+    /// </summary>
+    public static void ReturnToConstructionPlan()
+    {
+        if (PlayerViewEquipmentComponent.OfCurrentPlayer() is { } hands && hands.Player?.WorldInteraction?.ConstructionMode?.IsModeOn == true)
+        {
+            hands.Equip(ConstructionPlan);
+        }
+    }
 }

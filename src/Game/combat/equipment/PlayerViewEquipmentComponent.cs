@@ -128,6 +128,9 @@ public sealed class PlayerViewEquipmentComponent : Component, IPlayerEquipment, 
 
     public bool IsEmptyHands() => current is not null && ReferenceEquals(current, emptyHands);
 
+    /// <summary>Whether the map item is what the hands hold (it keeps the island's map open).</summary>
+    public bool HoldsMapItem() => current is HandToolsEquipmentManager { Current: Tools.MapItemController };
+
     public IMovableObject? GetCarriedMovableObject() =>
         current is MovableObjectEquipmentManager movable ? movable.GetMovableObject() : null;
 

@@ -5,7 +5,8 @@ namespace Coastborne.Game.Core.Saves;
 /// <summary>The save store's files on the real disk.</summary>
 public sealed class DurableSaveFileSystem : ISaveFileSystem
 {
-    public bool Exists(string path) => DurableFile.Exists(path);
+    // Anything at the path counts, a folder too: it is there but does not read, which is not the same as no save.
+    public bool Exists(string path) => Path.Exists(path);
 
     public byte[] ReadAllBytes(string path) => DurableFile.ReadAllBytes(path);
 

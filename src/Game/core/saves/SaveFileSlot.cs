@@ -36,6 +36,12 @@ internal sealed class SaveFileSlot
     /// <summary>Counts data-file writes, so a reading that took its bytes before a write does not act on stale files.</summary>
     public int DataWrites { get; set; }
 
+    /// <summary>True after a read the disk refused, until a read gets through: the module is not written meanwhile.</summary>
+    public bool AwaitingRead { get; set; }
+
+    /// <summary>How the module's last write ended: true when it failed or was refused, false once one reached the disk.</summary>
+    public bool LastWriteFailed { get; set; }
+
     public SaveWriteRun? Running { get; set; }
 
     public Queue<SaveWriteRequest> Pending { get; } = new();

@@ -10,9 +10,21 @@ public sealed partial class SaveFileStore
         var slot = reading.Slot;
         var current = reading.Current;
         var other = reading.Other;
+        bool stale = slot.DataWrites != reading.DataWritesAtStart;
+        if (!stale) slot.AwaitingRead = false;
         if (reading.ReadFile == current) return new SaveReadResult(SaveReadStatus.Current, reading.Text);
 
-        bool stale = slot.DataWrites != reading.DataWritesAtStart;
+        // The newest save is there but the disk refused it: loading the older one would let the next write
+        // replace the newest, so the module waits until it reads.
+        if (current.IsDiskError || (reading.ReadFile is null && other.IsDiskError))
+        {
+            if (current.Exists) SetAside(slot, current, stale);
+            if (other.Exists && reading.ReadFile is null) SetAside(slot, other, stale);
+            if (!stale) slot.AwaitingRead = true;
+            string problem = (Describe(current) + Describe(other)).TrimEnd();
+            Log.Error($"{CantReadFile} Save module {slot.Module}: its files are there but can't be read; nothing is written to it until they read. {problem}");
+            return new SaveReadResult(SaveReadStatus.Unreadable, string.Empty) { Problem = problem };
+        }
         if (current.Exists) SetAside(slot, current, stale);
         if (reading.ReadFile == other)
         {
@@ -37,9 +49,10 @@ public sealed partial class SaveFileStore
 
     private void SetAside(SaveFileSlot slot, SaveDataFileReading.SaveDataFile file, bool stale)
     {
+        if (file.IsDiskError) return;
         Log.Error($"{CantReadFile} {Path.GetFileName(file.Path)}: {file.Failure}");
         // A write since the bytes were taken may have replaced this file with a good one.
-        if (stale || file.IsDiskError) return;
+        if (stale) return;
         try
         {
             string? aside = files.MoveAside(file.Path);

@@ -34,6 +34,13 @@ public sealed partial class SaveFileStore
     private void Queue(SaveWriteRequest request)
     {
         var slot = GetSlot(request.Module);
+        if (RefusedWhileUnread(slot))
+        {
+            slot.LastWriteFailed = true;
+            // Told on the next turn, so an owner that queued the write hears of it after it has moved on.
+            host.RunOnMainThread(() => host.PostWriteFailed(slot.Module));
+            return;
+        }
         if (slot.Running is null) Start(slot, request);
         else slot.Pending.Enqueue(request);
     }
@@ -111,7 +118,11 @@ public sealed partial class SaveFileStore
         if (writing.IsCompletedSuccessfully)
         {
             var hold = writing.Result;
-            if (!cancelled && !CommitPending(slot, run.NextMode)) host.PostWriteFailed(slot.Module);
+            if (!cancelled)
+            {
+                slot.LastWriteFailed = !CommitPending(slot, run.NextMode);
+                if (slot.LastWriteFailed) host.PostWriteFailed(slot.Module);
+            }
             // Closing the last handle of the replaced file frees its bytes: a worker's job.
             if (hold is not null) Task.Run(hold.Dispose);
             if (!cancelled) return;
@@ -119,6 +130,7 @@ public sealed partial class SaveFileStore
         if (writing.IsFaulted)
         {
             var failure = writing.Exception!.GetBaseException();
+            slot.LastWriteFailed = true;
             if (failure is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"{CantSaveFile} {Path.GetFileName(slot.PendingFile)}: {failure.Message}");
@@ -179,6 +191,14 @@ public sealed partial class SaveFileStore
                 Log.Warning($"Save module {slot.Module}: could not remove {Path.GetFileName(path)}: {exception.Message}");
             }
         }
+    }
+
+    // A module whose files the disk refused may hold the newest save; writing now could replace it.
+    private static bool RefusedWhileUnread(SaveFileSlot slot)
+    {
+        if (!slot.AwaitingRead) return false;
+        Log.Warning($"{CantSaveFile} Save module {slot.Module}: not written; its files could not be read and are kept as they are until they read");
+        return true;
     }
 
     /// <summary>Writes the record to the other file, then makes it current. The current file is never touched.</summary>

@@ -3,8 +3,11 @@ namespace Coastborne.Game.Core.Saves;
 public readonly record struct SaveReadResult(SaveReadStatus Status, string Text)
 {
     /// <summary>True when the owner can go on with <see cref="Text"/> (empty for a new game).</summary>
-    public bool Succeeded => Status != SaveReadStatus.Failed;
+    public bool Succeeded => Status is not (SaveReadStatus.Failed or SaveReadStatus.Unreadable);
 
-    /// <summary>For a failed read: which files did not read and why, fit to show the player.</summary>
+    /// <summary>For a failed or unreadable read: which files did not read and why, fit to show the player.</summary>
     public string Problem { get; init; } = string.Empty;
+
+    /// <summary>The first line of <see cref="Problem"/>: one file and why, short enough for a notice.</summary>
+    public string FirstProblem => Problem.IndexOf('\n') is var end and >= 0 ? Problem[..end] : Problem;
 }

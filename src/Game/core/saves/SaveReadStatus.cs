@@ -13,4 +13,10 @@ public enum SaveReadStatus
 
     /// <summary>The module has files but none of them reads; the damaged ones were moved aside.</summary>
     Failed,
+
+    /// <summary>
+    /// A file of the module is there but the disk refused it (no access, an I/O error): not damage, so nothing
+    /// was moved aside, and the store writes nothing to the module until a later read gets through.
+    /// </summary>
+    Unreadable,
 }

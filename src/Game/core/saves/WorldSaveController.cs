@@ -28,6 +28,7 @@ public sealed class WorldSaveController : IEventBusListener
     private readonly CountdownTimer autoSave;
     private IWorldSaveDocument? document;
     private bool olderSaveToTell;
+    private bool writeFailureShown;
 
     /// <param name="createDocument">Builds the world document from its text; the empty text gives a new game.</param>
     public WorldSaveController(SaveFileStore store, EventBus events, string passPhrase, Func<string, IWorldSaveDocument> createDocument)
@@ -55,6 +56,9 @@ public sealed class WorldSaveController : IEventBusListener
     /// <summary>True after a failed load until the player's choice: every save is refused meanwhile, so no blank world replaces theirs.</summary>
     public bool IsWaitingForLoadChoice { get; private set; }
 
+    /// <summary>True after a <see cref="SaveForQuit"/> that could not write the world or another module (a world left unwritten after a failed load is no failure).</summary>
+    public bool QuitSaveFailed { get; private set; }
+
     /// <summary>The current world document; null until the first <see cref="Load"/>.</summary>
     public IWorldSaveDocument? GetDocument() => document;
 
@@ -75,7 +79,8 @@ public sealed class WorldSaveController : IEventBusListener
                 DisableAutoSave();
                 break;
             case MessageNames.SaveGame.ErrorOnFileWrite when message.Payload is string module && module == ModuleName:
-                DisableAutoSave();
+                // Auto-save stays on: the next one tries again, and the player hears once until a save gets through.
+                Log.Error($"Save module {ModuleName}: the auto-save could not be written; {(IsAutoSaveOn ? $"it tries again in {AutoSaveInterval:0} s" : "the next save tries again")}");
                 ShowWriteFileError();
                 break;
         }
@@ -105,11 +110,14 @@ public sealed class WorldSaveController : IEventBusListener
 
     /// <summary>
     /// The player's choice of a new game after a failed load: the old files are kept aside under a timestamped name
-    /// first, then the new-game document is current. When they could not be kept, the new world is not saved either.
+    /// first, with a copy of every module saved along with the world (wallets, inboxes), so the old world's set stays
+    /// whole; then the new-game document is current. When the world's files could not be kept, the new world is not
+    /// saved either.
     /// </summary>
     public bool StartNewGame()
     {
         bool kept = store.KeepAside(ModuleName);
+        foreach (var module in Sources.Modules) module.KeepAside();
         document = createDocument(string.Empty);
         LastLoadStatus = SaveReadStatus.NoSave;
         olderSaveToTell = false;
@@ -130,9 +138,9 @@ public sealed class WorldSaveController : IEventBusListener
         if (!TryGather(out var gathered)) return false;
         store.CancelPendingWrites(ModuleName);
         bool written = store.WriteEncrypted(ModuleName, JsonPrinter.Print(gathered.Snapshot()()), passPhrase);
-        if (!written) ShowWriteFileError();
-        SaveWallet(Sources.MoneyWallet, now: true);
-        SaveWallet(Sources.SoftCurrencyWallet, now: true);
+        if (written) writeFailureShown = false;
+        else ShowWriteFileError();
+        SaveModules(now: true);
         return written;
     }
 
@@ -144,8 +152,7 @@ public sealed class WorldSaveController : IEventBusListener
     {
         if (!TryGather(out var gathered)) return;
         store.QueueWriteTree(ModuleName, gathered.Snapshot(), passPhrase);
-        SaveWallet(Sources.MoneyWallet, now: false);
-        SaveWallet(Sources.SoftCurrencyWallet, now: false);
+        SaveModules(now: false);
     }
 
     /// <summary>
@@ -157,7 +164,11 @@ public sealed class WorldSaveController : IEventBusListener
         autoSave.Stop();
         if (IsWaitingForLoadChoice) Log.Warning($"Save module {ModuleName}: quitting without saving the world; its files did not load and are left as they are");
         bool written = !IsWaitingForLoadChoice && (document is null || SaveNow());
+        // The other modules keep their own files: a failed write of theirs gets its last try here.
+        if (IsWaitingForLoadChoice || document is null) SaveModules(now: true);
         store.CompletePendingWrites();
+        QuitSaveFailed = (!written && !IsWaitingForLoadChoice) || ModulesHaveUnwrittenChanges();
+        if (QuitSaveFailed) Log.Error("The quit save failed: what could not be written is lost, the last good save on disk is kept");
         return written;
     }
 
@@ -189,7 +200,7 @@ public sealed class WorldSaveController : IEventBusListener
     private bool TryCreateDocument(string text, out IWorldSaveDocument? created)
     {
         created = null;
-        if (!SaveDocumentCheck.IsJsonObject(text)) return false;
+        if (!SaveDocumentCheck.IsJsonObject(text, $"save module {ModuleName}")) return false;
         try
         {
             created = createDocument(text);
@@ -203,9 +214,17 @@ public sealed class WorldSaveController : IEventBusListener
         }
     }
 
-    private static void SaveWallet(IWalletSave? wallet, bool now)
+    private void SaveModules(bool now)
     {
-        if (wallet is { UnsavedChangeCount: > 0 }) wallet.Save(now);
+        foreach (var module in Sources.Modules)
+            if (module.NeedsSave) module.Save(now);
+    }
+
+    private bool ModulesHaveUnwrittenChanges()
+    {
+        foreach (var module in Sources.Modules)
+            if (module.HasUnwrittenChanges) return true;
+        return false;
     }
 
     private void DisableAutoSave()
@@ -216,6 +235,7 @@ public sealed class WorldSaveController : IEventBusListener
 
     private void AutoSave()
     {
+        if (!store.LastWriteFailed(ModuleName)) writeFailureShown = false;
         SaveAsync();
         autoSave.Restart();
     }
@@ -231,6 +251,8 @@ public sealed class WorldSaveController : IEventBusListener
 
     private void ShowWriteFileError()
     {
+        if (writeFailureShown) return;
+        writeFailureShown = true;
         if (Sources.Dialogs is { } dialogs) dialogs.ShowDialog(WriteFileErrorDialog, WriteFileErrorParameters);
         else Log.Error($"Save module {ModuleName}: the world could not be written to disk");
     }

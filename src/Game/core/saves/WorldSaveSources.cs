@@ -15,9 +15,23 @@ public sealed class WorldSaveSources
     /// <summary>The global world controller: sets the world state save model.</summary>
     public IWorldSaveContributor? WorldState { get; set; }
 
-    public IWalletSave? MoneyWallet { get; set; }
+    public ISavedModule? MoneyWallet { get; set; }
 
-    public IWalletSave? SoftCurrencyWallet { get; set; }
+    public ISavedModule? SoftCurrencyWallet { get; set; }
+
+    /// <summary>The player's inbox and construction inbox, once the player exists.</summary>
+    public List<ISavedModule> Inboxes { get; } = new();
+
+    /// <summary>Every module saved along with the world, wallets first.</summary>
+    public IEnumerable<ISavedModule> Modules
+    {
+        get
+        {
+            if (MoneyWallet is not null) yield return MoneyWallet;
+            if (SoftCurrencyWallet is not null) yield return SoftCurrencyWallet;
+            foreach (var inbox in Inboxes) yield return inbox;
+        }
+    }
 
     /// <summary>The display manager; null until it exists, and then failures are only logged.</summary>
     public ISaveDialogs? Dialogs { get; set; }

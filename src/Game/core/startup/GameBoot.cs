@@ -37,12 +37,17 @@ public static class GameBoot
 
     /// <summary>
     /// The save of a quitting game: the world written at once and every pending save write waited for, then the
-    /// preferences. Nothing is written when the world was never loaded.
+    /// preferences. Nothing is written when the world was never loaded. False when something could not be written.
     /// </summary>
-    public static void Quit()
+    public static bool Quit()
     {
-        if (GameManager.Instance?.WorldSaveController is { } worldSave) worldSave.SaveForQuit();
+        bool failed = false;
+        if (GameManager.Instance?.WorldSaveController is { } worldSave)
+        {
+            worldSave.SaveForQuit();
+            failed = worldSave.QuitSaveFailed;
+        }
         GameManager.Instance?.DataManager?.Social?.Save();
-        Preferences.Instance.Save();
+        return Preferences.Instance.Save() && !failed;
     }
 }

@@ -122,7 +122,9 @@ public sealed class GameManager : Component
     internal static GameSaveData ReadWorldDocument(string text, Action<GameSaveData>? checkParts)
     {
         var document = new GameSaveData(text);
-        if (!document.IsNewGame) checkParts?.Invoke(document);
+        if (document.IsNewGame) return document;
+        checkParts?.Invoke(document);
+        document.CheckWhole();
         return document;
     }
 }

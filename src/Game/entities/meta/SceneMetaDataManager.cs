@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Storage;
@@ -19,6 +21,9 @@ public sealed class SceneMetaDataManager : Component, IFrameTicker
     public const string FileSuffix = "_meta.dt";
     public const string UniqueIdsKey = "unique_ids";
     public const char IdSeparator = '@';
+
+    // A placed entity's id as it stands in the scene file's text: "template@n".
+    private static readonly Regex PlacedId = new("\"([^\"@\\\\]+)@([0-9]{1,9})\"", RegexOptions.CultureInvariant);
 
     private static SceneMetaDataManager? current;
     private JsonNode document = JsonNode.NewObject();
@@ -42,9 +47,13 @@ public sealed class SceneMetaDataManager : Component, IFrameTicker
 
     public static string MetaFilePathOf(string sceneFilePath) => Path.ChangeExtension(sceneFilePath, null) + FileSuffix;
 
+    public static string SceneFilePathOf(string metaFilePath) =>
+        (metaFilePath.EndsWith(FileSuffix, StringComparison.Ordinal) ? metaFilePath[..^FileSuffix.Length] : metaFilePath) + ".json";
+
     /// <summary>
     /// Reads the counters; a missing file starts every template at 1. A damaged file is logged and moved aside
-    /// (kept for whoever can mend it), and the counters start over.
+    /// (kept for whoever can mend it), and the counters are rebuilt from the ids the scene file holds, so a new id
+    /// never repeats one a placed entity already has.
     /// </summary>
     public void Load(string metaFilePath)
     {
@@ -62,12 +71,43 @@ public sealed class SceneMetaDataManager : Component, IFrameTicker
         catch (Exception exception) when (exception is JsonTextException or InvalidDataException or EndOfStreamException or DecoderFallbackException)
         {
             string? aside = DurableFile.MoveAside(metaFilePath);
-            Log.Error($"Scene ids \"{metaFilePath}\" are damaged ({exception.Message}); kept as \"{aside}\", the ids start over");
+            Log.Error($"Scene ids \"{metaFilePath}\" are damaged ({exception.Message}); kept as \"{aside}\"");
+            RebuildFromScene(SceneFilePathOf(metaFilePath));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Scene ids \"{metaFilePath}\" can't be read ({exception.Message}); the ids start over");
         }
+    }
+
+    /// <summary>The highest counter of every "template@n" id in the scene file becomes that template's counter.</summary>
+    private void RebuildFromScene(string sceneFilePath)
+    {
+        string text;
+        try
+        {
+            if (DurableFile.TryReadAllBytes(sceneFilePath) is not { } bytes)
+            {
+                Log.Error($"Scene ids: no scene file \"{sceneFilePath}\" to rebuild them from; they start over at 1");
+                return;
+            }
+            text = Encoding.UTF8.GetString(bytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Scene ids: the scene file \"{sceneFilePath}\" can't be read ({exception.Message}); they start over at 1");
+            return;
+        }
+        var ids = JsonNode.NewObject();
+        foreach (Match match in PlacedId.Matches(text))
+        {
+            string template = match.Groups[1].Value;
+            if (!int.TryParse(match.Groups[2].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int number)) continue;
+            if (number > ids.GetInt(template, 0)) ids.Set(template, JsonNode.From(number));
+        }
+        document.Set(UniqueIdsKey, ids);
+        dirty = true;
+        Log.Info($"Scene ids rebuilt from \"{sceneFilePath}\": the highest id of {ids.Count} templates");
     }
 
     public string NextId(string templateName)

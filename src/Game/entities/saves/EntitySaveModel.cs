@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Game.Core.Json;
+using Coastborne.Game.Core.Saves;
 
 namespace Coastborne.Game.Entities.Saves;
 
@@ -42,15 +43,16 @@ public class EntitySaveModel
 
     public IReadOnlyList<EntityComponentSaveModel> ComponentSaveModels => components;
 
-    /// <summary>Reads a model; a malformed field (a pose of one or two numbers, a body its class cannot read) throws.</summary>
+    /// <summary>Reads a model; a malformed field (a pose that is not three finite numbers, a body its class cannot read) throws.</summary>
     public static EntitySaveModel FromJson(JsonNode node)
     {
         var model = new EntitySaveModel(node.GetString(TemplateNameKey, DefaultTemplateName))
         {
             InstanceId = node.GetInt(InstanceIdKey, -1),
             ParentId = node.GetInt(ParentIdKey, -1),
-            Position = node.GetVector3(PositionKey),
-            Rotation = node.GetVector3(RotationKey),
+            // A pose that is not three finite numbers would put a body nowhere, and every physics step after it fails.
+            Position = SaveModelReader.OptionalVector3(node, PositionKey, PositionKey) ?? Vector3.Zero,
+            Rotation = SaveModelReader.OptionalVector3(node, RotationKey, RotationKey) ?? Vector3.Zero,
             IsNew = false,
         };
         var elements = node.GetNode(ComponentsKey);

@@ -10,6 +10,10 @@ public sealed class GameSaveData : IWorldSaveDocument
     public const string AllScenesSaveModelKey = "AllScenesSaveModel";
     public const string GameWorldSaveModelKey = "GameWorldSaveModel";
 
+    private static readonly string[] RequiredBlocks = [PlayerSaveModelKey, AllScenesSaveModelKey, GameWorldSaveModelKey];
+
+    private readonly List<string> missingBlocks = new();
+
     /// <summary>
     /// Reads the document; an empty or missing text is a new game. Text that is not JSON throws a
     /// <see cref="JsonTextException"/>, a document that does not fit the model a <see cref="SaveModelException"/>.
@@ -25,12 +29,29 @@ public sealed class GameSaveData : IWorldSaveDocument
         }
         var root = JsonNode.Parse(text);
         if (!root.IsObject) throw new SaveModelException("(document)", "is not an object");
+        foreach (string key in RequiredBlocks)
+            if (root.Find(key) is null or { IsNull: true }) missingBlocks.Add(key);
         PlayerSaveModel = SaveModelReader.OptionalObject(root, PlayerSaveModelKey, PlayerSaveModelKey);
         ScenesSaveModel = new ScenesSaveModel(SaveModelReader.OptionalObject(root, AllScenesSaveModelKey, AllScenesSaveModelKey));
         WorldStateSaveModel = new GameWorldSaveModel(SaveModelReader.OptionalObject(root, GameWorldSaveModelKey, GameWorldSaveModelKey));
     }
 
     public bool IsNewGame { get; private set; }
+
+    /// <summary>
+    /// The checks of a document read from a save, beyond its shape: every block the game writes is there, and every
+    /// saved entity read. Either failing makes the file count as damaged, so the older one is tried.
+    /// </summary>
+    /// <exception cref="SaveModelException">The first block missing, or the first entity left out.</exception>
+    public void CheckWhole()
+    {
+        if (IsNewGame) return;
+        if (missingBlocks.Count > 0) throw new SaveModelException(missingBlocks[0], "is missing");
+        foreach (var (_, scene) in ScenesSaveModel.Scenes)
+        {
+            if (scene.EntitiesSaveModel?.DroppedProblem is { } problem) throw new SaveModelException(problem, "the entity was left out");
+        }
+    }
 
     /// <summary>The world began as a new game in this run, also once it has been saved.</summary>
     public bool StartedAsNewGame { get; }

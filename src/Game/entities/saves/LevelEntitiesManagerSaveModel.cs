@@ -46,6 +46,7 @@ public sealed class LevelEntitiesManagerSaveModel
             }
             catch (Exception exception)
             {
+                model.DroppedProblem ??= $"{path}.{PreplacedKey}.{keys[i]}: {exception.Message}";
                 RepeatedLog.For(PreplacedReadFailedMessage).ErrorAndException(PreplacedReadFailedMessage, exception, $"{PreplacedReadFailedMessage} \"{keys[i]}\"");
             }
         }
@@ -58,11 +59,15 @@ public sealed class LevelEntitiesManagerSaveModel
             }
             catch (Exception exception)
             {
+                model.DroppedProblem ??= $"{path}.{PlacedKey}[{i}]: {exception.Message}";
                 RepeatedLog.For(PlacedReadFailedMessage).ErrorAndException(PlacedReadFailedMessage, exception, $"{PlacedReadFailedMessage} [{i}]");
             }
         }
         return model;
     }
+
+    /// <summary>Where and why the first saved entity that did not read was left out; null when every one read.</summary>
+    public string? DroppedProblem { get; private set; }
 
     public JsonNode ToJson() => Snapshot().ToJson();
 

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Services;
 using Coastborne.Game.Entities;
 using Coastborne.Game.World.Items;
 
@@ -71,6 +72,10 @@ public sealed class ConversionResultSpawnerLogicComponent : EntityLogicComponent
         var point = zone?.GetSpawnPoint() ?? Owner?.Transform;
         if (point is null) return;
         var pack = data.SpawnQueue.Dequeue();
-        for (int i = 0; i < pack.Count; i++) WorldItemsSpawnController.CreateWorldItem(pack[i], point.Position, point.EulerAnglesWorld, savable: true);
+        for (int i = 0; i < pack.Count; i++)
+        {
+            Log.Info($"Result spawner {Owner?.TemplateName}: set down {pack[i].Item.GetName()} x{pack[i].GetAmount()}");
+            WorldItemsSpawnController.CreateWorldItem(pack[i], point.Position, point.EulerAnglesWorld, savable: true);
+        }
     }
 }

@@ -14,7 +14,7 @@ namespace Coastborne.Game.Inventory.Trade;
 /// A rack or sample that sells one item: tapping it opens the buy dialog. Small items go to the player's inventory,
 /// big ones appear in the shop's spawn area; the player pays by cash carried or from the soft-currency account.
 /// </summary>
-public sealed class ItemsBuyLogicComponent : EntityLogicComponent, IItemBuyPoint
+public sealed class ItemsBuyLogicComponent : EntityLogicComponent, IItemBuyPoint, World.Map.IShopRackOffer
 {
     public const string BuyItemDialog = "BuyItemDialog";
     public const string ControllerParameter = "controller";
@@ -22,6 +22,8 @@ public sealed class ItemsBuyLogicComponent : EntityLogicComponent, IItemBuyPoint
     private ItemsBuyDataComponent? data;
 
     public override void OnInit() => data = Owner?.GetDataComponent<ItemsBuyDataComponent>();
+
+    public object? OfferedItem => GetItemToBuy() is { IsNull: false } item ? item : null;
 
     public override void OnEvent(string name, object? payload)
     {

@@ -27,7 +27,14 @@ public static class PlayerWorldSetup
         var entity = new WorldPlayerEntity(world.Player, model);
         var coordinator = new PlayerSaveCoordinator(entity);
         world.Services.PlayerRestorer = coordinator;
-        if (world.Services.WorldSave is { } save) save.Sources.Player = coordinator;
+        if (world.Services.WorldSave is { } save)
+        {
+            save.Sources.Player = coordinator;
+            // The inboxes are saved along with the world too, so a write that failed is tried again there and at quit.
+            save.Sources.Inboxes.Clear();
+            if (model.Inbox is not null) save.Sources.Inboxes.Add(model.Inbox);
+            if (model.ConstructionInbox is not null) save.Sources.Inboxes.Add(model.ConstructionInbox);
+        }
         world.Services.PlayerControls = PlayerControlsLink.Instance;
         world.GlobalEntities.Bags.Inventories = new PlayerBagInventories(model.Inventory.Inventory);
         InventorySlot.TransferController.Leftovers = model.Inventory.Inventory;

@@ -19,6 +19,8 @@ using Coastborne.Game.Stations.Resources;
 using Coastborne.Game.Stations.Storage;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Inventories;
+using Coastborne.Game.World.Items;
+using Coastborne.Game.World.Volumes;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Renewables;
 using Coastborne.Game.World.Utils;
@@ -119,6 +121,7 @@ public static class StationObjects
         light.Color = new Color(1f, 0.6f, 0.25f);
         light.Range = 6f;
         campfire.Light = light;
+        campfire.Sound = FireSound(view, new Vector3(0f, 0.3f, 0f));
         entity.SceneObject.AddComponent<FireConversionPowerDataComponent>();
         entity.SceneObject.AddComponent<FireConversionPowerComponent>();
         Conversion<CampfireComponent>(entity);
@@ -264,6 +267,33 @@ public static class StationObjects
         root.AddComponent<DestinationInventoryLogicComponent>();
         return root.AddComponent<T>();
     }
+
+    /// <summary>
+    /// A station whose products are set down beside it rather than kept in a slot (big items such as bricks go to no
+    /// inventory): each finished item waits in the entity's holder list until the spot is clear, then lies there.
+    /// </summary>
+    internal static T ConversionToWorld<T>(EntityController entity, Vector3 spotLocalPosition) where T : ConversionStationComponent, new()
+    {
+        var root = entity.SceneObject;
+        root.AddComponent<ConversionDataComponent>();
+        root.AddComponent<ConversionPlayerInventoryBasedComponent>();
+        root.AddComponent<ItemHolderListDataComponent>();
+        root.AddComponent<ItemHolderListLogicComponent>();
+        root.AddComponent<DestinationItemHoldersContainerLogicComponent>();
+        var volume = root.AddComponent<VolumeCheckDataComponent>();
+        volume.VolumeBounds = new Bounds(spotLocalPosition + new Vector3(0f, 0.4f, 0f), new Vector3(0.8f, 0.7f, 0.8f));
+        volume.MaskToCast = 1 << PhysicsLayers.Props;
+        root.AddComponent<VolumeCheckLogicComponent>();
+        root.AddComponent<SingleItemSpawnZoneDataComponent>().SpawnPoint = Place(root, "ResultSpawnPoint", spotLocalPosition).Transform;
+        root.AddComponent<SingleItemSpawnZoneLogicComponent>();
+        root.AddComponent<ConversionResultSpawnerDataComponent>();
+        root.AddComponent<ConversionResultSpawnerLogicComponent>();
+        return root.AddComponent<T>();
+    }
+
+    /// <summary>The point a fire's crackle comes from.</summary>
+    internal static Coastborne.Game.Ui.Sound.SoundSourceController FireSound(SceneObject view, Vector3 localPosition) =>
+        Place(view, "FireSound", localPosition).AddComponent<Coastborne.Game.Ui.Sound.SoundSourceController>();
 
     internal static SceneObject Place(SceneObject parent, string name, Vector3 localPosition)
     {

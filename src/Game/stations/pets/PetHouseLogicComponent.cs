@@ -82,8 +82,9 @@ public sealed class PetHouseLogicComponent : EntityLogicComponent
     {
         if (data?.PetTemplate is not { } template || Entities is null || !TemplateExists(template.NpcEntity) || !TemplateExists(template.NpcBehaviorEntity))
         {
-            // The animals come later; until their templates exist the house stays empty and says so once.
-            if (!warnedNoPetTemplates) Log.Warning($"Pet house: no entity templates for the pet \"{data?.PetTemplateName}\" yet; no pet is made");
+            // The animals come later; until their templates exist the house stays empty and says so once. Their
+            // absence is expected content, not a fault, so it is no warning.
+            if (!warnedNoPetTemplates) Log.Info($"Pet house: no entity templates for the pet \"{data?.PetTemplateName}\" yet; no pet is made");
             warnedNoPetTemplates = true;
             return;
         }

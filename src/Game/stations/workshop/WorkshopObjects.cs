@@ -108,10 +108,17 @@ public static class WorkshopObjects
         PropParts.Box(view, "Mouth", new Vector3(0f, 0.45f, 0.6f), new Vector3(0.5f, 0.4f, 0.04f), Iron, solid: false);
         PropParts.Box(view, "Flue", new Vector3(0.3f, 1.7f, -0.3f), new Vector3(0.3f, 0.6f, 0.3f), Iron, solid: false);
         Fire(view, entity, new Vector3(0f, 0.45f, 0.64f));
-        var furnace = StationObjects.Conversion<FurnaceComponent>(entity);
-        if (template == BrickFurnace) furnace.ViewKey = "brick_furnace_panel";
+        if (template != BrickFurnace)
+        {
+            StationObjects.Conversion<FurnaceComponent>(entity);
+            return entity;
+        }
+        StationObjects.ConversionToWorld<FurnaceComponent>(entity, BrickSpawnSpot).ViewKey = "brick_furnace_panel";
         return entity;
     }
+
+    /// <summary>Beside the brick furnace, clear of its mouth: where its fired bricks are set down.</summary>
+    private static readonly Vector3 BrickSpawnSpot = new(1.2f, 0.05f, 0.3f);
 
     private static EntityController BuildOven(SceneObject? parent, string id, Vector3 position, float yaw)
     {
@@ -119,7 +126,7 @@ public static class WorkshopObjects
         PropParts.Box(view, "Body", new Vector3(0f, 0.45f, 0f), new Vector3(1.0f, 0.9f, 0.8f), Iron, solid: false);
         PropParts.Box(view, "Door", new Vector3(0f, 0.4f, 0.41f), new Vector3(0.6f, 0.4f, 0.02f), Steel, solid: false);
         PropParts.Box(view, "Pipe", new Vector3(-0.3f, 1.3f, -0.25f), new Vector3(0.15f, 0.8f, 0.15f), Iron, solid: false);
-        var fire = Fire(view, entity, new Vector3(0f, 0.4f, 0.43f));
+        var fire = Fire(view, entity, new Vector3(0f, 0.4f, 0.43f), heard: false);
         fire.Meat = PropParts.Box(view, "Pot", new Vector3(0.2f, 1.0f, 0f), new Vector3(0.35f, 0.25f, 0.35f), Pot, solid: false);
         var oven = StationObjects.Conversion<FurnaceComponent>(entity);
         oven.Panel = "OvenPanel";
@@ -184,9 +191,11 @@ public static class WorkshopObjects
     }
 
     /// <summary>The burner and the flames, glow and light it shows while burning.</summary>
-    private static CampfireViewComponent Fire(SceneObject view, EntityController entity, Vector3 at)
+    /// <summary>Flames, light and the fuel burner; the crackle is heard unless a door closes the fire in.</summary>
+    private static CampfireViewComponent Fire(SceneObject view, EntityController entity, Vector3 at, bool heard = true)
     {
         var fire = view.AddComponent<CampfireViewComponent>();
+        if (heard) fire.Sound = StationObjects.FireSound(view, at);
         fire.Fire = PropParts.Box(view, "Flames", at, new Vector3(0.3f, 0.25f, 0.1f), Ember, solid: false);
         PropParts.Box(fire.Fire, "Core", new Vector3(0f, 0.03f, 0.02f), new Vector3(0.16f, 0.2f, 0.08f), Flame, solid: false);
         var light = StationObjects.Place(view, "FireLight", at + new Vector3(0f, 0.3f, 0.3f)).AddComponent<PointLight>();

@@ -6,7 +6,6 @@ public static class UiTemplateBuilders
     public static void RegisterAll()
     {
         UiTemplates.Register(GamePlayScreenTemplate.Name, GamePlayScreenTemplate.Build);
-        UiTemplates.Register(UiSamplePanelTemplate.Name, UiSamplePanelTemplate.Build);
         Inventory.Ui.Items.InventoryScreenTemplates.RegisterAll();
         Building.Ui.BuildingPlotUiTemplates.RegisterAll();
     }

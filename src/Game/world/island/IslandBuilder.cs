@@ -27,6 +27,8 @@ public static class IslandBuilder
         Building.BuildingTemplates.RegisterAll();
         Building.Constructions.ConstructionObjects.RegisterTemplates();
         Building.Placement.BuildingPlotObjects.RegisterTemplates();
+        Npc.Locations.LocationObjects.RegisterTemplates();
+        Vehicles.LandingCarPlacement.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -36,8 +38,11 @@ public static class IslandBuilder
         StreetClutter.Build(root, layout, terrain.Sampler!);
         LandingHut.Build(root, layout);
         PracticeGround.Build(root, layout, terrain.Sampler!);
+        CityWarehouse.Build(root, layout);
+        TownHouseGarage.Build(root, layout);
         GatheringSpot.Build(root, layout, terrain.Sampler!);
         ProducerZonePlacements.Build(root, layout);
+        Npc.Locations.LocationObjects.Build(root, layout);
         Building.Placement.BuildingPlotObjects.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
@@ -45,6 +50,7 @@ public static class IslandBuilder
         Coastborne.Game.World.Trade.TradePlacements.Build(root, layout);
         Coastborne.Game.Stations.Workshop.WorkshopYard.Build(root, layout);
         SceneEnvironment.Build(root, layout);
+        Coastborne.Game.Vehicles.LandingCarPlacement.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
         Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);

@@ -58,7 +58,8 @@ public static class MapLevelObjects
         return entity;
     }
 
-    private static void Icon(EntityController entity, MapMarkerLayer layer, string titleKey, float size)
+    /// <summary>An icon on the global map on the layer, with its title.</summary>
+    internal static void Icon(EntityController entity, MapMarkerLayer layer, string titleKey, float size)
     {
         var data = entity.SceneObject.AddComponent<GlobalMapEntityViewDataComponent>();
         data.SpriteName = MapMarkerLayerKeys.IconSprite(layer);

@@ -121,6 +121,8 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
             if (paid <= 0) continue;
             EventBus.Instance.Publish(Topic.NotificationEvents, NotificationNames.ItemHolder, HudNotificationData.FromItemChange(item, paid, added: true));
             Give(ItemHolderFactory.Instance.CreateWithAmount(item, paid));
+            // The player's experience and the mining achievements count what is mined.
+            EventBus.Instance.Publish(new ResourceMiningMessage(item, paid));
             Log.Info($"Mined {item.GetName()} x{paid} from {Owner!.TemplateName}");
         }
     }

@@ -105,7 +105,7 @@ public sealed class GameTimeController : ITimeOfDaySource
             State.SecondsOfDay -= State.DayLength;
             State.DayIndex++;
             LookUpMonth();
-            events.Publish(Topic.TimeEvents, MessageNames.TimeEvents.NewDayStarted);
+            PostNewDay();
         }
         State.DayFraction = State.SecondsOfDay / State.DayLength;
         UpdateHourAndMinute();
@@ -120,11 +120,15 @@ public sealed class GameTimeController : ITimeOfDaySource
         LookUpMonth();
     }
 
-    /// <summary>Sleep and taxi rides: whole hours on, then every subscription whose state changed is told once.</summary>
+    /// <summary>
+    /// Sleep and taxi rides: whole hours on, each midnight passed starting its new day in order as the running clock
+    /// does, then every subscription whose state changed is told once.
+    /// </summary>
     public void SkipHours(long hours)
     {
         State.SecondsOfDay += State.DayLength * hours / GameTimeEvent.HoursPerDay;
         double days = (double)State.SecondsOfDay / State.DayLength + State.DayIndex;
+        PassMidnights((long)Math.Floor((double)State.SecondsOfDay / State.DayLength));
         FoldDays(days);
         if (days > 0) LookUpMonth();
         Advance(0f);
@@ -157,6 +161,25 @@ public sealed class GameTimeController : ITimeOfDaySource
     }
 
     internal static void ResetForTests() => instance = null;
+
+    // The day rolls one midnight at a time: listeners of each new day see its own day index and month at its start.
+    // The caller sets the time of day reached afterwards.
+    private void PassMidnights(long midnights)
+    {
+        for (long i = 0; i < midnights; i++)
+        {
+            State.DayIndex = (State.DayIndex + 1) % State.DaysInYear;
+            State.SecondsOfDay = 0f;
+            LookUpMonth();
+            PostNewDay();
+        }
+    }
+
+    private void PostNewDay()
+    {
+        Log.Info($"New day started: day {State.DayIndex}");
+        events.Publish(Topic.TimeEvents, MessageNames.TimeEvents.NewDayStarted);
+    }
 
     private void ApplyStartDayFraction()
     {

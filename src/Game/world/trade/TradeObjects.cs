@@ -9,6 +9,7 @@ using Coastborne.Game.Inventory.Processing;
 using Coastborne.Game.Inventory.Trade;
 using Coastborne.Game.World.Inventories;
 using Coastborne.Game.World.Items;
+using Coastborne.Game.World.Map;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Movable;
 using Coastborne.Game.World.Props;
@@ -28,6 +29,7 @@ public static class TradeObjects
     public const string Atm = TradePlanner.Atm;
     public const string MaterialsShop = TradePlanner.MaterialsShop;
     public const string PaintSample = TradePlanner.PaintSample;
+    public const string ShopBuilding = "items_shop_building";
     public const string ProcessingBuilding = TradePlanner.ProcessingBuilding;
     public const string AssemblyLine = TradePlanner.AssemblyLine;
     public const string WoodBundle = TradePlanner.WoodBundle;
@@ -66,6 +68,7 @@ public static class TradeObjects
         }
         WorldTemplates.Register(MaterialsShop, static () => BuildMaterialsShop(null, string.Empty, Vector3.Zero, 0f).SceneObject);
         WorldTemplates.Register(PaintSample, static () => BuildPaintSample(null, string.Empty, Vector3.Zero, 0f).SceneObject);
+        WorldTemplates.Register(ShopBuilding, static () => BuildShopBuilding(null, string.Empty, Vector3.Zero, []).SceneObject);
         WorldTemplates.Register(ProcessingBuilding, static () => BuildProcessingBuilding(null, string.Empty, Vector3.Zero, 0f).SceneObject);
         WorldTemplates.Register(AssemblyLine, static () => BuildAssemblyLine(null, string.Empty, Vector3.Zero, 0f, null).SceneObject);
         WorldTemplates.Register(WoodBundle, static () => BuildWoodBundle(null, string.Empty, Vector3.Zero, 0f).SceneObject);
@@ -166,6 +169,17 @@ public static class TradeObjects
         return entity;
     }
 
+    /// <summary>The store's sign on the map: a tap on its icon lists what its racks sell.</summary>
+    public static EntityController BuildShopBuilding(SceneObject? parent, string uniqueId, Vector3 position, IEnumerable<EntityController> racks)
+    {
+        var entity = PropParts.Entity(parent, ShopBuilding, uniqueId, position);
+        MapLevelObjects.Icon(entity, MapMarkerLayer.Shops, ShopBuilding, 0.18f);
+        entity.SceneObject.GetComponent<GlobalMapEntityViewDataComponent>()!.IsInteractable = true;
+        var shop = entity.SceneObject.AddComponent<GlobalMapEntityShopBuildingLogicComponent>();
+        foreach (var rack in racks) shop.ShopRacksRoots.Add(rack.SceneObject);
+        return entity;
+    }
+
     /// <summary>A white wall panel that sells its paint.</summary>
     public static EntityController BuildPaintSample(SceneObject? parent, string uniqueId, Vector3 position, float yaw)
     {
@@ -177,6 +191,14 @@ public static class TradeObjects
         PropParts.Box(o, "Stand", new Vector3(0f, 0.1f, 0f), new Vector3(0.8f, 0.2f, 0.5f), Dark, solid: false);
         panel.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
         panel.AddComponent<InteractionHint>().TextKey = PaintSample;
+        // Both faces of the panel wear the paint it sells.
+        var view = PropParts.View(entity);
+        var swatches = view.AddComponent<RenovationSurfaceSellPointViewComponent>();
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var face = PropParts.Box(view, "Paint" + side, new Vector3(0f, 1.05f, side * 0.055f), new Vector3(1.0f, 1.3f, 0.01f), White, solid: false);
+            swatches.SurfaceViewMaterialLinks.Add(new Core.Utils.MaterialLink { Renderer = face.GetComponent<Engine.Rendering.MeshRenderer>() });
+        }
         return entity;
     }
 

@@ -108,8 +108,9 @@ public sealed class RainWeatherEvent : WeatherEvent
             Sky.NightLightIntensity = BaseNightLight;
             Sky.FogThickening = 0f;
         }
-        SoundManager.Instance?.StopAtmosphere(RainSound, 0f);
         if (!started) return;
+        // Only a shower that began has its sound playing.
+        SoundManager.Instance?.StopAtmosphere(RainSound, 0f);
         Log.Info(StoppedMessage);
         EventBus.Instance.Publish(Topic.LevelEvents, WeatherManager.AfterStormEvent);
     }

@@ -117,7 +117,7 @@ public sealed class WorldSaveControllerTests : IDisposable
     }
 
     [Fact]
-    public void FailedAutoSave_SwitchesAutoSaveOffAndOpensTheErrorDialog()
+    public void FailedAutoSaves_KeepAutoSaveOnAndRetry_WithOneDialogUntilAWriteGetsThrough()
     {
         controller.Load();
         Post(MessageNames.SaveGame.EnableAutoSave);
@@ -125,9 +125,25 @@ public sealed class WorldSaveControllerTests : IDisposable
 
         controller.Tick(30f);
         fixture.RunUntilWritesDone();
+        controller.Tick(30f);
+        fixture.RunUntilWritesDone();
 
-        Assert.False(controller.IsAutoSaveOn);
+        Assert.True(controller.IsAutoSaveOn);
         Assert.Equal(["WriteFileErrorDialog depth 1500"], dialogs);
+
+        fixture.Files.FailWrite = _ => false;
+        player.State = "disk has room again";
+        controller.Tick(30f);
+        fixture.RunUntilWritesDone();
+        Assert.Equal("{\"player\":\"disk has room again\"}", fixture.ReadText());
+
+        // A later failure is news again.
+        fixture.Files.FailWrite = _ => true;
+        controller.Tick(30f);
+        fixture.RunUntilWritesDone();
+        controller.Tick(30f);
+        fixture.RunUntilWritesDone();
+        Assert.Equal(2, dialogs.Count);
     }
 
     [Fact]
@@ -270,7 +286,7 @@ public sealed class WorldSaveControllerTests : IDisposable
     [Fact]
     public void Wallets_AreSavedWithTheWorldOnlyWithUnsavedChanges()
     {
-        var money = new Wallet { UnsavedChangeCount = 2 };
+        var money = new Wallet { NeedsSave = true };
         var softCurrency = new Wallet();
         controller.Sources.MoneyWallet = money;
         controller.Sources.SoftCurrencyWallet = softCurrency;
@@ -336,12 +352,18 @@ public sealed class WorldSaveControllerTests : IDisposable
         }
     }
 
-    private sealed class Wallet : IWalletSave
+    private sealed class Wallet : ISavedModule
     {
-        public int UnsavedChangeCount { get; set; }
+        public bool NeedsSave { get; set; }
+
+        public bool HasUnwrittenChanges => false;
 
         public List<bool> Saves { get; } = new();
 
         public void Save(bool now) => Saves.Add(now);
+
+        public void KeepAside()
+        {
+        }
     }
 }

@@ -6,13 +6,16 @@ namespace Coastborne.Game.Tests.Core.Utils;
 public class TimeFormatTests
 {
     [Theory]
-    [InlineData(3725, "h: 1 m: 2 s: 5")]
-    [InlineData(25 * 3600 + 1, "h: 1 m: 0 s: 1")]
-    [InlineData(0, "h: 0 m: 0 s: 0")]
-    public void FormatSpanShowsHoursMinutesSeconds(int seconds, string expected) => Assert.Equal(expected, TimeFormat.FormatSpan(TimeSpan.FromSeconds(seconds)));
+    [InlineData(3725, "1h 2m 5s")]
+    [InlineData(25 * 3600 + 1, "1h 1s")]
+    [InlineData(20, "20s")]
+    [InlineData(120, "2m")]
+    [InlineData(7200 + 30, "2h 30s")]
+    [InlineData(0, "0s")]
+    public void FormatSpan_ShowsOnlyTheUnitsThatAreNotZero(int seconds, string expected) => Assert.Equal(expected, TimeFormat.FormatSpan(TimeSpan.FromSeconds(seconds)));
 
     [Fact]
-    public void FormatSecondsRoundsToTheMillisecond() => Assert.Equal("h: 0 m: 1 s: 0", TimeFormat.FormatSeconds(59.9999f));
+    public void FormatSecondsRoundsToTheMillisecond() => Assert.Equal("1m", TimeFormat.FormatSeconds(59.9999f));
 
     [Theory]
     [InlineData(9f, "0:09")]

@@ -10,7 +10,7 @@ namespace Coastborne.Game.Tests.Entities.Saves;
 /// <summary>World documents that parse but do not fit the model: each is refused like a damaged file, with its key path.</summary>
 public sealed class WorldDocumentDamageTests : EntityTest
 {
-    private const string Intact = """{"GameWorldSaveModel":{"PlayerScene":"PlayerBigIsland","PlayerPosition":[640,7,-907],"PlayerRotation":[0,90,0]}}""";
+    private const string Intact = """{"PlayerSaveModel":{},"AllScenesSaveModel":{},"GameWorldSaveModel":{"PlayerScene":"PlayerBigIsland","PlayerPosition":[640,7,-907],"PlayerRotation":[0,90,0]}}""";
 
     private readonly SaveStoreFixture fixture = new();
     private readonly WorldSaveController controller;
@@ -51,7 +51,19 @@ public sealed class WorldDocumentDamageTests : EntityTest
             """{"AllScenesSaveModel":{"ScenesData":{"PlayerBigIsland":{"LevelEntitiesManagerSaveModel":{"current_max_instance_id":-3}}}}}""",
             "current_max_instance_id: -3 is outside"
         },
+        // A saved object whose pose is not three finite numbers is left out, and its file counts as damaged.
+        { Scene("""{"template_name":"crate","position":[1,"NaN",3]}"""), "LevelEntitiesManagerSaveModel.placed_entity_save_data[0]: position[1]: NaN is not a finite number" },
+        { Scene("""{"template_name":"crate","position":[1,2]}"""), "LevelEntitiesManagerSaveModel.placed_entity_save_data[0]: position: has 2 elements" },
+        { Scene("""{"template_name":"crate","rotation":[0,1e39,0]}"""), "placed_entity_save_data[0]: rotation[1]: Infinity is not a finite number" },
+        // Every block the game writes must be there: without the scenes a saved world would load as a fresh island.
+        { """{"PlayerSaveModel":{},"GameWorldSaveModel":{}}""", "AllScenesSaveModel: is missing" },
+        { """{"AllScenesSaveModel":{},"GameWorldSaveModel":{}}""", "PlayerSaveModel: is missing" },
+        { """{"PlayerSaveModel":{},"AllScenesSaveModel":{},"GameWorldSaveModel":null}""", "GameWorldSaveModel: is missing" },
+        { "{}", "PlayerSaveModel: is missing" },
     };
+
+    private static string Scene(string placedEntity) =>
+        """{"PlayerSaveModel":{},"GameWorldSaveModel":{},"AllScenesSaveModel":{"ScenesData":{"PlayerBigIsland":{"LevelEntitiesManagerSaveModel":{"placed_entity_save_data":[""" + placedEntity + "]}}}}}";
 
     [Theory]
     [MemberData(nameof(DamagedDocuments))]
@@ -86,9 +98,9 @@ public sealed class WorldDocumentDamageTests : EntityTest
     }
 
     [Fact]
-    public void ADocumentWithoutItsBlocks_IsASavedGameWithNoPosition()
+    public void ADocumentWithEveryBlockButNoPlayerPosition_IsASavedGameWithNoPosition()
     {
-        SaveBoth(older: Intact, latest: "{}");
+        SaveBoth(older: Intact, latest: """{"PlayerSaveModel":{},"AllScenesSaveModel":{},"GameWorldSaveModel":{}}""");
 
         Assert.True(controller.Load());
 

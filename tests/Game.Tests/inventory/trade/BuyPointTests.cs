@@ -114,4 +114,16 @@ public sealed class BuyPointTests : TradeTest
     }
 
     private int Count(string item) => InventoryOperations.CountItem(Pockets, Item(item));
+
+    [Fact]
+    public void TheStoresMapIcon_ListsWhatEachOfItsRacksSells()
+    {
+        var apples = Create("apple_rack");
+        var wheels = Create("wheel_rack");
+        var shop = Coastborne.Game.World.Trade.TradeObjects.BuildShopBuilding(null, "shop@1", System.Numerics.Vector3.Zero, [apples, wheels]);
+
+        var offers = shop.SceneObject.GetComponent<Coastborne.Game.World.Map.GlobalMapEntityShopBuildingLogicComponent>()!.OffersPerRack();
+
+        Assert.Equal([["apple"], ["wheel"]], offers.Select(rack => rack.Cast<Coastborne.Game.Core.Data.Items.ItemBase>().Select(item => item.GetName()).ToArray()).ToArray());
+    }
 }

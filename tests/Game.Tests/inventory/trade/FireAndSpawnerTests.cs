@@ -23,12 +23,23 @@ public sealed class FireAndSpawnerTests : TradeTest
             root.AddComponent<FireConversionPowerDataComponent>();
             root.AddComponent<FireConversionPowerComponent>();
         }, "{\"fire_conversion_power_properties\":{\"available_fuels\":{\"wood\":100}}," + Inventories + "}");
-        DefineEntity("spawning_station", root =>
+        // The same spawner behind either receiver: a result inventory, or the entity's holder list (big products).
+        DefineSpawningStation("spawning_station", root => root.AddComponent<DestinationInventoryLogicComponent>());
+        DefineSpawningStation("listing_station", root =>
+        {
+            root.AddComponent<ItemHolderListDataComponent>();
+            root.AddComponent<ItemHolderListLogicComponent>();
+            root.AddComponent<DestinationItemHoldersContainerLogicComponent>();
+        });
+    }
+
+    private void DefineSpawningStation(string name, Action<SceneObject> addReceiver) =>
+        DefineEntity(name, root =>
         {
             root.AddComponent<InventoryDataComponent>();
             root.AddComponent<ConversionDataComponent>();
             root.AddComponent<ConversionSlotsBasedComponent>();
-            root.AddComponent<DestinationInventoryLogicComponent>();
+            addReceiver(root);
             var check = root.AddComponent<VolumeCheckDataComponent>();
             check.BoundsRoot = new SceneObject("Spawn", root).Transform;
             check.MaskToCast = 1 << PhysicsLayers.Buildings;
@@ -39,7 +50,6 @@ public sealed class FireAndSpawnerTests : TradeTest
             root.AddComponent<ConversionResultSpawnerDataComponent>();
             root.AddComponent<ConversionResultSpawnerLogicComponent>();
         }, "{\"conversion_recipes_properties\":{\"template_name\":\"mill\"}," + Inventories + "}");
-    }
 
     public override void Dispose()
     {
@@ -103,10 +113,12 @@ public sealed class FireAndSpawnerTests : TradeTest
         Assert.Equal((true, 75f, 100f, "wood"), (data.IsWorking, data.BurningTimeLeft, data.BurningTimeFull, data.CurrentItem.GetName()));
     }
 
-    [Fact]
-    public void ResultsWaitWhileTheSpawnPointIsBlocked_ThenAppearOnePackPerCheck()
+    [Theory]
+    [InlineData("spawning_station")]
+    [InlineData("listing_station")]
+    public void ResultsWaitWhileTheSpawnPointIsBlocked_ThenAppearOnePackPerCheck(string template)
     {
-        var station = Create("spawning_station");
+        var station = Create(template);
         station.Transform.Position = SpawnAt;
         var blocker = new SceneObject("Blocker");
         blocker.Transform.Position = SpawnAt;
@@ -120,7 +132,7 @@ public sealed class FireAndSpawnerTests : TradeTest
         station.Update(10f);
         station.Update(10f);
         Assert.Empty(WorldItems());
-        Assert.False(InventoryOperations.HasAnyItem(InventoryOf(station, "destination_inventory")));
+        Assert.False(station.GetLogicComponentByInterface<IConversionResultReceiver>()!.HasResults());
         Assert.Equal(2, station.GetDataComponent<ConversionResultSpawnerDataComponent>()!.SpawnQueue.Count);
 
         blocker.Destroy();

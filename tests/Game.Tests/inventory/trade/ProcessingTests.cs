@@ -175,4 +175,20 @@ public sealed class ProcessingTests : TradeTest
     private static WorldResourceProcessingBuildingLogicComponent Logic(EntityController entity) => entity.GetLogicComponent<WorldResourceProcessingBuildingLogicComponent>()!;
 
     private static int CountIn(WorldResourceProcessingBuildingLogicComponent building, string item) => InventoryOperations.CountItem(building.GetSourceInventory()!, Item(item));
+
+    [Fact]
+    public void TheProcessingPanel_ClearsItsNoticeThreeSecondsAfterIt_AndANewNoticeStartsTheTimeAgain()
+    {
+        var processing = new Coastborne.Engine.Scene.SceneObject("Processing").AddComponent<Coastborne.Game.Inventory.Ui.Trade.WorldResourceProcessingBuildingViewPanel>();
+        var label = new Coastborne.Engine.Scene.SceneObject("Notice", processing.SceneObject).AddComponent<Coastborne.Engine.Ui.UiLabel>();
+        processing.NotificationLabel = label;
+
+        processing.ShowNotification("Not enough money");
+        processing.Tick(2f);
+        processing.ShowNotification("Not enough resources");
+        processing.Tick(2f);
+        Assert.Equal("Not enough resources", label.Text);
+        processing.Tick(1.1f);
+        Assert.Equal(string.Empty, label.Text);
+    }
 }

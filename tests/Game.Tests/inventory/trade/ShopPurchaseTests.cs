@@ -55,6 +55,29 @@ public sealed class ShopPurchaseTests : TradeTest
     }
 
     [Fact]
+    public void APackWhoseInboxCannotBeWritten_IsUndone_WithTheMoneyBack_AndBoughtOnceTheDiskTakesIt()
+    {
+        MoneyWallet.Instance.SetAmount(100, 100 - MoneyWallet.Instance.GetAmount());
+        var item = new ShopItem("pack", JsonNode.Parse("""{ "shop_price": 20, "items_in_package": { "apple": 1 } }"""));
+        saves.Files.FailWrite = _ => true;
+
+        Assert.False(shop.TryBuy(item, 5));
+
+        Assert.Equal(100, MoneyWallet.Instance.GetAmount());
+        Assert.Equal("", Contents(inbox.GetInventory().Inventory));
+        // Still affordable: the shop tells a purchase that was not saved from one refused for money.
+        Assert.True(shop.CanAfford(item, 5));
+        Assert.Contains(Log.Messages, m => m.Text.Contains("Shop: the purchase of pack x5 could not be saved to disk; it was undone", StringComparison.Ordinal));
+
+        saves.Files.FailWrite = _ => false;
+        Assert.True(shop.TryBuy(item, 5));
+        saves.RunUntilWritesDone();
+        var again = new PlayerInbox(saves.Store, new InboxModuleSettings("inbox", SaveStoreFixture.PassPhrase));
+        Assert.Equal("apple:5", Contents(again.GetInventory().Inventory));
+        Assert.Equal(0, MoneyWallet.Instance.GetAmount());
+    }
+
+    [Fact]
     public void TheOfflineMoneyButton_GrantsAHundredForNothing()
     {
         long before = MoneyWallet.Instance.GetAmount();

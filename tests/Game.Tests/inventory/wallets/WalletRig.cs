@@ -56,7 +56,7 @@ internal sealed class WalletRig : IEventBusListener, IWalletNotices, IDisposable
     public void OnEvent(EventBusMessage message) =>
         Messages.Add(message.Payload is null ? message.Name : $"{message.Name} {Convert.ToString(message.Payload, CultureInfo.InvariantCulture)}");
 
-    public void Tell(string textKey) => Told.Add(textKey);
+    public void Tell(string textKey, string detail) => Told.Add(textKey);
 
     public void Dispose() => Save.Dispose();
 }

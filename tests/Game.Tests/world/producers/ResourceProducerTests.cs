@@ -4,6 +4,7 @@ using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Data.Weapons;
+using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
@@ -55,6 +56,8 @@ public sealed class ResourceProducerTests : WorldItemsTest
     public void EachMiningHit_PaysTheShareOfTheStockItWoreAway_AndTheLastFellsIt(float pool, float toolDamage, int stock, int[] paid)
     {
         var producer = Producer(pool, condition: 20f, stock, toolDamage);
+        var mined = new MiningRecorder();
+        EventBus.Instance.Subscribe(Topic.OnResourceMining, mined);
         for (int hit = 0; hit < paid.Length; hit++)
         {
             Assert.False(producer.IsDestroyQueued);
@@ -62,6 +65,10 @@ public sealed class ResourceProducerTests : WorldItemsTest
             Logic(producer).OnHit(HitMessage.Create(null, Item("axe")));
             Assert.Equal(paid[hit], Count("wood") - before);
         }
+        EventBus.Instance.Unsubscribe(Topic.OnResourceMining, mined);
+        // Every payout is announced as mining, so experience and the mining achievements move.
+        Assert.Equal(paid.Where(p => p > 0), mined.Amounts);
+        Assert.All(mined.Items, name => Assert.Equal("wood", name));
         Assert.True(producer.IsDestroyQueued);
         Assert.Contains(Log.Messages, m => m.Text == "Resource producer tree depleted: 0 drops");
     }
@@ -198,6 +205,20 @@ public sealed class ResourceProducerTests : WorldItemsTest
         var producer = Registry.CreateEntityByTemplateName(name, null, false)!;
         Registry.RestorePendingEntities();
         return producer;
+    }
+
+    private sealed class MiningRecorder : IEventBusListener
+    {
+        public List<int> Amounts { get; } = new();
+
+        public List<string> Items { get; } = new();
+
+        public void OnEvent(EventBusMessage message)
+        {
+            if (message is not ResourceMiningMessage mining) return;
+            Amounts.Add(mining.Amount);
+            Items.Add(mining.Item.GetName());
+        }
     }
 
     private int Count(string item) => InventoryOperations.CountItem(Pockets, Item(item));

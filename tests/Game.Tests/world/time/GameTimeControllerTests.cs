@@ -105,6 +105,37 @@ public sealed class GameTimeControllerTests : ClockTest
         Assert.Equal("autumn", clock.GetCurrentMonth()!.Name);
     }
 
+    [Theory]
+    [InlineData(10, 8, new int[0])]
+    [InlineData(16, 8, new[] { 0 })]
+    [InlineData(22, 8, new[] { 0 })]
+    [InlineData(22, 30, new[] { 0, 1 })]
+    public void SkippingHours_StartsEveryNewDayPassedInOrder(int fromHour, int hours, int[] daysStarted)
+    {
+        var clock = NewClock();
+        clock.RestoreFromSave(364, 0f, 0);
+        SetTime(clock, fromHour, 0);
+        var seen = new DaysSeen(clock);
+        Bus.Subscribe(Topic.TimeEvents, seen);
+
+        clock.SkipHours(hours);
+
+        Assert.Equal(daysStarted, seen.Days);
+        Assert.Equal(daysStarted.Length, Posted.Count(p => p.Name == Names));
+        Assert.Equal(((fromHour + hours) % 24, daysStarted.Length == 0 ? 364 : daysStarted[^1]), (clock.GetHour(), clock.GetDayIndex()));
+    }
+
+    /// <summary>The day index each "new_day_started" finds on the clock.</summary>
+    private sealed class DaysSeen(GameTimeController clock) : IEventBusListener
+    {
+        public List<int> Days { get; } = new();
+
+        public void OnEvent(EventBusMessage message)
+        {
+            if (message.Name == Names) Days.Add(clock.GetDayIndex());
+        }
+    }
+
     private static void Place(GameTimeController clock, int day, float secondsOfDay)
     {
         clock.State.DayIndex = day;

@@ -8,6 +8,8 @@ using Coastborne.Game.World.Sky;
 using Coastborne.Game.World.Time;
 using Coastborne.Game.World.Weather;
 
+using Coastborne.Game.Ui.Sound;
+
 namespace Coastborne.Game.Tests.World.Weather;
 
 public sealed class WeatherTests : WorldEngineTest, IDisposable
@@ -136,6 +138,7 @@ public sealed class WeatherTests : WorldEngineTest, IDisposable
     public void EpisodeReplacedBeforeItBegan_StopsQuietly()
     {
         var (clock, manager, _) = WorldWithWeather(100f);
+        new SceneObject("Sounds").AddComponent<SoundManager>().Init();
         var scheduled = Assert.IsType<RainWeatherEvent>(manager.CurrentEvent);
 
         clock.RestoreFromSave(clock.GetDayIndex() + 1, 0f, 0);
@@ -143,6 +146,8 @@ public sealed class WeatherTests : WorldEngineTest, IDisposable
         Assert.Equal(WeatherStatus.Stopped, scheduled.Status);
         Assert.Empty(recorder.Names);
         Assert.DoesNotContain(Messages, m => m.Text == RainWeatherEvent.StoppedMessage);
+        // Its sound never began, so there is none to stop and nothing to warn about.
+        Assert.DoesNotContain(Messages, m => m.Level >= LogLevel.Warning);
     }
 
     // One second of game time a step: the clock, the manager's level update, then the frame's routines.

@@ -158,6 +158,8 @@ public static class CraftPanelTemplate
             null, UiSpriteType.Simple, x: left + ItemBaseDescriptionView.IconSize / 2f, y: top - ItemBaseDescriptionView.IconSize / 2f);
         description.ItemNameLabel = UiBuilder.Label(item, "ItemName", string.Empty, UiStyle.HeadingSize, (int)width - 220, 48, 4,
             x: left + 220 + (width - 220) / 2f, y: top - 40);
+        description.CategoryWidget = Items.InventoryScreenTemplates.CategoryIcon<Items.ItemCategoryIconWidget>(item, Items.ItemCategoryIconWidget.InfoIconSize, 5,
+            left + ItemBaseDescriptionView.IconSize - 20f, top - 20f);
         view.ItemBaseDescriptionView = description;
 
         view.CraftSettingsWidget = BuildSettings(obj, left, width, centre, top, bottom);

@@ -16,6 +16,8 @@ public sealed class ItemBaseDescriptionView : Component
 
     public UiLabel? ItemNameLabel { get; set; }
 
+    public Items.ItemCategoryIconWidget? CategoryWidget { get; set; }
+
     public void ShowItemBase(ItemBase item)
     {
         if (ItemIcon is not null)
@@ -24,5 +26,6 @@ public sealed class ItemBaseDescriptionView : Component
             ItemIcon.SetSize(IconSize, IconSize);
         }
         if (ItemNameLabel is not null) ItemNameLabel.Text = LocalizationTable.Get(item.Common.LocalizedName).ToUpperInvariant();
+        CategoryWidget?.Refresh(item);
     }
 }

@@ -25,7 +25,8 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
 
     public UiItemHolderView? ItemHolderView { get; set; }
 
-    public UiSprite? Background { get; set; }
+    /// <summary>The slot's background, coloured by the slot's state.</summary>
+    public UiSelectableSpriteView? SelectableView { get; set; }
 
     /// <summary>The outline of what the slot takes, on slots with a requirement.</summary>
     public UiItemHolderSlotRequirementView? RequirementView { get; set; }
@@ -68,6 +69,7 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
     {
         ItemHolderView?.Init(this);
         SetupColors();
+        SelectableView?.SetColors(NormalColor, SelectedColor, InactiveColor);
     }
 
     protected override void OnShow()
@@ -104,7 +106,9 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
             ItemHolderView?.Show(Holders.NullItemHolder.Instance);
             return;
         }
-        if (Background is not null) Background.Color = !slot.Active ? InactiveColor : slot.Selected ? SelectedColor : NormalColor;
+        if (!slot.Active) SelectableView?.ShowInactive();
+        else if (slot.Selected) SelectableView?.ShowSelected();
+        else SelectableView?.ShowNormal();
         ItemHolderView?.Show(slot.Holder);
     }
 

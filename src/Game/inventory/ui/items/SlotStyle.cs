@@ -9,6 +9,8 @@ public static class SlotStyle
     public const int SlotSize = 96;
     public const int SlotGap = 8;
     public const int IconSize = 72;
+    public const int ForegroundIconSize = 58;
+    public const int DragForegroundIconSize = 90;
     public const int DragIconSize = 112;
     public const int AmountSize = 22;
 

@@ -5,16 +5,14 @@ using Coastborne.Game.Ui;
 namespace Coastborne.Game.Inventory.Ui.Items;
 
 /// <summary>A garment slot beside the figure (head, body, legs, feet); items are dressed by dropping them here.</summary>
-public sealed class UiClothingSlotView : ItemHolderSlotViewController
+public sealed class UiClothingSlotView : EquipmentSlotViewController
 {
-    public WearPoint SlotType { get; set; } = WearPoint.Head;
-
     public HumanCharacterVisualsController? Preview { get; set; }
 
     protected override void OnInit(UiParams? parameters)
     {
         var slots = PlayerItemsLink.Inventory?.Clothing.GetClothingSlots();
-        int index = (int)SlotType - 1;
+        int index = (int)WearPoint - 1;
         if (slots is not null && index >= 0 && index < slots.Count) BindSlot(slots[index]);
     }
 
@@ -25,7 +23,7 @@ public sealed class UiClothingSlotView : ItemHolderSlotViewController
     public void RefreshPreviewForSlot()
     {
         if (Preview is null || GetSlot() is not { } slot) return;
-        if (slot.IsEmpty()) Preview.RemoveClothing(SlotType);
+        if (slot.IsEmpty()) Preview.RemoveClothing(WearPoint);
         else Preview.ShowEquippedItem(slot.Holder.Item);
     }
 }

@@ -17,6 +17,9 @@ public sealed class UiItemHolderDragObject : Component, IItemDragVisual
 
     public UiSprite? IconSprite { get; set; }
 
+    /// <summary>The item's icon over its background icon, for items that have one.</summary>
+    public UiSprite? ForegroundIconSprite { get; set; }
+
     public UiLabel? AmountLabel { get; set; }
 
     /// <summary>UI units per screen pixel, so the icon keeps up with the pointer at any window size.</summary>
@@ -24,10 +27,21 @@ public sealed class UiItemHolderDragObject : Component, IItemDragVisual
 
     public void ShowItem(ItemHolder holder, Vector3 worldPosition)
     {
+        var common = holder.Item.Common;
+        bool layered = common.BackgroundIcon.Length > 0;
         if (IconSprite is not null)
         {
-            ItemIconHelper.SetItemSprite(IconSprite, holder.Item.Common.Icon);
+            ItemIconHelper.SetItemSprite(IconSprite, layered ? common.BackgroundIcon : common.Icon);
             ItemIconHelper.FitSpriteSize(IconSprite, SlotStyle.DragIconSize, SlotStyle.DragIconSize);
+        }
+        if (ForegroundIconSprite is not null)
+        {
+            ForegroundIconSprite.SceneObject.SetActive(layered);
+            if (layered)
+            {
+                ItemIconHelper.SetItemSprite(ForegroundIconSprite, common.Icon);
+                ItemIconHelper.FitSpriteSize(ForegroundIconSprite, SlotStyle.DragForegroundIconSize, SlotStyle.DragForegroundIconSize);
+            }
         }
         int amount = holder.GetAmount();
         if (AmountLabel is not null) AmountLabel.Text = amount > 1 ? amount.ToString(CultureInfo.InvariantCulture) : string.Empty;

@@ -1,25 +1,45 @@
 using System.Globalization;
+using Coastborne.Engine.Services;
 using Coastborne.Engine.Ui;
+using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Ui;
 
 namespace Coastborne.Game.Inventory.Ui.Items;
 
-/// <summary>An item as a slot shows it: the icon, the amount of a stack, and a line for the wear of breakable items.</summary>
+/// <summary>
+/// An item as a slot shows it: the icon (or a background with the icon over it), the amount of a stack, the mark of
+/// its kind and a line for the wear of breakable items.
+/// </summary>
 public sealed class UiItemHolderView : UiBaseWidgetView
 {
     private ItemHolder shown = NullItemHolder.Instance;
     private int shownAmount = -1;
     private float shownCondition = -1f;
 
+    public const string ForegroundMissingMessage = "Set of foreground sprite on slot view with only main icon";
+
     public UiSprite? ItemIcon { get; set; }
+
+    /// <summary>The item's icon over its background icon; slots without one show only the main icon.</summary>
+    public UiSprite? ItemIconForeground { get; set; }
+
+    public ItemCategoryIconWidgetView? CategoryWidget { get; set; }
 
     public UiLabel? ItemAmountLabel { get; set; }
 
     public UiSprite? ConditionLine { get; set; }
 
     public int IconHeight { get; set; } = SlotStyle.IconSize;
+
+    public int ForegroundIconHeight { get; set; } = SlotStyle.ForegroundIconSize;
+
+    protected override void OnInit(UiParams? parameters)
+    {
+        CategoryWidget?.Init(this);
+        CategoryWidget?.Hide();
+    }
 
     public void Show(ItemHolder holder)
     {
@@ -29,16 +49,35 @@ public sealed class UiItemHolderView : UiBaseWidgetView
             Root.SetActive(false);
             return;
         }
-        if (!ReferenceEquals(holder.Item, shown.Item) && ItemIcon is not null)
-        {
-            ItemIconHelper.SetItemSprite(ItemIcon, holder.Item.Common.Icon);
-            ItemIconHelper.FitSpriteSize(ItemIcon, IconHeight, IconHeight);
-        }
+        if (!ReferenceEquals(holder.Item, shown.Item)) ShowIcons(holder.Item);
         shown = holder;
         shownAmount = -1;
         shownCondition = -1f;
         RefreshDetails(holder);
         Root.SetActive(true);
+    }
+
+    private void ShowIcons(ItemBase item)
+    {
+        var common = item.Common;
+        bool layered = common.BackgroundIcon.Length > 0;
+        if (ItemIcon is not null)
+        {
+            ItemIconHelper.SetItemSprite(ItemIcon, layered ? common.BackgroundIcon : common.Icon);
+            ItemIconHelper.FitSpriteSize(ItemIcon, IconHeight, IconHeight);
+        }
+        if (layered && ItemIconForeground is null) Log.Warning(ForegroundMissingMessage);
+        if (ItemIconForeground is not null)
+        {
+            ItemIconForeground.SceneObject.SetActive(layered);
+            if (layered)
+            {
+                ItemIconHelper.SetItemSprite(ItemIconForeground, common.Icon);
+                ItemIconHelper.FitSpriteSize(ItemIconForeground, ForegroundIconHeight, ForegroundIconHeight);
+            }
+        }
+        if (CategoryWidget is null) return;
+        CategoryWidget.Refresh(item);
     }
 
     /// <summary>Amount and wear, rewritten only when they changed (the selected quick slot calls this every frame).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Core.Events;
@@ -17,6 +18,13 @@ public sealed class UiPlayerBigItemsInboxPanel : UiFullScreenPanelView, IEventBu
 {
     public const string TemplateName = "BigItemsInboxPanel";
     public const float DropDistance = 5f;
+
+    /// <summary>
+    /// How far above the player's height the ray down for the ground starts (enough for a slope of about 30 degrees,
+    /// low enough to stay under a room's ceiling), and how far down it reaches.
+    /// </summary>
+    public const float GroundProbeRise = 3f;
+    public const float GroundProbeLength = 40f;
 
     private ItemHolder selected = NullItemHolder.Instance;
 
@@ -71,8 +79,21 @@ public sealed class UiPlayerBigItemsInboxPanel : UiFullScreenPanelView, IEventBu
     {
         if (selected.IsNull || WorldItemSpawnerLink.Current is not { } spawner || PlayerItemsLink.Inventory is not { } player) return;
         if (player.ConstructionInbox?.Inbox.Inventory is not { } inbox || player.Character is not { } character) return;
-        var at = character.Position + DropDistance * character.HorizontalForward + Vector3.UnitY;
+        var at = DropPoint(character.Position, character.HorizontalForward);
         if (spawner.CreateWorldItem(selected, at, Vector3.Zero).Count == 0) return;
         InventoryOperations.RemoveHolder(inbox, selected);
+    }
+
+    /// <summary>
+    /// A metre above the ground five metres ahead, found by a ray down from above the player's height, so an item
+    /// dropped on a slope lands on it rather than inside it; the player's own position where there is no ground.
+    /// </summary>
+    public static Vector3 DropPoint(Vector3 playerPosition, Vector3 horizontalForward)
+    {
+        var ahead = playerPosition + DropDistance * horizontalForward;
+        var from = ahead + GroundProbeRise * Vector3.UnitY;
+        if (!PhysicsSystem.World.Raycast(from, -Vector3.UnitY, GroundProbeLength, out var hit, PhysicsLayers.AllButIgnoreRaycastMask, QueryTriggerMode.Ignore))
+            return playerPosition;
+        return hit.Point + Vector3.UnitY;
     }
 }

@@ -6,6 +6,7 @@ using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Core.Saves;
 using Coastborne.Game.Inventory.Records;
 using Coastborne.Game.Inventory.Shop;
 using Coastborne.Game.Player.Ui;
@@ -144,9 +145,16 @@ public sealed class UiGameShopPanel : UiFullScreenPanelView, IEventBusListener
 
     public void OnBuyClicked(ShopItem item, int amount)
     {
-        if (Manager?.GetPurchaseService().TryBuy(item, amount) == true)
+        var purchases = Manager?.GetPurchaseService();
+        if (purchases?.TryBuy(item, amount) == true)
         {
             SelectedItemView?.ShowBoughtMessage();
+            return;
+        }
+        // Still affordable after a refusal: the purchase could not be saved and was undone.
+        if (purchases?.CanAfford(item, amount) == true)
+        {
+            PlayerUiPanels.ShowDialog(WorldSaveController.WriteFileErrorDialog, null);
             return;
         }
         if (PlayerUiPanels.ShowDialog(InShopNotEnoughMoneyDialog, null) is UiInShopNotEnoughMoneyDialogView dialog) dialog.ShopPanel = this;

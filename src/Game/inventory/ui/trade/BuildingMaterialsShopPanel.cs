@@ -17,7 +17,7 @@ public sealed class BuildingMaterialsShopPanel : UiFullScreenPanelView, IModelVi
 
     private EntityController? entity;
     private BuildingMaterialsShopLogicComponent? shop;
-    private float notificationLeft;
+    private readonly TimedNotice notice = new();
 
     public InventorySlotsPanel? ShopInventoryPanel { get; set; }
 
@@ -37,7 +37,11 @@ public sealed class BuildingMaterialsShopPanel : UiFullScreenPanelView, IModelVi
 
     public SceneObject? BuyAndPackButton { get; set; }
 
-    public UiLabel? NotificationLabel { get; set; }
+    public UiLabel? NotificationLabel
+    {
+        get => notice.Label;
+        set => notice.Label = value;
+    }
 
     public UiLabel? PriceLabel { get; set; }
 
@@ -77,18 +81,9 @@ public sealed class BuildingMaterialsShopPanel : UiFullScreenPanelView, IModelVi
         else if (EntityLogicComponent.IsEvent(name, BuildingMaterialsShopLogicComponent.NOTIFICATION_MESSAGE) && payload is string text) ShowNotification(text);
     }
 
-    protected override void OnTick(float deltaTime)
-    {
-        if (notificationLeft <= 0f) return;
-        notificationLeft -= deltaTime;
-        if (notificationLeft <= 0f && NotificationLabel is not null) NotificationLabel.Text = string.Empty;
-    }
+    protected override void OnTick(float deltaTime) => notice.Tick(deltaTime);
 
-    private void ShowNotification(string text)
-    {
-        if (NotificationLabel is not null) NotificationLabel.Text = text;
-        notificationLeft = 3f;
-    }
+    private void ShowNotification(string text) => notice.Show(text);
 
     private void RefreshPrice()
     {

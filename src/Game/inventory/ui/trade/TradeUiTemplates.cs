@@ -1,6 +1,7 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
+using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Ui;
@@ -22,6 +23,39 @@ public static class TradeUiTemplates
         UiTemplates.Register(UiFreeFoodTruckPanel.TemplateName, BuildFoodTruckPanel);
         UiTemplates.Register(WorldResourceProcessingBuildingViewPanel.TemplateName, BuildProcessingPanel);
         UiTemplates.Register(BuildingMaterialsShopPanel.TemplateName, BuildMaterialsShopPanel);
+        UiTemplates.Register(ItemsShopBuildingInfoDialogView.TemplateName, BuildShopBuildingInfoDialog);
+        UiTemplates.Register(ItemsShopBuildingItemView.TemplateName, BuildShopBuildingItem);
+    }
+
+    private const int ShopInfoColumns = 6;
+    private const int ShopInfoCell = ItemsShopBuildingItemView.DefaultIconSize + UiStyle.Gap * 2;
+
+    /// <summary>A dialog of up to two rows of the shop's item icons under its title.</summary>
+    public static SceneObject BuildShopBuildingInfoDialog()
+    {
+        const int width = ShopInfoColumns * ShopInfoCell + 2 * UiStyle.Padding, height = 2 * ShopInfoCell + 220;
+        var view = ScreenParts.Dialog<ItemsShopBuildingInfoDialogView>(ItemsShopBuildingInfoDialogView.TemplateName, Depth, width, height, "ui-shop_building_info_title", null);
+        var o = view.SceneObject;
+        float top = height / 2f;
+        var grid = UiBuilder.Object("ItemsIconsGrid", o, -(ShopInfoColumns - 1) * ShopInfoCell / 2f, top - 130 - ShopInfoCell / 2f).AddComponent<UiGrid>();
+        grid.CellWidth = ShopInfoCell;
+        grid.CellHeight = ShopInfoCell;
+        grid.MaxPerLine = ShopInfoColumns;
+        view.ItemsIconsGrid = grid;
+        view.MaxItemsCountToShow = 2 * ShopInfoColumns;
+        view.CloseButton = UiBuilder.IconButton(o, "CloseButton", UiSpriteLibrary.GlyphClose, 64, 5, UiStyle.Neutral, width / 2f - UiStyle.Padding - 32, top - 56);
+        return o;
+    }
+
+    private static SceneObject BuildShopBuildingItem()
+    {
+        var obj = new SceneObject(ItemsShopBuildingItemView.TemplateName);
+        obj.AddComponent<UiWidget>().SetSize(ShopInfoCell, ShopInfoCell);
+        var view = obj.AddComponent<ItemsShopBuildingItemView>();
+        UiBuilder.Sprite(obj, "Background", UiSpriteLibrary.Panel, ShopInfoCell - UiStyle.Gap, ShopInfoCell - UiStyle.Gap, 4).Color = Items.SlotStyle.Normal;
+        view.ItemIcon = UiBuilder.Sprite(obj, "Icon", ItemIconLibrary.DefaultSpriteName, view.MaxIconSize, view.MaxIconSize, 5, null, UiSpriteType.Simple);
+        view.ItemIcon.Atlas = UiAtlasLibrary.Get(ItemIconHelper.DefaultAtlasName);
+        return obj;
     }
 
     /// <summary>Two tabs over the arrived resources: Sell with the price list, Convert with recipes, cost, control and packing.</summary>

@@ -26,6 +26,7 @@ public sealed class WorldResourceProcessingBuildingViewPanel : UiFullScreenPanel
     public const int MaxRecipeButtons = 4;
     public const string NotEnoughMoneyTextKey = "ui-not_enough_money";
 
+    private readonly TimedNotice notice = new();
     private EntityController? entity;
     private WorldResourceProcessingBuildingLogicComponent? logic;
     private List<ConversionRecipe> recipes = new();
@@ -44,7 +45,11 @@ public sealed class WorldResourceProcessingBuildingViewPanel : UiFullScreenPanel
 
     public InventorySlotsPanel? DestinationInventoryPanel { get; set; }
 
-    public UiLabel? NotificationLabel { get; set; }
+    public UiLabel? NotificationLabel
+    {
+        get => notice.Label;
+        set => notice.Label = value;
+    }
 
     public SceneObject? SellTabButton { get; set; }
 
@@ -150,10 +155,7 @@ public sealed class WorldResourceProcessingBuildingViewPanel : UiFullScreenPanel
         ConvertTabView?.SetActive(tab == TabsState.Convert);
     }
 
-    public void ShowNotification(string text)
-    {
-        if (NotificationLabel is not null) NotificationLabel.Text = text;
-    }
+    public void ShowNotification(string text) => notice.Show(text);
 
     private void OnConversionControl()
     {
@@ -218,6 +220,7 @@ public sealed class WorldResourceProcessingBuildingViewPanel : UiFullScreenPanel
 
     protected override void OnTick(float deltaTime)
     {
+        notice.Tick(deltaTime);
         if (logic?.GetProcessingState() == ConversionState.Working) RefreshConversion();
     }
 

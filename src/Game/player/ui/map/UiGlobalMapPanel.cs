@@ -4,6 +4,7 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Ui;
+using Coastborne.Game.Combat.Equipment;
 using Coastborne.Game.Entities.World;
 using Coastborne.Game.Player.Ui.Controls;
 using Coastborne.Game.Ui;
@@ -104,7 +105,12 @@ public sealed class UiGlobalMapPanel : UiFullScreenPanelView
         return (q, angle);
     }
 
-    private static void CloseMap() => GlobalWorldController.Instance?.CloseGlobalMap();
+    /// <summary>The map item in hand is put away, which closes the map; anything else in hand stays there.</summary>
+    private static void CloseMap()
+    {
+        if (PlayerViewEquipmentComponent.OfCurrentPlayer() is { } hands && hands.HoldsMapItem()) hands.UnequipToEmptyHands();
+        else GlobalWorldController.Instance?.CloseGlobalMap();
+    }
 
     private void MeasurePanel()
     {

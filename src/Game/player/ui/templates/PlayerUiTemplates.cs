@@ -27,5 +27,6 @@ public static class PlayerUiTemplates
         Coastborne.Game.Stations.Ui.CityServicesUiTemplates.RegisterAll();
         Coastborne.Game.Inventory.Ui.Trade.TradeUiTemplates.RegisterAll();
         Coastborne.Game.Inventory.Ui.Shop.ShopUiTemplates.RegisterAll();
+        World.Ui.WorldUiTemplates.RegisterAll();
     }
 }
