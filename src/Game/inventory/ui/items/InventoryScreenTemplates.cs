@@ -155,7 +155,7 @@ public static class InventoryScreenTemplates
         var line = UiBuilder.Object("Condition", item, 0f, -42f);
         UiBuilder.Sprite(line, "Track", UiSpriteLibrary.Bar, 76, 6, depth + 3).Color = SlotStyle.ConditionTrack;
         var fill = UiBuilder.Sprite(line, "Fill", UiSpriteLibrary.Bar, 76, 6, depth + 4, type: UiSpriteType.Filled);
-        fill.Color = SlotStyle.ConditionGood;
+        fill.Color = UiItemHolderView.FullConditionColor;
         itemView.ConditionLine = fill;
         line.SetActive(false);
         view.ItemHolderView = itemView;
