@@ -6,6 +6,7 @@ using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Screens.Ingame;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Inventory.Ui.Items;
@@ -73,6 +74,7 @@ public static class InventoryScreenTemplates
         panel.RightButtonBlock = RightButtons(obj);
         panel.CloseWindowButton = UiBuilder.IconButton(obj, "CloseButton", UiSpriteLibrary.GlyphClose, 80, Depth + 2, UiStyle.Neutral, 880f, 480f);
         UiBuilder.LocalizedLabel(obj, "Hint", "ui-inventory_hint", UiStyle.CaptionSize, 1700, 30, Depth + 2, UiStyle.TextSecondary, UiTextAlignment.Center, 0f, -500f);
+        panel.NotificationWidget = Notice(obj);
 
         var drag = UiBuilder.Object(UiItemHolderDragObject.TemplateName, obj);
         // A panel of its own, so the dragged icon draws over the scrolling lists' panels too.
@@ -86,6 +88,20 @@ public static class InventoryScreenTemplates
         drag.SetActive(false);
         panel.DragObject = dragObject;
         return obj;
+    }
+
+    /// <summary>The screen's own notice line at the top centre, for what the hidden HUD would have told.</summary>
+    private static UiNotificationWidget Notice(SceneObject parent)
+    {
+        var obj = UiBuilder.Object("NotificationWidget", parent, 0f, 490f);
+        var widget = obj.AddComponent<UiNotificationWidget>();
+        var box = UiBuilder.Object("Notice", obj);
+        var root = box.AddComponent<UiWidget>();
+        root.SetSize(900, 56);
+        UiBuilder.Sprite(box, "Background", UiSpriteLibrary.Panel, 900, 56, Depth + 30, UiStyle.TooltipBackground);
+        widget.NotificationTextLabel = UiBuilder.Label(box, "Text", string.Empty, UiStyle.BodySize, 860, 44, Depth + 31, UiStyle.Accent, UiTextAlignment.Center);
+        widget.RootWidget = root;
+        return widget;
     }
 
     internal static InventorySlotsPanel Grid(SceneObject parent, string name, string titleKey, float centreX, float top, int columns)
