@@ -90,16 +90,16 @@ public static class InventoryScreenTemplates
         return obj;
     }
 
-    /// <summary>The screen's own notice line at the top centre, for what the hidden HUD would have told.</summary>
+    /// <summary>The screen's own notice line, below the quick slots, for what the hidden HUD would have told.</summary>
     private static UiNotificationWidget Notice(SceneObject parent)
     {
-        var obj = UiBuilder.Object("NotificationWidget", parent, 0f, 490f);
+        var obj = UiBuilder.Object("NotificationWidget", parent, GridsX, -430f);
         var widget = obj.AddComponent<UiNotificationWidget>();
         var box = UiBuilder.Object("Notice", obj);
         var root = box.AddComponent<UiWidget>();
-        root.SetSize(900, 56);
-        UiBuilder.Sprite(box, "Background", UiSpriteLibrary.Panel, 900, 56, Depth + 30, UiStyle.TooltipBackground);
-        widget.NotificationTextLabel = UiBuilder.Label(box, "Text", string.Empty, UiStyle.BodySize, 860, 44, Depth + 31, UiStyle.Accent, UiTextAlignment.Center);
+        root.SetSize(560, 52);
+        UiBuilder.Sprite(box, "Background", UiSpriteLibrary.Panel, 560, 52, Depth + 30, UiStyle.TooltipBackground);
+        widget.NotificationTextLabel = UiBuilder.Label(box, "Text", string.Empty, UiStyle.BodySize, 530, 42, Depth + 31, UiStyle.Accent, UiTextAlignment.Center);
         widget.RootWidget = root;
         return widget;
     }
