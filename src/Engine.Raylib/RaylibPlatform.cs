@@ -58,6 +58,8 @@ public sealed class RaylibPlatform : IHostPlatform
 
     public int LastDrawCalls => world.LastDrawCalls;
 
+    public double? LastDrawMilliseconds { get; private set; }
+
     public int LastTriangles => world.LastTriangles;
 
     public float NextFrameTime()
@@ -118,6 +120,7 @@ public sealed class RaylibPlatform : IHostPlatform
         bool captured = capturePath is not null && Capture(capturePath);
         // Measured before the swap, which waits for the display.
         double seconds = drawTime.Elapsed.TotalSeconds;
+        LastDrawMilliseconds = seconds * 1000;
         totalDrawSeconds += seconds;
         worstDrawSeconds = Math.Max(worstDrawSeconds, seconds);
         drawnFrames++;

@@ -22,9 +22,15 @@ public sealed record CommandLineOptions
     public int? Seed { get; init; }
     public string? Weather { get; init; }
 
+    /// <summary>The first car drives the landing road by itself once the island is up (a development run).</summary>
+    public bool TestDrive { get; init; }
+
     /// <summary>Time of day the game clock starts at, as a fraction of the day.</summary>
     public float? StartDayFraction { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>Log the frame statistics of the play (not the loading) at quit.</summary>
+    public bool FrameStats { get; init; }
 
     public const string Usage = """
         Usage: Coastborne [options]   (each value may also be given as --name=value)
@@ -38,6 +44,8 @@ public sealed record CommandLineOptions
           --seed N            seed of the shared random generator
           --weather rain      start a rain shower as soon as the world is up
           --time HH:MM        start the game clock at this time of day
+          --test-drive        the first car drives the landing road by itself, the player riding behind
+          --frame-stats       log update and draw times, collections and garbage a frame at quit
           --help              show this text
         """;
 
@@ -72,7 +80,9 @@ public sealed record CommandLineOptions
                 "--screenshot" => options with { Screenshot = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
                 "--weather" => options with { Weather = ParseWeather(name, Value()) },
+                "--test-drive" => options with { TestDrive = Flag() },
                 "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
+                "--frame-stats" => options with { FrameStats = Flag() },
                 "--help" or "-h" => options with { ShowHelp = Flag() },
                 _ => throw new ArgumentException($"Unknown option {name}."),
             };

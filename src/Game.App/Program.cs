@@ -92,6 +92,7 @@ public static class Program
         Log.Info($"Coastborne starting ({(options.Headless ? "headless" : "window")}), save folder {saveFolder}");
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         if (options.Weather is { } weather) WeatherRequest.Set(weather);
+        if (options.TestDrive) Game.Vehicles.TestDriveRequest.Set();
         Game.World.Time.GameTimeController.StartDayFraction = options.StartDayFraction;
 
         InputScriptPlayer? script = null;
@@ -148,10 +149,19 @@ public static class Program
                 OpenInBrowser = OpenInBrowser,
                 Services = PlayerGameServices.Create(configuration, RequestQuit),
             });
-            host = new GameHost(platform, new FrameDriver(root));
+            host = new GameHost(platform, new FrameDriver(root))
+            {
+                Statistics = options.FrameStats ? new FrameStatistics() : null,
+                CountFrame = IsPlaying,
+            };
             if (quitSignalled) host.QuitRequested = true;
             int exitCode = RunThenQuit(() => host.Run(options.Frames, options.Screenshot), GameBoot.Quit);
             Log.Info($"Coastborne quit after {host.FramesRun} frames");
+            if (host.Statistics is { } statistics)
+            {
+                Log.Info(statistics.Summary());
+                if (statistics.DrawnFrames > 0) Log.Info(statistics.SpikeSummary());
+            }
             if (GameBootContext.FatalError is { } fatal)
             {
                 Log.Error($"Coastborne stopped at start-up: {fatal}");
@@ -160,6 +170,9 @@ public static class Program
             return exitCode;
         }
     }
+
+    // The frames of play: the loading screens before a location is shown are not measured.
+    private static bool IsPlaying() => Game.Entities.Level.LevelManager.Instance?.State == Game.Entities.Level.LevelManagerState.SceneInitialized;
 
     /// <summary>
     /// Runs the frames, then the quit save whatever ended them: a failure in either (a screenshot that cannot be

@@ -205,6 +205,22 @@ public sealed class PhysicsBody
         }
     }
 
+    /// <summary>
+    /// Where the centre of mass sits in the owner's space: <see cref="Position"/> is the centre of mass and the owner's
+    /// origin lies this far back from it. Set by <see cref="RigidBodyComponent.CentreOfMass"/>, which moves the colliders to match.
+    /// </summary>
+    public Vector3 CentreOfMassOffset { get; internal set; }
+
+    /// <summary>The spin is held to this many radians per second after each step.</summary>
+    public float MaxAngularVelocity { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The velocity in the body's own axes (x right, y up, z forward).</summary>
+    public Vector3 LocalVelocity => Vector3.Transform(Velocity, Quaternion.Conjugate(Rotation));
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(Rotation));
+
     public bool IsSleeping => Motion != BodyMotion.Static && !rigid.IsActive;
 
     /// <summary>Raised when this body first touches another (any of their shape pairs), on the main thread during the step.</summary>
@@ -449,6 +465,12 @@ public sealed class PhysicsBody
 
     internal void AfterStep()
     {
+        if (Motion == BodyMotion.Dynamic && float.IsFinite(MaxAngularVelocity))
+        {
+            var spin = rigid.AngularVelocity.ToNumerics();
+            float speed = spin.Length();
+            if (speed > MaxAngularVelocity) rigid.AngularVelocity = (spin * (MaxAngularVelocity / speed)).ToJ();
+        }
         if (moveTarget is { } target)
         {
             rigid.Position = target.ToJ();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Coastborne.Engine.Scene;
 
 namespace Coastborne.Engine.Physics;
@@ -17,8 +18,35 @@ public sealed class RigidBodyComponent : Component
     private RotationLock rotationLock;
     private bool continuousCollision;
     private int syncedVersion;
+    private Vector3 centreOfMass;
+    private float maxAngularVelocity = float.PositiveInfinity;
 
     public PhysicsBody? Body { get; private set; }
+
+    /// <summary>The centre of mass in the object's space; the body turns about it and gravity pulls there.</summary>
+    public Vector3 CentreOfMass
+    {
+        get => centreOfMass;
+        set
+        {
+            centreOfMass = value;
+            if (Body is null) return;
+            Body.CentreOfMassOffset = value;
+            Body.Position = Transform.Position + Vector3.Transform(value, Transform.Rotation);
+            RebindColliders();
+        }
+    }
+
+    public float MaxAngularVelocity
+    {
+        get => maxAngularVelocity;
+        set
+        {
+            maxAngularVelocity = value;
+            if (Body != null)
+                Body.MaxAngularVelocity = value;
+        }
+    }
 
     public float Mass
     {
@@ -107,6 +135,9 @@ public sealed class RigidBodyComponent : Component
         body.UseGravity = useGravity;
         body.RotationLock = rotationLock;
         body.ContinuousCollision = continuousCollision;
+        body.MaxAngularVelocity = maxAngularVelocity;
+        body.CentreOfMassOffset = centreOfMass;
+        body.Position = Transform.Position + Vector3.Transform(centreOfMass, Transform.Rotation);
         Body = body;
         syncedVersion = Transform.Version;
         PhysicsSystem.Register(this);
@@ -133,13 +164,13 @@ public sealed class RigidBodyComponent : Component
         syncedVersion = version;
         if (Body.Motion == BodyMotion.Kinematic)
         {
-            Body.MovePosition(Transform.Position);
+            Body.MovePosition(Transform.Position + Vector3.Transform(centreOfMass, Transform.Rotation));
             Body.MoveRotation(Transform.Rotation);
         }
         else
         {
-            Body.Position = Transform.Position;
             Body.Rotation = Transform.Rotation;
+            Body.Position = Transform.Position + Vector3.Transform(centreOfMass, Transform.Rotation);
         }
     }
 
@@ -147,7 +178,8 @@ public sealed class RigidBodyComponent : Component
     {
         if (Body == null || Body.Motion != BodyMotion.Dynamic || Body.IsSleeping)
             return;
-        Transform.SetPositionAndRotation(Body.Position, Body.Rotation);
+        var rotation = Body.Rotation;
+        Transform.SetPositionAndRotation(Body.Position - Vector3.Transform(centreOfMass, rotation), rotation);
         syncedVersion = Transform.Version;
     }
 

@@ -133,6 +133,20 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains(logged, line => line.Contains("Not a directory", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AFolderNoFileCanBeMadeIn_IsReportedByTheFoldersOwnName()
+    {
+        // Not even root can make a file here, so it stands for a read-only save folder.
+        const string readOnly = "/sys/kernel/mm";
+        if (!Directory.Exists(readOnly)) return;
+        var errors = new StringWriter();
+
+        Assert.Equal(Program.ExitUsage, Program.Run(new[] { "--headless", "--frames", "5", "--save-dir", readOnly }, TextWriter.Null, errors));
+
+        Assert.StartsWith($"Save folder \"{readOnly}\" can't be used", errors.ToString());
+        Assert.DoesNotContain("coastborne.log", errors.ToString());
+    }
+
     [Theory]
     [InlineData(true, Program.ExitOk)]
     [InlineData(false, Program.ExitFailed)]

@@ -47,7 +47,7 @@ public sealed class QuitSignalTests : IDisposable
         lock (lines) Assert.Contains(lines, line => line.Contains("Received SIGTERM", StringComparison.Ordinal));
         using var host = new SaveStoreFixture();
         var store = new SaveFileStore(saveFolder, new DurableSaveFileSystem(), host);
-        var read = store.Read(WorldSaveController.ModuleName, WorldSaveController.DefaultPassPhrase, SaveDocumentCheck.IsJsonObject);
+        var read = store.Read(WorldSaveController.ModuleName, WorldSaveController.DefaultPassPhrase, text => SaveDocumentCheck.IsJsonObject(text));
         Assert.Equal(SaveReadStatus.Current, read.Status);
         var world = new GameSaveData(read.Text);
         Assert.False(world.IsNewGame);

@@ -82,6 +82,23 @@ public sealed class StartGameConfigurationManagerTests : EntityTest
         Assert.Equal(5, SavedVersion());
     }
 
+    [Theory]
+    [InlineData("""{"last_start_configuration_version":"five"}""")]
+    [InlineData("""{"last_start_configuration_version":5x}""")]
+    [InlineData("""{"last_start_configuration_version":-2}""")]
+    [InlineData("""{"last_start_configuration_version":2.5}""")]
+    [InlineData("""[5]""")]
+    public void ADamagedSavedVersion_GivesNoGrantASecondTime(string saved)
+    {
+        PreplacedLevelLogicSaveStorage.Set(StartGameConfigurationManager.SaveKey, JsonNode.Parse(saved));
+
+        manager.LevelStart();
+
+        Assert.Empty(targets.Plot);
+        Assert.Empty(targets.Inbox);
+        Assert.Equal(5, SavedVersion());
+    }
+
     [Fact]
     public void AnInboxThatHoldsATree_GetsNoSecond_AndWheelsThatDoNotFitGoToTheInbox()
     {

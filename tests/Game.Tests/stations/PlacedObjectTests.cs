@@ -70,7 +70,7 @@ public sealed class PlacedObjectTests : WorldItemsTest
             root.AddComponent<PetHouseLogicComponent>();
         }, """{ "pet_house_properties": { "pet_template_name": "dog" }, "inventory_properties": { "feeder_inventory": { "slot_count": 1, "layer": "base" } } }""");
         DefineEntity("dog", _ => { });
-        DefineEntity("dog_behavior", _ => { });
+        DefineEntity("dog_behavior", root => root.AddComponent<PetNeedsStub>());
         GameDataModel.Animals["dog"] = new NpcTemplateData(JsonNode.Parse("""{ "npc_entity": "dog", "npc_behavior_entity": "dog_behavior", "npc_name_localized": "npc_dog" }"""));
         PetHouseLogicComponent.TemplateExists = name => name is "dog" or "dog_behavior";
     }
@@ -216,4 +216,36 @@ public sealed class PlacedObjectTests : WorldItemsTest
 
     private static T Single<T>(LevelEntitiesManager registry) where T : EntityLogicComponent =>
         registry.FindEntities(e => e.GetLogicComponent<T>() is not null).Single().GetLogicComponent<T>()!;
+
+    [Fact]
+    public void ThePetPanel_FillsItsBarsFromThePetsEnergyAndWhatItsHungerLeaves_AndHidesThemWithoutAPet()
+    {
+        Coastborne.Game.Stations.Ui.StationUiTemplates.RegisterAll();
+        var house = Registry.CreateEntityByTemplateName("kennel", null, false)!;
+        Registry.RestorePendingEntities();
+        var logic = house.GetLogicComponent<PetHouseLogicComponent>()!;
+
+        var panel = OpenPetPanel(logic.Pet);
+        panel.Tick(0.1f);
+        Assert.True(panel.NeedsRoot!.ActiveSelf);
+        Assert.Equal((0.8f, 0.7f), (panel.EnergyProgress!.FillAmount, panel.HungerProgress!.FillAmount));
+
+        Assert.False(OpenPetPanel(null).NeedsRoot!.ActiveSelf);
+    }
+
+    private static PetPanel OpenPetPanel(EntityController? pet)
+    {
+        var panel = Game.Ui.UiTemplates.InstantiateView<PetPanel>(PetHouseLogicComponent.PetPanelTemplate, null)!;
+        var parameters = pet is null ? new Game.Ui.UiParams() : Game.Ui.UiParams.With(PetHouseLogicComponent.PetDataParameter, pet);
+        panel.Init(new Engine.Scene.SceneObject("Screen").AddComponent<Coastborne.Game.Inventory.Ui.Items.InventorySlotsPanel>(), parameters);
+        panel.Show(parameters);
+        return panel;
+    }
+
+    private sealed class PetNeedsStub : EntityLogicComponent, IPetNeeds
+    {
+        public float Energy => 80f;
+
+        public float Hunger => 30f;
+    }
 }

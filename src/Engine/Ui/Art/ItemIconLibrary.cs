@@ -155,6 +155,7 @@ public static partial class ItemIconLibrary
         AddPlacePictures();
         AddConstructionPictures();
         AddBuildingPictures();
+        AddVehiclePictures();
         AddMarkPictures();
     }
 

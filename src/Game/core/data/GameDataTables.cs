@@ -17,7 +17,7 @@ public static class GameDataTables
     {
         try
         {
-            return JsonNode.Parse(text);
+            return JsonNode.Parse(text, fileName);
         }
         catch (JsonTextException e)
         {

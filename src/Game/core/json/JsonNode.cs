@@ -85,8 +85,8 @@ public sealed class JsonNode : IReadOnlyList<JsonNode>
 
     public static JsonNode RawText(string printed) => new(JsonNodeKind.Raw) { Text = printed };
 
-    /// <summary>Parses a document leniently; see <see cref="JsonParser"/>.</summary>
-    public static JsonNode Parse(string? text) => JsonParser.Parse(text);
+    /// <summary>Parses a document leniently; see <see cref="JsonParser"/>. <paramref name="source"/> names it in the log.</summary>
+    public static JsonNode Parse(string? text, string? source = null) => JsonParser.Parse(text, source);
 
     /// <summary>The key of the child at the index of an object.</summary>
     public string KeyAt(int index)

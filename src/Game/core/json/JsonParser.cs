@@ -26,16 +26,20 @@ public sealed class JsonParser
     private int position;
     private RepeatedLog? badTokens;
 
-    private JsonParser(string text)
+    private readonly string where;
+
+    private JsonParser(string text, string? source)
     {
         this.text = text;
+        where = source is null ? string.Empty : $" in {source}";
         keyLookup = keyCache.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
-    public static JsonNode Parse(string? text)
+    /// <param name="source">The file or save the text came from, named in the log's lines about it.</param>
+    public static JsonNode Parse(string? text, string? source = null)
     {
         if (string.IsNullOrEmpty(text)) return JsonNode.Null();
-        var parser = new JsonParser(text);
+        var parser = new JsonParser(text, source);
         try
         {
             parser.SkipWhiteSpace();
@@ -264,7 +268,7 @@ public sealed class JsonParser
         if (float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)) return JsonNode.From(value);
         // A damaged file can hold a million bad tokens: a few tell what is wrong, the count tells how much.
         badTokens ??= new RepeatedLog(ImproperFormattingMessage);
-        badTokens.Error($"{ImproperFormattingMessage} {token} at position {start}", withStackTrace: false);
+        badTokens.Error($"{ImproperFormattingMessage} {token} at position {start}{where}", withStackTrace: false);
         return JsonNode.Null();
     }
 

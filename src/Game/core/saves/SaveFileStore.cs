@@ -53,7 +53,32 @@ public sealed partial class SaveFileStore
         // Before the first write: what is left of a write a crash cut short is of no use to anyone.
         int removed = DurableFile.RemoveOrphanedTemporaries(AppDataFolder.Path, IsOwnFileName);
         if (removed > 0) Log.Info($"Save folder: removed {removed} unfinished temporary file(s) of an earlier run");
+        SweepPendingFiles(AppDataFolder.Path);
         return Initialize(new SaveFileStore(AppDataFolder.Path, new DurableSaveFileSystem(), new GameSaveStoreHost()));
+    }
+
+    /// <summary>
+    /// Removes the pending copies of asynchronous writes that an earlier run did not finish: such a write never became a
+    /// save, and only one game uses the folder at a time, so no running worker owns them. Returns how many went.
+    /// </summary>
+    public static int SweepPendingFiles(string folder)
+    {
+        if (!System.IO.Directory.Exists(folder)) return 0;
+        int removed = 0;
+        foreach (string path in System.IO.Directory.EnumerateFiles(folder, "*" + string.Format(PendingFileName, string.Empty)))
+        {
+            try
+            {
+                File.Delete(path);
+                removed++;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Save folder: could not remove the unfinished write {Path.GetFileName(path)}: {exception.Message}");
+            }
+        }
+        if (removed > 0) Log.Info($"Save folder: removed {removed} unfinished pending save file(s) of an earlier run");
+        return removed;
     }
 
     /// <summary>True for the names of the store's files ("{module}.bds" and the rest) and of the preferences beside them.</summary>
@@ -235,7 +260,11 @@ public sealed partial class SaveFileStore
         try
         {
             if (exists) bytes = files.ReadAllBytes(slot.ModeFile);
-            if (bytes.Length == 1 && bytes[0] is SaveFileSlot.FirstMode or SaveFileSlot.SecondMode) return bytes[0];
+            if (bytes.Length == 1 && bytes[0] is SaveFileSlot.FirstMode or SaveFileSlot.SecondMode)
+            {
+                WarnWhenTheOtherFileIsNewer(slot, bytes[0]);
+                return bytes[0];
+            }
             problem = !exists ? "is missing" : bytes.Length == 0 ? "is empty" : $"holds {(bytes.Length == 1 ? bytes[0].ToString() : $"{bytes.Length} bytes")}, not 1 or 2";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -251,6 +280,16 @@ public sealed partial class SaveFileStore
             : NewerOf(slot.DataFile1, slot.DataFile2) == slot.DataFile1 ? SaveFileSlot.FirstMode : SaveFileSlot.SecondMode;
         Log.Warning($"Save module {slot.Module}: {Path.GetFileName(slot.ModeFile)} {problem}; trying the newer data file {Path.GetFileName(mode == SaveFileSlot.FirstMode ? slot.DataFile1 : slot.DataFile2)} first");
         return mode;
+    }
+
+    // The mode byte names the current file only after its data landed; a newer other file is a write whose flip never
+    // happened (a crash between the two). Its save was never made current, so the mode's file loads, but not silently.
+    private void WarnWhenTheOtherFileIsNewer(SaveFileSlot slot, byte mode)
+    {
+        string current = mode == SaveFileSlot.FirstMode ? slot.DataFile1 : slot.DataFile2;
+        string other = mode == SaveFileSlot.FirstMode ? slot.DataFile2 : slot.DataFile1;
+        if (!files.Exists(current) || !files.Exists(other) || NewerOf(current, other) != other) return;
+        Log.Warning($"Save module {slot.Module}: {Path.GetFileName(slot.ModeFile)} names {Path.GetFileName(current)}, but {Path.GetFileName(other)} is newer (a write that was cut short before it became current); the older save {Path.GetFileName(current)} is loaded");
     }
 
     private string NewerOf(string first, string second)

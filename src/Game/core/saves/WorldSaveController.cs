@@ -200,7 +200,7 @@ public sealed class WorldSaveController : IEventBusListener
     private bool TryCreateDocument(string text, out IWorldSaveDocument? created)
     {
         created = null;
-        if (!SaveDocumentCheck.IsJsonObject(text)) return false;
+        if (!SaveDocumentCheck.IsJsonObject(text, $"save module {ModuleName}")) return false;
         try
         {
             created = createDocument(text);

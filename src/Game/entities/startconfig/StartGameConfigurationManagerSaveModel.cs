@@ -1,3 +1,4 @@
+using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Json;
 
 namespace Coastborne.Game.Entities.StartConfig;
@@ -9,8 +10,25 @@ public sealed class StartGameConfigurationManagerSaveModel
 
     public int LastStartConfigurationVersion { get; set; }
 
-    public static StartGameConfigurationManagerSaveModel FromJson(JsonNode node) =>
-        new() { LastStartConfigurationVersion = node.GetInt(VersionKey, 0) };
+    /// <summary>
+    /// A saved entry whose version does not read was written by a game that gave its grants: it counts as the
+    /// current version, so a damaged save never hands the new-game kit out a second time.
+    /// </summary>
+    public static StartGameConfigurationManagerSaveModel FromJson(JsonNode node)
+    {
+        var model = new StartGameConfigurationManagerSaveModel();
+        if (node.IsNull) return model;
+        var version = node.IsObject ? node.Find(VersionKey) : node;
+        if (version is null) return model;
+        if (version.Kind == JsonNodeKind.Number && version.IsInteger && version.LongValue is >= 0 and <= int.MaxValue)
+        {
+            model.LastStartConfigurationVersion = (int)version.LongValue;
+            return model;
+        }
+        Log.Warning($"Start-game grants: the saved \"{VersionKey}\" does not read; the grants count as given, so none is given twice");
+        model.LastStartConfigurationVersion = StartGameConfigurationManager.CurrentConfigurationVersion;
+        return model;
+    }
 
     public JsonNode ToJson()
     {

@@ -187,7 +187,7 @@ public abstract class SavedInbox : IInventoryChangeListener, ISavedModule
     // An inbox document is an object whose inventory, when it has one, holds slots: an inbox never has none.
     private bool IsInboxDocument(string text)
     {
-        if (!SaveDocumentCheck.IsJsonObject(text)) return false;
+        if (!SaveDocumentCheck.IsJsonObject(text, $"save module {settings.Module}")) return false;
         var node = JsonNode.Parse(text);
         if (node.Find(InboxSaveModel.InboxInventoryKey) is not { } inventory) return true;
         if (inventory.IsObject && inventory.Find(InventorySaveModel.SlotsKey) is { IsArray: true } slots && slots.Count > 0) return true;

@@ -9,7 +9,7 @@ public static class StreetMeshes
 {
     /// <summary>City ground is level, so streets sit just above it; country roads follow a coarser bed and sit higher.</summary>
     private const float StreetLift = 0.1f;
-    private const float RoadLift = 0.3f;
+    public const float RoadLift = 0.3f;
     private const int JointSides = 8;
 
     public static void AddStreets(MeshData mesh, StreetGraph streets)

@@ -119,6 +119,8 @@ public static class IslandGenerator
         var producerZones = ProducerZonePlanner.Plan(seed, ids, main, respawn, townAreas, waterBodies[1], trees, ground, vegetation.ForestNoise, occupied);
         var tradeSites = TradePlanner.Plan(seed, ids, respawn, StartFacingYaw, lots, blocks, buildings, ground);
         var workshopSites = WorkshopYardPlanner.Plan(ids, lots, buildings, townAreas);
+        var landingRoad = LandingRoadPlanner.Plan(ids, streets, townAreas[0], respawn, StartFacingYaw, ground, sculptor, railway);
+        LandingRoadPlanner.ClearVegetation(landingRoad, trees, rocks);
 
         return new IslandLayout
         {
@@ -146,6 +148,7 @@ public static class IslandGenerator
             ProducerZones = producerZones,
             TradeSites = tradeSites,
             WorkshopSites = workshopSites,
+            LandingRoad = landingRoad,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }

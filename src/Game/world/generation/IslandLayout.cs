@@ -66,6 +66,9 @@ public sealed class IslandLayout
     /// <summary>The town workshop yard's stations, placed last.</summary>
     public IReadOnlyList<WorkshopSite> WorkshopSites { get; init; } = [];
 
+    /// <summary>The road from the landing's bay to the city; none on a layout made without it.</summary>
+    public LandingRoad? LandingRoad { get; init; }
+
     public TownArea City => Towns[0];
 
     /// <summary>The empty lots kept for the player to buy and build on.</summary>

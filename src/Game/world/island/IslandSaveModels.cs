@@ -12,5 +12,6 @@ public static class IslandSaveModels
         Inventory.Conversion.ConversionSaveModels.Register();
         Stations.StationSaveModels.Register();
         Building.BuildingSaveModels.Register();
+        Vehicles.VehicleSaveModels.Register();
     }
 }

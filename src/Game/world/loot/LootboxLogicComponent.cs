@@ -36,6 +36,9 @@ public class LootboxLogicComponent : EntityLogicComponent
 
     public Inventory.Inventory? LootInventory => Data?.LootboxInventory;
 
+    /// <summary>When the box was last rolled, or made when it never was; the least time for one without data.</summary>
+    public DateTime LastOpenTime => Data?.LastOpenTime ?? DateTime.MinValue;
+
     /// <summary>The scene id of a placed box, else its object's name.</summary>
     public string BoxId => Owner is { IsPreplaced: true } owner ? owner.UniqueId : Name;
 

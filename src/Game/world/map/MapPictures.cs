@@ -25,7 +25,7 @@ public static class MapPictures
     /// <summary>The island picture's atlas with the place's sprite, drawn or read from the cache.</summary>
     public static UiAtlas Island(string placeName, IslandLayout layout)
     {
-        string file = CachedFile($"{FilePrefix}{placeName}_{layout.Seed}_v{IslandMapImage.GeneratorVersion}.png", () =>
+        string file = CachedFile($"{FilePrefix}{placeName}_{layout.Seed}_v{IslandMapImage.GeneratorVersion}.png", IslandMapImage.Size, IslandMapImage.Size, () =>
         {
             var started = Clock.UtcNow;
             var png = PngEncoder.Encode(IslandMapImage.Size, IslandMapImage.Size, IslandMapImage.Build(layout));
@@ -43,15 +43,20 @@ public static class MapPictures
     {
         byte[]? png = null;
         if (icons is null) (icons, png) = MapIconsAtlas.Build();
-        string file = CachedFile($"{FilePrefix}{MapIconsAtlas.Name}_v{IslandMapImage.GeneratorVersion}.png", () => png ?? MapIconsAtlas.Build().Png);
+        string file = CachedFile($"{FilePrefix}{MapIconsAtlas.Name}_v{IslandMapImage.GeneratorVersion}.png", icons.Width, icons.Height, () => png ?? MapIconsAtlas.Build().Png);
         UiAtlasLibrary.AddRuntime(icons, file);
         return icons;
     }
 
-    private static string CachedFile(string name, Func<byte[]> draw)
+    private static string CachedFile(string name, int width, int height, Func<byte[]> draw)
     {
         string file = AppDataFolder.Combine(name);
-        if (DurableFile.Exists(file)) return file;
+        if (DurableFile.Exists(file))
+        {
+            // A cache cut short or damaged would show no island on every start: it is drawn again instead.
+            if (CachedPictureCheck.Problem(file, width, height) is not { } problem) return file;
+            Log.Warning($"Map picture {name} {problem}; it is drawn again");
+        }
         try
         {
             if (!Drawn.TryGetValue(name, out var png)) Drawn[name] = png = draw();

@@ -30,6 +30,7 @@ public static class IslandColliders
         foreach (var building in layout.Buildings) bodies.Add(AddBuilding(world, building));
         foreach (var rock in layout.Rocks) bodies.Add(AddRock(world, rock));
         foreach (var volume in waterVolumes) bodies.Add(AddWaterTrigger(world, volume));
+        if (layout.LandingRoad is { } road) AddRoadSurface(world, layout.Streets, road, bodies);
         return new IslandPhysics(world, terrain, bodies);
     }
 
@@ -51,6 +52,35 @@ public static class IslandColliders
         body.Owner = rock;
         body.AddCollider(new BoxGeometry(new Vector3(size * 1.2f, size * 0.7f, size))).Layer = RockLayer;
         return body;
+    }
+
+    /// <summary>
+    /// The landing road's asphalt is drawn above its graded bed; a slab under each piece, overlapping its neighbours
+    /// at the bends, puts the tyres and feet on the drawn surface.
+    /// </summary>
+    private static void AddRoadSurface(PhysicsWorld world, StreetGraph streets, LandingRoad road, List<PhysicsBody> bodies)
+    {
+        const float thickness = 0.4f;
+        const float overlap = 1f;
+        var lift = new Vector3(0f, City.StreetMeshes.RoadLift, 0f);
+        foreach (int index in road.EdgeIndices)
+        {
+            var edge = streets.Edges[index];
+            var a = streets.Nodes[edge.FromNode].Position + lift;
+            var b = streets.Nodes[edge.ToNode].Position + lift;
+            var along = b - a;
+            float length = along.Length();
+            if (length < 0.01f) continue;
+            var direction = along / length;
+            var rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(direction.X, direction.Z), -MathF.Asin(direction.Y), 0f);
+            var up = Vector3.Transform(Vector3.UnitY, rotation);
+            var body = world.CreateBody(BodyMotion.Static, (a + b) * 0.5f - up * (thickness * 0.5f), rotation);
+            body.Owner = edge;
+            var collider = body.AddCollider(new BoxGeometry(new Vector3(edge.Width, thickness, length + 2f * overlap)));
+            collider.Layer = TerrainLayer;
+            collider.Material = TerrainGroundMaterials.Road;
+            bodies.Add(body);
+        }
     }
 
     private static PhysicsBody AddWaterTrigger(PhysicsWorld world, WaterVolumeLogicComponent volume)

@@ -8,6 +8,7 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.World.Loot;
+using Coastborne.Game.World.Utils;
 using Coastborne.Game.World.Weather;
 
 namespace Coastborne.Game.World.Spawners;
@@ -15,8 +16,9 @@ namespace Coastborne.Game.World.Spawners;
 /// <summary>
 /// Washes loot boxes up on the shore after a storm: at level init it surveys the terrain for points just above the
 /// water line, and on "after_storm_event" it drops four to eight coast boxes at random ones. A new game starts with
-/// one set already on the beach. Each new set washes away the earlier boxes that hold nothing, so a long game's save
-/// does not gain a set with every rain; a box with loot still in it stays.
+/// one set already on the beach. The boxes are saved with the scene, and bounded so a long game's save does not grow
+/// with every rain: each new set washes the earlier one away, and a box left empty goes a game day after it was
+/// last opened (or washed up).
 /// </summary>
 public sealed class CoastItemSpawnLogicComponent : LevelLogicPreplacedController, IEventBusListener
 {
@@ -30,7 +32,14 @@ public sealed class CoastItemSpawnLogicComponent : LevelLogicPreplacedController
     private const float ProbeLength = 3f;
     private const int ProbeMask = PhysicsLayers.AllButIgnoreRaycastMask;
 
+    /// <summary>Game minutes an empty box stays on the shore after it was last opened or washed up.</summary>
+    public const double EmptyBoxMinutes = 24 * 60;
+
+    // Seconds of play between two looks for boxes left empty long enough.
+    private const float EmptyBoxCheckInterval = 30f;
+
     private bool listening;
+    private float sinceEmptyBoxCheck;
 
     public SceneObject? ItemsRoot { get; private set; }
 
@@ -57,7 +66,26 @@ public sealed class CoastItemSpawnLogicComponent : LevelLogicPreplacedController
     protected override void OnLevelStart()
     {
         // A new game finds the shore as a storm has left it.
-        if (LevelManager.Instance is { SceneHadSave: false }) SpawnCoastLootBoxes(MinBoxes, MaxBoxes);
+        if (LevelManager.Instance is { SceneHadSave: false })
+        {
+            SpawnCoastLootBoxes(MinBoxes, MaxBoxes);
+            return;
+        }
+        int gone = RemoveEmptyBoxes(WorldDateTime.Now);
+        // Restored boxes come back at the scene's root; they belong with the ones the storms bring.
+        var boxes = Entities?.FindEntities(IsStormBox) ?? [];
+        if (ItemsRoot is not null)
+            foreach (var box in boxes) box.Transform.SetParent(ItemsRoot.Transform, keepWorldPose: true);
+        Log.Info($"Coast loot: {boxes.Count} boxes on the shore from earlier storms{(gone > 0 ? $", {gone} left empty for a day gone" : string.Empty)}");
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        sinceEmptyBoxCheck += deltaTime;
+        if (sinceEmptyBoxCheck < EmptyBoxCheckInterval) return;
+        sinceEmptyBoxCheck = 0f;
+        int gone = RemoveEmptyBoxes(WorldDateTime.Now);
+        if (gone > 0) Log.Info($"Coast loot: {gone} boxes left empty for a day washed away");
     }
 
     protected override void OnLevelUnload() => StopListening();
@@ -98,11 +126,11 @@ public sealed class CoastItemSpawnLogicComponent : LevelLogicPreplacedController
     /// <summary>Draws how many boxes to wash up and lays each at a coast point not used yet; a point whose probe misses uses up its draw.</summary>
     public int SpawnCoastLootBoxes(int min, int max)
     {
-        int washedAway = WashAwayEmptyBoxes();
+        int washedAway = WashAwayEarlierBoxes();
         var world = World ?? PhysicsSystem.World;
         int count = GameRandom.Range(min, max + 1);
         var points = new List<Vector3>(CoastPoints);
-        int placed = 0;
+        var placedBoxes = new List<EntityController>();
         for (int n = 0; n < count && points.Count > 0; n++)
         {
             int index = GameRandom.Range(0, points.Count);
@@ -113,21 +141,38 @@ public sealed class CoastItemSpawnLogicComponent : LevelLogicPreplacedController
             box.Transform.Position = point;
             var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, GameRandom.Range(-180, 180) * MathF.PI / 180f);
             box.Transform.Rotation = FromTo(Vector3.UnitY, hit.Normal) * yaw;
-            placed++;
+            placedBoxes.Add(box);
         }
         Entities?.RestorePendingEntities();
-        Log.Info(washedAway > 0 ? $"Coast loot: {placed} boxes washed up, {washedAway} empty ones washed away" : $"Coast loot: {placed} boxes washed up");
+        // Saved with the scene from the start, so the boxes and what is in them are there after a restart.
+        foreach (var box in placedBoxes) box.RegisterForSave();
+        int placed = placedBoxes.Count;
+        Log.Info(washedAway > 0 ? $"Coast loot: {placed} boxes washed up, {washedAway} earlier ones washed away" : $"Coast loot: {placed} boxes washed up");
         return placed;
     }
 
-    // Only boxes a storm brought: the ones the island places stay where they are.
-    private int WashAwayEmptyBoxes()
+    /// <summary>Removes the storm boxes that hold nothing a game day after they were last opened or washed up.</summary>
+    public int RemoveEmptyBoxes(DateTime now)
     {
         if (Entities is null) return 0;
-        var empty = Entities.FindEntities(static entity => entity is { IsDestroyQueued: false, IsPreplaced: false, TemplateName: LootboxObjects.CoastTemplate } && HoldsNothing(entity));
-        foreach (var box in empty) box.Destroy();
-        return empty.Count;
+        var gone = Entities.FindEntities(entity => IsStormBox(entity) && HoldsNothing(entity) && WorldDateTime.MinutesSince(LastOpened(entity), now) >= EmptyBoxMinutes);
+        foreach (var box in gone) box.Destroy();
+        return gone.Count;
     }
+
+    private static bool IsStormBox(EntityController entity) => entity is { IsDestroyQueued: false, IsPreplaced: false, TemplateName: LootboxObjects.CoastTemplate };
+
+    // Only boxes a storm brought: the ones the island places stay where they are. The sea takes back the whole
+    // earlier set, loot left in it too, so the shore never holds more than one storm's boxes.
+    private int WashAwayEarlierBoxes()
+    {
+        if (Entities is null) return 0;
+        var earlier = Entities.FindEntities(IsStormBox);
+        foreach (var box in earlier) box.Destroy();
+        return earlier.Count;
+    }
+
+    private static DateTime LastOpened(EntityController box) => box.GetLogicComponent<LootboxLogicComponent>()?.LastOpenTime ?? DateTime.MinValue;
 
     // An unopened box holds nothing: its loot is rolled when it is opened.
     private static bool HoldsNothing(EntityController box) =>

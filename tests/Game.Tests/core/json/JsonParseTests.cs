@@ -59,6 +59,16 @@ public class JsonParseTests
     }
 
     [Fact]
+    public void ABadToken_IsLoggedWithTheFileItCameFrom()
+    {
+        using var log = new LogCapture();
+
+        JsonNode.Parse("{\"a\":12abc}", "Items.json");
+
+        Assert.True(log.Contains(LogLevel.Error, JsonParser.ImproperFormattingMessage + " 12abc at position 5 in Items.json"));
+    }
+
+    [Fact]
     public void AMegabyteOfBadTokens_LogsTheFirstFewWithTheirPositionsAndOneCountOfTheRest()
     {
         const int Tokens = 250_000;

@@ -15,6 +15,17 @@ public sealed class SaveFileStoreDiskTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
+    public void PendingCopiesOfAnEarlierRun_AreSweptAtStart_AndNothingElse()
+    {
+        foreach (string name in new[] { "WorldData_pending.bds", "inbox_mode_pending.bds", "WorldData.bds", "notes_pending.txt" })
+            File.WriteAllText(Path.Combine(folder, name), "x");
+
+        Assert.Equal(2, SaveFileStore.SweepPendingFiles(folder));
+
+        Assert.Equal(["WorldData.bds", "notes_pending.txt"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void FilesOnDisk_DecipherWithTheDocumentedParameters()
     {
         using var fixture = new SaveStoreFixture();

@@ -88,6 +88,8 @@ public class SaveFileStoreTests
         using var restarted = fixture.Restart();
         var result = restarted.Store.Read(Module, Pass, IsJsonObject);
         Assert.Equal(new SaveReadResult(SaveReadStatus.Current, "{\"old\":1}"), result);
+        // The newer file that never became current is not loaded, but the log says it is there.
+        Assert.Contains(restarted.LogLines, line => line.Contains("WorldData_mode.bds names WorldData_v2.bds, but WorldData.bds is newer", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -101,25 +101,57 @@ public sealed class CoastLootTests : WorldItemsTest
     }
 
     [Fact]
-    public void ANewSet_WashesAwayTheEarlierBoxesLeftEmpty_EvenAfterAReload_AndKeepsOneWithLootLeft()
+    public void TheBoxes_AreSavedUnopened_AndANewSetWashesTheWholeEarlierOneAway_LootLeftInItToo()
     {
         Banded(-200f, 300f, verticesX: 101, verticesZ: 26);
         coast.LevelInit();
         Assert.Equal(5, coast.SpawnCoastLootBoxes(5, 5));
-        // Opened boxes are saved; the player left loot in one of them.
-        foreach (var box in Boxes()) box.RegisterForSave();
         InventoryOperations.AddItem(Boxes()[0].GetLogicComponent<LootboxLogicComponent>()!.LootInventory!, Item("apple"), 2);
 
         var next = SaveAndRestore(Registry);
+        var restored = next.FindEntities(e => e.TemplateName == LootboxObjects.CoastTemplate && !e.IsDestroyQueued);
+        Assert.Equal(5, restored.Count);
+        Assert.Single(restored, b => InventoryOperations.CountItem(b.GetLogicComponent<LootboxLogicComponent>()!.LootInventory!, Item("apple")) == 2);
+
         coast.Entities = next;
         int second = coast.SpawnCoastLootBoxes(4, 4);
         EndFrame();
 
-        var boxes = next.FindEntities(e => e.TemplateName == LootboxObjects.CoastTemplate && !e.IsDestroyQueued);
-        Assert.Equal(second + 1, boxes.Count);
-        Assert.Single(boxes, b => InventoryOperations.CountItem(b.GetLogicComponent<LootboxLogicComponent>()!.LootInventory!, Item("apple")) == 2);
-        Assert.Single(next.Save().PlacedEntities, m => m.TemplateName == LootboxObjects.CoastTemplate);
-        Assert.Contains(Log.Messages, m => m.Text == $"Coast loot: {second} boxes washed up, 4 empty ones washed away");
+        Assert.Equal(second, next.FindEntities(e => e.TemplateName == LootboxObjects.CoastTemplate && !e.IsDestroyQueued).Count);
+        Assert.Equal(second, next.Save().PlacedEntities.Count(m => m.TemplateName == LootboxObjects.CoastTemplate));
+        Assert.Contains(Log.Messages, m => m.Text == $"Coast loot: {second} boxes washed up, 5 earlier ones washed away");
+    }
+
+    [Fact]
+    public void ABoxLeftEmpty_GoesAGameDayAfterItWasLastOpened_AndOneWithLootStays()
+    {
+        Banded(-200f, 300f, verticesX: 101, verticesZ: 26);
+        coast.LevelInit();
+        Assert.Equal(4, coast.SpawnCoastLootBoxes(4, 4));
+        var withLoot = Boxes()[0];
+        InventoryOperations.AddItem(withLoot.GetLogicComponent<LootboxLogicComponent>()!.LootInventory!, Item("apple"), 1);
+        var washedUp = withLoot.GetLogicComponent<LootboxLogicComponent>()!.LastOpenTime;
+
+        Assert.Equal(0, coast.RemoveEmptyBoxes(washedUp.AddMinutes(CoastItemSpawnLogicComponent.EmptyBoxMinutes - 1)));
+        Assert.Equal(3, coast.RemoveEmptyBoxes(washedUp.AddMinutes(CoastItemSpawnLogicComponent.EmptyBoxMinutes)));
+        EndFrame();
+
+        Assert.Equal([withLoot], Boxes());
+    }
+
+    [Fact]
+    public void ThirtyStormsInARow_LeaveNoMoreThanOneSetInTheSave()
+    {
+        Banded(-200f, 300f, verticesX: 101, verticesZ: 26);
+        coast.LevelInit();
+        for (int day = 0; day < 30; day++)
+        {
+            EventBus.Instance.Publish(Topic.LevelEvents, WeatherManager.AfterStormEvent);
+            EndFrame();
+            foreach (var box in Boxes()) InventoryOperations.AddItem(box.GetLogicComponent<LootboxLogicComponent>()!.LootInventory!, Item("apple"), 1);
+        }
+
+        Assert.InRange(Registry.Save().PlacedEntities.Count(m => m.TemplateName == LootboxObjects.CoastTemplate), 1, CoastItemSpawnLogicComponent.MaxBoxes);
     }
 
     [Fact]

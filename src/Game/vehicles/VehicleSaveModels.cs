@@ -1,0 +1,15 @@
+using Coastborne.Game.Entities.Saves;
+
+namespace Coastborne.Game.Vehicles;
+
+/// <summary>The component save models of the player's cars, known before a world save is read.</summary>
+public static class VehicleSaveModels
+{
+    public static void Register()
+    {
+        SaveModelComponentFactory.Register<SimpleCarEngineComponentSaveModel>(SimpleCarEngineComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<SimpleCarFuelTankComponentSaveModel>(SimpleCarFuelTankComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<SimpleCarSuspensionDataSaveModel>(SimpleCarSuspensionDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<PlayerVehicleDataSaveModel>(PlayerVehicleDataSaveModel.TypeName);
+    }
+}

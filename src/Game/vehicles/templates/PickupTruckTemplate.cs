@@ -1,0 +1,156 @@
+using System.Numerics;
+using Coastborne.Engine.Physics;
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Interaction;
+using Coastborne.Game.Entities.Lod;
+using Coastborne.Game.Player.Water;
+using Coastborne.Game.World;
+using Coastborne.Game.World.Props;
+
+namespace Coastborne.Game.Vehicles.Templates;
+
+/// <summary>
+/// The old pickup of the landing: 1,500 kg on four wheels, front axle steered, rear axle driven and braked by the
+/// handbrake, a 100 hp engine through four gears, a 40 L tank, and an open bed.
+/// </summary>
+public static class PickupTruckTemplate
+{
+    public const string TemplateName = "ford_f100_car";
+    public const float Mass = 1500f;
+    public const float WheelRadius = 0.38f;
+    public const float FlatWheelRadius = 0.28f;
+    public const float SuspensionDistance = 0.25f;
+    public const float AxleZ = 1.45f;
+    public const float TrackHalf = 0.78f;
+    public const int RoadWheelType = 1;
+
+    /// <summary>Where a spare wheel lies in the bed, in car space.</summary>
+    public static readonly Vector3 BedSpot = new(0f, 1.12f, -1.5f);
+
+    public static readonly CarBodyShape Shape = new(
+        Length: 4.9f, Width: 1.9f, FloorHeight: 0.55f, BodyHeight: 0.55f,
+        CabLength: 1.5f, CabHeight: 1.95f, CabFrontZ: 0.75f, BonnetLength: 1.7f,
+        Rear: CarRearKind.Bed, Paint: new Color32(150, 84, 52), Trim: new Color32(120, 118, 110));
+
+    public static void Register() => WorldTemplates.Register(TemplateName, Build);
+
+    public static SceneObject Build()
+    {
+        var entity = PropParts.Entity(null, TemplateName, string.Empty, Vector3.Zero);
+        var root = entity.SceneObject;
+        root.Layer = PhysicsLayers.Default;
+        root.AddComponent<RigidBodyComponent>().Mass = Mass;
+        LowPolyCarBuilder.AddColliders(root, Shape);
+
+        var settings = root.AddComponent<SimpleCarSettingDataComponent>();
+        Tune(settings);
+        root.AddComponent<SimpleCarSettingLogicComponent>();
+        root.AddComponent<SimpleCarCollisionLogicComponent>();
+        var water = root.AddComponent<CarWaterCollisionDataComponent>();
+        root.AddComponent<CarWaterCollisionLogicComponent>();
+        var lod = root.AddComponent<LodDataComponent>();
+        lod.LodDistances = new List<float> { 40f, 400f };
+        root.AddComponent<LodLogicComponent>();
+
+        var view = PropParts.View(entity);
+        LowPolyCarBuilder.BuildBody(view, Shape);
+        var axles = new List<WheelAxisData>();
+        foreach (bool front in new[] { true, false })
+        {
+            float z = front ? AxleZ : -AxleZ;
+            axles.Add(new WheelAxisData
+            {
+                DriveShare = front ? 0f : 1f,
+                IsSteered = front,
+                IsRearAxle = !front,
+                WheelCenterHeight = WheelRadius,
+                AntiRollForce = front ? 6000f : 4000f,
+                LeftWheel = Wheel(root, view, front ? "WheelFrontLeft" : "WheelRearLeft", new Vector3(-TrackHalf, 0f, z)),
+                RightWheel = Wheel(root, view, front ? "WheelFrontRight" : "WheelRearRight", new Vector3(TrackHalf, 0f, z)),
+            });
+        }
+        settings.WheelAxes = axles.ToArray();
+
+        var bumper = new SceneObject("Bumper", root) { Layer = PhysicsLayers.IgnoreRaycast };
+        var trigger = bumper.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Center = new Vector3(0f, 0.9f, Shape.FrontZ + 0.2f);
+        trigger.Size = new Vector3(Shape.Width, 0.7f, 0.4f);
+        trigger.Refresh();
+        bumper.AddComponent<TriggerInteractionPoint>().Bind(entity, SimpleCarCollisionLogicComponent.BumperLinkId);
+
+        var sensor = new SceneObject("WaterSensor", root);
+        sensor.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);
+        water.MainWaterSensor = sensor.AddComponent<WaterSensor>();
+        water.MainWaterSensor.Radius = 0.3f;
+
+        float doorZ = Shape.CabFrontZ - Shape.CabLength * 0.5f;
+        var cabin = new SceneObject("DriverDoor", root) { Layer = PhysicsLayers.Interaction };
+        cabin.Transform.LocalPosition = new Vector3(-Shape.Width * 0.47f - 0.02f, Shape.BeltHeight + 0.35f, doorZ);
+        var door = cabin.AddComponent<BoxCollider>();
+        door.Size = new Vector3(0.06f, 0.8f, 1.1f);
+        door.Refresh();
+        cabin.AddComponent<InteractionPoint>().Bind(entity, PlayerVehicleLogicComponent.CabinLinkId);
+        PropParts.Box(view, "DoorHandle", cabin.Transform.LocalPosition + new Vector3(-0.04f, 0.1f, -0.35f), new Vector3(0.04f, 0.04f, 0.16f), Shape.Trim, solid: false);
+
+        settings.ControlPoint = Point(root, "ControlPoint", new Vector3(-0.4f, 1.1f, doorZ - 0.1f));
+        settings.CameraRaycastPoint = Point(root, "CameraRaycastPoint", new Vector3(0f, 2.2f, 0f));
+        settings.ExitPoints.Add(Point(root, "ExitLeft", new Vector3(-1.6f, 0.2f, doorZ)));
+        settings.ExitPoints.Add(Point(root, "ExitRight", new Vector3(1.6f, 0.2f, doorZ)));
+        settings.ExitPoints.Add(Point(root, "ExitBack", new Vector3(0f, 0.2f, Shape.RearZ - 1.2f)));
+        settings.AttackPoints.Add(Point(root, "AttackLeft", new Vector3(-0.5f, 1.6f, doorZ)));
+        settings.AttackPoints.Add(Point(root, "AttackRight", new Vector3(0.5f, 1.6f, doorZ)));
+        return root;
+    }
+
+    /// <summary>The pickup's engine, gearbox, brakes and wheels.</summary>
+    public static void Tune(SimpleCarSettingDataComponent settings)
+    {
+        settings.CentreOfMassOffset = new Vector3(0f, 0.3f, 0f);
+        settings.MaximumVelocity = 36f;
+        settings.SteerLock = 32f;
+        settings.EngineRpm = new[] { 800f, 2500f, 4500f, 6000f };
+        settings.EnginePower = new[] { 25f, 90f, 140f, 125f };
+        settings.GearRatios = new[] { -3.3f, 3.3f, 2.2f, 1.55f, 1.15f };
+        settings.FinalDriveRatio = 5.4f;
+        settings.FlywheelInertia = 1f;
+        settings.BrakeMaxDeceleration = 0.9f;
+        settings.BrakeFrontBias = 0.6f;
+        settings.DragFrontalArea = 2.6f;
+        settings.MaxFuelAmount = 40f;
+        settings.FuelConsumptionPerHour = 25f;
+        settings.EngineWearPerHour = 0.85f;
+        settings.MaxEngineConditionPoints = 100f;
+        settings.WheelRadius = WheelRadius;
+        settings.BrokenWheelRadius = FlatWheelRadius;
+        settings.ApplicableWheelTypes = new[] { RoadWheelType };
+        settings.DefaultWheelItemName = "car_wheel_road";
+    }
+
+    private static WheelColliderComponent Wheel(SceneObject root, SceneObject view, string name, Vector3 restCentre)
+    {
+        var mount = new SceneObject(name, root);
+        mount.Transform.LocalPosition = restCentre + new Vector3(0f, WheelRadius + SuspensionDistance * 0.5f, 0f);
+        var wheel = mount.AddComponent<WheelColliderComponent>();
+        wheel.Radius = 0f;
+        wheel.SuspensionDistance = SuspensionDistance;
+        wheel.Spring = 34000f;
+        wheel.Damper = 3500f;
+        wheel.TargetPosition = 0.5f;
+        wheel.Mass = 20f;
+        var looks = LowPolyCarBuilder.BuildWheel(view, name + "View", WheelRadius, 0.24f);
+        var pose = view.AddComponent<WheelPoseView>();
+        pose.Source = wheel;
+        pose.Visual = looks;
+        return wheel;
+    }
+
+    private static Transform Point(SceneObject root, string name, Vector3 local)
+    {
+        var point = new SceneObject(name, root);
+        point.Transform.LocalPosition = local;
+        return point.Transform;
+    }
+}
