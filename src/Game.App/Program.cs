@@ -3,6 +3,7 @@ using Coastborne.Engine.Audio;
 using Coastborne.Engine.Content;
 using Coastborne.Engine.Hosting;
 using Coastborne.Engine.Input.Scripts;
+using Coastborne.Engine.Navigation;
 using Coastborne.Engine.Raylib;
 using Coastborne.Engine.Raylib.Audio;
 using Coastborne.Engine.Services;
@@ -10,6 +11,7 @@ using Coastborne.Engine.Storage;
 using Coastborne.Engine.Resources;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Entities.Navigation;
 using Coastborne.Game.Player.Spawn;
 using Coastborne.Game.World.Weather;
 
@@ -113,6 +115,9 @@ public static class Program
                 return ExitUsage;
             }
         }
+
+        // At a fixed frame time the local navigation mesh is built within the frame, so a scripted run repeats.
+        if (options.Headless || options.FrameTime is not null) BoxNavMeshBaker.Runner = InlineNavMeshBuildRunner.Instance;
 
         IHostPlatform platform;
         try
