@@ -56,6 +56,8 @@ internal static class WholeGameReset
         RepeatedLog.ResetForTests();
         Coastborne.Game.Inventory.InventorySlot.ResetForTests();
         Coastborne.Game.Inventory.PlayerSet.WorldItemSpawnerLink.ResetForTests();
+        Coastborne.Game.Inventory.Ui.Items.PlayerItemsLink.ResetForTests();
+        Coastborne.Game.Player.PlayerGlobalEntityLink.ResetForTests();
         Coastborne.Game.World.Map.MapPlayerPose.ResetForTests();
         Coastborne.Game.World.Map.GlobalMapCameraView.ResetForTests();
         Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
