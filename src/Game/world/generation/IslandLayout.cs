@@ -60,6 +60,10 @@ public sealed class IslandLayout
 
     /// <summary>The producer spawn zones, placed after the world items.</summary>
     public IReadOnlyList<ProducerZoneSite> ProducerZones { get; init; } = [];
+
+    /// <summary>The locations with a world modifier (the forests), placed after the producer zones.</summary>
+    public IReadOnlyList<LocationSite> Locations { get; init; } = [];
+
     /// <summary>The drink point, food truck and the city's places of trade, placed after everything else.</summary>
     public IReadOnlyList<TradeSite> TradeSites { get; init; } = [];
 
