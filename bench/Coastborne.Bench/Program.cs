@@ -7,6 +7,7 @@ public static class Program
     public static void Main(string[] args)
     {
         if (args is [ArchiveFloor.Command]) ArchiveFloor.Run();
+        else if (args is [IslandDrive.Command]) IslandDrive.Run();
         else if (args is [MemoryBreakdown.Command]) MemoryBreakdown.Run();
         else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }

@@ -7,6 +7,7 @@ using Coastborne.Engine.Storage;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Player.Spawn;
 using Coastborne.Game.Ui.Screens;
 using Coastborne.Testing;
 
@@ -21,15 +22,24 @@ internal static class StartupBenchHost
     /// <summary>Frames run until the location was shown; with <paramref name="skipPause"/> the 3-second pause is cut short at once.</summary>
     public static int BootToLocation(string saveFolder, bool skipPause)
     {
+        BootToLocation(saveFolder, skipPause, out int frames);
+        return frames;
+    }
+
+    /// <summary>Boots as above and gives the frame driver, to play on from the shown location; with <paramref name="withPlayer"/> the player's character is there as in the game.</summary>
+    public static FrameDriver BootToLocation(string saveFolder, bool skipPause, out int frames, bool withPlayer = false)
+    {
         Reset();
         AppDataFolder.Initialize(saveFolder);
         var preferences = Preferences.Instance;
         preferences.SetString(PauseLoadingController.AcceptedPrivacyPolicyKey, "1.0");
         preferences.Save();
+        var configuration = GameConfiguration.Load(Path.Combine(Resources.RootFolder, GameConfiguration.FileName));
         var root = GameBoot.Start(new GameBootOptions
         {
-            Configuration = GameConfiguration.Load(Path.Combine(Resources.RootFolder, GameConfiguration.FileName)),
+            Configuration = configuration,
             SystemLanguage = "en-US",
+            Services = withPlayer ? PlayerGameServices.Create(configuration, static () => { }) : new GameServicePlugins(),
         });
         var driver = new FrameDriver(root);
         for (int frame = 1; frame <= FrameLimit; frame++)
@@ -41,7 +51,9 @@ internal static class StartupBenchHost
                 pause.Controller!.CancelWait();
                 pause.ContinueLoading();
             }
-            if (LevelManager.Instance?.State == LevelManagerState.SceneInitialized) return frame;
+            if (LevelManager.Instance?.State != LevelManagerState.SceneInitialized) continue;
+            frames = frame;
+            return driver;
         }
         throw new InvalidOperationException($"The location was not shown within {FrameLimit} frames");
     }

@@ -29,6 +29,9 @@ public sealed record CommandLineOptions
     public float? StartDayFraction { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>Log the frame statistics of the play (not the loading) at quit.</summary>
+    public bool FrameStats { get; init; }
+
     public const string Usage = """
         Usage: Coastborne [options]   (each value may also be given as --name=value)
           --headless          run without a window or sound, frames as fast as possible
@@ -42,6 +45,7 @@ public sealed record CommandLineOptions
           --weather rain      start a rain shower as soon as the world is up
           --time HH:MM        start the game clock at this time of day
           --test-drive        the first car drives the landing road by itself, the player riding behind
+          --frame-stats       log update and draw times, collections and garbage a frame at quit
           --help              show this text
         """;
 
@@ -78,6 +82,7 @@ public sealed record CommandLineOptions
                 "--weather" => options with { Weather = ParseWeather(name, Value()) },
                 "--test-drive" => options with { TestDrive = Flag() },
                 "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
+                "--frame-stats" => options with { FrameStats = Flag() },
                 "--help" or "-h" => options with { ShowHelp = Flag() },
                 _ => throw new ArgumentException($"Unknown option {name}."),
             };

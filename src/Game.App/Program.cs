@@ -3,6 +3,7 @@ using Coastborne.Engine.Audio;
 using Coastborne.Engine.Content;
 using Coastborne.Engine.Hosting;
 using Coastborne.Engine.Input.Scripts;
+using Coastborne.Engine.Navigation;
 using Coastborne.Engine.Raylib;
 using Coastborne.Engine.Raylib.Audio;
 using Coastborne.Engine.Services;
@@ -10,6 +11,7 @@ using Coastborne.Engine.Storage;
 using Coastborne.Engine.Resources;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Entities.Navigation;
 using Coastborne.Game.Player.Spawn;
 using Coastborne.Game.World.Weather;
 
@@ -114,6 +116,9 @@ public static class Program
             }
         }
 
+        // At a fixed frame time the local navigation mesh is built within the frame, so a scripted run repeats.
+        if (options.Headless || options.FrameTime is not null) BoxNavMeshBaker.Runner = InlineNavMeshBuildRunner.Instance;
+
         IHostPlatform platform;
         try
         {
@@ -147,12 +152,22 @@ public static class Program
                 RequestQuit = RequestQuit,
                 QuitOnFatalError = options.Headless,
                 OpenInBrowser = OpenInBrowser,
+                CopyToClipboard = options.Headless ? static _ => { } : RaylibPlatform.CopyToClipboard,
                 Services = PlayerGameServices.Create(configuration, RequestQuit),
             });
-            host = new GameHost(platform, new FrameDriver(root));
+            host = new GameHost(platform, new FrameDriver(root))
+            {
+                Statistics = options.FrameStats ? new FrameStatistics() : null,
+                CountFrame = IsPlaying,
+            };
             if (quitSignalled) host.QuitRequested = true;
             int exitCode = RunThenQuit(() => host.Run(options.Frames, options.Screenshot), GameBoot.Quit);
             Log.Info($"Coastborne quit after {host.FramesRun} frames");
+            if (host.Statistics is { } statistics)
+            {
+                Log.Info(statistics.Summary());
+                if (statistics.DrawnFrames > 0) Log.Info(statistics.SpikeSummary());
+            }
             if (GameBootContext.FatalError is { } fatal)
             {
                 Log.Error($"Coastborne stopped at start-up: {fatal}");
@@ -161,6 +176,9 @@ public static class Program
             return exitCode;
         }
     }
+
+    // The frames of play: the loading screens before a location is shown are not measured.
+    private static bool IsPlaying() => Game.Entities.Level.LevelManager.Instance?.State == Game.Entities.Level.LevelManagerState.SceneInitialized;
 
     /// <summary>
     /// Runs the frames, then the quit save whatever ended them: a failure in either (a screenshot that cannot be
@@ -195,16 +213,21 @@ public static class Program
         return exitCode;
     }
 
-    /// <summary>The game has already checked that the address is http or https from its own settings.</summary>
-    private static void OpenInBrowser(Uri address)
+    /// <summary>
+    /// The desktop's opener (xdg-open and the like) takes the address; false when there is none. The game has already
+    /// checked that the address is http or https from its own settings.
+    /// </summary>
+    private static bool OpenInBrowser(Uri address)
     {
         try
         {
-            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true });
+            using var opener = Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true });
+            return true;
         }
         catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Warning($"No browser could open {address.AbsoluteUri}: {error.Message}");
+            return false;
         }
     }
 }

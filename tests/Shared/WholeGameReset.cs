@@ -49,6 +49,7 @@ internal static class WholeGameReset
         GameDataModel.ResetForTests();
         AssetResourcesManager.ResetForTests();
         FactoryManager.ResetForTests();
+        Coastborne.Game.Npc.NpcStatics.ResetForTests();
         ColorSchemeManager.ResetForTests();
         LocalizationTable.ResetForTests();
         UiTweenRunner.ResetForTests();

@@ -18,6 +18,12 @@ public sealed class GameHost
 
     public int FramesRun { get; private set; }
 
+    /// <summary>When set, every frame for which <see cref="CountFrame"/> says yes is measured into it.</summary>
+    public FrameStatistics? Statistics { get; init; }
+
+    /// <summary>Which frames the statistics count (say, none behind a loading screen); all when null.</summary>
+    public Func<bool>? CountFrame { get; init; }
+
     private volatile bool quitRequested;
 
     /// <summary>Set by the game (a quit button) or a signal handler on another thread to end the run after the current frame.</summary>
@@ -36,10 +42,15 @@ public sealed class GameHost
             float elapsed = platform.NextFrameTime();
             // The script's clock takes the frame time the game gets (capped), so a slow frame cannot run it ahead of the game.
             runTime += Math.Min(elapsed, driver.MaxFrameTime);
+            // Asked before the frame, so the frame that ends the loading is not counted as play.
+            var statistics = Statistics is not null && (CountFrame?.Invoke() ?? true) ? Statistics : null;
+            statistics?.BeginFrame();
             platform.PollInput(runTime);
             driver.RunFrame(elapsed);
             AudioSystem.Instance.Update(GameTime.UnscaledDeltaTime);
+            statistics?.EndUpdate();
             platform.Render();
+            if (statistics is not null && platform.LastDrawMilliseconds is { } drawn) statistics.AddDraw(drawn);
             FramesRun++;
         }
         if (screenshotPath is not null) WriteScreenshot(screenshotPath);

@@ -17,4 +17,7 @@ public interface IHostPlatform : IDisposable
 
     /// <summary>Writes the last drawn frame as a PNG; false when the platform cannot draw.</summary>
     bool SaveScreenshot(string path);
+
+    /// <summary>Milliseconds the last <see cref="Render"/> took to draw, before presenting; null where nothing is drawn.</summary>
+    double? LastDrawMilliseconds => null;
 }

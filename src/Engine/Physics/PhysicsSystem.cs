@@ -13,7 +13,7 @@ public static class PhysicsSystem
     private static readonly List<ColliderComponent> StandaloneColliders = [];
     private static PhysicsWorld? world;
 
-    /// <summary>The one world; it steps on Jitter's worker threads (a step with 1,000 awake bodies: 1.8 ms instead of 6.8 ms).</summary>
+    /// <summary>The one world; with many bodies awake it steps on Jitter's worker threads (a step with 1,000 awake bodies: 1.8 ms instead of 6.8 ms).</summary>
     public static PhysicsWorld World => world ??= new PhysicsWorld { MultiThreaded = true };
 
     public static void AddStepListener(IPhysicsStepListener listener) => Listeners.Add(listener);
@@ -32,6 +32,12 @@ public static class PhysicsSystem
         for (int i = 0; i < RigidBodies.Count; i++)
             RigidBodies[i].PullTransform();
     }
+
+    /// <summary>
+    /// The first step of a newly built world, behind its loading screen: it moves every collider to its object, sorts
+    /// the broad phase and makes the first contacts, which cost tens of milliseconds when the first frame of play did it.
+    /// </summary>
+    public static void Settle(float step) => Step(step);
 
     /// <summary>
     /// Moves the own bodies of the colliders under <paramref name="root"/> to their objects now rather than at the next

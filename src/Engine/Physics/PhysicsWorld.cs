@@ -41,6 +41,13 @@ public sealed partial class PhysicsWorld : IDisposable
     public bool MultiThreaded { get; set; }
 
     /// <summary>
+    /// Awake bodies from which a multi-threaded world steps on the workers. With a handful awake (the player, a crate)
+    /// the hand-over to the workers costs more than it saves, and on a busy machine a worker slow to wake stalls the
+    /// frame for tens of milliseconds.
+    /// </summary>
+    public const int MultiThreadedFromAwakeBodies = 64;
+
+    /// <summary>
     /// Off keeps every body awake (benchmarks, replays). Jitter then also refreshes every static collider's bounds
     /// each step, which costs tens of milliseconds in a terrain world: keep it on in the game.
     /// </summary>
@@ -129,8 +136,9 @@ public sealed partial class PhysicsWorld : IDisposable
             if (body.NeedsStepCall)
                 body.BeforeStep(dt, subStep);
         }
+        bool onWorkers = MultiThreaded && Jitter.RigidBodies.ActiveCount >= MultiThreadedFromAwakeBodies;
         for (int i = 0; i < count; i++)
-            Jitter.Step(subStep, MultiThreaded);
+            Jitter.Step(subStep, onWorkers);
         foreach (var body in bodies)
         {
             if (body.NeedsStepCall)

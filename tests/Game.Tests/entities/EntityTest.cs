@@ -112,5 +112,6 @@ public abstract class EntityTest : IDisposable
         SceneMetaDataManager.ResetForTests();
         StartGameConfigurationManager.GrantTargets = null;
         RepeatedLog.ResetForTests();
+        Coastborne.Game.Npc.NpcStatics.ResetForTests();
     }
 }

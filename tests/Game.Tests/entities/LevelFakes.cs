@@ -68,6 +68,8 @@ internal sealed class RecordingPart : ILevelObservedPart
     public void Tick(float deltaTime) => Journal.Current.Add(name + " tick");
 
     public void AddObserver(Transform observer) => Observers.Add(observer);
+
+    public void Refresh() => Journal.Current.Add(name + " refresh");
 }
 
 internal sealed class FakeLevelParts : ILevelPartsFactory

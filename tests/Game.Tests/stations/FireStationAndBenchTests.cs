@@ -38,6 +38,7 @@ public sealed class FireStationAndBenchTests : TradeTest
 
     public override void Dispose()
     {
+        Game.Ui.ColorSchemeManager.ResetForTests();
         log.Dispose();
         base.Dispose();
     }
@@ -149,4 +150,37 @@ public sealed class FireStationAndBenchTests : TradeTest
     [InlineData(5, 0f, 1f)]
     public void TheProgressFill_MovesInWholeSeconds_AndIsFullWithoutADuration(int seconds, float conversionTime, float fill) =>
         Assert.Equal(fill, UiStationPanelView.FillAt(seconds, conversionTime), 4);
+
+    [Fact]
+    public void ABenchsPanel_ShowsTheIngredientsHeldAndNeeded_AndColoursItsCreateButtonByThem()
+    {
+        Game.Ui.ColorSchemeManager.Load(Coastborne.Game.Core.Json.JsonNode.Parse("""
+            {"color_schemes":{"names_list":["default"],"localized_names_list":["d"],"items":{
+              "resources_enough_color":{"default":"#00ff00"},"resources_not_enough_color":{"default":"#ff0000"},
+              "craft_recipe_item_background":{"default":"#333333"},"craft_recipe_item_background_disabled":{"default":"#111111"}}}}
+            """));
+        Coastborne.Game.Stations.Ui.StationUiTemplates.RegisterAll();
+        var bench = Create("bench");
+        InventoryOperations.AddItem(Pockets, Item("wood"), 2);
+        var panel = Game.Ui.UiTemplates.InstantiateView<UiStationPanelView>(Coastborne.Game.Stations.Ui.StationUiTemplates.WorkbenchPanel, null)!;
+        var parameters = Game.Ui.UiParams.With(ConversionStationComponent.EntityParameter, bench);
+        panel.Init(new Engine.Scene.SceneObject("Screen").AddComponent<Coastborne.Game.Inventory.Ui.Items.InventorySlotsPanel>(), parameters);
+        panel.Show(parameters);
+        var red = Game.Ui.ColorSchemeManager.GetColor(ResourceListItemView.NotEnoughColorKey);
+        var green = Game.Ui.ColorSchemeManager.GetColor(ResourceListItemView.EnoughColorKey);
+
+        // The first recipe needs 3 wood for an apple: 2 held is short.
+        var views = panel.RecipeItemsView!.ItemViews;
+        Assert.Equal(("wood", "2", "/3"), (views[0].ShownItem!.GetName(), views[0].HaveAmountLabel!.Text, views[0].NeedAmountLabel!.Text));
+        Assert.Equal(red, views[0].HaveAmountLabel!.Color);
+        Assert.Equal(red, panel.CreateButton!.BackgroundSprite!.Color);
+        // The unused cells stand cleared, in the disabled background.
+        Assert.False(views[1].ItemIcon!.Enabled);
+        Assert.Equal(Game.Ui.ColorSchemeManager.GetColor(ResourceListItemView.BackgroundDisabledColorKey), views[1].BackgroundSprite!.Color);
+
+        panel.Switch(1);
+        Assert.Equal(("2", "/1"), (views[0].HaveAmountLabel!.Text, views[0].NeedAmountLabel!.Text));
+        Assert.Equal(green, views[0].HaveAmountLabel!.Color);
+        Assert.Equal(green, panel.CreateButton!.BackgroundSprite!.Color);
+    }
 }

@@ -9,7 +9,7 @@ namespace Coastborne.Game.Entities.Grid;
 
 /// <summary>
 /// Splits the level's ground plane into 100 m cells and keeps the 7 × 7 block around each observer active,
-/// re-checking the observers every 0.25 s.
+/// re-checking the observers every 0.25 s; what a cell's activation brings is told within a per-frame budget.
 /// </summary>
 public sealed class SpacePartitioningGrid : ILevelObservedPart
 {
@@ -21,6 +21,7 @@ public sealed class SpacePartitioningGrid : ILevelObservedPart
     private readonly List<SpaceObserver> observers = new();
     private readonly List<SpaceCell> releaseCandidates = new(2 * BlockCellCount);
     private readonly SpaceCell[,] cells;
+    private readonly CellActivationQueue activations;
     private float timer;
 
     /// <summary>The grid over the scene's "MapBounds"; a scene without them gets a grid of no cells.</summary>
@@ -29,8 +30,10 @@ public sealed class SpacePartitioningGrid : ILevelObservedPart
     {
     }
 
-    public SpacePartitioningGrid(MapBoundsRect bounds)
+    /// <param name="clock">Seconds on a steady clock for the activation budget; the stopwatch when null.</param>
+    public SpacePartitioningGrid(MapBoundsRect bounds, Func<double>? clock = null)
     {
+        activations = new CellActivationQueue(clock);
         // Rounded up, so the whole bounds are covered: cells cut off at the border would never wake their listeners.
         int halfColumns = HalfCount(bounds.Width);
         int halfRows = HalfCount(bounds.Height);
@@ -51,6 +54,9 @@ public sealed class SpacePartitioningGrid : ILevelObservedPart
 
     public IReadOnlyList<SpaceObserver> Observers => observers;
 
+    /// <summary>Active cells whose listeners are still being told, a budget's worth a frame.</summary>
+    public CellActivationQueue Activations => activations;
+
     public SpaceCell GetCellAt(int column, int row) => cells[column, row];
 
     public void AddObserver(Transform transform)
@@ -58,6 +64,8 @@ public sealed class SpacePartitioningGrid : ILevelObservedPart
         if (FindObserver(transform) >= 0) return;
         observers.Add(new SpaceObserver(transform));
         Refresh();
+        // A new observer comes with a level being set up behind its loading screen: its surroundings are told whole.
+        activations.Complete();
     }
 
     public void RemoveObserver(Transform transform)
@@ -68,20 +76,40 @@ public sealed class SpacePartitioningGrid : ILevelObservedPart
         observers.RemoveAt(index);
     }
 
-    /// <summary>Re-checks at once; after a teleport the new surroundings are active in the same frame.</summary>
+    /// <summary>Re-checks at once; after a teleport the cells round the arrival are told whole in the same frame.</summary>
     public void Refresh()
     {
         timer = RecheckPeriod;
         UpdateObservers();
+        activations.Run(this, observers);
     }
 
     public void Tick(float deltaTime)
     {
         if (observers.Count == 0) return;
         timer -= deltaTime;
-        if (timer > 0f) return;
-        timer = RecheckPeriod;
-        UpdateObservers();
+        if (timer <= 0f)
+        {
+            timer = RecheckPeriod;
+            UpdateObservers();
+        }
+        activations.Run(this, observers);
+    }
+
+    /// <summary>Ground distance from the nearest observer to the nearest point of the cell; 0 inside it.</summary>
+    public float DistanceToObservers(SpaceCell cell, IReadOnlyList<SpaceObserver> observing)
+    {
+        float minX = Origin.X + cell.Index.x * CellSize;
+        float minZ = Origin.Y + cell.Index.y * CellSize;
+        float best = float.MaxValue;
+        for (int i = 0; i < observing.Count; i++)
+        {
+            var position = observing[i].Transform.Position;
+            float dx = MathF.Max(0f, MathF.Max(minX - position.X, position.X - (minX + CellSize)));
+            float dz = MathF.Max(0f, MathF.Max(minZ - position.Z, position.Z - (minZ + CellSize)));
+            best = MathF.Min(best, MathF.Sqrt(dx * dx + dz * dz));
+        }
+        return best;
     }
 
     public SpaceCell? GetCell(Vector3 position)
@@ -155,8 +183,10 @@ public sealed class SpacePartitioningGrid : ILevelObservedPart
             for (int c = 0; c < observer.HeldCells.Count; c++)
             {
                 var cell = observer.HeldCells[c];
-                if (!cell.IsActive) activated++;
-                cell.Activate();
+                if (cell.IsActive) continue;
+                activated++;
+                cell.BeginActivation();
+                activations.Add(cell);
             }
             observer.Changed = false;
         }
@@ -168,6 +198,7 @@ public sealed class SpacePartitioningGrid : ILevelObservedPart
     {
         ReleaseHeldCells(observer);
         DeactivateUnheldCandidates();
+        activations.Complete();
     }
 
     private void ReleaseHeldCells(SpaceObserver observer)
@@ -198,7 +229,8 @@ public sealed class SpacePartitioningGrid : ILevelObservedPart
             var cell = releaseCandidates[i];
             cell.IsReleaseCandidate = false;
             if (cell.HoldCount != 0 || !cell.IsActive) continue;
-            cell.Deactivate();
+            cell.BeginDeactivation();
+            activations.Add(cell);
             deactivated++;
         }
         releaseCandidates.Clear();

@@ -6,4 +6,7 @@ namespace Coastborne.Game.Entities.Level;
 public interface ILevelObservedPart : ILevelTickedPart
 {
     void AddObserver(Transform observer);
+
+    /// <summary>Re-checks the observers at once, as after a teleport, instead of at the next period.</summary>
+    void Refresh();
 }

@@ -62,6 +62,7 @@ public sealed partial class LevelManager
 
         ShowStep(LoaderSteps.LocationLoaded);
         EventBus.Instance.Publish(Topic.LocationLoading, LOCATION_LOADED_MESSAGE_NAME);
+        Engine.Physics.PhysicsSystem.Settle(Engine.Time.GameTime.FixedDeltaTime);
 
         ShowStep(LoaderSteps.Initialized);
         State = LevelManagerState.SceneInitialized;

@@ -114,6 +114,18 @@ public sealed partial class LevelManager : Component, IEventBusListener, IWorldS
         for (int i = 0; i < levelLogic.Count; i++) levelLogic[i].UpdateLogic(deltaTime);
     }
 
+    /// <summary>
+    /// After the player was moved at a stroke (a teleport, a taxi ride): the cells round the arrival are laid and the
+    /// entities there take their detail in this frame, before control returns, not when their next check comes.
+    /// </summary>
+    public void RefreshSurroundings()
+    {
+        if (State != LevelManagerState.SceneInitialized) return;
+        SpaceGrid?.Refresh();
+        LodManager?.Refresh();
+        GetLevelLogic<Lod.LodsByDistanceManager>()?.CheckNow();
+    }
+
     public void FixedUpdateLevel(float fixedDeltaTime)
     {
         if (State != LevelManagerState.SceneInitialized) return;

@@ -54,6 +54,19 @@ public sealed class EntityLodManager : ILevelObservedPart
         }
     }
 
+    /// <summary>
+    /// Evaluates every tier now (each evaluation applies the entity's detail): after a teleport the far tiers, checked
+    /// least often, hold what is now near.
+    /// </summary>
+    public void Refresh()
+    {
+        for (int i = 0; i < TierCount; i++)
+        {
+            ProcessTier(i);
+            timers[i] = TierPeriods[i];
+        }
+    }
+
     /// <summary>Evaluates the item at once and puts it in tier 0, which is processed at the next tick and moves it to its real tier.</summary>
     public void Register(ILodTierItem item)
     {

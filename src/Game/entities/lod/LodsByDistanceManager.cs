@@ -44,6 +44,15 @@ public sealed class LodsByDistanceManager : LevelLogicPreplacedController
         Log.Info($"Distance LOD: {lodControllers.Count} controllers, {inRange} near the player");
     }
 
+    /// <summary>Checks every controller now, as after a teleport; the next check is a whole period later.</summary>
+    public void CheckNow()
+    {
+        gatheredTime = 0f;
+        if (observed is null) return;
+        var position = observed.Position;
+        for (int i = 0; i < lodControllers.Count; i++) lodControllers[i].UpdateDistance(position);
+    }
+
     /// <summary>Gathers frame time; each whole second (strictly more) checks every controller once.</summary>
     public void Check(float deltaTime)
     {

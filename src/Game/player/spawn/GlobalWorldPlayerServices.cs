@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coastborne.Game.Entities.Grid;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Entities.World;
 using Coastborne.Game.Player.View;
@@ -26,5 +25,5 @@ public sealed class GlobalWorldPlayerServices : IPlayerWorldServices
         else GlobalWorldController.Instance?.GlobalEntities.Bags.CreateBagFromPlayer();
     }
 
-    public void RefreshSpaceGrid(Vector3 position) => (LevelManager.Instance?.SpaceGrid as SpacePartitioningGrid)?.Refresh();
+    public void RefreshSurroundings(Vector3 position) => LevelManager.Instance?.RefreshSurroundings();
 }

@@ -14,6 +14,6 @@ public interface IPlayerWorldServices
     /// <summary>Moves every inventory item into a bag on the ground at the position.</summary>
     void SpawnDeathBag(Vector3 position);
 
-    /// <summary>The level's space grid recomputes its active cells around the player at once.</summary>
-    void RefreshSpaceGrid(Vector3 position);
+    /// <summary>The level lays the cells round the player and gives the entities there their detail at once.</summary>
+    void RefreshSurroundings(Vector3 position);
 }

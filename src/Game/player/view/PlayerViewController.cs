@@ -245,7 +245,7 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
         Movement?.StopBody();
         Movement?.TeleportBody(position);
         Transform.Position = position;
-        WorldServices?.RefreshSpaceGrid(position);
+        WorldServices?.RefreshSurroundings(position);
     }
 
     public void StopAndHideUi()

@@ -22,14 +22,13 @@ namespace Coastborne.Game.Stations.Conversion;
 /// A recipe station's block in the inventory screen: the recipe chooser (arrows, count, what it needs), the run in
 /// progress (time left, items left), the results' slots and, at a fire station, the fuel slot and the fire button.
 /// </summary>
-public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSelectHandler
+public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSelectHandler, Core.Events.IModelViewEventListener
 {
     public const string PanelShownFormat = "Station panel \"{0}\" shown for \"{1}\"";
     public const string StartFireTextKey = "ui-start_fire";
     public const string StopFireTextKey = "ui-stop_fire";
     public const string InsertBlueprintTextKey = "ui-insert_blueprint";
 
-    private readonly StringBuilder text = new();
     private List<ConversionRecipe> recipes = new();
     private ConversionStationComponent? station;
     private bool showsResults;
@@ -63,7 +62,8 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
 
     public UiLabel? RecipeTitle { get; set; }
 
-    public UiLabel? RecipeItemsLabel { get; set; }
+    /// <summary>The selected recipe's ingredients as icons with held/needed amounts.</summary>
+    public UiRecipeItemsGridView? RecipeItemsView { get; set; }
 
     public SceneObject? SwitchRecipeLeftButton { get; set; }
 
@@ -82,6 +82,9 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
     public UiSprite? ProcessingFillSprite { get; set; }
 
     public SceneObject? StartButton { get; set; }
+
+    /// <summary>A bench's create button, coloured by whether the player holds what the chosen run needs.</summary>
+    public UiBackgroundAndLabelButton? CreateButton { get; set; }
 
     public UiBackgroundAndLabelButton? FireButton { get; set; }
 
@@ -124,9 +127,14 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
         else DestinationInventorySlotsPanel?.Hide();
         FuelInventorySlotsPanel?.Show();
         BlueprintInventorySlotsPanel?.Show();
+        PlayerItemsLink.Inventory?.AddListener(this);
         RefreshSelection();
         RefreshProgress();
     }
+
+    protected override void OnHide() => PlayerItemsLink.Inventory?.RemoveListener(this);
+
+    protected override void OnRelease() => PlayerItemsLink.Inventory?.RemoveListener(this);
 
     protected override void OnTick(float deltaTime) => RefreshProgress();
 
@@ -205,10 +213,29 @@ public sealed class UiStationPanelView : UiBaseWidgetView, IConversionRecipeSele
             string title = recipe is not null ? LocalizationTable.Get(recipe.LocalizedName) : station is MotherbenchLogicComponent ? LocalizationTable.Get(InsertBlueprintTextKey) : string.Empty;
             RecipeTitle.Text = title.ToUpperInvariant();
         }
-        if (RecipeItemsLabel is null) return;
-        text.Clear();
-        if (recipe is not null && station?.Conversion is { } conversion) AppendCheckout(text, conversion.CheckoutResources(recipe, count));
-        RecipeItemsLabel.Text = text.ToString();
+        if (RecipeItemsView is not null)
+        {
+            if (recipe is not null && station?.Conversion is { } conversion) RecipeItemsView.ShowCheckout(conversion.CheckoutResources(recipe, count));
+            else RecipeItemsView.Clear();
+        }
+        RefreshCreateButton();
+    }
+
+    /// <summary>
+    /// Our buttons are filled cards, so the colour goes on the card and the caption keeps its own: a caption in the
+    /// card's colour could not be read.
+    /// </summary>
+    private void RefreshCreateButton()
+    {
+        if (CreateButton?.BackgroundSprite is not { } background) return;
+        background.Color = ColorSchemeManager.GetColor(station?.HasResourcesForCurrentRecipe() == true
+            ? ResourceListItemView.EnoughColorKey : ResourceListItemView.NotEnoughColorKey);
+    }
+
+    /// <summary>What the player holds changed: the held amounts and the create button follow.</summary>
+    public void OnModelViewEvent(Core.Events.IModelViewEventSource source, string name, object? payload)
+    {
+        if (station?.Conversion?.GetConversionState() == ConversionState.None) RefreshSelection();
     }
 
     /// <summary>One line per requirement: the item's name, then held/needed.</summary>

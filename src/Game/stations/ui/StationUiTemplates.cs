@@ -80,6 +80,30 @@ public static class StationUiTemplates
         return obj;
     }
 
+    private const int RecipeItemCount = 4;
+    private const int RecipeItemCell = 88;
+
+    /// <summary>A row of ingredient cells: icon, held amount and "/" the amount needed under it.</summary>
+    private static UiRecipeItemsGridView RecipeItems(SceneObject parent, float y)
+    {
+        var obj = UiBuilder.Object("RecipeItems", parent, 0f, y);
+        var grid = obj.AddComponent<UiRecipeItemsGridView>();
+        for (int i = 0; i < RecipeItemCount; i++)
+        {
+            var cell = UiBuilder.Object("RecipeItem_" + i, obj, (i - (RecipeItemCount - 1) / 2f) * RecipeItemCell, 0f);
+            var item = cell.AddComponent<ResourceListItemView>();
+            item.MaxIconSize = 48;
+            item.BackgroundSprite = UiBuilder.Sprite(cell, "Background", UiSpriteLibrary.Panel, RecipeItemCell - 8, RecipeItemCell - 8, Depth + 3);
+            item.ItemIcon = UiBuilder.Sprite(cell, "Icon", ItemIconLibrary.DefaultSpriteName, item.MaxIconSize, item.MaxIconSize, Depth + 4, null, UiSpriteType.Simple, y: 10f);
+            item.ItemIcon.Atlas = UiAtlasLibrary.Get(Core.Utils.ItemIconHelper.DefaultAtlasName);
+            item.HaveAmountLabel = UiBuilder.Label(cell, "Have", string.Empty, UiStyle.CaptionSize, 44, 26, Depth + 5, alignment: UiTextAlignment.Right, x: -22f, y: -27f);
+            item.NeedAmountLabel = UiBuilder.Label(cell, "Need", string.Empty, UiStyle.CaptionSize, 44, 26, Depth + 5, UiStyle.TextSecondary, UiTextAlignment.Left, x: 22f, y: -27f);
+            item.Clear();
+            grid.ItemViews.Add(item);
+        }
+        return grid;
+    }
+
     /// <summary>The count slider: its track, fill and knob, and the count to its right.</summary>
     private static CountSliderWidget CountSlider(SceneObject parent, float y)
     {
@@ -163,8 +187,8 @@ public static class StationUiTemplates
             return obj;
         }
         view.RecipeTitle = UiBuilder.Label(obj, "RecipeTitle", string.Empty, UiStyle.BodySize, 280, 40, Depth + 4, alignment: UiTextAlignment.Center, y: TopY - 10f);
-        view.RecipeItemsLabel = UiBuilder.Label(obj, "RecipeItems", string.Empty, UiStyle.CaptionSize, 400, 90, Depth + 4, UiStyle.TextSecondary, UiTextAlignment.Center, y: TopY - 80f);
-        view.ChooserParts.Add(view.RecipeItemsLabel.SceneObject);
+        view.RecipeItemsView = RecipeItems(obj, TopY - 95f);
+        view.ChooserParts.Add(view.RecipeItemsView.SceneObject);
         if (kind == StationKind.Blueprint)
         {
             view.BlueprintInventorySlotsPanel = InventoryScreenTemplates.Grid(obj, "BlueprintGrid", "ui-motherbench_blueprint", 0f, TopY - 130f, 1);
@@ -185,7 +209,9 @@ public static class StationUiTemplates
         view.SkipButton = UiBuilder.Button(obj, "SkipButton", "ui-skip", 110, Depth + 4, UiStyle.Neutral, x: 170f, y: TopY - 240f);
         view.ProgressParts.AddRange([track.SceneObject, fill.SceneObject, view.SkipButton.GetSceneObject()]);
         bool cooks = fire || kind == StationKind.Electric;
-        view.StartButton = UiBuilder.Button(obj, "StartButton", cooks ? "ui-cook" : "ui-create", 200, Depth + 4, x: cooks ? -110f : 0f, y: TopY - 290f).GetSceneObject();
+        var start = UiBuilder.Button(obj, "StartButton", cooks ? "ui-cook" : "ui-create", 200, Depth + 4, x: cooks ? -110f : 0f, y: TopY - 290f);
+        view.StartButton = start.GetSceneObject();
+        if (!cooks) view.CreateButton = start;
         view.ChooserParts.Add(view.StartButton);
         if (fire) view.FireButton = UiBuilder.Button(obj, "FireButton", "ui-start_fire", 200, Depth + 4, UiStyle.Neutral, x: 110f, y: TopY - 290f);
         if (kind == StationKind.Electric)
@@ -263,6 +289,22 @@ public static class StationUiTemplates
         var view = obj.AddComponent<PetPanel>();
         view.FeederPanel = InventoryScreenTemplates.Grid(obj, "FeederGrid", "ui-pet_feeder", 0f, TopY, 1);
         view.PetStatusLabel = UiBuilder.Label(obj, "PetStatus", string.Empty, UiStyle.BodySize, 400, 40, Depth + 4, UiStyle.TextSecondary, UiTextAlignment.Center, y: TopY - 200f);
+        var needs = UiBuilder.Object("PetNeeds", obj, 0f, TopY - 280f);
+        view.NeedsRoot = needs;
+        view.EnergyProgress = NeedBar(needs, "Energy", "ui-pet_energy", 0f);
+        view.HungerProgress = NeedBar(needs, "Hunger", "ui-pet_hunger", -80f);
+        needs.SetActive(false);
         return obj;
+    }
+
+    /// <summary>A captioned bar of one of the pet's needs.</summary>
+    private static UiSprite NeedBar(SceneObject parent, string name, string captionKey, float y)
+    {
+        const int width = 320;
+        UiBuilder.LocalizedLabel(parent, name + "Caption", captionKey, UiStyle.CaptionSize, width, 30, Depth + 4, UiStyle.TextSecondary, UiTextAlignment.Left, 0f, y + 26f);
+        UiBuilder.Sprite(parent, name + "Track", UiSpriteLibrary.Bar, width, 14, Depth + 3, UiStyle.SliderTrack, y: y);
+        var fill = UiBuilder.Sprite(parent, name + "Fill", UiSpriteLibrary.Bar, width, 14, Depth + 4, UiStyle.Accent, UiSpriteType.Filled, y: y);
+        fill.FillDirection = UiFillDirection.Horizontal;
+        return fill;
     }
 }

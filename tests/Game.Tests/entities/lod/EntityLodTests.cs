@@ -82,6 +82,20 @@ public sealed class EntityLodTests : EntityTest
     }
 
     [Fact]
+    public void ARefreshAfterATeleport_GivesTheArrivalsEntitiesTheirDetailInThatFrame()
+    {
+        var crate = Spawn("crate", new Vector3(1500f, 0f, 0f));
+        manager.Tick(0.01f);
+        Assert.Equal(EntityLodState.Disabled, Lod(crate).GetLodState());
+
+        player.Position = new Vector3(1495f, 0f, 0f);
+        manager.Refresh();
+
+        Assert.Equal(EntityLodState.Lod0, Lod(crate).GetLodState());
+        Assert.NotNull(crate.ViewPart);
+    }
+
+    [Fact]
     public void DisabledReturnsTheViewBeforeTheEvent_AndLeavingItTakesThePooledView()
     {
         var crate = Spawn("crate", new Vector3(5f, 0f, 0f));

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Json;
 
 namespace Coastborne.Game.Core.Data.Items;
@@ -15,6 +16,9 @@ public sealed class ItemCarWheelProperties : ItemPropertiesBase
         WheelType = block.GetInt("wheel_type", -1);
         TireType = ItemEnumTexts.ToTireType(block.GetString("tire_type", string.Empty));
         IsSet = true;
+        // Wear is divided by these points: without them the tyre is kept from wearing rather than worn to nothing.
+        if (!(MaxConditionPoints > 0))
+            Log.Warning($"Item \"{entry.GetStringList("names").FirstOrDefault()}\": \"max_condition_points\" {MaxConditionPoints} is not above 0; the wheel never wears");
     }
 
     public string CarPartViewPrefab { get; set; } = string.Empty;

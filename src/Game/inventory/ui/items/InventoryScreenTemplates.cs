@@ -6,6 +6,7 @@ using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Screens.Ingame;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Inventory.Ui.Items;
@@ -37,6 +38,51 @@ public static class InventoryScreenTemplates
         UiTemplates.Register(UiInventoryBoxPanel.TemplateName, BoxPanel);
         UiTemplates.Register(UiPlayerBigItemsInboxPanel.TemplateName, BigItemsInboxPanel);
         UiTemplates.Register(CharacterPreviewTemplate.Name, CharacterPreviewTemplate.Build);
+        UiTemplates.Register(ChickenCoopPanel.TemplateName, ChickenCoop);
+        UiTemplates.Register(MoveToInventoryPanel.TemplateName, MoveToInventory);
+    }
+
+    /// <summary>The coop's hens, the eggs they lay and their feed, one grid above the other.</summary>
+    private static SceneObject ChickenCoop()
+    {
+        var obj = new SceneObject(ChickenCoopPanel.TemplateName);
+        var view = obj.AddComponent<ChickenCoopPanel>();
+        view.ChickenInventoryPanel = Grid(obj, "ChickenGrid", "ui-chicken_coop_hens", 0f, TopY, RightColumns);
+        view.EggsInventoryPanel = Grid(obj, "EggsGrid", "ui-chicken_coop_eggs", 0f, TopY - 2 * Cell - 70f, RightColumns);
+        view.FeedInventoryPanel = Grid(obj, "FeedGrid", "ui-chicken_coop_feed", 0f, TopY - 4 * Cell - 140f, RightColumns);
+        return obj;
+    }
+
+    /// <summary>A card over the screen: the item, the amount slider with "chosen / held", OK and Cancel.</summary>
+    private static SceneObject MoveToInventory()
+    {
+        const int width = 620, height = 560;
+        var obj = new SceneObject(MoveToInventoryPanel.TemplateName);
+        obj.AddComponent<UiPanel>().Depth = Depth + 100;
+        obj.AddComponent<UiWidget>().SetSize(width, height);
+        var view = obj.AddComponent<MoveToInventoryPanel>();
+        view.Root = obj;
+        var card = UiBuilder.Sprite(obj, "Background", UiSpriteLibrary.Panel, width, height, 0);
+        card.Color = new Color(0.08f, 0.1f, 0.14f, 0.97f);
+        card.SceneObject.AddComponent<UiCollider>();
+        view.IconSprite = ItemIcon(obj, MoveToInventoryPanel.IconSize, 2, y: 160f);
+        view.ItemNameLabel = UiBuilder.Label(obj, "ItemName", string.Empty, UiStyle.HeadingSize, width - 40, 44, 2, alignment: UiTextAlignment.Center, y: 50f);
+        view.ItemDescriptionLabel = UiBuilder.Label(obj, "ItemDescription", string.Empty, UiStyle.CaptionSize, width - 60, 60, 2, UiStyle.TextSecondary, UiTextAlignment.Center, y: 0f);
+        var track = UiBuilder.Object("AmountSlider", obj, 0f, -80f);
+        track.AddComponent<UiWidget>().SetSize(440, 48);
+        track.AddComponent<UiCollider>();
+        UiBuilder.Sprite(track, "Track", UiSpriteLibrary.Bar, 440, 12, 2, UiStyle.SliderTrack);
+        var fill = UiBuilder.Sprite(track, "Fill", UiSpriteLibrary.Bar, 440, 12, 3, UiStyle.Accent, UiSpriteType.Filled);
+        fill.FillDirection = UiFillDirection.Horizontal;
+        var knob = UiBuilder.Sprite(track, "Knob", UiSpriteLibrary.Knob, 36, 36, 4, UiStyle.TextPrimary, UiSpriteType.Simple);
+        var slider = track.AddComponent<UiSlider>();
+        slider.Foreground = fill;
+        slider.Thumb = knob.Transform;
+        view.ScrollBar = slider;
+        view.AmountLabel = UiBuilder.Label(obj, "Amount", "1 / 1", UiStyle.BodySize, 200, 40, 2, UiStyle.Accent, UiTextAlignment.Center, y: -140f);
+        view.OkButton = UiBuilder.Button(obj, "OkButton", "ui-ok", 220, 3, x: -130f, y: -220f).GetSceneObject();
+        view.CancelButton = UiBuilder.Button(obj, "CancelButton", "ui-cancel", 220, 3, UiStyle.Neutral, x: 130f, y: -220f).GetSceneObject();
+        return obj;
     }
 
     public static SceneObject Panel()
@@ -73,6 +119,7 @@ public static class InventoryScreenTemplates
         panel.RightButtonBlock = RightButtons(obj);
         panel.CloseWindowButton = UiBuilder.IconButton(obj, "CloseButton", UiSpriteLibrary.GlyphClose, 80, Depth + 2, UiStyle.Neutral, 880f, 480f);
         UiBuilder.LocalizedLabel(obj, "Hint", "ui-inventory_hint", UiStyle.CaptionSize, 1700, 30, Depth + 2, UiStyle.TextSecondary, UiTextAlignment.Center, 0f, -500f);
+        panel.NotificationWidget = Notice(obj);
 
         var drag = UiBuilder.Object(UiItemHolderDragObject.TemplateName, obj);
         // A panel of its own, so the dragged icon draws over the scrolling lists' panels too.
@@ -86,6 +133,20 @@ public static class InventoryScreenTemplates
         drag.SetActive(false);
         panel.DragObject = dragObject;
         return obj;
+    }
+
+    /// <summary>The screen's own notice line, below the quick slots, for what the hidden HUD would have told.</summary>
+    private static UiNotificationWidget Notice(SceneObject parent)
+    {
+        var obj = UiBuilder.Object("NotificationWidget", parent, GridsX, -430f);
+        var widget = obj.AddComponent<UiNotificationWidget>();
+        var box = UiBuilder.Object("Notice", obj);
+        var root = box.AddComponent<UiWidget>();
+        root.SetSize(560, 52);
+        UiBuilder.Sprite(box, "Background", UiSpriteLibrary.Panel, 560, 52, Depth + 30, UiStyle.TooltipBackground);
+        widget.NotificationTextLabel = UiBuilder.Label(box, "Text", string.Empty, UiStyle.BodySize, 530, 42, Depth + 31, UiStyle.Accent, UiTextAlignment.Center);
+        widget.RootWidget = root;
+        return widget;
     }
 
     internal static InventorySlotsPanel Grid(SceneObject parent, string name, string titleKey, float centreX, float top, int columns)
@@ -155,7 +216,7 @@ public static class InventoryScreenTemplates
         var line = UiBuilder.Object("Condition", item, 0f, -42f);
         UiBuilder.Sprite(line, "Track", UiSpriteLibrary.Bar, 76, 6, depth + 3).Color = SlotStyle.ConditionTrack;
         var fill = UiBuilder.Sprite(line, "Fill", UiSpriteLibrary.Bar, 76, 6, depth + 4, type: UiSpriteType.Filled);
-        fill.Color = SlotStyle.ConditionGood;
+        fill.Color = UiItemHolderView.FullConditionColor;
         itemView.ConditionLine = fill;
         line.SetActive(false);
         view.ItemHolderView = itemView;

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Coastborne.Engine.Input;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Engine.Time;
+using Coastborne.Game.Player.View;
+using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Island;
+using Coastborne.Game.World.Terrain;
+
+namespace Coastborne.Bench;
+
+/// <summary>
+/// The real island at driving speed: the shipped game booted headless, the player carried along a fixed route
+/// (landing, the road to the city, the city's main street past the park, the first town, and back) at 25 m/s for
+/// 120 s of 1/60 s frames, and the whole frames measured. Prints the game's "Frame stats:" line.
+/// `dotnet run -c Release --project bench/Coastborne.Bench -- island-drive`.
+/// </summary>
+public static class IslandDrive
+{
+    public const string Command = "island-drive";
+    public const float Speed = 25f;
+    public const float Seconds = 120f;
+    private const float EyeHeight = 1.7f;
+
+    public static void Run()
+    {
+        Log.MinimumLevel = LogLevel.Error;
+        string folder = Directory.CreateTempSubdirectory("coastborne-island-drive-").FullName;
+        try
+        {
+            var driver = StartupBenchHost.BootToLocation(folder, skipPause: true, out _, withPlayer: true);
+            var player = SceneManager.FindFirst<PlayerViewController>() ?? throw new InvalidOperationException("No player in the booted game");
+            // Carried as a passenger is: the player's own capsule is off, so it does not plough through the ground.
+            player.Movement?.Deactivate();
+            var layout = IslandLayouts.PlayerBigIsland;
+            var route = Route(layout);
+            var ground = new HeightSampler(layout.Heightmap);
+            Console.WriteLine($"island-drive: route {route.Length:F0} m through {route.Points.Count} points, driven there and back at {Speed} m/s for {Seconds} s");
+            var statistics = new FrameStatistics();
+            int frames = (int)MathF.Round(Seconds / StartupBenchHost.FrameTime);
+            for (int frame = 0; frame < frames; frame++)
+            {
+                var point = route.At(frame * StartupBenchHost.FrameTime * Speed);
+                point.Y = ground.GetHeight(point.X, point.Z) + EyeHeight;
+                statistics.BeginFrame();
+                // The observer is carried, not walked: what the frame pays for is the world streaming round it.
+                player.Movement?.TeleportBody(point);
+                player.Transform.Position = point;
+                InputDevices.State.BeginFrame();
+                driver.RunFrame(StartupBenchHost.FrameTime);
+                statistics.EndUpdate();
+            }
+            Console.WriteLine(statistics.Summary());
+        }
+        finally
+        {
+            StartupBenchHost.Reset();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Landing, the nearest road, the city's main street past the park end to end, the first town.</summary>
+    public static Polyline Route(IslandLayout layout)
+    {
+        var landing = layout.RespawnPosition;
+        var park = layout.Blocks[CityPlanner.BlocksZ / 2 * CityPlanner.BlocksX + CityPlanner.BlocksX / 2];
+        var streetFrom = new Vector3(park.Bounds.MinX - 300f, 0f, park.Bounds.MinZ - 7f);
+        var streetTo = new Vector3(park.Bounds.MaxX + 300f, 0f, park.Bounds.MinZ - 7f);
+        var town = layout.Towns.First(area => area.Kind == TownKind.Town).Bounds.Center;
+        var road = NearestRoadPoint(layout, landing);
+        // The main street is entered from the end nearer the landing.
+        if (Vector3.DistanceSquared(road, streetTo) < Vector3.DistanceSquared(road, streetFrom)) (streetFrom, streetTo) = (streetTo, streetFrom);
+        return new Polyline([landing, road, streetFrom, streetTo, new Vector3(town.X, 0f, town.Y)]);
+    }
+
+    private static Vector3 NearestRoadPoint(IslandLayout layout, Vector3 from)
+    {
+        var best = from;
+        float bestDistance = float.MaxValue;
+        foreach (var node in layout.Streets.Nodes)
+        {
+            float distance = Vector2.DistanceSquared(new Vector2(node.Position.X, node.Position.Z), new Vector2(from.X, from.Z));
+            if (distance >= bestDistance) continue;
+            bestDistance = distance;
+            best = node.Position;
+        }
+        return best;
+    }
+
+    /// <summary>Straight legs between points, driven out and back again and again.</summary>
+    public sealed class Polyline(IReadOnlyList<Vector3> points)
+    {
+        public IReadOnlyList<Vector3> Points { get; } = points;
+
+        public float Length { get; } = Enumerable.Range(1, points.Count - 1).Sum(i => Flat(points[i - 1], points[i]));
+
+        public Vector3 At(float distance)
+        {
+            float along = distance % (2f * Length);
+            if (along > Length) along = 2f * Length - along;
+            for (int i = 1; i < Points.Count; i++)
+            {
+                float leg = Flat(Points[i - 1], Points[i]);
+                if (along <= leg) return Vector3.Lerp(Points[i - 1], Points[i], leg > 0f ? along / leg : 0f);
+                along -= leg;
+            }
+            return Points[^1];
+        }
+
+        private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+    }
+}
