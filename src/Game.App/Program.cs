@@ -152,6 +152,7 @@ public static class Program
                 RequestQuit = RequestQuit,
                 QuitOnFatalError = options.Headless,
                 OpenInBrowser = OpenInBrowser,
+                CopyToClipboard = options.Headless ? static _ => { } : RaylibPlatform.CopyToClipboard,
                 Services = PlayerGameServices.Create(configuration, RequestQuit),
             });
             host = new GameHost(platform, new FrameDriver(root))
@@ -212,16 +213,21 @@ public static class Program
         return exitCode;
     }
 
-    /// <summary>The game has already checked that the address is http or https from its own settings.</summary>
-    private static void OpenInBrowser(Uri address)
+    /// <summary>
+    /// The desktop's opener (xdg-open and the like) takes the address; false when there is none. The game has already
+    /// checked that the address is http or https from its own settings.
+    /// </summary>
+    private static bool OpenInBrowser(Uri address)
     {
         try
         {
-            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true });
+            using var opener = Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true });
+            return true;
         }
         catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Warning($"No browser could open {address.AbsoluteUri}: {error.Message}");
+            return false;
         }
     }
 }

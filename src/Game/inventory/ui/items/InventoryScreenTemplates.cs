@@ -387,14 +387,25 @@ public static class InventoryScreenTemplates
         obj.AddComponent<UiWidget>().SetSize(1920, 1080);
         var panel = obj.AddComponent<UiPlayerBigItemsInboxPanel>();
         panel.Root = obj;
+        (panel.SlotsPanel, panel.DropButton, panel.CloseButton) = BigItemsScreen(obj, "BigItemsGrid", "ui-big_items_inbox", "ui-big_items_inbox_hint");
+        return obj;
+    }
+
+    /// <summary>
+    /// The screen of big items that only go into the world: an opaque backdrop, the title, a scrolling grid with its
+    /// hint, a drop button under it and a close button in the corner.
+    /// </summary>
+    internal static (ScrollableInventorySlotsPanel Slots, SceneObject DropButton, SceneObject CloseButton) BigItemsScreen(SceneObject obj, string gridName,
+        string titleKey, string hintKey)
+    {
         var backdrop = UiBuilder.Sprite(obj, "Backdrop", UiSpriteLibrary.White, 8000, 8000, 0);
         backdrop.Color = new Color(0.05f, 0.07f, 0.1f, 1f);
         backdrop.SceneObject.AddComponent<UiCollider>();
-        UiBuilder.LocalizedLabel(obj, "Title", "ui-big_items_inbox", UiStyle.HeadingSize, 800, 44, Depth + 2, UiStyle.Accent, UiTextAlignment.Center, 0f, TopY + 50f);
-        panel.SlotsPanel = ScrollGrid(obj, "BigItemsGrid", "ui-big_items_inbox_hint", 0f, TopY, BigItemsColumns, BigItemsRows);
-        panel.DropButton = UiBuilder.Button(obj, "DropButton", "ui-button_drop", 300, Depth + 4, UiStyle.Neutral, 0f, -420f).GetSceneObject();
-        panel.CloseButton = UiBuilder.IconButton(obj, "CloseButton", UiSpriteLibrary.GlyphClose, 80, Depth + 2, UiStyle.Neutral, 880f, 480f);
-        return obj;
+        UiBuilder.LocalizedLabel(obj, "Title", titleKey, UiStyle.HeadingSize, 800, 44, Depth + 2, UiStyle.Accent, UiTextAlignment.Center, 0f, TopY + 50f);
+        var slots = ScrollGrid(obj, gridName, hintKey, 0f, TopY, BigItemsColumns, BigItemsRows);
+        var drop = UiBuilder.Button(obj, "DropButton", "ui-button_drop", 300, Depth + 4, UiStyle.Neutral, 0f, -420f).GetSceneObject();
+        var close = UiBuilder.IconButton(obj, "CloseButton", UiSpriteLibrary.GlyphClose, 80, Depth + 2, UiStyle.Neutral, 880f, 480f);
+        return (slots, drop, close);
     }
 
     private static SceneObject InboxPanel()

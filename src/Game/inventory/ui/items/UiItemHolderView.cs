@@ -3,7 +3,6 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Ui;
 using Coastborne.Game.Core.Data.Items;
-using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Ui;
 
@@ -64,25 +63,9 @@ public sealed class UiItemHolderView : UiBaseWidgetView
 
     private void ShowIcons(ItemBase item)
     {
-        var common = item.Common;
-        bool layered = common.BackgroundIcon.Length > 0;
-        if (ItemIcon is not null)
-        {
-            ItemIconHelper.SetItemSprite(ItemIcon, layered ? common.BackgroundIcon : common.Icon);
-            ItemIconHelper.FitSpriteSize(ItemIcon, IconHeight, IconHeight);
-        }
-        if (layered && ItemIconForeground is null) Log.Warning(ForegroundMissingMessage);
-        if (ItemIconForeground is not null)
-        {
-            ItemIconForeground.SceneObject.SetActive(layered);
-            if (layered)
-            {
-                ItemIconHelper.SetItemSprite(ItemIconForeground, common.Icon);
-                ItemIconHelper.FitSpriteSize(ItemIconForeground, ForegroundIconHeight, ForegroundIconHeight);
-            }
-        }
-        if (CategoryWidget is null) return;
-        CategoryWidget.Refresh(item);
+        if (LayeredItemIcon.Show(item, ItemIcon, IconHeight, ItemIconForeground, ForegroundIconHeight) && ItemIconForeground is null)
+            Log.Warning(ForegroundMissingMessage);
+        CategoryWidget?.Refresh(item);
     }
 
     /// <summary>Amount and wear, rewritten only when they changed (the selected quick slot calls this every frame).</summary>
