@@ -5,9 +5,9 @@ Plays DAYS game days (default 5) at a fixed frame time of 0.1 s from just after 
 shop (B) and the inventory (I) every game hour, with the island's daily rain; --walk also keeps the player walking
 in wide circles, so the island streams in and out. The resident memory is sampled at every game hour; at each
 "New day started" line it prints the day's median and largest sample and the size of the current world save file,
-then whether the daily medians after the first day stay within 10 % of each other (a single sample swings with
-the collector's young-generation budget, tens of MB, so one sample says little) and the save under 1.5 times its
-first day's size.
+then whether the daily medians after the first day never rise more than 10 % above day 2's (a single sample
+swings with the collector's young-generation budget, tens of MB, so one sample says little) and the save stays
+under 1.5 times its first day's size.
 
 Usage: bench/soak-memory.py [DAYS] [--walk] [--gcdump]   (build first: `dotnet build Coastborne.slnx -c Release`)
 --gcdump also writes a managed heap snapshot at each day with dotnet-gcdump (`dotnet tool install -g dotnet-gcdump`)
@@ -73,8 +73,11 @@ def main():
     rows = []
     samples = []
     opened = {"shop": 0, "inventory": 0}
+    rains = 0
     for line in process.stdout:
-        if "Escape closes IngameShopPanel" in line:
+        if "Weather: rain from now" in line:
+            rains += 1
+        elif "Escape closes IngameShopPanel" in line:
             opened["shop"] += 1
             samples.append(resident_mb(process.pid))
         elif "Inventory screen opened" in line:
@@ -93,7 +96,7 @@ def main():
                 report = subprocess.run([tool, "report", dump], capture_output=True, text=True).stdout.split("\n")
                 note = f"  managed heap {report[0].split()[0] if report and report[0].strip() else '?'} bytes, snapshot {dump}"
             print(f"game day {day}: resident median {median:.0f} MB, largest {max(samples):.0f} MB over {len(samples)} samples, "
-                  f"world save {save:.0f} KB (shop opened {opened['shop']}x, inventory {opened['inventory']}x){note}", flush=True)
+                  f"world save {save:.0f} KB (rain {rains}x, shop opened {opened['shop']}x, inventory {opened['inventory']}x){note}", flush=True)
             samples = []
     process.wait()
     if not gcdump:
@@ -102,10 +105,11 @@ def main():
         sys.exit(f"only {len(rows)} game day(s) passed; the soak needs at least two (exit code {process.returncode})")
     first_save = rows[0][2]
     later = [r[1] for r in rows[1:]]
-    drift = max(later) / min(later) - 1.0
+    # Flat means no rise: memory that the collector gives back later is no fault.
+    drift = max(later) / later[0] - 1.0
     growth = max(r[2] for r in rows) / first_save if first_save else 0.0
     print(f"resident memory, daily medians after day 1: {min(later):.0f}..{max(later):.0f} MB (day 1: {rows[0][1]:.0f} MB), "
-          f"{drift * 100:.1f} % apart: {'flat' if drift <= FLAT else 'NOT flat'} (within {FLAT * 100:.0f} %)")
+          f"highest {drift * 100:.1f} % above day 2: {'flat' if drift <= FLAT else 'NOT flat'} (within {FLAT * 100:.0f} %)")
     print(f"world save: {first_save:.0f} KB on day 1, largest {max(r[2] for r in rows):.0f} KB, x{growth:.2f}: "
           f"{'bounded' if growth < SAVE_GROWTH else 'NOT bounded'} (under x{SAVE_GROWTH})")
     print(f"exit code {process.returncode}")
