@@ -27,6 +27,7 @@ internal static class WholeGameReset
         Coastborne.Game.Ui.Input.InputManager.ResetForTests();
         Coastborne.Game.Ui.Sound.SoundManager.ResetForTests();
         Coastborne.Game.Entities.World.GlobalWorldController.ResetForTests();
+        Coastborne.Game.Player.Ui.Notifications.HudNoticeQueue.ResetForTests();
         Coastborne.Game.Entities.Level.LevelManager.ResetForTests();
         Coastborne.Game.Entities.Level.LevelEntitiesManager.ResetForTests();
         Coastborne.Game.Entities.Meta.SceneMetaDataManager.ResetForTests();

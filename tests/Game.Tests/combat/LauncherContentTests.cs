@@ -26,6 +26,9 @@ public sealed class LauncherContentTests : PlayerEngineTest, IDisposable
     public LauncherContentTests()
     {
         string tables = Path.Combine(PlayerTables.ContentFolder(), "tables");
+        // A catalogue another test left loaded would know only its own items.
+        ItemCatalog.ResetForTests();
+        GameDataModel.ResetForTests();
         TestArchive.Open(("Items.json", File.ReadAllText(Path.Combine(tables, "Items.json"))));
         foreach (var (name, entry) in JsonNode.Parse(File.ReadAllText(Path.Combine(tables, "FireWeaponsData.json"))).ToObjectMapOrEmpty())
             GameDataModel.FireWeapons[name] = new FireWeaponTemplate(name, entry);

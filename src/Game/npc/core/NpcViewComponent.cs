@@ -10,6 +10,9 @@ namespace Coastborne.Game.Npc.Core;
 public sealed class NpcViewComponent : EntityViewComponent
 {
     public const string SpeedParameter = "Speed";
+    /// <summary>Sent by the ragdoll with true when the NPC drops and false when it stands again.</summary>
+    public const string STUNNED_CHANGED_STATE = "npc_stunned_changed_state";
+    public const string StunnedParameter = "Stunned";
 
     public Animator? Animator { get; set; }
 
@@ -39,6 +42,9 @@ public sealed class NpcViewComponent : EntityViewComponent
                 break;
             case NpcBehaviorEvents.SetAnimatorBool when payload is AnimatorBoolPayload parameter:
                 Animator?.SetBool(parameter.Name, parameter.Value);
+                break;
+            case STUNNED_CHANGED_STATE when payload is bool stunned:
+                Animator?.SetBool(StunnedParameter, stunned);
                 break;
             case NpcBehaviorEvents.PlaySound when payload is string sound:
                 if (AudioSource != null) SoundManager.Instance?.PlayOnSource(sound, AudioSource, false);

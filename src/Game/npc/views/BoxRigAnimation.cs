@@ -15,7 +15,7 @@ public abstract class BoxRigAnimation : Component, IFrameTicker
     public const string SpeedParameter = NpcViewComponent.SpeedParameter;
     public const string AttackTrigger = "Attack";
     public const string DeathTrigger = "Death";
-    public const string StunnedParameter = "Stunned";
+    public const string StunnedParameter = NpcViewComponent.StunnedParameter;
     public const string AttackHitEvent = "AttackHit";
     public const string FootstepEvent = "Footstep";
     public const float RunSpeed = 2.5f;
