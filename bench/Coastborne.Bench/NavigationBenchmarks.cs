@@ -67,9 +67,9 @@ public class NavigationBenchmarks
     }
 
     /// <summary>Gently rolling ground with a grid of houses (some with a raised porch) and low walls along the streets.</summary>
-    internal static PhysicsWorld BuildTownBlock()
+    internal static PhysicsWorld BuildTownBlock(PhysicsWorld? into = null)
     {
-        var world = new PhysicsWorld();
+        var world = into ?? new PhysicsWorld();
         const int vertices = 101;
         var heights = new float[vertices * vertices];
         for (int z = 0; z < vertices; z++)

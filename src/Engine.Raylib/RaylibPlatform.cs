@@ -27,6 +27,8 @@ public sealed class RaylibPlatform : IHostPlatform
     private int drawnFrames;
     private int appliedVSyncCount = -1;
     private int appliedTargetFrameRate = -1;
+    /// <summary>The window's size before it last went fullscreen, which leaving fullscreen restores.</summary>
+    private (int Width, int Height) windowedSize;
 
     /// <param name="fixedFrameTime">When given, every frame steps this much game time whatever the clock says, so a
     /// scripted run plays the same in a window as headless, on a fast or a busy machine.</param>
@@ -36,6 +38,7 @@ public sealed class RaylibPlatform : IHostPlatform
         RaylibLog.Route();
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(width, height, WindowTitle);
+        windowedSize = (width, height);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
         // Escape belongs to the game (menus, leaving the arcade), not to closing the window.
         RL.SetExitKey(KeyboardKey.Null);
@@ -55,6 +58,9 @@ public sealed class RaylibPlatform : IHostPlatform
     }
 
     public bool CloseRequested => RL.WindowShouldClose() || input.QuitRequested;
+
+    /// <summary>Puts text on the desktop's clipboard (the window must be open).</summary>
+    public static void CopyToClipboard(string text) => RL.SetClipboardText(text);
 
     public int LastDrawCalls => world.LastDrawCalls;
 
@@ -84,13 +90,17 @@ public sealed class RaylibPlatform : IHostPlatform
     /// F11 or Alt+Enter (read from the input state, so scripted runs can press them): borderless fullscreen at the
     /// desktop's resolution, and back to the last window size; the choice is remembered for the next start.
     /// </summary>
-    private static void ToggleFullscreenOnRequest()
+    private void ToggleFullscreenOnRequest()
     {
         if (!FullscreenChoice.IsRequested(Engine.Input.InputDevices.Keyboard)) return;
+        if (!RL.IsWindowState(ConfigFlags.BorderlessWindowMode)) windowedSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
         RL.ToggleBorderlessWindowed();
         bool fullscreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
         FullscreenChoice.Remember(Preferences.Instance, fullscreen);
-        Log.Info($"Window {(fullscreen ? "fullscreen" : "windowed")}: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
+        // The screen size catches up only with the next events, so the size logged is the one the switch asked for.
+        int monitor = RL.GetCurrentMonitor();
+        var (width, height) = fullscreen ? (RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor)) : windowedSize;
+        Log.Info($"Window {(fullscreen ? "fullscreen" : "windowed")}: {width}x{height}");
     }
 
     public void Render() => DrawFrame(null);

@@ -3,6 +3,7 @@ using Coastborne.Engine.Audio;
 using Coastborne.Engine.Content;
 using Coastborne.Engine.Hosting;
 using Coastborne.Engine.Input.Scripts;
+using Coastborne.Engine.Navigation;
 using Coastborne.Engine.Raylib;
 using Coastborne.Engine.Raylib.Audio;
 using Coastborne.Engine.Services;
@@ -10,6 +11,7 @@ using Coastborne.Engine.Storage;
 using Coastborne.Engine.Resources;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Startup;
+using Coastborne.Game.Entities.Navigation;
 using Coastborne.Game.Player.Spawn;
 using Coastborne.Game.World.Weather;
 
@@ -114,6 +116,9 @@ public static class Program
             }
         }
 
+        // At a fixed frame time the local navigation mesh is built within the frame, so a scripted run repeats.
+        if (options.Headless || options.FrameTime is not null) BoxNavMeshBaker.Runner = InlineNavMeshBuildRunner.Instance;
+
         IHostPlatform platform;
         try
         {
@@ -147,6 +152,7 @@ public static class Program
                 RequestQuit = RequestQuit,
                 QuitOnFatalError = options.Headless,
                 OpenInBrowser = OpenInBrowser,
+                CopyToClipboard = options.Headless ? static _ => { } : RaylibPlatform.CopyToClipboard,
                 Services = PlayerGameServices.Create(configuration, RequestQuit),
             });
             host = new GameHost(platform, new FrameDriver(root))
@@ -207,16 +213,21 @@ public static class Program
         return exitCode;
     }
 
-    /// <summary>The game has already checked that the address is http or https from its own settings.</summary>
-    private static void OpenInBrowser(Uri address)
+    /// <summary>
+    /// The desktop's opener (xdg-open and the like) takes the address; false when there is none. The game has already
+    /// checked that the address is http or https from its own settings.
+    /// </summary>
+    private static bool OpenInBrowser(Uri address)
     {
         try
         {
-            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true });
+            using var opener = Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true });
+            return true;
         }
         catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Warning($"No browser could open {address.AbsoluteUri}: {error.Message}");
+            return false;
         }
     }
 }

@@ -27,6 +27,7 @@ internal static class WholeGameReset
         Coastborne.Game.Ui.Input.InputManager.ResetForTests();
         Coastborne.Game.Ui.Sound.SoundManager.ResetForTests();
         Coastborne.Game.Entities.World.GlobalWorldController.ResetForTests();
+        Coastborne.Game.Player.Ui.Notifications.HudNoticeQueue.ResetForTests();
         Coastborne.Game.Entities.Level.LevelManager.ResetForTests();
         Coastborne.Game.Entities.Level.LevelEntitiesManager.ResetForTests();
         Coastborne.Game.Entities.Meta.SceneMetaDataManager.ResetForTests();
@@ -48,6 +49,7 @@ internal static class WholeGameReset
         GameDataModel.ResetForTests();
         AssetResourcesManager.ResetForTests();
         FactoryManager.ResetForTests();
+        Coastborne.Game.Npc.NpcStatics.ResetForTests();
         ColorSchemeManager.ResetForTests();
         LocalizationTable.ResetForTests();
         UiTweenRunner.ResetForTests();
@@ -55,6 +57,8 @@ internal static class WholeGameReset
         RepeatedLog.ResetForTests();
         Coastborne.Game.Inventory.InventorySlot.ResetForTests();
         Coastborne.Game.Inventory.PlayerSet.WorldItemSpawnerLink.ResetForTests();
+        Coastborne.Game.Inventory.Ui.Items.PlayerItemsLink.ResetForTests();
+        Coastborne.Game.Player.PlayerGlobalEntityLink.ResetForTests();
         Coastborne.Game.World.Map.MapPlayerPose.ResetForTests();
         Coastborne.Game.World.Map.GlobalMapCameraView.ResetForTests();
         Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();

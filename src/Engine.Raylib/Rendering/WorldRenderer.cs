@@ -62,6 +62,7 @@ internal sealed class WorldRenderer : IDisposable
             RL.ClearBackground(Raylib_cs.Color.Black);
             LastDrawCalls = 0;
             LastTriangles = 0;
+            LastShadowDrawCalls = 0;
             return;
         }
 
@@ -80,9 +81,10 @@ internal sealed class WorldRenderer : IDisposable
         }
         if (listed > 0) LogShadowChange(lists[0]);
         ShadowMapPass? shadows = null;
+        int beforeShadows = drawCalls;
         for (int i = 0; i < listed && shadows is null; i++)
             if (shadowMap.Render(lists[i], meshes, ref drawCalls, ref triangles)) shadows = shadowMap;
-        LastShadowDrawCalls = drawCalls;
+        LastShadowDrawCalls = drawCalls - beforeShadows;
 
         bool offscreen = PostEffectPass.IsNeeded(cameras);
         if (offscreen) postEffects.Begin();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Coastborne.Engine.Services;
 
 namespace Coastborne.Engine.Navigation;
@@ -29,13 +30,18 @@ public sealed class NavMeshDataSlot : IDisposable
     /// <summary>The request number of the data in place; 0 before the first build.</summary>
     public int AppliedRequest { get; private set; }
 
+    /// <summary>How long the build now in place took, milliseconds.</summary>
+    public double LastBuildMilliseconds { get; private set; }
+
     public event Action<NavMeshData>? Applied;
 
     /// <summary>Builds now and puts the result in place; returns the request number.</summary>
     public int BuildSync(NavMeshBuildRequest request)
     {
         int number = Supersede();
-        Apply(number, NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box));
+        long started = Stopwatch.GetTimestamp();
+        var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box);
+        Apply(number, data, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         return number;
     }
 
@@ -44,8 +50,16 @@ public sealed class NavMeshDataSlot : IDisposable
     {
         int number = Supersede();
         var cancel = new CancellationTokenSource();
-        var task = runner.Run(token => NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, token), cancel.Token);
-        pending.Add(new PendingBuild(number, task, cancel));
+        var build = new PendingBuild(number, cancel);
+        // The worker writes the time before its task completes; the main thread reads it only after.
+        build.Task = runner.Run(token =>
+        {
+            long started = Stopwatch.GetTimestamp();
+            var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, token);
+            build.Milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            return data;
+        }, cancel.Token);
+        pending.Add(build);
         return number;
     }
 
@@ -67,7 +81,7 @@ public sealed class NavMeshDataSlot : IDisposable
                 continue;
             }
             if (build.Number == latestRequest)
-                Apply(build.Number, build.Task.Result);
+                Apply(build.Number, build.Task.Result, build.Milliseconds);
             else
                 Log.Debug($"Navigation build {build.Number} finished after request {latestRequest}; its result is dropped");
         }
@@ -88,13 +102,23 @@ public sealed class NavMeshDataSlot : IDisposable
         return ++latestRequest;
     }
 
-    private void Apply(int number, NavMeshData data)
+    private void Apply(int number, NavMeshData data, double milliseconds)
     {
+        LastBuildMilliseconds = milliseconds;
         if (!handle.IsValid || !mesh.ReplaceData(handle, data))
             handle = mesh.AddData(data);
         AppliedRequest = number;
         Applied?.Invoke(data);
     }
 
-    private sealed record PendingBuild(int Number, Task<NavMeshData> Task, CancellationTokenSource Cancel);
+    private sealed class PendingBuild(int number, CancellationTokenSource cancel)
+    {
+        public int Number { get; } = number;
+
+        public CancellationTokenSource Cancel { get; } = cancel;
+
+        public Task<NavMeshData> Task { get; set; } = null!;
+
+        public double Milliseconds { get; set; }
+    }
 }

@@ -15,6 +15,9 @@ public static class PhysicsLayers
     public const int HeldObject = 17;
     public const int ObstacleOnly = 18;
 
+    /// <summary>NPC bodies: rays, triggers and the player meet them; navigation builds leave them out.</summary>
+    public const int Npc = 20;
+
     public const int AllLayers = -1;
 
     /// <summary>Layers 0, 13, 14 and 18: camera collision, free-space and respawn checks.</summary>
@@ -27,6 +30,12 @@ public static class PhysicsLayers
     public const int PedestrianAvoidanceMask = 1 << PedestrianAvoidance;
     public const int SensorDefaultMask = 255;
     public const int AllButIgnoreRaycastMask = ~(1 << IgnoreRaycast);
+
+    /// <summary>What an NPC's capsule bumps into: not touch boxes, which ride along on NPCs themselves, nor held objects.</summary>
+    public const int NpcMoverMask = ~((1 << Interaction) | (1 << HeldObject) | (1 << IgnoreRaycast));
+
+    /// <summary>What navigation meshes are built from: everything but NPC bodies, which walk on them.</summary>
+    public const int NavMeshSourceMask = ~(1 << Npc);
 
     public static int MaskOf(int layer)
     {
@@ -48,6 +57,7 @@ public static class PhysicsLayers
         Interaction => "Interaction",
         HeldObject => "HeldObject",
         ObstacleOnly => "ObstacleOnly",
+        Npc => "Npc",
         _ => "Layer" + layer,
     };
 }

@@ -51,6 +51,11 @@ public sealed class SceneObject
         }
     }
 
+    public const string Untagged = "Untagged";
+
+    /// <summary>A label that triggers and queries compare, such as "Player".</summary>
+    public string Tag { get; set; } = Untagged;
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);

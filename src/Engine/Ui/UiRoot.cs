@@ -88,14 +88,22 @@ public sealed class UiRoot : Component, IFrameTicker
     public SceneObject? HitTest(Vector2 screenPoint) => tree.HitTest(ScreenToUi(screenPoint))?.SceneObject;
 
     /// <summary>
-    /// Screen position of the centre of the active widget or hit area named so, for input scripts; none when absent.
-    /// "Parent/Child" names the first active Child under the first active Parent, for names several widgets share.
-    /// A widget under another's hit area is not there for a tap.
+    /// Screen position of the centre of an active widget or hit area named so, for input scripts; none when absent.
+    /// "Parent/Child" names a Child under a Parent, for names several widgets share. A widget under another's hit
+    /// area is not there for a tap; of several of one name (a hidden screen's button and the shown one) the first
+    /// uncovered one counts.
     /// </summary>
     public Vector2? FindWidgetScreenPosition(string name)
     {
-        var found = FindPath(SceneObject, name);
-        if (found is null) return null;
+        var matches = new List<SceneObject>();
+        FindPaths(SceneObject, name.Split('/'), 0, matches);
+        foreach (var found in matches)
+            if (UncoveredCentre(found) is { } screen) return screen;
+        return null;
+    }
+
+    private Vector2? UncoveredCentre(SceneObject found)
+    {
         UiRect rect = found.GetComponent<UiWidget>() is { } widget ? widget.WorldRect
             : found.GetComponent<UiCollider>() is { } collider ? UiGeometry.Bounds(Corners(collider))
             : new UiRect(found.Transform.Position.X, found.Transform.Position.Y, found.Transform.Position.X, found.Transform.Position.Y);
@@ -137,7 +145,8 @@ public sealed class UiRoot : Component, IFrameTicker
         bool shift = keyboard.IsDown(Key.LeftShift);
         // A captured cursor is hidden and belongs to the game (look, the hands): the UI under it hears nothing.
         if (mouse.CursorCaptured) Input.SetPointer(new UiPointerState(OffScreen, false, 0f));
-        else Input.SetPointer(new UiPointerState(mouse.Position, mouse.IsDown(MouseButton.Left), mouse.WheelDelta, mouse.IsDown(MouseButton.Right), shift));
+        else Input.SetPointer(new UiPointerState(mouse.Position, mouse.IsDown(MouseButton.Left), mouse.WheelDelta, mouse.IsDown(MouseButton.Right), shift,
+            mouse.WentDown(MouseButton.Left), mouse.WentUp(MouseButton.Left)));
         if (keyboard.TypedText.Length > 0) Input.AddText(new string(keyboard.TypedText));
         if (keyboard.WentDown(Key.Backspace)) Input.AddEditKey(UiEditKey.Backspace);
         if (keyboard.WentDown(Key.Enter)) Input.AddEditKey(UiEditKey.Submit);
@@ -160,26 +169,26 @@ public sealed class UiRoot : Component, IFrameTicker
         return new Vector2(p.X, p.Y);
     }
 
-    private static SceneObject? FindPath(SceneObject node, string path)
+    /// <summary>Every active object under <paramref name="node"/> that the path's parts name, outermost part first.</summary>
+    private static void FindPaths(SceneObject node, string[] parts, int part, List<SceneObject> matches)
     {
-        SceneObject? found = node;
-        foreach (var part in path.Split('/'))
+        var named = new List<SceneObject>();
+        FindActive(node, parts[part], named);
+        foreach (var found in named)
         {
-            found = FindActive(found, part);
-            if (found is null) return null;
+            if (part == parts.Length - 1) matches.Add(found);
+            else FindPaths(found, parts, part + 1, matches);
         }
-        return found;
     }
 
-    private static SceneObject? FindActive(SceneObject node, string name)
+    private static void FindActive(SceneObject node, string name, List<SceneObject> named)
     {
-        if (!node.ActiveInHierarchy) return null;
-        if (string.Equals(node.Name, name, StringComparison.Ordinal)) return node;
-        for (int i = 0; i < node.Transform.ChildCount; i++)
+        if (!node.ActiveInHierarchy) return;
+        if (string.Equals(node.Name, name, StringComparison.Ordinal))
         {
-            var found = FindActive(node.Transform.GetChild(i).SceneObject, name);
-            if (found is not null) return found;
+            named.Add(node);
+            return;
         }
-        return null;
+        for (int i = 0; i < node.Transform.ChildCount; i++) FindActive(node.Transform.GetChild(i).SceneObject, name, named);
     }
 }

@@ -25,6 +25,7 @@ public static class WorldTemplates
         Coastborne.Game.World.Map.NavMarkerTemplate.Register();
         Coastborne.Game.World.Map.MapTemplates.RegisterAll();
         LooseCrates.RegisterTemplate();
+        LiddedCrate.RegisterTemplate();
         PracticeGround.RegisterTemplate();
         Coastborne.Game.Combat.Turret.TurretTemplate.Register();
         WorldItemObjects.RegisterTemplates();

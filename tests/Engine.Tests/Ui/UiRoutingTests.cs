@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Tests.Scene;
 using Coastborne.Engine.Ui;
+using Coastborne.Engine.Ui.Events;
 
 namespace Coastborne.Engine.Tests.Ui;
 
@@ -75,6 +76,28 @@ public sealed class UiRoutingTests : EngineTest
         ui.Pointer(new Vector2(500, 0), false);
 
         Assert.Equal(new[] { "enter", "down", "up", "click", "leave" }, recorder.Events);
+    }
+
+    [Fact]
+    public void AClickWithinOneFrame_StillClicks_AndARePressEndsTheOldPressFirst()
+    {
+        var ui = new UiTestScene();
+        var button = ui.Widget<UiWidget>("button", ui.Panel("Panel", 0), 0, 0, 100, 100, collider: true);
+        var recorder = button.SceneObject.AddComponent<EventRecorder>();
+        var at = ui.Root.UiToScreen(Vector2.Zero);
+        void FrameWith(UiPointerState state)
+        {
+            ui.Root.Input.SetPointer(state);
+            ui.Frame();
+        }
+
+        FrameWith(new UiPointerState(at, false));
+        FrameWith(new UiPointerState(at, false, WentDown: true, WentUp: true));
+        FrameWith(new UiPointerState(at, true));
+        FrameWith(new UiPointerState(at, true, WentDown: true, WentUp: true));
+        FrameWith(new UiPointerState(at, false));
+
+        Assert.Equal(new[] { "enter", "down", "up", "click", "down", "up", "click", "down", "up", "click" }, recorder.Events);
     }
 
     [Fact]
@@ -178,5 +201,18 @@ public sealed class UiRoutingTests : EngineTest
         cover.SceneObject.SetActive(false);
         ui.Frame();
         Assert.Equal(new Vector2(640 + 200, 360), ui.Root.FindWidgetScreenPosition("Menu/Close"));
+    }
+
+    [Fact]
+    public void FindWidgetScreenPosition_OfSeveralOfOneName_TakesTheFirstUncoveredOne()
+    {
+        var ui = new UiTestScene(1280, 720);
+        // A screen behind the shown one keeps its own button of that name, covered by the front screen's backdrop.
+        ui.Widget<UiWidget>("NewGameButton", ui.Panel("Back", 0), -300, 0, 100, 50, collider: true);
+        var front = ui.Panel("Front", 10);
+        ui.Widget<UiWidget>("Backdrop", front, -300, 0, 300, 300, collider: true);
+        ui.Widget<UiWidget>("NewGameButton", front, 300, 0, 100, 50, depth: 1, collider: true);
+        ui.Frame();
+        Assert.Equal(new Vector2(640 + 200, 360), ui.Root.FindWidgetScreenPosition("NewGameButton"));
     }
 }

@@ -10,6 +10,7 @@ using Coastborne.Game.Tests.Core.Data;
 namespace Coastborne.Game.Tests.Combat;
 
 /// <summary>The timing and rounds of a fire weapon's item state, with no player: the shots fall on nothing.</summary>
+[Collection(GameDataCollection.Name)]
 public sealed class FireWeaponItemStateTests : IDisposable
 {
     private const string ItemsJson = """
@@ -25,14 +26,13 @@ public sealed class FireWeaponItemStateTests : IDisposable
     private readonly CountingView view = new();
     private readonly FireWeaponItemState state = new();
 
-    public FireWeaponItemStateTests() => TestArchive.Open(("Items.json", ItemsJson));
-
-    public void Dispose()
+    public FireWeaponItemStateTests()
     {
-        GameDataArchive.ResetForTests();
-        ItemCatalog.ResetForTests();
-        GameDataModel.ResetForTests();
+        GameDataReset.All();
+        TestArchive.Open(("Items.json", ItemsJson));
     }
+
+    public void Dispose() => GameDataReset.All();
 
     [Theory]
     [InlineData("single", 2.0f, 1)]

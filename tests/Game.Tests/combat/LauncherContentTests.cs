@@ -17,7 +17,7 @@ using Coastborne.Game.Tests.Player;
 
 namespace Coastborne.Game.Tests.Combat;
 
-/// <summary>The shipped crossbow and rocket launcher in a real player's hands: loaded from a bag and fired at a target ahead.</summary>
+/// <summary>The shipped launchers and long guns in a real player's hands: loaded from a bag and fired at a target ahead.</summary>
 public sealed class LauncherContentTests : PlayerEngineTest, IDisposable
 {
     private readonly Coastborne.Game.Inventory.Inventory bag = new(4, InventoryLayer.Base);
@@ -26,6 +26,9 @@ public sealed class LauncherContentTests : PlayerEngineTest, IDisposable
     public LauncherContentTests()
     {
         string tables = Path.Combine(PlayerTables.ContentFolder(), "tables");
+        // A catalogue another test left loaded would know only its own items.
+        ItemCatalog.ResetForTests();
+        GameDataModel.ResetForTests();
         TestArchive.Open(("Items.json", File.ReadAllText(Path.Combine(tables, "Items.json"))));
         foreach (var (name, entry) in JsonNode.Parse(File.ReadAllText(Path.Combine(tables, "FireWeaponsData.json"))).ToObjectMapOrEmpty())
             GameDataModel.FireWeapons[name] = new FireWeaponTemplate(name, entry);
@@ -50,19 +53,87 @@ public sealed class LauncherContentTests : PlayerEngineTest, IDisposable
     [Theory]
     [InlineData("crossbow", "crossbow_bolt", WeaponCategory.ArrowLauncher, "Arrow hit Target")]
     [InlineData("rocket_launcher", "rocket", WeaponCategory.RocketLauncher, "Rocket exploded at Target: 1 hit")]
+    [InlineData("grenade_launcher", "grenade", WeaponCategory.GrenadeLauncher, "Rocket exploded at Target: 1 hit")]
     public void Loaded_AndFired_ItsProjectileStrikesTheTargetAhead(string weapon, string ammo, WeaponCategory category, string logged)
+    {
+        var (gun, holder, hits) = Armed(weapon, ammo, 2, category);
+        Assert.Equal(category, FireWeaponEquipmentManagerBase.CategoryOf(holder.Item));
+
+        Reload(gun);
+        Fire(gun);
+        Tick(gun, 1.5f);
+
+        Assert.Contains(Messages, m => m.Text == logged);
+        Assert.Equal(0, holder.FireWeaponState.Ammo);
+        Assert.Equal(1, InventoryOperations.CountItem(bag, ItemCatalog.Instance.GetItem(ammo)));
+        Assert.Equal(1, hits.Count);
+    }
+
+    [Fact]
+    public void TheGrenade_FallsAsItFlies()
+    {
+        var (gun, _, _) = Armed("grenade_launcher", "grenade", 1, WeaponCategory.GrenadeLauncher, targetAhead: 60f);
+        Reload(gun);
+        Fire(gun);
+        var grenade = SceneManager.FindAll<Coastborne.Game.Combat.Projectiles.RocketController>().Single();
+        float launchedAt = grenade.Transform.Position.Y;
+        Tick(gun, 0.4f);
+
+        Assert.True(grenade.Transform.Position.Y < launchedAt - 0.3f, $"the grenade flew level at {grenade.Transform.Position.Y} from {launchedAt}");
+    }
+
+    [Fact]
+    public void TheShotgun_PumpsOnReload_AndOneShotLandsSeveralPellets()
+    {
+        var (gun, holder, hits) = Armed("shotgun", "shotgun_shell", 8, WeaponCategory.Shotgun);
+        var pump = gun.WeaponObject!.GetComponent<ShotgunAnimationController>()!;
+        var home = pump._shutterTransform!.LocalPosition;
+
+        gun.PressReload();
+        Tick(gun, ShotgunAnimationController.StepSeconds);
+        Assert.NotEqual(home, pump._shutterTransform.LocalPosition);
+        Tick(gun, 3.2f);
+        Assert.Equal(home, pump._shutterTransform.LocalPosition);
+        Assert.Equal(6, holder.FireWeaponState.Ammo);
+        Fire(gun);
+
+        Assert.Equal(5, holder.FireWeaponState.Ammo);
+        Assert.InRange(hits.Count, 4, 7);
+        Assert.Equal(2, InventoryOperations.CountItem(bag, ItemCatalog.Instance.GetItem("shotgun_shell")));
+    }
+
+    [Fact]
+    public void TheScopedRifle_HidesItselfInTheScope_AndShowsAgainOnLeavingIt()
+    {
+        var (gun, _, hits) = Armed("sniper_rifle", "rifle_ammo", 5, WeaponCategory.SniperRifle);
+        var mesh = gun.WeaponObject!.FindChild("WeaponMesh")!;
+        Reload(gun);
+
+        gun.ToggleAim();
+        Tick(gun, 0.7f);
+        Assert.Same(gun.Aiming, gun.CurrentState);
+        Assert.False(mesh.ActiveSelf);
+        Fire(gun);
+        Assert.Equal(1, hits.Count);
+
+        gun.ToggleAim();
+        Tick(gun, 0.5f);
+        Assert.True(mesh.ActiveSelf);
+        Assert.Same(gun.Idle, gun.CurrentState);
+    }
+
+    private (FireWeaponController Gun, ItemHolder Holder, CountedHits Hits) Armed(string weapon, string ammo, int rounds, WeaponCategory category, float targetAhead = 12f)
     {
         var player = SpawnPlayer(new Vector3(0f, 0.05f, 0f));
         FireWeaponShots.Player = () => player;
         Block(Vector3.Zero, new Vector3(40f, 1f, 40f));
-        var target = Block(new Vector3(0f, 3f, 12f), new Vector3(4f, 3f, 0.5f));
+        var target = Block(new Vector3(0f, 3f, targetAhead), new Vector3(4f, 3f, 0.5f));
         target.Name = "Target";
         var hits = target.AddComponent<CountedHits>();
         RunSeconds(0.2f);
         var holder = new ItemHolder(ItemCatalog.Instance.GetItem(weapon));
         holder.SetAmount(1);
-        Assert.Equal(category, FireWeaponEquipmentManagerBase.CategoryOf(holder.Item));
-        InventoryOperations.AddItem(bag, ItemCatalog.Instance.GetItem(ammo), 2);
+        InventoryOperations.AddItem(bag, ItemCatalog.Instance.GetItem(ammo), rounds);
         var gun = new FireWeaponController(player) { Inventory = () => bag };
         var views = ((PlayerViewEquipmentComponent)player.Equipment!).HandsViews!;
         FireWeaponHandsController hands = category == WeaponCategory.RocketLauncher
@@ -70,22 +141,24 @@ public sealed class LauncherContentTests : PlayerEngineTest, IDisposable
             : views.GetHandsController<RifleHandsController>()!;
         gun.Setup(holder, hands);
         gun.Activate();
-        Tick(0.4f);
-
-        gun.PressReload();
-        Tick(3.2f);
-        gun.PressAction();
-        Tick(0.1f);
-        gun.ReleaseAction();
-        Tick(1.5f);
-
-        Assert.Contains(Messages, m => m.Text == logged);
-        Assert.Equal(0, holder.FireWeaponState.Ammo);
-        Assert.Equal(1, InventoryOperations.CountItem(bag, ItemCatalog.Instance.GetItem(ammo)));
-        Assert.Equal(1, hits.Count);
-
-        void Tick(float seconds) => RunSeconds(seconds, () => gun.Tick(FrameTime));
+        Tick(gun, 0.4f);
+        return (gun, holder, hits);
     }
+
+    private void Reload(FireWeaponController gun)
+    {
+        gun.PressReload();
+        Tick(gun, 3.2f);
+    }
+
+    private void Fire(FireWeaponController gun)
+    {
+        gun.PressAction();
+        Tick(gun, 0.2f);
+        gun.ReleaseAction();
+    }
+
+    private void Tick(FireWeaponController gun, float seconds) => RunSeconds(seconds, () => gun.Tick(FrameTime));
 
     private sealed class CountedHits : Component, IHitable
     {

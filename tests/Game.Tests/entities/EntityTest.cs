@@ -112,5 +112,9 @@ public abstract class EntityTest : IDisposable
         SceneMetaDataManager.ResetForTests();
         StartGameConfigurationManager.GrantTargets = null;
         RepeatedLog.ResetForTests();
+        Coastborne.Game.Npc.NpcStatics.ResetForTests();
+        // A player another test spawned would take what these entities hand to the player (a broken crate into its inbox).
+        Coastborne.Game.Player.PlayerGlobalEntityLink.ResetForTests();
+        Coastborne.Game.Inventory.Ui.Items.PlayerItemsLink.ResetForTests();
     }
 }

@@ -3,6 +3,8 @@ using Coastborne.Game.Core.Events;
 using Coastborne.Game.Player.Cameras;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Player.Water;
+using Coastborne.Game.Ui.Effects;
+using Coastborne.Engine.Rendering;
 
 namespace Coastborne.Game.Tests.Player;
 
@@ -48,6 +50,30 @@ public sealed class PlayerCamerasTests : PlayerEngineTest
         var camera = cameras.PlayerCamera;
         Assert.Equal((190f, 152f, 190f), (camera.FarClip, camera.FogStart, camera.FogEnd));
         Assert.Equal(20f + (15f - 20f) * 0.38f, cameras.FogHeight, 4);
+    }
+
+    [Fact]
+    public void TheCamerasFog_ComesFromItsFogEffect_AboveAndUnderWater()
+    {
+        var cameras = StandingCameras();
+        var camera = cameras.PlayerCamera!;
+        var fog = camera.SceneObject.GetComponent<GlobalFog>()!;
+        cameras.SetViewDistance(190f);
+        RunSeconds(0.05f);
+        camera.NotifyBeforeRender();
+        Assert.Same(cameras.Fog, fog);
+        Assert.Equal((152f, 190f), (fog._startDistance, fog._endDistance));
+        Assert.Equal((FogMode.Linear, true), (camera.FogMode, camera.HeightFog));
+        Assert.Equal((fog._startDistance, fog._endDistance), (camera.FogStart, camera.FogEnd));
+        Assert.Equal(cameras.FogHeight, fog.FogMaterial!.GetVector(GlobalFog.HeightParameter).X);
+
+        Water(PlayerInWaterState.UnderWater);
+        RunSeconds(0.05f);
+        camera.NotifyBeforeRender();
+        Assert.Equal((GlobalFogMode.ExponentialSquared, false), (fog._fogMode, fog._heightFog));
+        Assert.Equal((FogMode.ExponentialSquared, false, 20f), (camera.FogMode, camera.HeightFog, camera.FogEnd));
+        // Distance fog only: the shader's second pass.
+        Assert.Equal(1, fog.Render(camera));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ using Coastborne.Game.Player;
 using Coastborne.Game.Player.Spawn;
 using Coastborne.Game.Player.Templates;
 using Coastborne.Game.Player.View;
+using Coastborne.Game.Tests.Core.Data;
 using Coastborne.Game.Tests.World;
 using Coastborne.Game.Ui;
 
@@ -99,5 +100,7 @@ public abstract class PlayerEngineTest : IDisposable
         Coastborne.Game.Ui.Input.InputManager.ResetForTests();
         Coastborne.Game.Combat.Commands.ActionCommandDispatcher.ResetForTests();
         Coastborne.Game.Combat.Targets.ActiveTargetsManager.ResetForTests();
+        // Tests here open their own item tables: a catalogue another test left would hide them.
+        GameDataReset.All();
     }
 }

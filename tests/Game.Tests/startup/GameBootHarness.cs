@@ -43,6 +43,9 @@ internal sealed class GameBootHarness : IDisposable
 
     public List<Uri> OpenedLinks { get; } = new();
 
+    /// <summary>Whether the desktop has a browser for the addresses the game opens.</summary>
+    public bool BrowserAvailable { get; set; } = true;
+
     public IReadOnlyList<LogMessage> Messages
     {
         get
@@ -81,7 +84,11 @@ internal sealed class GameBootHarness : IDisposable
             Configuration = shipped,
             Services = withPlayer ? PlayerGameServices.Create(shipped, () => QuitRequests++) : new GameServicePlugins(),
             RequestQuit = () => QuitRequests++,
-            OpenInBrowser = OpenedLinks.Add,
+            OpenInBrowser = uri =>
+            {
+                OpenedLinks.Add(uri);
+                return BrowserAvailable;
+            },
             SystemLanguage = "en-US",
         });
         driver = new FrameDriver(root);

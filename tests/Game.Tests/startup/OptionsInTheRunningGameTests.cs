@@ -161,6 +161,74 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
     }
 
     [Fact]
+    public void ChangingTheLanguage_RefreshesTheOpenMenuAndDialogAtOnce()
+    {
+        BootToTheLocation();
+        var menu = (UiIngameOptionsView)harness.Display!.ShowDialog(UiIngameOptionsView.TemplateName, null)!;
+        var options = OpenOptions();
+        var shown = new (string Key, Func<string> Text)[]
+        {
+            ("ui-quit", () => menu.QuitButton!.FindChild("Label")!.GetComponent<Engine.Ui.UiLabel>()!.Text),
+            ("options-title", () => options.SceneObject.FindChild("Title")!.GetComponent<Engine.Ui.UiLabel>()!.Text),
+            ("options-graphics", () => options.OptionsCategorySelector!.GameOptionsCategorySelectionButtonsView!.GetButtons()[2].Label!.Text),
+            ("options-language", () => options.CommonOptionsView!.LanguageSelectorWidget!.SceneObject.FindChild("Title")!.GetComponent<Engine.Ui.UiLabel>()!.Text),
+            ("graphics-low", () => options.GraphicsOptionsView!.GraphicsPresetsSelectionView!.PresetSelectionButtonsView!.GetButtons()[0].Label!.Text),
+        };
+        var before = shown.Select(s => s.Text()).ToList();
+
+        Click(options.CommonOptionsView!.LanguageSelectorWidget!.NextLanguageButton);
+        SelectCategory(options, 2);
+
+        Assert.NotEqual("English", Engine.Ui.Localization.LocalizationTable.CurrentLanguage);
+        for (int i = 0; i < shown.Length; i++)
+        {
+            Assert.Equal(Engine.Ui.Localization.LocalizationTable.Get(shown[i].Key), shown[i].Text());
+            Assert.NotEqual(before[i], shown[i].Text());
+        }
+    }
+
+    [Fact]
+    public void RespawnFromTheMenu_AsksFirst_AndEscapeCancels()
+    {
+        BootToTheLocation();
+        var menu = (UiIngameOptionsView)harness.Display!.ShowDialog(UiIngameOptionsView.TemplateName, null)!;
+        Click(menu.RespawnButton);
+        harness.RunFrames(1);
+
+        var question = harness.FindView<UiConfirmRespawnDialogView>();
+        Assert.NotNull(question);
+        Assert.Null(harness.FindView<UiIngameOptionsView>());
+        PressEscape();
+        harness.RunFrames(1);
+        Assert.Null(harness.FindView<UiConfirmRespawnDialogView>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DataPrivacy_OpensThePolicyInTheBrowser_OrShowsItsAddressToCopy(bool browser)
+    {
+        BootToTheLocation();
+        harness.BrowserAvailable = browser;
+        var options = OpenOptions();
+        Click(options.CommonOptionsView!.DataPrivacyButton!.SceneObject);
+        harness.RunFrames(1);
+
+        string policy = Assert.Single(harness.OpenedLinks).AbsoluteUri;
+        var shown = harness.FindView<UiLinkAddressDialogView>();
+        if (browser)
+        {
+            Assert.Null(shown);
+            return;
+        }
+        Assert.NotNull(shown);
+        Assert.Equal(policy, shown.AddressLabel!.Text);
+        PressEscape();
+        harness.RunFrames(1);
+        Assert.Null(harness.FindView<UiLinkAddressDialogView>());
+    }
+
+    [Fact]
     public void ClosingTheDialog_UndoesAnUnappliedSoundPreview()
     {
         BootToTheLocation();

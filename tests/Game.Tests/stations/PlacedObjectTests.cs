@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Json;
@@ -28,6 +29,7 @@ public sealed class PlacedObjectTests : WorldItemsTest
         {
           "tools": {
             "crowbar": { "names": ["crowbar"], "damage_points": 1 },
+            "crate": { "names": ["crate"] },
             "knife": { "names": ["knife"], "damage_points": 7 }
           }
         }
@@ -51,12 +53,16 @@ public sealed class PlacedObjectTests : WorldItemsTest
             root.AddComponent<ColorSaverDataComponent>();
             root.AddComponent<ColorSaverLogicComponent>();
         });
-        DefineEntity("crate", root =>
+        foreach (var placed in new[] { "crate", "workbench" })
         {
-            root.AddComponent<HealthDataComponent>();
-            root.AddComponent<HealthLogicComponent>();
-            root.AddComponent<GroundplacedHitableLogicComponent>();
-        }, """{ "health_properties": { "max_health_points": 500, "init_health_points": 500 } }""");
+            DefineEntity(placed, root =>
+            {
+                root.AddComponent<HealthDataComponent>();
+                root.AddComponent<HealthLogicComponent>();
+                root.AddComponent<GroundplacedHitableLogicComponent>();
+                root.AddComponent<GroundplacedLogicComponent>();
+            }, """{ "health_properties": { "max_health_points": 500, "init_health_points": 500 } }""");
+        }
         DefineEntity("kennel", root =>
         {
             root.AddComponent<InventoryDataComponent>();
@@ -114,14 +120,20 @@ public sealed class PlacedObjectTests : WorldItemsTest
     }
 
     [Theory]
-    [InlineData("crowbar", 0f)]
-    [InlineData("knife", 493f)]
-    public void ACrowbarBreaksAGroundPlacedObjectInOneHit_OtherItemsDealTheirDamagePoints(string item, float left)
+    [InlineData("crate", "crowbar", 0f)]
+    [InlineData("crate", "knife", 493f)]
+    // A station that is no item of its own cannot be taken off: the crowbar leaves it whole.
+    [InlineData("workbench", "crowbar", 500f)]
+    public void ACrowbarBreaksAGroundPlacedObjectInOneHit_OtherItemsDealTheirDamagePoints(string placed, string item, float left)
     {
-        var hits = Create("crate").GetLogicComponent<GroundplacedHitableLogicComponent>()!;
+        var entity = Create(placed);
+        var hits = entity.GetLogicComponent<GroundplacedHitableLogicComponent>()!;
         hits.OnHit(HitMessage.CreateWithCoefficient(null, Item(item), 3f));
         Assert.Equal(left, hits.GetHealth());
         Assert.Equal(left > 0f, hits.IsAlive());
+        // Broken, it leaves the world and its item is not lost: with no inbox to take it, it lies where the object stood.
+        Assert.Equal(left <= 0f, entity.IsDestroyQueued);
+        Assert.Equal(left <= 0f, Log.Contains(LogLevel.Info, "Ground-placed crate broken: crate left where it stood"));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Coastborne.Engine.Ui.Tweens;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Tests.Core;
+using Coastborne.Game.Tests.Core.Data;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Ui.Templates;
 
@@ -79,5 +80,7 @@ public abstract class UiFrameworkTest : IDisposable
         // Templates a test registered (a screen, a HUD) are not there for the next one unless it registers them too.
         Engine.Templates.TemplateRegistry.ResetForTests();
         Game.Player.PlayerGlobalEntityLink.ResetForTests();
+        // A view that looks an item up loads the catalogue, empty when no archive is open; it must not outlive the test.
+        GameDataReset.All();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.World.Generation;
@@ -43,6 +44,36 @@ public class VegetationTests : WorldEngineTest
         Assert.InRange(low / (float)full, 0.25f, 0.35f);
         Assert.Equal(0, none);
         Assert.Equal(CountAt(1f), full);
+    }
+
+    [Fact]
+    public void Grass_KeepsOffStreetsClearingsAndWhatIsBuilt_ButNotOffWhatMoves()
+    {
+        var grass = Grass(groundHeight: 10f);
+        var streets = new StreetGraph();
+        var ids = new StableIds();
+        streets.AddEdge(ids, streets.AddNode(ids, new Vector3(-30f, 10f, 12f)), streets.AddNode(ids, new Vector3(30f, 10f, 12f)), StreetKind.Road, 4f);
+        grass.Blockers.Streets = streets;
+        var pad = new SceneObject("Pad");
+        pad.Transform.Position = new Vector3(-10f, 10f, -10f);
+        pad.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        pad.AddComponent<GrassClearing>().HalfSize = new Vector2(3f, 3f);
+        using var world = new PhysicsWorld();
+        world.CreateBody(BodyMotion.Static, new Vector3(10f, 10.15f, -10f)).AddCollider(ColliderGeometry.Box(new Vector3(3f, 0.3f, 3f)));
+        world.CreateBody(BodyMotion.Dynamic, new Vector3(10f, 10.3f, 10f)).AddCollider(ColliderGeometry.Box(new Vector3(3f, 0.6f, 3f)));
+        grass.Blockers.Physics = world;
+
+        grass.UpdateFor(Vector3.Zero);
+        var clumps = grass.Instances!.Transforms.ToArray().Select(t => new Vector2(t.Translation.X, t.Translation.Z)).ToList();
+
+        int Near(Vector2 centre, float reach) => clumps.Count(c => Vector2.Distance(c, centre) < reach);
+        Assert.Equal(0, clumps.Count(c => MathF.Abs(c.Y - 12f) < 2f));
+        Assert.Equal(0, Near(new Vector2(-10f, -10f), 2.9f));
+        Assert.Equal(0, Near(new Vector2(10f, -10f), 1.4f));
+        // A crate on the meadow and the open meadow itself keep their grass.
+        Assert.True(Near(new Vector2(10f, 10f), 1.4f) > 0);
+        Assert.True(Near(new Vector2(0f, -3f), 1.4f) > 0);
+        pad.Destroy();
     }
 
     [Fact]

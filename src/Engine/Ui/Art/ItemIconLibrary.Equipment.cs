@@ -117,6 +117,52 @@ public static partial class ItemIconLibrary
             Fill(c, x, y, Shapes.Polygon(new(88, 52), new(100, 54), new(114, 64), new(100, 74), new(88, 76)), Rgb(0xc8462a));
             Fill(c, x, y, Shapes.Union(Shapes.Polygon(new(14, 40), new(34, 54), new(24, 54)), Shapes.Polygon(new(14, 88), new(24, 74), new(34, 74))), Rgb(0x3d4650));
         };
+        Drawn["icon_shotgun"] = (c, x, y) =>
+        {
+            Fill(c, x, y, Shapes.Polygon(new(6, 66), new(34, 56), new(40, 72), new(12, 88)), Rgb(0x8a5a36));
+            Fill(c, x, y, Shapes.RoundedBox(34, 54, 28, 18, 3), Rgb(0x3d4650));
+            Fill(c, x, y, Shapes.RoundedBox(58, 54, 64, 8, 2), Rgb(0x2b3139));
+            Fill(c, x, y, Shapes.RoundedBox(70, 63, 30, 10, 3), Rgb(0x6e4a2c));
+        };
+        Drawn["icon_shotgun_shell"] = (c, x, y) =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                float bx = 30 + i * 26;
+                Fill(c, x, y, Shapes.RoundedBox(bx, 36, 20, 52, 4), Rgb(0xc0392b));
+                Fill(c, x, y, Shapes.RoundedBox(bx - 1, 84, 22, 16, 2), Rgb(0xd4a20b));
+            }
+        };
+        Drawn["icon_sniper_rifle"] = (c, x, y) =>
+        {
+            Fill(c, x, y, Shapes.Polygon(new(4, 68), new(32, 60), new(36, 74), new(10, 90)), Rgb(0x8a5a36));
+            Fill(c, x, y, Shapes.RoundedBox(32, 60, 34, 14, 3), Rgb(0x3d4650));
+            Fill(c, x, y, Shapes.RoundedBox(64, 63, 60, 5, 2), Rgb(0x2b3139));
+            Fill(c, x, y, Shapes.RoundedBox(36, 44, 36, 12, 5), Rgb(0x2b3139));
+            Fill(c, x, y, Shapes.Circle(new(72, 50), 4), Rgb(0x5dade2));
+        };
+        Drawn["icon_rifle_ammo"] = (c, x, y) =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                float bx = 36 + i * 22;
+                Fill(c, x, y, Shapes.RoundedBox(bx, 50, 14, 58, 2), Rgb(0xd4a20b));
+                Fill(c, x, y, Shapes.Polygon(new(bx, 50), new(bx + 7, 22), new(bx + 14, 50)), Rgb(0xb87333));
+            }
+        };
+        Drawn["icon_grenade_launcher"] = (c, x, y) =>
+        {
+            Fill(c, x, y, Shapes.RoundedBox(40, 46, 76, 28, 8), Rgb(0x54603a));
+            Fill(c, x, y, Shapes.RoundedBox(10, 54, 34, 14, 3), Rgb(0x3d4650));
+            Fill(c, x, y, Shapes.RoundedBox(52, 72, 14, 30, 3), Rgb(0x2b3139));
+            Fill(c, x, y, Shapes.Ring(new(112, 60), 12, 4), Rgb(0x2b3139));
+        };
+        Drawn["icon_grenade"] = (c, x, y) =>
+        {
+            Fill(c, x, y, Shapes.Circle(new(64, 70), 34), Rgb(0x54603a));
+            Fill(c, x, y, Shapes.RoundedBox(30, 64, 68, 10, 2), Rgb(0xc8462a));
+            Fill(c, x, y, Shapes.RoundedBox(54, 26, 20, 14, 3), Rgb(0x3d4650));
+        };
         Drawn["icon_modern_shirt"] = (c, x, y) =>
         {
             // Convex pieces: the polygon fill draws only convex outlines whole.

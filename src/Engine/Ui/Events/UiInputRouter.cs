@@ -68,8 +68,14 @@ public sealed class UiInputRouter
     {
         Forget();
         var hit = hitTest(pointer.Position);
-        bool wentDown = pointer.IsDown && !previous.IsDown;
-        bool wentUp = !pointer.IsDown && previous.IsDown;
+        bool wentDown = pointer.WentDown || (pointer.IsDown && !previous.IsDown);
+        bool wentUp = pointer.WentUp || (!pointer.IsDown && previous.IsDown);
+        // Let go and pressed again within the frame: the old press ends before the new one starts.
+        if (wentDown && wentUp && pointer.IsDown)
+        {
+            Release(hit);
+            wentUp = false;
+        }
 
         if (Pressed is null && !ReferenceEquals(hit, Hovered))
         {
@@ -98,20 +104,7 @@ public sealed class UiInputRouter
             if (dragging && delta != Vector2.Zero) Send<IUiDragHandler, Vector2>(Pressed, delta, static (h, d) => h.OnDrag(d));
         }
 
-        if (wentUp && Pressed is not null)
-        {
-            var released = Pressed;
-            Pressed = null;
-            // The drag end comes before the release of the same press: a drop is decided while the gesture is still a drag.
-            if (dragging)
-            {
-                DropTarget = hit;
-                Send<IUiDragHandler, bool>(released, false, static (h, _) => h.OnDragEnd());
-            }
-            Send<IUiPressHandler, bool>(released, false, static (h, v) => h.OnPress(v));
-            if (!dragging && ReferenceEquals(hit, released)) Send<IUiClickHandler, bool>(released, true, static (h, _) => h.OnClick());
-            dragging = false;
-        }
+        if (wentUp) Release(hit);
 
         if (pointer.IsRightDown && !previous.IsRightDown) rightPressed = hit;
         else if (!pointer.IsRightDown && previous.IsRightDown)
@@ -124,6 +117,21 @@ public sealed class UiInputRouter
         DeliverText();
         IsPointerOverUi = hit is not null || Pressed is not null;
         previous = pointer;
+    }
+
+    private void Release(SceneObject? hit)
+    {
+        if (Pressed is not { } released) return;
+        Pressed = null;
+        // The drag end comes before the release of the same press: a drop is decided while the gesture is still a drag.
+        if (dragging)
+        {
+            DropTarget = hit;
+            Send<IUiDragHandler, bool>(released, false, static (h, _) => h.OnDragEnd());
+        }
+        Send<IUiPressHandler, bool>(released, false, static (h, v) => h.OnPress(v));
+        if (!dragging && ReferenceEquals(hit, released)) Send<IUiClickHandler, bool>(released, true, static (h, _) => h.OnClick());
+        dragging = false;
     }
 
     /// <summary>Drops references to objects that were destroyed or hidden since the last frame.</summary>

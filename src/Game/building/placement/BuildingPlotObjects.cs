@@ -115,7 +115,8 @@ public static class BuildingPlotObjects
         root.AddComponent<PlayerVolumeInteractionLogicComponent>();
 
         var look = new SceneObject("Grounds", root);
-        PropParts.Box(look, "Pad", new Vector3(width * 0.5f, 0.01f, depth * 0.5f), new Vector3(width + 2f * PadMargin, 0.04f, depth + 2f * PadMargin), PadColor, solid: false);
+        var pad = PropParts.Box(look, "Pad", new Vector3(width * 0.5f, 0.01f, depth * 0.5f), new Vector3(width + 2f * PadMargin, 0.04f, depth + 2f * PadMargin), PadColor, solid: false);
+        pad.AddComponent<World.Vegetation.GrassClearing>().HalfSize = new Vector2(width * 0.5f + PadMargin, depth * 0.5f + PadMargin);
         foreach (var corner in new[] { new Vector2(0f, 0f), new Vector2(width, 0f), new Vector2(0f, depth), new Vector2(width, depth) })
             PropParts.Box(look, "Post", new Vector3(corner.X, 0.6f, corner.Y), new Vector3(0.2f, 1.2f, 0.2f), PostColor);
         var ground = new SceneObject("FoundationGround", root);

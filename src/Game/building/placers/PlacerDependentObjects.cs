@@ -8,6 +8,7 @@ using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Core.Data.Templates;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Stations.Windows;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Doors;
 using Coastborne.Game.World.Props;
@@ -40,7 +41,7 @@ public static class PlacerDependentObjects
     public static void RegisterTemplates()
     {
         WorldTemplates.Register(WoodenDoorTemplate, () => Build(WoodenDoorTemplate, (entity, fit) => DoorObjects.AddRotatedDoor(entity, fit.Width, fit.Height, DoorWood, centred: true)));
-        WorldTemplates.Register(WoodenWindowTemplate, () => Build(WoodenWindowTemplate, (entity, fit) => DoorObjects.AddRotatedDoor(entity, fit.Width, fit.Height, Glass, centred: true)));
+        WorldTemplates.Register(WoodenWindowTemplate, () => Build(WoodenWindowTemplate, (entity, fit) => SlidingWindowObjects.AddSlidingWindow(entity, fit.Width, fit.Height, Glass, centred: true)));
         WorldTemplates.Register(GarageDoorTemplate, () => Build(GarageDoorTemplate, (entity, fit) => DoorObjects.AddGarageDoor(entity, fit.Width, fit.Height, GarageMetal, centred: true)));
     }
 

@@ -17,6 +17,7 @@ public sealed class UiConstructionItemBarWidget : UiBaseWidgetView, IEventBusLis
 {
     public const string TabOnColorKey = "button_toggle_enabled_color";
     public const string TabOffColorKey = "button_toggle_disabled_color";
+    public const string TabOnLabelColorKey = "button_selected_label_color";
     public const string TabOffLabelColorKey = "button_not_selected_label_color";
     public const float DragFactor = -0.5f;
     public const float DragThreshold = 0.1f;
@@ -164,7 +165,7 @@ public sealed class UiConstructionItemBarWidget : UiBaseWidgetView, IEventBusLis
     private static void Tint(UiBackgroundAndLabelButton button, bool on)
     {
         if (button.BackgroundSprite is { } background) background.Color = ColorSchemeManager.GetColor(on ? TabOnColorKey : TabOffColorKey);
-        if (button.MainLabel is { } label) label.Color = ColorSchemeManager.GetColor(on ? TabOnColorKey : TabOffLabelColorKey);
+        if (button.MainLabel is { } label) label.Color = ColorSchemeManager.GetColor(on ? TabOnLabelColorKey : TabOffLabelColorKey);
     }
 
     private static void Click(SceneObject? button, Action action)

@@ -103,7 +103,8 @@ public sealed class FireWeaponController : IItemController, IActionCommandCatche
     {
         Hands = hands;
         WeaponObject = hands.CreateItemView(holder);
-        var view = WeaponObject?.GetComponentInChildren<IWeaponItemView>();
+        // The hands are still hidden here: an active-only lookup would miss the view and leave the gun without flash or scope.
+        var view = WeaponObject?.GetComponentInChildren<IWeaponItemView>(includeInactive: true);
         ItemState.Init(holder, view);
         hands.Show();
         CurrentState = Show;

@@ -25,9 +25,17 @@ public sealed class RocketShot : IFireWeaponShot
         if (FireWeaponShots.Player() is not { Cameras.PlayerCamera: { } camera } player) return;
         if (ProjectilePool.TakeRocket(ammo) is not { } rocket) return;
         var ray = camera.ViewportPointToRay(Aim);
-        var hands = (player.Equipment as Equipment.PlayerViewEquipmentComponent)?.HandsViews?.GetHandsController<Hands.RocketLauncherHandsController>();
-        var from = hands?.Transform.Position ?? ray.Origin;
+        var from = LaunchingHands(player)?.Transform.Position ?? ray.Origin;
         rocket.Transform.Position = from + ray.Direction * LaunchAhead;
         rocket.Launch(category == WeaponCategory.GrenadeLauncher ? 60f : 50f, ray.Direction);
+    }
+
+    // The grenade launcher is held in the rifle hands; the launcher's own hands stay hidden meanwhile, wherever they were.
+    private Hands.BaseHandsController? LaunchingHands(Player.View.PlayerViewController player)
+    {
+        var views = (player.Equipment as Equipment.PlayerViewEquipmentComponent)?.HandsViews;
+        return category == WeaponCategory.GrenadeLauncher
+            ? views?.GetHandsController<Hands.RifleHandsController>()
+            : views?.GetHandsController<Hands.RocketLauncherHandsController>();
     }
 }

@@ -41,6 +41,7 @@ public static partial class RangedItemModels
         Register(ArrowPath, Arrow);
         Register(BulletHitPath, BulletHit);
         RegisterLaunchers();
+        RegisterGuns();
     }
 
     private static void Register(string path, Func<SceneObject> build)

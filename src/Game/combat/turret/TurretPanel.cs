@@ -23,6 +23,9 @@ public sealed class TurretPanel : UiBaseWidgetView, IModelViewEventListener
 
     public UiBackgroundAndLabelButton? UpgradeButton { get; set; }
 
+    /// <summary>Where the upgrade button stands while it is hidden: how to make it appear.</summary>
+    public Engine.Ui.UiLabel? UpgradeHintLabel { get; set; }
+
     public TurretLogicComponent? Logic => logic;
 
     protected override void OnInit(UiParams? parameters)
@@ -40,7 +43,7 @@ public sealed class TurretPanel : UiBaseWidgetView, IModelViewEventListener
         var ammo = logic?.AmmoInventory;
         AmmoSlotsPanel?.Init(this, ammo is null ? new UiParams() : UiParams.With(InventorySlotsPanel.InventoryParameter, ammo));
         logic?.ModelViewSource.AddListener(this);
-        UpgradeButton?.GetSceneObject().SetActive(logic?.CanUpgrade() ?? false);
+        ShowUpgrade(logic?.CanUpgrade() ?? false);
         RefreshToggles();
     }
 
@@ -60,7 +63,13 @@ public sealed class TurretPanel : UiBaseWidgetView, IModelViewEventListener
 
     public void OnModelViewEvent(IModelViewEventSource source, string name, object? payload)
     {
-        if (name == TurretLogicComponent.UpgradeStateChanged && payload is bool canUpgrade) UpgradeButton?.GetSceneObject().SetActive(canUpgrade);
+        if (name == TurretLogicComponent.UpgradeStateChanged && payload is bool canUpgrade) ShowUpgrade(canUpgrade);
+    }
+
+    private void ShowUpgrade(bool canUpgrade)
+    {
+        UpgradeButton?.GetSceneObject().SetActive(canUpgrade);
+        UpgradeHintLabel?.SceneObject.SetActive(!canUpgrade);
     }
 
     public void RefreshToggles()

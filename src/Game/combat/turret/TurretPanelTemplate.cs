@@ -16,6 +16,8 @@ public static class TurretPanelTemplate
 
     private const int Depth = InventoryScreenTemplates.Depth;
     private const float TopY = InventoryScreenTemplates.TopY;
+    private const float FirstRowY = TopY - 200f;
+    private const float RowStep = UiStyle.ButtonHeight + UiStyle.Gap;
 
     public static void Register() => UiTemplates.Register(TurretViewComponent.PanelTemplate, Build);
 
@@ -27,9 +29,12 @@ public static class TurretPanelTemplate
         for (int i = 0; i < ToggleCaptions.Length; i++)
         {
             view.ToggleButtons[i] = UiBuilder.Button(obj, "Toggle" + i, ToggleCaptions[i], 300, Depth + 4,
-                UiStyle.SafeAction, x: 0f, y: TopY - 200f - i * 70f);
+                UiStyle.SafeAction, x: 0f, y: FirstRowY - i * RowStep);
         }
-        view.UpgradeButton = UiBuilder.Button(obj, "UpgradeButton", "ui-turret_upgrade", 300, Depth + 4, y: TopY - 200f - 4 * 70f);
+        float upgradeY = FirstRowY - ToggleCaptions.Length * RowStep - UiStyle.Gap;
+        view.UpgradeButton = UiBuilder.Button(obj, "UpgradeButton", "ui-turret_upgrade", 300, Depth + 4, y: upgradeY);
+        view.UpgradeHintLabel = UiBuilder.LocalizedLabel(obj, "UpgradeHint", "ui-turret_upgrade_hint", UiStyle.CaptionSize, 520, UiStyle.ButtonHeight, Depth + 4,
+            UiStyle.TextSecondary, Engine.Ui.Text.UiTextAlignment.Center, y: upgradeY);
         return obj;
     }
 }

@@ -1,5 +1,7 @@
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Events;
+using Coastborne.Engine.Ui.Localization;
+using Coastborne.Game.Player.Ui.Notifications;
 using Coastborne.Game.Ui;
 
 namespace Coastborne.Game.Core.Saves;
@@ -22,6 +24,6 @@ public sealed class DisplaySaveDialogs : ISaveDialogs
         display.ShowDialog(name, uiParameters);
     }
 
-    public void ShowOlderSaveLoaded() => UiEventBus.Instance.Publish(UiEventType.ShowNotification,
-        new GameNotificationEvent(OlderSaveLoadedNotification, OlderSaveLoadedTextKey, GameNotificationType.Global, 0f));
+    // Through the HUD's notification strip, where the wallets' and inboxes' save notices show too.
+    public void ShowOlderSaveLoaded() => HudNoticeQueue.Tell(OlderSaveLoadedNotification, LocalizationTable.Get(OlderSaveLoadedTextKey));
 }

@@ -7,7 +7,4 @@ public readonly record struct SaveReadResult(SaveReadStatus Status, string Text)
 
     /// <summary>For a failed or unreadable read: which files did not read and why, fit to show the player.</summary>
     public string Problem { get; init; } = string.Empty;
-
-    /// <summary>The first line of <see cref="Problem"/>: one file and why, short enough for a notice.</summary>
-    public string FirstProblem => Problem.IndexOf('\n') is var end and >= 0 ? Problem[..end] : Problem;
 }

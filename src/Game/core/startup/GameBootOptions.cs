@@ -15,8 +15,14 @@ public sealed class GameBootOptions
     /// <summary>True for a run without a player at the screen (headless): a fatal start-up error ends it at once.</summary>
     public bool QuitOnFatalError { get; init; }
 
-    /// <summary>Opens an address in the system browser; the game has already checked it is http or https.</summary>
-    public Action<Uri> OpenInBrowser { get; init; } = static _ => { };
+    /// <summary>
+    /// Hands an address to the desktop's opener for the system browser; false when there is none. The game has
+    /// already checked the address is http or https.
+    /// </summary>
+    public Func<Uri, bool> OpenInBrowser { get; init; } = static _ => false;
+
+    /// <summary>Puts text on the system clipboard (an address the player copies when no browser opens it).</summary>
+    public Action<string> CopyToClipboard { get; init; } = static _ => { };
 
     /// <summary>The device's language as a culture name ("ru-RU") or an English language name.</summary>
     public string? SystemLanguage { get; init; } = CultureInfo.CurrentUICulture.Name;

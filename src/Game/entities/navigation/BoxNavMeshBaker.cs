@@ -27,7 +27,13 @@ public sealed class BoxNavMeshBaker : Component
     private NavMeshBuildSettings? settings;
 
     /// <summary>The physics layers whose colliders take part; set on the object template.</summary>
-    public int LayerMask { get; set; } = PhysicsLayers.AllLayers;
+    public int LayerMask { get; set; } = PhysicsLayers.NavMeshSourceMask;
+
+    /// <summary>The navigation area the built mesh is marked with: "RuntimeBake" around the player, "Walkable" for habitats.</summary>
+    public int Area { get; set; } = NavAreas.RuntimeBake;
+
+    /// <summary>A build was put in place: its box and how long it took, milliseconds.</summary>
+    public event Action<PhysicsBounds, double>? Built;
 
     /// <summary>Where background builds run; the engine's thread pool unless a test or a headless run sets another.</summary>
     public static INavMeshBuildRunner Runner { get; set; } = ThreadPoolNavMeshBuildRunner.Instance;
@@ -61,7 +67,12 @@ public sealed class BoxNavMeshBaker : Component
         SharedMarkups.Clear();
     }
 
-    public void Init() => slot ??= new NavMeshDataSlot(NavigationSystem.Mesh, Runner);
+    public void Init()
+    {
+        if (slot != null) return;
+        slot = new NavMeshDataSlot(NavigationSystem.Mesh, Runner);
+        slot.Applied += data => Built?.Invoke(data.Bounds, slot.LastBuildMilliseconds);
+    }
 
     public void RebuildAfter(PhysicsBounds box, float delay)
     {
@@ -103,7 +114,7 @@ public sealed class BoxNavMeshBaker : Component
         CollectMarkups();
         CollectVolumes();
         var geometry = new NavMeshSourceGeometry();
-        collector.Collect(PhysicsSystem.World, box, LayerMask, NavAreas.RuntimeBake, geometry, AreaOf);
+        collector.Collect(PhysicsSystem.World, box, LayerMask, Area, geometry, AreaOf);
         geometry.Volumes.AddRange(SharedVolumes);
         return new NavMeshBuildRequest(geometry, buildSettings, box);
     }

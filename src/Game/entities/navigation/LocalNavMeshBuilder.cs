@@ -59,6 +59,7 @@ public sealed class LocalNavMeshBuilder : Component, IEventBusListener, ILocalNa
         ownTransform = Transform;
         CurrentBounds = new PhysicsBounds(ownTransform.Position, Size * 0.5f);
         Baker = BoxNavMeshBaker.Create();
+        Baker.Built += LogBuilt;
         active = false;
         EventBus.Instance.Subscribe(Topic.EnvironmentChanged, this);
     }
@@ -126,6 +127,9 @@ public sealed class LocalNavMeshBuilder : Component, IEventBusListener, ILocalNa
         Baker = null;
         SceneObject.Destroy();
     }
+
+    private static void LogBuilt(PhysicsBounds box, double milliseconds) =>
+        Log.Info($"Navigation: local mesh built around ({box.Center.X:0}, {box.Center.Z:0}) in {milliseconds:0} ms");
 
     private bool TargetExists(out Transform followed)
     {

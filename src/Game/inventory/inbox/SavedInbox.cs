@@ -134,7 +134,7 @@ public abstract class SavedInbox : IInventoryChangeListener, ISavedModule
             case SaveReadStatus.Unreadable:
                 Log.Error($"Inbox {settings.Module}: its save files are there but can't be read; they are kept as they are and nothing is written to them until they read, when what arrives meanwhile joins them. {result.Problem}");
                 awaitingRead = true;
-                TellPlayer(UnreadableTextKey, $"{settings.Module}: {result.FirstProblem}");
+                TellPlayer(UnreadableTextKey, settings.Module);
                 return;
             case SaveReadStatus.Failed:
                 Log.Error($"Save module {settings.Module}: no file of the inbox reads; it starts empty and the damaged files were kept aside");
@@ -196,6 +196,6 @@ public abstract class SavedInbox : IInventoryChangeListener, ISavedModule
     }
 
 
-    private static void ShowNotification(string textKey, string detail) => EventBus.Instance.Publish(Topic.NotificationEvents, DamagedNotification,
-        HudNotificationData.FromText(LocalizationTable.Get(textKey).Replace("{0}", detail, StringComparison.Ordinal)));
+    private static void ShowNotification(string textKey, string detail) =>
+        HudNoticeQueue.Tell(DamagedNotification, LocalizationTable.Get(textKey).Replace("{0}", detail, StringComparison.Ordinal));
 }

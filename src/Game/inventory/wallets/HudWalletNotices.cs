@@ -10,5 +10,5 @@ public sealed class HudWalletNotices : IWalletNotices
     public const string NotificationName = "wallet_save_notice";
 
     public void Tell(string textKey, string detail) =>
-        EventBus.Instance.Publish(Topic.NotificationEvents, NotificationName, HudNotificationData.FromText(LocalizationTable.Get(textKey).Replace("{0}", detail, StringComparison.Ordinal)));
+        HudNoticeQueue.Tell(NotificationName, LocalizationTable.Get(textKey).Replace("{0}", detail, StringComparison.Ordinal));
 }

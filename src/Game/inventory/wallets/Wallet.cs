@@ -213,7 +213,7 @@ public abstract class Wallet : ISavedModule, IEventBusListener
             case SaveReadStatus.Unreadable:
                 Log.Error($"Wallet {ModuleName}: its save files are there but can't be read; they are kept as they are and nothing is written to them until they read, when what changes meanwhile is added. {result.Problem}");
                 awaitingRead = true;
-                Notice(WalletSaveUnreadableTextKey, $"{ModuleName}: {result.FirstProblem}");
+                Notice(WalletSaveUnreadableTextKey, ModuleName);
                 amount = 0;
                 return;
             case SaveReadStatus.Failed:

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Core.Utils;
 
@@ -8,18 +9,15 @@ public sealed class NpcStatData
 {
     public NpcStatData(JsonNode node)
     {
-        Name = node.GetString("name", string.Empty) switch
-        {
-            "bored" => NpcStatNames.Bored,
-            "energy" => NpcStatNames.Energy,
-            "hunger" => NpcStatNames.Hunger,
-            _ => NpcStatNames.Worry,
-        };
+        Name = NpcStatNamesText.Parse(node.GetString("name", string.Empty));
         NeedUpdate = node.GetBool("needUpdate", false);
         ChangePerSecond = node.GetFloat("change_per_second", 0f);
         ValueRange = node.GetFloatRange("value_range", 0f, 1f);
         StartValue = node.GetFloat("start_value", 0f);
+        if (!ValueRange.Contains(StartValue)) Log.Error(StartValueOutOfRangeMessage);
     }
+
+    public const string StartValueOutOfRangeMessage = "Error: Start value is not in Range";
 
     public NpcStatNames Name { get; }
 

@@ -1,3 +1,6 @@
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Data;
+
 namespace Coastborne.Game.Npc.Records;
 
 /// <summary>The NPC kinds and the keys of their templates in "Animals.json".</summary>
@@ -5,6 +8,7 @@ public sealed class NpcTemplateRegistry
 {
     private readonly Dictionary<NpcType, string> keysByType = new();
     private readonly Dictionary<string, NpcType> typesByKey = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
 
     public bool IsInitialized { get; private set; }
 
@@ -33,8 +37,23 @@ public sealed class NpcTemplateRegistry
         IsInitialized = true;
     }
 
-    /// <summary>The template key of a kind, or null for <see cref="NpcType.None"/>.</summary>
-    public string? GetKey(NpcType type) => keysByType.GetValueOrDefault(type);
+    public const string NoneKey = "None";
+    public const string TemplateNotFoundMessage = "Template not found : ";
+
+    /// <summary>The template key of a kind, "None" for a kind without one.</summary>
+    public string GetKey(NpcType type) => keysByType.GetValueOrDefault(type) ?? NoneKey;
+
+    /// <summary>
+    /// The record of a kind; a kind the data lacks is logged once and answers null, so one missing row skips its
+    /// spawns instead of breaking every spawner.
+    /// </summary>
+    public NpcTemplateData? GetTemplate(NpcType type)
+    {
+        string key = GetKey(type);
+        if (GameDataModel.Animals.TryGetValue(key, out var template)) return template;
+        if (reportedMissing.Add(key)) Log.Error(TemplateNotFoundMessage + key);
+        return null;
+    }
 
     /// <summary>The kind of a template key, <see cref="NpcType.None"/> when unknown.</summary>
     public NpcType GetType(string key) => typesByKey.GetValueOrDefault(key, NpcType.None);

@@ -61,6 +61,9 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
 
     public float FogHeight { get; private set; }
 
+    /// <summary>The main camera's fog effect: the camera modes set it, and it alone writes the camera's fog.</summary>
+    public GlobalFog? Fog { get; private set; }
+
     public bool IsActive { get; private set; }
 
     public ScreenEffectsController? ScreenEffects { get; private set; }
@@ -76,6 +79,8 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
             PlayerCamera = cameraObject.GetComponent<Camera>();
             PlayerCameraFxController = cameraObject.GetComponent<CameraFxController>() ?? cameraObject.AddComponent<CameraFxController>();
             (cameraObject.GetComponent<PlayerCameraRenderHook>() ?? cameraObject.AddComponent<PlayerCameraRenderHook>()).Cameras = this;
+            // After the hook, so each frame's fog settings reach the camera before it draws.
+            Fog = cameraObject.GetComponent<GlobalFog>() ?? cameraObject.AddComponent<GlobalFog>();
             CameraShake = cameraObject.GetComponent<CameraShakingAdvanced>();
             CameraShake?.Init();
             ScreenEffects = cameraObject.GetComponentInChildren<ScreenEffectsController>();
@@ -128,25 +133,28 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         FogColor = ReferenceEquals(CurrentSettings, underwater) ? UnderwaterFogColor * skyFog : skyFog;
     }
 
-    /// <summary>The sky writes the main camera's fog too; the mode's distances and colour go on top, just before drawing.</summary>
+    /// <summary>The camera mode's distances and colour go to the fog effect just before drawing; the effect then sets the camera's fog.</summary>
     public void ApplyToCamera(Camera camera)
     {
         if (!IsActive || CurrentSettings is null) return;
         float distance = CurrentSettings.ViewDistance;
         camera.FarClip = distance;
-        camera.FogEnabled = true;
         bool underWater = ReferenceEquals(CurrentSettings, underwater);
-        // Under water the view closes in fast from the eye; above it fog fills the last fifth and lies low.
-        camera.FogMode = underWater ? FogMode.ExponentialSquared : FogMode.Linear;
-        camera.FogStart = underWater ? 0f : FogStartFraction * distance;
-        camera.FogEnd = distance;
-        camera.FogDensity = UnderwaterFogDensity;
-        camera.HeightFog = !underWater;
-        camera.FogHeight = FogHeight;
-        camera.FogHeightDensity = HeightFogDensity;
         camera.DrawsSky = !CurrentSettings.SolidColorClear;
+        if (Fog is { } fog)
+        {
+            // Under water the view closes in fast from the eye; above it fog fills the last fifth and lies low.
+            fog._fogMode = underWater ? GlobalFogMode.ExponentialSquared : GlobalFogMode.Linear;
+            fog.SetDistances(underWater ? 0f : FogStartFraction * distance, distance);
+            fog._fogDensity = UnderwaterFogDensity;
+            fog._distanceFog = true;
+            fog._heightFog = !underWater;
+            fog.SetHeight(FogHeight);
+            fog._heightDensity = HeightFogDensity;
+            // Without a sky the camera keeps the colour it was given.
+            fog.SetColor(sky is null ? camera.FogColor : FogColor);
+        }
         if (sky is null) return;
-        camera.FogColor = FogColor;
         if (CurrentSettings.SolidColorClear) camera.ClearColor = FogColor;
     }
 
@@ -230,13 +238,13 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
     {
         modeApplied = true;
         float distance = CurrentSettings.ViewDistance;
+        FogHeight = 20f + (15f - 20f) * Math.Clamp(distance / 500f, 0f, 1f);
         if (PlayerCamera is { } camera)
         {
-            camera.FarClip = distance;
-            camera.FogStart = FogStartFraction * distance;
-            camera.FogEnd = distance;
+            // The new mode shows at once rather than from the next drawn frame, by the same path a frame takes.
+            ApplyToCamera(camera);
+            Fog?.OnBeforeRender(camera);
         }
-        FogHeight = 20f + (15f - 20f) * Math.Clamp(distance / 500f, 0f, 1f);
         foreach (var terrain in PhysicsSystem.World.Terrains) terrain.TreeDrawDistance = TreeDistanceFraction * distance;
     }
 }

@@ -26,6 +26,9 @@ public static class PlayerTemplate
     public const string Path = PlayerViewController.PlayerTemplate;
     public const int BodyRenderLayer = 8;
 
+    /// <summary>The tag zones that react to the player look for.</summary>
+    public const string ObjectTag = "Player";
+
     /// <summary>The first-person arms: only the hands camera draws this layer, over the world.</summary>
     public const int HandsRenderLayer = 19;
 
@@ -51,7 +54,7 @@ public static class PlayerTemplate
 
     public static SceneObject Build()
     {
-        var root = new SceneObject(Path);
+        var root = new SceneObject(Path) { Tag = ObjectTag };
         var body = root.AddComponent<RigidBodyComponent>();
         body.Mass = Mass;
         body.UseGravity = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.World.Platforms;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.World;
@@ -52,6 +53,9 @@ public static class QuarryElevatorObjects
         var body = car.AddComponent<RigidBodyComponent>();
         body.IsKinematic = true;
         body.UseGravity = false;
+
+        // Loose crates set on the car ride up and down with it.
+        ReparentTrigger.Add(entity, car, new Vector3(0f, 0.9f, 0f), new Vector3(CarSize - 0.2f, 1.2f, CarSize - 0.2f));
 
         var down = new SceneObject("DownPoint", root);
         var up = new SceneObject("UpPoint", root);

@@ -12,7 +12,7 @@ public sealed record ShopPoints(Vector3 Position, float Yaw, Vector3 Showcase, V
 
 /// <summary>
 /// A small shop on a lot's street front: walls with colliders, a doorway and a glass front on the street, a counter
-/// across the back with its spots, and the vendor's rest corner behind a partition.
+/// across the back with its spots, a stock room behind a partition, and the vendor's rest corner at the aisle's far end.
 /// </summary>
 public static class ShopBuildingShell
 {
@@ -66,7 +66,7 @@ public static class ShopBuildingShell
         return new ShopPoints(position, lot.FrontYaw,
             Showcase: World(root, new Vector3(0f, 1f, counterZ + 0.45f)),
             WorkPoint: World(root, new Vector3(0f, 0.1f, counterZ - 1f)),
-            RestPoint: World(root, new Vector3(hw - 0.7f, 0.1f, -hd + 0.7f)),
+            RestPoint: World(root, new Vector3(-hw + 1.2f, 0.1f, -hd + 1.0f)),
             CounterSpots: spots,
             ReserveSpot: World(root, new Vector3(-hw + 1f, 0.2f, counterZ + 1.2f)),
             Street: World(root, new Vector3(0f, 0.1f, hd + 3.5f)));

@@ -1,7 +1,6 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
-using Coastborne.Engine.Ui.Localization;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Stations.Payphone;
 using Coastborne.Game.Stations.Teleport;
@@ -99,7 +98,7 @@ public static class CityServicesUiTemplates
             bit.DisableState = off.SceneObject;
             view._buttons.Add(bit);
         }
-        view._teleportButton = UiBuilder.Button(obj, "TeleportButton", LocalizationTable.Get(SafehouseTeleportTerminalPanel.TeleportTextKey), 420, PanelDepth + 4, y: -60f);
+        view._teleportButton = UiBuilder.Button(obj, "TeleportButton", SafehouseTeleportTerminalPanel.TeleportTextKey, 420, PanelDepth + 4, y: -60f);
         return obj;
     }
 }

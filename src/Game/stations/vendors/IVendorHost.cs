@@ -8,6 +8,9 @@ public interface IVendorHost
     public const string FromRestToWork = "from_rest_to_work";
     public const string FromWorkToRest = "from_work_to_rest";
 
+    /// <summary>The building's id, as the log names it.</summary>
+    string Id { get; }
+
     IReadOnlyList<Transform> GetVendorPath(string name);
 
     bool IsWorkTime();

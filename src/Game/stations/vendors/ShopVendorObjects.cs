@@ -1,10 +1,16 @@
 using System.Numerics;
+using Coastborne.Engine.Animation;
+using Coastborne.Engine.Navigation;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Inventory.Conversion;
+using Coastborne.Game.Npc.Core;
+using Coastborne.Game.Npc.Navigation;
+using Coastborne.Game.Npc.Stats;
+using Coastborne.Game.Npc.Views;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Utils;
@@ -18,10 +24,7 @@ public static class ShopVendorObjects
     public const string CounterSpotTemplate = "shop_counter_spot";
     public const string VendorHintKey = "shop_vendor";
 
-    private static readonly Color32 Apron = new(230, 230, 220);
-    private static readonly Color32 Shirt = new(60, 110, 160);
-    private static readonly Color32 Trousers = new(50, 50, 60);
-    private static readonly Color32 Skin = new(224, 180, 140);
+    public const string FigureName = "Figure";
 
     public static void RegisterTemplates()
     {
@@ -29,18 +32,53 @@ public static class ShopVendorObjects
         WorldTemplates.Register(CounterSpotTemplate, () => CounterSpot(null, string.Empty, Vector3.Zero).SceneObject);
     }
 
+    /// <summary>
+    /// The vendor: an NPC body with a capsule that walks the local navigation mesh, a box figure posed from its
+    /// animator, and a touch box on the interaction layer that opens the shop.
+    /// </summary>
     private static SceneObject Vendor()
     {
-        var root = new SceneObject(VendorEmployer.VendorTemplate);
+        var root = new SceneObject(VendorEmployer.VendorTemplate) { Layer = PhysicsLayers.Npc };
         var entity = root.AddComponent<EntityController>();
-        var body = PropParts.Box(root, "Body", new Vector3(0f, 1.2f, 0f), new Vector3(0.5f, 0.7f, 0.3f), Shirt, layer: PhysicsLayers.Interaction);
-        PropParts.Box(root, "Apron", new Vector3(0f, 1.05f, 0.16f), new Vector3(0.42f, 0.6f, 0.02f), Apron, solid: false);
-        PropParts.Box(root, "Legs", new Vector3(0f, 0.43f, 0f), new Vector3(0.42f, 0.86f, 0.26f), Trousers, solid: false);
-        PropParts.Box(root, "Head", new Vector3(0f, 1.75f, 0f), new Vector3(0.28f, 0.32f, 0.28f), Skin, solid: false);
-        body.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
-        body.AddComponent<InteractionHint>().TextKey = VendorHintKey;
-        root.AddComponent<HumanoidVendorLogicComponent>();
+        var mover = root.AddComponent<CharacterCapsuleMover>();
+        mover.Radius = 0.3f;
+        mover.Height = 1.8f;
+        mover.CollisionMask = PhysicsLayers.NpcMoverMask;
+        var animator = root.AddComponent<Animator>();
+        var speed = root.AddComponent<MoverSpeedAnimatorLink>();
+        speed.Mover = mover;
+        speed.Animator = animator;
+        var touch = new SceneObject("Touch", root) { Layer = PhysicsLayers.Interaction };
+        touch.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        var touchBox = touch.AddComponent<BoxCollider>();
+        touchBox.Size = new Vector3(0.55f, 1.4f, 0.4f);
+        touchBox.Refresh();
+        touch.AddComponent<NavMeshSourceExclusion>();
+        touch.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
+        touch.AddComponent<InteractionHint>().TextKey = VendorHintKey;
+        var figure = BuildFigure(root, animator, HumanoidLook.FromAppearance(Array.Empty<int>()));
+        root.AddComponent<NpcDataComponent>();
+        root.AddComponent<NpcStatsDataComponent>();
+        root.AddComponent<NpcGroundNavigationAgentDataComponent>();
+        root.AddComponent<NpcLogicComponent>();
+        root.AddComponent<NpcStatsLogicComponent>();
+        root.AddComponent<NpcGroundNavigationAgentLogicComponent>();
+        var vendor = root.AddComponent<HumanoidVendorLogicComponent>();
+        vendor.AppearanceChanged += values =>
+        {
+            figure.Destroy();
+            figure = BuildFigure(root, animator, HumanoidLook.FromAppearance(values));
+        };
         return root;
+    }
+
+    private static SceneObject BuildFigure(SceneObject root, Animator animator, HumanoidLook look)
+    {
+        var figure = new SceneObject(FigureName, root);
+        var rig = HumanoidRig.Build(figure, look);
+        rig.Animator = animator;
+        rig.EventsCatcher = figure.AddComponent<AnimatorEventsCatcherLink>();
+        return figure;
     }
 
     /// <summary>A spot on a counter, free while no item lies on it.</summary>

@@ -1,5 +1,5 @@
 using Coastborne.Engine.Scene;
-using Coastborne.Game.Stations.Towns;
+using Coastborne.Game.Npc.Navigation;
 using Coastborne.Game.World.Time;
 
 namespace Coastborne.Game.Stations.Vendors;

@@ -4,8 +4,8 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
+using Coastborne.Game.Npc.Navigation;
 using Coastborne.Game.Stations.Placement;
-using Coastborne.Game.Stations.Towns;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Time;
 using Coastborne.Game.World.Utils;
@@ -34,6 +34,9 @@ public static class VendorShopParts
         vendor.WorkVendorPoint = Waypoint(root, "WorkVendorPoint", shop.WorkPoint);
         var rest = vendor.RestVendorPoint.Transform;
         var work = vendor.WorkVendorPoint.Transform;
+        // At rest the vendor faces the way to work, so the walk sets off without a wide turn.
+        var toWork = work.Position - rest.Position;
+        if (toWork.X * toWork.X + toWork.Z * toWork.Z > 1e-6f) rest.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toWork.X, toWork.Z));
         vendor.Paths.Add(new LocalNavigationPath(IVendorHost.FromRestToWork, [rest, work]));
         vendor.Paths.Add(new LocalNavigationPath(IVendorHost.FromWorkToRest, [work, rest]));
         vendor.StartWorkTime = opens;
@@ -44,6 +47,8 @@ public static class VendorShopParts
     {
         var point = new SceneObject(name, root);
         point.Transform.Position = at;
-        return point.AddComponent<NavigationWaypoint>();
+        var waypoint = point.AddComponent<NavigationWaypoint>();
+        waypoint.WaypointId = name;
+        return waypoint;
     }
 }

@@ -1,3 +1,4 @@
+using Coastborne.Engine.Services;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 
@@ -26,6 +27,7 @@ public sealed class SingleOpeningWindowLogicComponent : EntityLogicComponent
         if (data is null) return;
         if (data.IsOpened) Close();
         else if (!data.IsLocked) Open();
+        Log.Info($"Window {Owner?.Name} {(data.IsOpened ? "opened" : data.IsLocked ? "is locked" : "closed")}");
     }
 
     public void Open()

@@ -2,7 +2,6 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
-using Coastborne.Engine.Ui.Localization;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Ui.Templates;
 
@@ -30,16 +29,16 @@ internal static class ScreenParts
         dim.SceneObject.AddComponent<UiCollider>();
         UiBuilder.Sprite(obj, "Background", UiSpriteLibrary.Panel, width, height, 1, UiStyle.PanelBackground);
         UiBuilder.Sprite(obj, "Frame", UiSpriteLibrary.PanelFrame, width, height, 2, UiStyle.PanelFrame);
-        UiBuilder.Label(obj, "Title", LocalizationTable.Get(titleKey), UiStyle.TitleSize, width - 2 * UiStyle.Padding, 56, 3,
+        UiBuilder.LocalizedLabel(obj, "Title", titleKey, UiStyle.TitleSize, width - 2 * UiStyle.Padding, 56, 3,
             alignment: UiTextAlignment.Center, y: height / 2f - 56);
         if (bodyKey is not null)
-            UiBuilder.Label(obj, "Text", LocalizationTable.Get(bodyKey), UiStyle.BodySize, width - 2 * UiStyle.Padding, height - 260, 3,
+            UiBuilder.LocalizedLabel(obj, "Text", bodyKey, UiStyle.BodySize, width - 2 * UiStyle.Padding, height - 260, 3,
                 UiStyle.TextSecondary, UiTextAlignment.Center, y: 10);
         return view;
     }
 
     public static SceneObject TextButton(SceneObject parent, string name, string textKey, int width, float x, float y, string colorKey = UiStyle.SafeAction) =>
-        UiBuilder.Button(parent, name, LocalizationTable.Get(textKey), width, 4, colorKey, x, y).SceneObject;
+        UiBuilder.Button(parent, name, textKey, width, 4, colorKey, x, y).SceneObject;
 
     /// <summary>The y of a row of buttons along the bottom edge of a frame of that height.</summary>
     public static float BottomRow(int height) => -height / 2f + UiStyle.Padding + UiStyle.ButtonHeight / 2f;

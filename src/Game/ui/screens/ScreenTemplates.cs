@@ -16,6 +16,7 @@ public static class ScreenTemplates
         UiTemplates.Register(Entities.World.GlobalWorldController.LoadDataErrorDialog, StartupDialogTemplates.BuildLoadDataErrorDialog);
         UiTemplates.Register(Core.Saves.WorldSaveController.WriteFileErrorDialog, StartupDialogTemplates.BuildWriteFileErrorDialog);
         UiTemplates.Register(StartupDialogTemplates.WarningDialog, StartupDialogTemplates.BuildWarningDialog);
+        UiTemplates.Register(UiLinkAddressDialogView.TemplateName, StartupDialogTemplates.BuildLinkAddressDialog);
         UiTemplates.Register(UiLoadingScreenPanel.TemplateName, LoadingScreenPanelTemplate.Build);
         UiTemplates.Register(UiHelpPanel.TemplateName, HelpPanelTemplate.Build);
         UiTemplates.Register(UiHelpDialogListItemView.TemplateName, HelpPanelTemplate.BuildTipItem);
@@ -24,6 +25,7 @@ public static class ScreenTemplates
         UiTemplates.Register(UiIngameOptionsView.TemplateName, IngameTemplates.BuildOptionsPanel);
         UiTemplates.Register(UiIngameErrorsView.TemplateName, IngameTemplates.BuildErrorsDialog);
         UiTemplates.Register(UiConfirmExitGameDialogView.TemplateName, IngameTemplates.BuildConfirmExitDialog);
+        UiTemplates.Register(UiConfirmRespawnDialogView.TemplateName, IngameTemplates.BuildConfirmRespawnDialog);
         UiTemplates.Register(IngameTemplates.LoadSaveDialog, IngameTemplates.BuildLoadSaveDialog);
         UiTemplates.Register(NoteDialogView.TemplateName, IngameTemplates.BuildNoteDialog);
         UiTemplates.Register(DoorTerminalView.TemplateName, IngameTemplates.BuildDoorTerminal);

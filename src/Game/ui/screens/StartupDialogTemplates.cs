@@ -28,6 +28,20 @@ public static class StartupDialogTemplates
         return view.SceneObject;
     }
 
+    /// <summary>Over the start-up dialogs too: the privacy notice's links open it.</summary>
+    public static SceneObject BuildLinkAddressDialog()
+    {
+        const int height = 420;
+        var view = ScreenParts.Dialog<UiLinkAddressDialogView>(UiLinkAddressDialogView.TemplateName, ScreenParts.StartupDialogDepth + 100, Width, height,
+            "ui-link_title", "ui-link_text");
+        view.AddressLabel = UiBuilder.Label(view.SceneObject, "Address", string.Empty, UiStyle.BodySize, Width - 2 * UiStyle.Padding, 80, 4, UiStyle.Accent,
+            UiTextAlignment.Center, y: -60);
+        float y = ScreenParts.BottomRow(height);
+        view.CloseButton = ScreenParts.TextButton(view.SceneObject, "CloseButton", "ui-close", ButtonWidth, -(ButtonWidth + UiStyle.Gap) / 2f, y, UiStyle.Neutral);
+        view.CopyButton = ScreenParts.TextButton(view.SceneObject, "CopyButton", "ui-copy", ButtonWidth, (ButtonWidth + UiStyle.Gap) / 2f, y);
+        return view.SceneObject;
+    }
+
     public static SceneObject BuildConfirmStartNewGameDialog()
     {
         var view = ScreenParts.Dialog<UiConfirmStartNewGameDialogView>(UiMainLoadingPausePanelView.ConfirmStartNewGameDialog, ScreenParts.StartupDialogDepth,

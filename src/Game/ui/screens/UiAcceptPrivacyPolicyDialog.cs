@@ -42,5 +42,6 @@ public sealed class UiAcceptPrivacyPolicyDialog : UiBaseDialogView
         Release();
     }
 
-    private static void OpenConfigured(string key) => ExternalLinks.Open(GameBootContext.Options.Configuration.Get(key, DefaultPolicyUrl));
+    /// <summary>Opens the configured page of a key (the policy or the terms), the default policy page when none is set.</summary>
+    public static void OpenConfigured(string key) => ExternalLinks.Open(GameBootContext.Options.Configuration.Get(key, DefaultPolicyUrl));
 }

@@ -1,4 +1,5 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 using Coastborne.Game.Entities.Interaction;
 
 namespace Coastborne.Game.World.Doors;
@@ -35,5 +36,6 @@ public sealed class EnvironmentRotatedDoor : Component, ITapInteraction
         if (IsOpen) animator?.Play(CustomCloseAnimation.Length > 0 ? CustomCloseAnimation : LeftSided ? CloseLeft : CloseRight);
         else animator?.Play(CustomOpenAnimation.Length > 0 ? CustomOpenAnimation : LeftSided ? OpenLeft : OpenRight);
         IsOpen = !IsOpen;
+        Log.Info($"Door {SceneObject.Name} {(IsOpen ? "opened" : "closed")}");
     }
 }

@@ -117,8 +117,10 @@ public static class IslandGenerator
         PlantParks(random, blocks, trees);
         var worldItemSites = WorldItemPlanner.Plan(seed, ids, main, respawn, townAreas, lots, blocks, ground);
         var producerZones = ProducerZonePlanner.Plan(seed, ids, main, respawn, townAreas, waterBodies[1], trees, ground, vegetation.ForestNoise, occupied);
+        var locations = LocationPlanner.Plan(ids, producerZones);
         var tradeSites = TradePlanner.Plan(seed, ids, respawn, StartFacingYaw, lots, blocks, buildings, ground);
         var workshopSites = WorkshopYardPlanner.Plan(ids, lots, buildings, townAreas);
+        var warehouse = WarehousePlanner.Plan(lots, blocks, buildings);
         var landingRoad = LandingRoadPlanner.Plan(ids, streets, townAreas[0], respawn, StartFacingYaw, ground, sculptor, railway);
         LandingRoadPlanner.ClearVegetation(landingRoad, trees, rocks);
 
@@ -146,8 +148,10 @@ public static class IslandGenerator
             BasePlotOrigin = basePlot,
             WorldItemSites = worldItemSites,
             ProducerZones = producerZones,
+            Locations = locations,
             TradeSites = tradeSites,
             WorkshopSites = workshopSites,
+            Warehouse = warehouse,
             LandingRoad = landingRoad,
             Viewpoint = ViewOver(main, townAreas[0]),
         };

@@ -60,11 +60,18 @@ public sealed class IslandLayout
 
     /// <summary>The producer spawn zones, placed after the world items.</summary>
     public IReadOnlyList<ProducerZoneSite> ProducerZones { get; init; } = [];
+
+    /// <summary>The locations with a world modifier (the forests), placed after the producer zones.</summary>
+    public IReadOnlyList<LocationSite> Locations { get; init; } = [];
+
     /// <summary>The drink point, food truck and the city's places of trade, placed after everything else.</summary>
     public IReadOnlyList<TradeSite> TradeSites { get; init; } = [];
 
     /// <summary>The town workshop yard's stations, placed last.</summary>
     public IReadOnlyList<WorkshopSite> WorkshopSites { get; init; } = [];
+
+    /// <summary>The city warehouse's lot, when the city has one to give.</summary>
+    public BuildingLot? Warehouse { get; init; }
 
     /// <summary>The road from the landing's bay to the city; none on a layout made without it.</summary>
     public LandingRoad? LandingRoad { get; init; }

@@ -18,4 +18,7 @@ public enum LotUse
 
     /// <summary>The town workshop yard stands on it: the fires, ovens and benches anyone may use.</summary>
     WorkshopYard,
+
+    /// <summary>The city warehouse stands on it, its yard behind a gate worked from a terminal.</summary>
+    Warehouse,
 }

@@ -27,6 +27,7 @@ public static class IslandBuilder
         Building.BuildingTemplates.RegisterAll();
         Building.Constructions.ConstructionObjects.RegisterTemplates();
         Building.Placement.BuildingPlotObjects.RegisterTemplates();
+        Npc.Locations.LocationObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
@@ -37,8 +38,11 @@ public static class IslandBuilder
         StreetClutter.Build(root, layout, terrain.Sampler!);
         LandingHut.Build(root, layout);
         PracticeGround.Build(root, layout, terrain.Sampler!);
+        CityWarehouse.Build(root, layout);
+        TownHouseGarage.Build(root, layout);
         GatheringSpot.Build(root, layout, terrain.Sampler!);
         ProducerZonePlacements.Build(root, layout);
+        Npc.Locations.LocationObjects.Build(root, layout);
         Building.Placement.BuildingPlotObjects.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);

@@ -12,6 +12,7 @@ public static class IslandSaveModels
         Inventory.Conversion.ConversionSaveModels.Register();
         Stations.StationSaveModels.Register();
         Building.BuildingSaveModels.Register();
+        Npc.NpcSaveModels.Register();
         Vehicles.VehicleSaveModels.Register();
     }
 }

@@ -51,6 +51,7 @@ public static class WorldItemObjects
         root.AddComponent<DistanceToPlayerDataComponent>();
         root.AddComponent<DistanceToPlayerLogicComponent>();
         root.AddComponent<GrabWorldItemLogicComponent>();
+        root.AddComponent<PoolableWorldItemLogicComponent>();
         AddLod(root);
         if (savable)
         {

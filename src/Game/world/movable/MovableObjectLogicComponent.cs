@@ -1,4 +1,3 @@
-using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Entities;
@@ -20,7 +19,7 @@ public sealed class MovableObjectLogicComponent : EntityLogicComponent, IEntityU
     public const string CheckMovingActivation = "check_moving_activation";
     public const string OnPickupObject = "on_pickup_object";
     public const string OnObjectWasThrowed = "on_object_was_throwed";
-    public const float ThrowImpulse = 5f;
+    public const float ThrowImpulse = MovablePhysics.ThrowImpulse;
 
     private readonly List<Collider> colliders = new();
     private MovableObjectDataComponent data = null!;
@@ -33,8 +32,7 @@ public sealed class MovableObjectLogicComponent : EntityLogicComponent, IEntityU
     {
         data = Owner?.GetDataComponent<MovableObjectDataComponent>() ?? SceneObject.AddComponent<MovableObjectDataComponent>();
         data.InHandNow = false;
-        data.DefaultLayers.Clear();
-        foreach (var collider in data.MovableColliders) data.DefaultLayers.Add(collider is null ? 0 : collider.SceneObject.Layer);
+        MovablePhysics.RecordDefaultLayers(data.MovableColliders, data.DefaultLayers);
         data.SingleRigidbody ??= GetComponent<RigidBodyComponent>();
         data.IsActivated = true;
     }
@@ -118,32 +116,15 @@ public sealed class MovableObjectLogicComponent : EntityLogicComponent, IEntityU
 
     private void ApplyThrow(float factor)
     {
-        if (GetRigidbody() is not { } body) return;
-        body.Velocity = holder?.Movement?.GetBodyVelocity() ?? Vector3.Zero;
-        if (factor <= 0f) return;
-        var forward = Vector3.Transform(Vector3.UnitZ, holder?.Movement?.GetCameraRotation() ?? Quaternion.Identity);
-        body.AddForce(forward * (body.Mass * ThrowImpulse * factor), ForceMode.Impulse);
+        if (GetRigidbody() is { } body) MovablePhysics.ApplyThrow(body, holder, factor);
     }
 
-    private void SetHeldLayers(bool held)
-    {
-        var list = data.MovableColliders;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i] is not { } collider) continue;
-            int layer = held ? Coastborne.Engine.Physics.PhysicsLayers.HeldObject : (i < data.DefaultLayers.Count ? data.DefaultLayers[i] : 0);
-            collider.SceneObject.Layer = layer;
-            if (collider.Collider is { } physical) physical.Layer = layer;
-        }
-    }
+    private void SetHeldLayers(bool held) => MovablePhysics.SetHeldLayers(data.MovableColliders, data.DefaultLayers, held);
 
     private void SetFreePhysics(bool free)
     {
         if (data.SingleRigidbody is not { } body) return;
-        body.IsKinematic = false;
-        body.UseGravity = free;
-        body.ContinuousCollision = true;
-        body.Body?.WakeUp();
+        MovablePhysics.SetFree(body, free);
         if (free) JoinUpdates();
         else LeaveUpdates();
     }

@@ -51,17 +51,9 @@ public sealed class TerrainGroundMaterials : ITerrainMaterialMap
             var from = streets.Nodes[edge.FromNode].Position;
             var to = streets.Nodes[edge.ToNode].Position;
             float halfWidth = edge.Width * 0.5f;
-            if (DistanceSquaredToSegment(point, new Vector2(from.X, from.Z), new Vector2(to.X, to.Z)) <= halfWidth * halfWidth) return true;
+            if (SegmentDistance.Squared(point, new Vector2(from.X, from.Z), new Vector2(to.X, to.Z)) <= halfWidth * halfWidth) return true;
         }
         return false;
-    }
-
-    private static float DistanceSquaredToSegment(Vector2 point, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float lengthSquared = ab.LengthSquared();
-        float t = lengthSquared > 0f ? Math.Clamp(Vector2.Dot(point - a, ab) / lengthSquared, 0f, 1f) : 0f;
-        return Vector2.DistanceSquared(point, a + ab * t);
     }
 
     // Friction as the default, so walking feels the same on every ground.

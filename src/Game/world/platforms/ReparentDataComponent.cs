@@ -1,3 +1,4 @@
+using Coastborne.Engine.Scene;
 using Coastborne.Game.Entities;
 
 namespace Coastborne.Game.World.Platforms;
@@ -6,4 +7,7 @@ namespace Coastborne.Game.World.Platforms;
 public sealed class ReparentDataComponent : EntityDataComponent
 {
     public List<IReparentable> ReparentedObjects { get; } = new();
+
+    /// <summary>What riders become children of: the part that moves (an elevator's car), or the entity itself when unset.</summary>
+    public Transform? PlatformTransform { get; set; }
 }

@@ -26,24 +26,26 @@ public sealed class ReparentLogicComponent : EntityLogicComponent
 
     public override void OnDestroy()
     {
-        if (data is null || Owner is null) return;
+        if (data is null || Platform is not { } platform) return;
         var riders = data.ReparentedObjects;
-        for (int i = riders.Count - 1; i >= 0; i--) riders[i].DetachFrom(Owner.Transform);
+        for (int i = riders.Count - 1; i >= 0; i--) riders[i].DetachFrom(platform);
         riders.Clear();
     }
 
+    private Transform? Platform => data?.PlatformTransform ?? Owner?.Transform;
+
     public void AddRider(Collider collider)
     {
-        if (data is null || Owner is null || Reparentable(collider) is not { } rider || data.ReparentedObjects.Contains(rider)) return;
+        if (data is null || Platform is not { } platform || Reparentable(collider) is not { } rider || data.ReparentedObjects.Contains(rider)) return;
         data.ReparentedObjects.Add(rider);
-        rider.AttachTo(Owner.Transform);
+        rider.AttachTo(platform);
         SendEvent(REPARENTED_LIST_CHANGED, rider);
     }
 
     public void RemoveRider(Collider collider)
     {
-        if (data is null || Owner is null || Reparentable(collider) is not { } rider || !data.ReparentedObjects.Remove(rider)) return;
-        rider.DetachFrom(Owner.Transform);
+        if (data is null || Platform is not { } platform || Reparentable(collider) is not { } rider || !data.ReparentedObjects.Remove(rider)) return;
+        rider.DetachFrom(platform);
         SendEvent(REPARENTED_LIST_CHANGED, rider);
     }
 

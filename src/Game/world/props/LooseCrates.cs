@@ -63,6 +63,9 @@ public static class LooseCrates
             Crate(root, i + 1, position, Quaternion.CreateFromYawPitchRoll(i * 0.7f, 0f, 0f));
         }
         root.AddComponent<CratePileWaker>();
+        var besides = layout.RespawnPosition + LiddedCrate.BesideTheLanding;
+        // Beside the pile, not in it: the pile's waker would hold its parts still.
+        LiddedCrate.Build(parent, LiddedCrate.Id, new Vector3(besides.X, ground.GetHeight(besides.X, besides.Z) + 0.02f, besides.Z));
         return root;
     }
 
@@ -90,6 +93,8 @@ public static class LooseCrates
         crate.AddComponent<EntityPreplacedPositionSaverLogicComponent>();
         crate.AddComponent<MovableObjectPositionValidationLogicComponent>();
         crate.AddComponent<LongTapInteractionPoint>().Bind(entity, LongTapInteractionPoint.DefaultLinkId);
+        // Elevators carry it along while it stands in their car.
+        crate.AddComponent<Platforms.ReparentMarker>();
         return entity;
     }
 }

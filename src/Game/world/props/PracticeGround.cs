@@ -88,6 +88,8 @@ public static class PracticeGround
         spots.FindsStep = across * FindsSpacing;
         // The launchers go on along the same row to the right, past a gap, in line with the board beyond.
         spots.ArmoryOrigin = OnGround(stop - approach * FindsShort + across * (FindsSpacing * 2f + ArmoryGap), ground);
+        // The long guns after them, past the same gap: walking up to the launchers never takes a gun.
+        spots.GunsOrigin = OnGround(stop - approach * FindsShort + across * (FindsSpacing * 5f + ArmoryGap * 2f), ground);
         // The turret stands past the end of the row of dummies, away from the start and off the walk to the jetty.
         spots.TurretPosition = OnGround(centre + across * TurretAcross + approach * TurretBeyond, ground);
         spots.TurretYaw = approachYaw;

@@ -17,12 +17,16 @@ namespace Coastborne.Game.World.Props;
 
 /// <summary>
 /// Lays out, once per world, what the practice ground offers: a pistol and rounds, a bow and arrows, a scanner, a
-/// crossbow and bolts, a rocket launcher and rockets, and the fishing rod at the jetty. A world that has them keeps what the player did.
+/// crossbow and bolts, a rocket launcher and rockets, a shotgun, a scoped rifle and a grenade launcher with their
+/// ammunition, and the fishing rod at the jetty. A world that has them keeps what the player did.
 /// </summary>
 public sealed class PracticeGroundFinds : LevelLogicPreplacedController
 {
     public const string SaveKey = "PracticeGroundFindsSaveModel";
     public const string LaidOutKey = "laid_out";
+
+    /// <summary>The long guns came later than the rest: a world saved before them still gets them once.</summary>
+    public const string GunsLaidOutKey = "guns_laid_out";
 
     /// <summary>The finds in the order they lie, left to right.</summary>
     public static readonly IReadOnlyList<(string Item, int Amount)> Finds = new[]
@@ -36,17 +40,28 @@ public sealed class PracticeGroundFinds : LevelLogicPreplacedController
         ("crossbow", 1), ("crossbow_bolt", 10), ("rocket_launcher", 1), ("rocket", 3),
     };
 
+    /// <summary>The shotgun, the scoped rifle and the grenade launcher with their ammunition, at the end of the row.</summary>
+    public static readonly IReadOnlyList<(string Item, int Amount)> GunFinds = new[]
+    {
+        ("shotgun", 1), ("shotgun_shell", 12), ("sniper_rifle", 1), ("rifle_ammo", 10), ("grenade_launcher", 1), ("grenade", 4),
+    };
+
     public const string RodItem = "fishing_rod";
     public const string TurretTemplate = "turret";
     public const string TurretAmmo = "pistol_ammo";
     public const int TurretAmmoAmount = 10;
 
     private bool laidOut;
+    private bool gunsLaidOut;
 
     protected override void OnLevelStart()
     {
-        laidOut = PreplacedLevelLogicSaveStorage.Get(SaveKey).GetBool(LaidOutKey, false);
-        if (laidOut || SceneManager.FindFirst<PracticeGroundSpots>() is not { } spots) return;
+        var saved = PreplacedLevelLogicSaveStorage.Get(SaveKey);
+        laidOut = saved.GetBool(LaidOutKey, false);
+        gunsLaidOut = saved.GetBool(GunsLaidOutKey, false);
+        if (SceneManager.FindFirst<PracticeGroundSpots>() is not { } spots) return;
+        if (!gunsLaidOut) LayGuns(spots);
+        if (laidOut) return;
         for (int i = 0; i < Finds.Count; i++) Lay(Finds[i].Item, Finds[i].Amount, spots.FindAt(i));
         for (int i = 0; i < ArmoryFinds.Count; i++) Lay(ArmoryFinds[i].Item, ArmoryFinds[i].Amount, spots.ArmoryAt(i));
         if (spots.HasJetty) Lay(RodItem, 1, spots.RodPosition);
@@ -62,7 +77,16 @@ public sealed class PracticeGroundFinds : LevelLogicPreplacedController
     {
         var node = JsonNode.NewObject();
         node.Add(LaidOutKey, laidOut);
+        node.Add(GunsLaidOutKey, gunsLaidOut);
         PreplacedLevelLogicSaveStorage.Set(SaveKey, node);
+    }
+
+    private void LayGuns(PracticeGroundSpots spots)
+    {
+        for (int i = 0; i < GunFinds.Count; i++) Lay(GunFinds[i].Item, GunFinds[i].Amount, spots.GunAt(i));
+        gunsLaidOut = true;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Practice ground: {0} gun finds laid out from ({1:0.0}, {2:0.0}, {3:0.0})",
+            GunFinds.Count, spots.GunsOrigin.X, spots.GunsOrigin.Y, spots.GunsOrigin.Z));
     }
 
     /// <summary>A loaded turret with every target kind off: the player chooses what it guards against.</summary>

@@ -3,7 +3,7 @@ using Coastborne.Engine.Scene;
 
 namespace Coastborne.Game.World.Props;
 
-/// <summary>Where the practice ground's finds, its launchers and its jetty's rod lie: worked out once when the island is built.</summary>
+/// <summary>Where the practice ground's finds, its launchers, its long guns and its jetty's rod lie: worked out once when the island is built.</summary>
 public sealed class PracticeGroundSpots : Component
 {
     /// <summary>The ground under the first find; the others lie in a row to its right.</summary>
@@ -13,6 +13,9 @@ public sealed class PracticeGroundSpots : Component
 
     /// <summary>The ground under the first of the launchers and their ammunition, further along the finds' row past a gap.</summary>
     public Vector3 ArmoryOrigin { get; set; }
+
+    /// <summary>The ground under the first of the long guns and their ammunition, past a second gap after the launchers.</summary>
+    public Vector3 GunsOrigin { get; set; }
 
     public Vector3 RodPosition { get; set; }
 
@@ -25,4 +28,6 @@ public sealed class PracticeGroundSpots : Component
     public Vector3 FindAt(int index) => FindsOrigin + FindsStep * index;
 
     public Vector3 ArmoryAt(int index) => ArmoryOrigin + FindsStep * index;
+
+    public Vector3 GunAt(int index) => GunsOrigin + FindsStep * index;
 }

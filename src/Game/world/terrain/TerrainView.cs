@@ -48,6 +48,8 @@ public static class TerrainView
         foreach (var rocks in meshes.Rocks) MeshPieces.AddRenderer(geometry, rocks, WorldMaterials.Lit("Rocks"));
         var grass = new SceneObject("Grass", terrainObject).AddComponent<GrassField>();
         grass.Setup(surface, layout.WaterLevel, MeshConversion.ToMesh(GrassMeshes.Clump(), "GrassClump"), WorldMaterials.Lit("Grass"));
+        grass.Blockers.Streets = layout.Streets;
+        grass.Blockers.Physics = Engine.Physics.PhysicsSystem.World;
         return surface;
     }
 

@@ -9,7 +9,8 @@ using Coastborne.Game.Core.Startup;
 namespace Coastborne.Game.World.Utils;
 
 /// <summary>
-/// A developer's frame-time read-out at the top left, over everything: on only when the configuration's
+/// A developer's frame-time read-out in the bottom left corner, clear of the HUD's vitals and buttons, over
+/// everything: on only when the configuration's
 /// "ShowFrameTime" is "true" (or COASTBORNE_ShowFrameTime in the environment).
 /// </summary>
 public sealed class FPSCounterOngui : Component, IFrameTicker
@@ -78,9 +79,9 @@ public sealed class FPSCounterOngui : Component, IFrameTicker
         label.Alignment = UiTextAlignment.Left;
         label.AnchorTarget = root.SceneObject;
         label.LeftAnchor = new UiAnchorSide(0f, 8f);
-        label.RightAnchor = new UiAnchorSide(0f, 608f);
-        label.TopAnchor = new UiAnchorSide(1f, -4f);
-        label.BottomAnchor = new UiAnchorSide(1f, -64f);
+        label.RightAnchor = new UiAnchorSide(0f, 428f);
+        label.TopAnchor = new UiAnchorSide(0f, 64f);
+        label.BottomAnchor = new UiAnchorSide(0f, 4f);
         return true;
     }
 }

@@ -21,10 +21,14 @@ public sealed class GrassField : Component, ILateFrameTicker
     public const float FullDensitySpacing = 0.85f;
 
     private const float RefillDistance = 3f;
+
+    /// <summary>Seconds between refills of a viewer standing still, so grass gives way to what was just built.</summary>
+    private const float RefreshSeconds = 1f;
     private const float MaxSlope = 0.45f;
 
     private readonly RefillTrigger refill = new(RefillDistance);
     private MeshInstances? instances;
+    private float sinceFill;
 
     public TerrainSurface? Terrain { get; set; }
 
@@ -34,6 +38,9 @@ public sealed class GrassField : Component, ILateFrameTicker
     public int Count => instances?.Count ?? 0;
 
     public MeshInstances? Instances => instances;
+
+    /// <summary>Streets, clearings and built things the grass keeps off.</summary>
+    public GrassBlockers Blockers { get; } = new();
 
     public void Setup(TerrainSurface terrain, float waterLevel, Mesh clump, Material material)
     {
@@ -47,14 +54,17 @@ public sealed class GrassField : Component, ILateFrameTicker
     public void LateTick(float deltaTime)
     {
         var camera = Camera.Main;
-        if (camera is not null) UpdateFor(camera.Transform.Position);
+        if (camera is not null) UpdateFor(camera.Transform.Position, deltaTime);
     }
 
-    public void UpdateFor(Vector3 viewer)
+    public void UpdateFor(Vector3 viewer, float deltaTime = 0f)
     {
         if (instances is null || Terrain?.Sampler is null) return;
         float density = Math.Clamp(Terrain.DetailObjectDensity, 0f, 1f);
-        if (refill.Check(viewer, density)) Fill(viewer, density);
+        sinceFill += deltaTime;
+        if (!refill.Check(viewer, density) && sinceFill < RefreshSeconds) return;
+        sinceFill = 0f;
+        Fill(viewer, density);
     }
 
     private void Fill(Vector3 viewer, float density)
@@ -65,6 +75,7 @@ public sealed class GrassField : Component, ILateFrameTicker
             return;
         }
         var sampler = Terrain!.Sampler!;
+        Blockers.Gather(viewer, Radius);
         float spacing = FullDensitySpacing / MathF.Sqrt(density);
         int reach = (int)MathF.Ceiling(Radius / spacing);
         var room = instances!.Reserve((2 * reach + 1) * (2 * reach + 1));
@@ -84,7 +95,7 @@ public sealed class GrassField : Component, ILateFrameTicker
                 float dz = z - viewer.Z;
                 if (dx * dx + dz * dz > Radius * Radius) continue;
                 float y = sampler.GetHeight(x, z);
-                if (y < WaterLevel + IslandDimensions.SandTop || sampler.GetSlope(x, z) > MaxSlope) continue;
+                if (y < WaterLevel + IslandDimensions.SandTop || sampler.GetSlope(x, z) > MaxSlope || Blockers.Blocks(x, y, z)) continue;
                 float scale = 0.7f + 0.6f * Unit(hash >> 20);
                 var position = new Vector3(x, y - 0.05f, z);
                 room[count++] = InstanceBatcher.Placement(position, scale, Unit(hash >> 5) * 360f);

@@ -5,7 +5,7 @@ using Coastborne.Engine.Services;
 namespace Coastborne.Game.World.Zones;
 
 /// <summary>A horizontal rectangle around its object whose random points lie on the terrain.</summary>
-public sealed class TerrainLevelZone : Component
+public sealed class TerrainLevelZone : Component, IZoneShape
 {
     /// <summary>Half the zone's size along x and z, metres.</summary>
     public Vector2 HalfExtents { get; set; } = new(10f, 10f);

@@ -160,6 +160,6 @@ public sealed class GameDataModelTests : GameDataTest
 
         Assert.Same(first, FactoryManager.Instance);
         Assert.True(first.IsInitialized);
-        Assert.Equal("mutant_2", first.GetKey(Npc.Records.NpcType.Cockroach));
+        Assert.Equal("mutant_2", first.GetKey(Coastborne.Game.Npc.Records.NpcType.Cockroach));
     }
 }

@@ -1,7 +1,5 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Data;
-using Coastborne.Game.Core.Data.Items;
-using Coastborne.Game.Core.Data.Templates;
 
 namespace Coastborne.Game.Tests.Core.Data;
 
@@ -33,11 +31,7 @@ public abstract class GameDataTest : IDisposable
 
     private static void ResetAll()
     {
-        GameDataArchive.ResetForTests();
-        ItemCatalog.ResetForTests();
-        EntityTemplateCatalog.ResetForTests();
-        GameDataModel.ResetForTests();
-        AssetResourcesManager.ResetForTests();
+        GameDataReset.All();
         FactoryManager.ResetForTests();
         SceneRuntime.ResetForTests();
     }

@@ -113,8 +113,9 @@ public sealed class HudInfoWidgetTests : HudTest
     }
 
     [Fact]
-    public void LevelView_FollowsLevelAndExperienceMessages()
+    public void LevelView_FollowsLevelAndExperienceMessages_AndTheLanguage()
     {
+        Engine.Ui.Localization.LocalizationTable.Load("KEY,English,German\nhud-level,Lvl. {0},Stufe {0}\n");
         Player.Level = 3;
         Player.LevelProgress = 0.25f;
         var hud = ShowCommonHud();
@@ -124,5 +125,14 @@ public sealed class HudInfoWidgetTests : HudTest
         Game.Core.Events.EventBus.Instance.Publish(new Game.Core.Events.PlayerExperienceUpdateMessage(0.6f));
         Assert.Equal("Lvl. 4", hud.LevelView.CurrentLevelLabel.Text);
         Assert.Equal(0.6f, hud.LevelView.LevelStateSprite.FillAmount);
+        try
+        {
+            Engine.Ui.Localization.LocalizationTable.SetLanguage("German");
+            Assert.Equal("Stufe 4", hud.LevelView.CurrentLevelLabel.Text);
+        }
+        finally
+        {
+            Engine.Ui.Localization.LocalizationTable.SetLanguage("English");
+        }
     }
 }

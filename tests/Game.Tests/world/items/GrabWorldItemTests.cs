@@ -58,6 +58,21 @@ public sealed class GrabWorldItemTests : WorldItemsTest
     }
 
     [Fact]
+    public void AGrabbedItem_OffersItselfForRecycling_AndAPooledOneLetsGoOfItsHolder()
+    {
+        var item = Drop("apple", 2);
+        var poolable = item.GetLogicComponent<PoolableWorldItemLogicComponent>()!;
+        Assert.Equal(2, poolable.GetItemHolder().GetAmount());
+
+        item.SendEvent(InteractionPoint.START_INTERACTION_MESSAGE_NAME, null);
+
+        Assert.Same(poolable, Assert.Single(bus.Payloads<PoolableWorldItemLogicComponent>(PoolableWorldItemLogicComponent.RECYCLE_WORLD_ITEM)));
+        ((Coastborne.Game.Core.Pool.IPoolable)poolable).OnReturnToPool();
+        Assert.True(poolable.GetItemHolder().IsNull);
+        Assert.True(item.GetLogicComponent<ItemHolderLogicComponent>()!.GetItemHolder().IsNull);
+    }
+
+    [Fact]
     public void ThePicker_KnowsAnItemOnlyAtTheNearestDetail_AndOffersTheNearest()
     {
         var far = Drop("wood", 1, new Vector3(3, 0, 0));

@@ -6,6 +6,7 @@ using Coastborne.Engine.Ui.Controls;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Screens.Ingame;
 using Coastborne.Game.Ui.Templates;
 
 namespace Coastborne.Game.Inventory.Ui.Items;
@@ -118,6 +119,7 @@ public static class InventoryScreenTemplates
         panel.RightButtonBlock = RightButtons(obj);
         panel.CloseWindowButton = UiBuilder.IconButton(obj, "CloseButton", UiSpriteLibrary.GlyphClose, 80, Depth + 2, UiStyle.Neutral, 880f, 480f);
         UiBuilder.LocalizedLabel(obj, "Hint", "ui-inventory_hint", UiStyle.CaptionSize, 1700, 30, Depth + 2, UiStyle.TextSecondary, UiTextAlignment.Center, 0f, -500f);
+        panel.NotificationWidget = Notice(obj);
 
         var drag = UiBuilder.Object(UiItemHolderDragObject.TemplateName, obj);
         // A panel of its own, so the dragged icon draws over the scrolling lists' panels too.
@@ -131,6 +133,20 @@ public static class InventoryScreenTemplates
         drag.SetActive(false);
         panel.DragObject = dragObject;
         return obj;
+    }
+
+    /// <summary>The screen's own notice line, below the quick slots, for what the hidden HUD would have told.</summary>
+    private static UiNotificationWidget Notice(SceneObject parent)
+    {
+        var obj = UiBuilder.Object("NotificationWidget", parent, GridsX, -430f);
+        var widget = obj.AddComponent<UiNotificationWidget>();
+        var box = UiBuilder.Object("Notice", obj);
+        var root = box.AddComponent<UiWidget>();
+        root.SetSize(560, 52);
+        UiBuilder.Sprite(box, "Background", UiSpriteLibrary.Panel, 560, 52, Depth + 30, UiStyle.TooltipBackground);
+        widget.NotificationTextLabel = UiBuilder.Label(box, "Text", string.Empty, UiStyle.BodySize, 530, 42, Depth + 31, UiStyle.Accent, UiTextAlignment.Center);
+        widget.RootWidget = root;
+        return widget;
     }
 
     internal static InventorySlotsPanel Grid(SceneObject parent, string name, string titleKey, float centreX, float top, int columns)
@@ -200,7 +216,7 @@ public static class InventoryScreenTemplates
         var line = UiBuilder.Object("Condition", item, 0f, -42f);
         UiBuilder.Sprite(line, "Track", UiSpriteLibrary.Bar, 76, 6, depth + 3).Color = SlotStyle.ConditionTrack;
         var fill = UiBuilder.Sprite(line, "Fill", UiSpriteLibrary.Bar, 76, 6, depth + 4, type: UiSpriteType.Filled);
-        fill.Color = SlotStyle.ConditionGood;
+        fill.Color = UiItemHolderView.FullConditionColor;
         itemView.ConditionLine = fill;
         line.SetActive(false);
         view.ItemHolderView = itemView;
@@ -371,14 +387,25 @@ public static class InventoryScreenTemplates
         obj.AddComponent<UiWidget>().SetSize(1920, 1080);
         var panel = obj.AddComponent<UiPlayerBigItemsInboxPanel>();
         panel.Root = obj;
+        (panel.SlotsPanel, panel.DropButton, panel.CloseButton) = BigItemsScreen(obj, "BigItemsGrid", "ui-big_items_inbox", "ui-big_items_inbox_hint");
+        return obj;
+    }
+
+    /// <summary>
+    /// The screen of big items that only go into the world: an opaque backdrop, the title, a scrolling grid with its
+    /// hint, a drop button under it and a close button in the corner.
+    /// </summary>
+    internal static (ScrollableInventorySlotsPanel Slots, SceneObject DropButton, SceneObject CloseButton) BigItemsScreen(SceneObject obj, string gridName,
+        string titleKey, string hintKey)
+    {
         var backdrop = UiBuilder.Sprite(obj, "Backdrop", UiSpriteLibrary.White, 8000, 8000, 0);
         backdrop.Color = new Color(0.05f, 0.07f, 0.1f, 1f);
         backdrop.SceneObject.AddComponent<UiCollider>();
-        UiBuilder.LocalizedLabel(obj, "Title", "ui-big_items_inbox", UiStyle.HeadingSize, 800, 44, Depth + 2, UiStyle.Accent, UiTextAlignment.Center, 0f, TopY + 50f);
-        panel.SlotsPanel = ScrollGrid(obj, "BigItemsGrid", "ui-big_items_inbox_hint", 0f, TopY, BigItemsColumns, BigItemsRows);
-        panel.DropButton = UiBuilder.Button(obj, "DropButton", "ui-button_drop", 300, Depth + 4, UiStyle.Neutral, 0f, -420f).GetSceneObject();
-        panel.CloseButton = UiBuilder.IconButton(obj, "CloseButton", UiSpriteLibrary.GlyphClose, 80, Depth + 2, UiStyle.Neutral, 880f, 480f);
-        return obj;
+        UiBuilder.LocalizedLabel(obj, "Title", titleKey, UiStyle.HeadingSize, 800, 44, Depth + 2, UiStyle.Accent, UiTextAlignment.Center, 0f, TopY + 50f);
+        var slots = ScrollGrid(obj, gridName, hintKey, 0f, TopY, BigItemsColumns, BigItemsRows);
+        var drop = UiBuilder.Button(obj, "DropButton", "ui-button_drop", 300, Depth + 4, UiStyle.Neutral, 0f, -420f).GetSceneObject();
+        var close = UiBuilder.IconButton(obj, "CloseButton", UiSpriteLibrary.GlyphClose, 80, Depth + 2, UiStyle.Neutral, 880f, 480f);
+        return (slots, drop, close);
     }
 
     private static SceneObject InboxPanel()

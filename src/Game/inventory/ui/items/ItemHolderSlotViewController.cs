@@ -36,11 +36,11 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
 
     public static ItemHolderSlotInteractionController InteractionController => ItemHolderSlotInteractionController.Shared;
 
-    protected Color NormalColor { get; set; } = SlotStyle.Normal;
+    protected Color NormalColor { get; set; }
 
-    protected Color SelectedColor { get; set; } = SlotStyle.Selected;
+    protected Color SelectedColor { get; set; }
 
-    protected Color InactiveColor { get; set; } = SlotStyle.Inactive;
+    protected Color InactiveColor { get; set; }
 
     public InventorySlot? GetSlot() => slot;
 
@@ -112,7 +112,17 @@ public class ItemHolderSlotViewController : UiBaseWidgetView, IItemHolderSlotVie
         ItemHolderView?.Show(slot.Holder);
     }
 
-    protected virtual void SetupColors() { }
+    public const string UnselectedColorKey = "item_holder_unselected";
+    public const string SelectedColorKey = "item_holder_selected";
+    public const string InactiveColorKey = "item_holder_slot_inactive";
+
+    /// <summary>The background's three colours from the colour scheme.</summary>
+    protected virtual void SetupColors()
+    {
+        NormalColor = ColorSchemeManager.GetColor(UnselectedColorKey);
+        SelectedColor = ColorSchemeManager.GetColor(SelectedColorKey);
+        InactiveColor = ColorSchemeManager.GetColor(InactiveColorKey);
+    }
 
     protected virtual void Select()
     {

@@ -12,11 +12,14 @@ public sealed class QuickSlotViewController : ItemHolderSlotViewController
     /// <summary>"loaded/carried" of a fire weapon in the slot; hidden for anything else.</summary>
     public UiWeaponAmmoView? AmmoView { get; set; }
 
+    public const string QuickUnselectedColorKey = "quickslot_unselected";
+    public const string QuickSelectedColorKey = "quickslot_selected";
+
     protected override void SetupColors()
     {
-        NormalColor = SlotStyle.QuickSlotNormal;
-        SelectedColor = SlotStyle.QuickSlotSelected;
-        InactiveColor = SlotStyle.Inactive;
+        NormalColor = ColorSchemeManager.GetColor(QuickUnselectedColorKey);
+        SelectedColor = ColorSchemeManager.GetColor(QuickSelectedColorKey);
+        InactiveColor = ColorSchemeManager.GetColor(InactiveColorKey);
     }
 
     protected override void Select()

@@ -15,11 +15,6 @@ public static class SlotStyle
     public const int AmountSize = 22;
 
     public static readonly Color Normal = new(0.09f, 0.12f, 0.16f, 0.85f);
-    public static readonly Color Selected = new(0.95f, 0.72f, 0.22f, 0.95f);
-    public static readonly Color Inactive = new(0.09f, 0.12f, 0.16f, 0.3f);
-    public static readonly Color QuickSlotNormal = new(0.04f, 0.06f, 0.09f, 0.55f);
-    public static readonly Color QuickSlotSelected = new(1f, 0.78f, 0.25f, 0.85f);
-    public static readonly Color ConditionGood = new(0.45f, 0.86f, 0.45f);
     public static readonly Color ConditionTrack = new(1f, 1f, 1f, 0.16f);
     public static readonly Color SplitOn = new(0.4f, 0.83f, 1f, 1f);
     public static readonly Color SplitOff = new(0.61f, 0.61f, 0.61f, 1f);

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
-using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Ui;
 
@@ -27,22 +26,7 @@ public sealed class UiItemHolderDragObject : Component, IItemDragVisual
 
     public void ShowItem(ItemHolder holder, Vector3 worldPosition)
     {
-        var common = holder.Item.Common;
-        bool layered = common.BackgroundIcon.Length > 0;
-        if (IconSprite is not null)
-        {
-            ItemIconHelper.SetItemSprite(IconSprite, layered ? common.BackgroundIcon : common.Icon);
-            ItemIconHelper.FitSpriteSize(IconSprite, SlotStyle.DragIconSize, SlotStyle.DragIconSize);
-        }
-        if (ForegroundIconSprite is not null)
-        {
-            ForegroundIconSprite.SceneObject.SetActive(layered);
-            if (layered)
-            {
-                ItemIconHelper.SetItemSprite(ForegroundIconSprite, common.Icon);
-                ItemIconHelper.FitSpriteSize(ForegroundIconSprite, SlotStyle.DragForegroundIconSize, SlotStyle.DragForegroundIconSize);
-            }
-        }
+        LayeredItemIcon.Show(holder.Item, IconSprite, SlotStyle.DragIconSize, ForegroundIconSprite, SlotStyle.DragForegroundIconSize);
         int amount = holder.GetAmount();
         if (AmountLabel is not null) AmountLabel.Text = amount > 1 ? amount.ToString(CultureInfo.InvariantCulture) : string.Empty;
         var root = DragRoot ?? SceneObject;

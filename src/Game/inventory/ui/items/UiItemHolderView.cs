@@ -1,8 +1,8 @@
 using System.Globalization;
+using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Ui;
 using Coastborne.Game.Core.Data.Items;
-using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Ui;
 
@@ -14,6 +14,10 @@ namespace Coastborne.Game.Inventory.Ui.Items;
 /// </summary>
 public sealed class UiItemHolderView : UiBaseWidgetView
 {
+    /// <summary>The wear line's colour at no condition left and at full condition; between them it blends.</summary>
+    public static readonly Color WornOutConditionColor = new(1f, 0.45f, 0.38f, 1f);
+    public static readonly Color FullConditionColor = new(0.34f, 0.85f, 0.97f, 1f);
+
     private ItemHolder shown = NullItemHolder.Instance;
     private int shownAmount = -1;
     private float shownCondition = -1f;
@@ -59,25 +63,9 @@ public sealed class UiItemHolderView : UiBaseWidgetView
 
     private void ShowIcons(ItemBase item)
     {
-        var common = item.Common;
-        bool layered = common.BackgroundIcon.Length > 0;
-        if (ItemIcon is not null)
-        {
-            ItemIconHelper.SetItemSprite(ItemIcon, layered ? common.BackgroundIcon : common.Icon);
-            ItemIconHelper.FitSpriteSize(ItemIcon, IconHeight, IconHeight);
-        }
-        if (layered && ItemIconForeground is null) Log.Warning(ForegroundMissingMessage);
-        if (ItemIconForeground is not null)
-        {
-            ItemIconForeground.SceneObject.SetActive(layered);
-            if (layered)
-            {
-                ItemIconHelper.SetItemSprite(ItemIconForeground, common.Icon);
-                ItemIconHelper.FitSpriteSize(ItemIconForeground, ForegroundIconHeight, ForegroundIconHeight);
-            }
-        }
-        if (CategoryWidget is null) return;
-        CategoryWidget.Refresh(item);
+        if (LayeredItemIcon.Show(item, ItemIcon, IconHeight, ItemIconForeground, ForegroundIconHeight) && ItemIconForeground is null)
+            Log.Warning(ForegroundMissingMessage);
+        CategoryWidget?.Refresh(item);
     }
 
     /// <summary>Amount and wear, rewritten only when they changed (the selected quick slot calls this every frame).</summary>
@@ -96,5 +84,13 @@ public sealed class UiItemHolderView : UiBaseWidgetView
         shownCondition = condition;
         ConditionLine.SceneObject.Transform.Parent?.SceneObject.SetActive(wears);
         ConditionLine.FillAmount = condition;
+        ConditionLine.Color = ConditionColor(condition);
+    }
+
+    public static Color ConditionColor(float condition)
+    {
+        float t = Math.Clamp(condition, 0f, 1f);
+        var (a, b) = (WornOutConditionColor, FullConditionColor);
+        return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
     }
 }

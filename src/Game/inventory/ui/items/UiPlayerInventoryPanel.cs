@@ -10,7 +10,9 @@ using Coastborne.Game.Core.Events;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.PlayerSet;
 using Coastborne.Game.Player.Records;
+using Coastborne.Game.Player.Ui.Notifications;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Screens.Ingame;
 
 namespace Coastborne.Game.Inventory.Ui.Items;
 
@@ -67,6 +69,9 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
     public UiSprite? SplitToggleIcon { get; set; }
 
     public SceneObject? OpenBigItemsInboxButton { get; set; }
+
+    /// <summary>Shows the notices posted while the screen hides the HUD's own notice strip.</summary>
+    public UiNotificationWidget? NotificationWidget { get; set; }
 
     public UiPlayerInventoryModeSelectorView? ModeSelector { get; set; }
 
@@ -127,6 +132,7 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
         }
         UiEventBus.Instance.Subscribe(UiEventType.ShowTooltip, this);
         EquipmentWidget?.Init(this);
+        NotificationWidget?.Init(this);
         SetMode(PlayerInventoryPanelMode.Inbox);
         RefreshSplitToggle();
         EventBus.Instance.Subscribe(Topic.ShopEvents, this);
@@ -154,6 +160,8 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
 
     protected override void OnShow()
     {
+        EventBus.Instance.Subscribe(Topic.NotificationEvents, this);
+        NotificationWidget?.Show();
         BackpackInventoryPanel?.Show();
         PocketsInventoryPanel?.Show();
         QuickSlotsInventoryPanel?.Show();
@@ -200,6 +208,11 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
 
     public void OnEvent(EventBusMessage message)
     {
+        if (message.Topic == Topic.NotificationEvents && message.Payload is HudNotificationData notice && IsShown())
+        {
+            NotificationWidget?.ShowText(string.IsNullOrEmpty(notice.AmountText) ? notice.Text : notice.AmountText + " " + notice.Text);
+            return;
+        }
         if (message.Topic == Topic.ShopEvents && message.Name == MessageNames.ShopEvents.SoftCurrencyNotEnough && IsShown())
             Player.Ui.PlayerUiPanels.ShowDialog(NotEnoughMoneyDialog, null);
     }
@@ -282,6 +295,8 @@ public sealed class UiPlayerInventoryPanel : UiFullScreenPanelView, IEventBusLis
         var quick = PlayerItemsLink.Inventory?.QuickSlots.Inventory;
         if (InventorySlot.GetSelectedSlot() is { } selected && !ReferenceEquals(selected.Inventory, quick)) selected.SetSelected(false);
         EquipmentWidget?.Hide();
+        NotificationWidget?.Hide();
+        EventBus.Instance.Unsubscribe(Topic.NotificationEvents, this);
         DestroyCustomPanel();
     }
 

@@ -1,15 +1,18 @@
 using System.Globalization;
 using Coastborne.Engine.Ui;
+using Coastborne.Engine.Ui.Localization;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Player.Ui.Links;
 using Coastborne.Game.Ui;
 
 namespace Coastborne.Game.Player.Ui.Common;
 
-/// <summary>"Lvl. 3" and a bar of the progress to the next level.</summary>
+/// <summary>"Lvl. 3" (in the language of the moment) and a bar of the progress to the next level.</summary>
 public sealed class UiPlayerLevelView : UiBaseWidgetView, IEventBusListener
 {
-    public const string LevelPrefix = "Lvl. ";
+    public const string LevelKey = "hud-level";
+
+    private int shownLevel = -1;
 
     public UiLabel? CurrentLevelLabel { get; set; }
 
@@ -24,10 +27,12 @@ public sealed class UiPlayerLevelView : UiBaseWidgetView, IEventBusListener
         }
         EventBus.Instance.Subscribe(Topic.PlayerExperienceUpdate, this);
         EventBus.Instance.Subscribe(Topic.PlayerLevelUpdate, this);
+        LocalizationTable.LanguageChanged += OnLanguageChanged;
     }
 
     protected override void OnRelease()
     {
+        LocalizationTable.LanguageChanged -= OnLanguageChanged;
         EventBus.Instance.Unsubscribe(Topic.PlayerExperienceUpdate, this);
         EventBus.Instance.Unsubscribe(Topic.PlayerLevelUpdate, this);
     }
@@ -45,8 +50,14 @@ public sealed class UiPlayerLevelView : UiBaseWidgetView, IEventBusListener
         }
     }
 
+    private void OnLanguageChanged()
+    {
+        if (shownLevel >= 0) ShowLevel(shownLevel);
+    }
+
     private void ShowLevel(int level)
     {
-        if (CurrentLevelLabel is not null) CurrentLevelLabel.Text = LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
+        shownLevel = level;
+        if (CurrentLevelLabel is not null) CurrentLevelLabel.Text = string.Format(CultureInfo.InvariantCulture, LocalizationTable.Get(LevelKey), level);
     }
 }

@@ -39,13 +39,22 @@ public sealed class UiResourceIncomeWidget : UiBaseWidgetView, IEventBusListener
         if (rootWidget is not null) rootWidget.Alpha = 0f;
     }
 
-    protected override void OnShow() => EventBus.Instance.Subscribe(Topic.NotificationEvents, this);
+    protected override void OnShow()
+    {
+        EventBus.Instance.Subscribe(Topic.NotificationEvents, this);
+        HudNoticeQueue.OnStripShown();
+    }
 
-    protected override void OnHide() => EventBus.Instance.Unsubscribe(Topic.NotificationEvents, this);
+    protected override void OnHide()
+    {
+        EventBus.Instance.Unsubscribe(Topic.NotificationEvents, this);
+        HudNoticeQueue.OnStripHidden();
+    }
 
     protected override void OnRelease()
     {
         EventBus.Instance.Unsubscribe(Topic.NotificationEvents, this);
+        HudNoticeQueue.OnStripHidden();
         sequence?.Kill();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.World.Platforms;
 using Coastborne.Game.Building.Furniture;
 using Coastborne.Game.Building.Parts;
 using Coastborne.Game.Building.Placers;
@@ -75,6 +76,8 @@ public static class HouseElevatorObjects
         var data = root.AddComponent<HouseElevatorDataComponent>();
         data.CachedRigidbody = body;
         root.AddComponent<HouseElevatorLogicComponent>();
+
+        ReparentTrigger.Add(entity, root, new Vector3(0f, 0.7f, 0f), new Vector3(2.2f, 1.2f, 2.2f));
 
         var view = PropParts.View(entity);
         PropParts.Box(view, "Floor", new Vector3(0f, 0.05f, 0f), new Vector3(2.5f, 0.1f, 2.5f), Floor);

@@ -47,14 +47,20 @@ public static class IngameTemplates
         return o;
     }
 
-    public static SceneObject BuildConfirmExitDialog()
+    public static SceneObject BuildConfirmExitDialog() =>
+        BuildConfirmDialog<UiConfirmExitGameDialogView>(UiConfirmExitGameDialogView.TemplateName, "ui-quit", "ui-confirm_quit_text");
+
+    public static SceneObject BuildConfirmRespawnDialog() =>
+        BuildConfirmDialog<UiConfirmRespawnDialogView>(UiConfirmRespawnDialogView.TemplateName, "ui-respawn", "ui-confirm_respawn_text");
+
+    /// <summary>A question whose accept button repeats the title's action, beside Cancel.</summary>
+    private static SceneObject BuildConfirmDialog<T>(string name, string actionKey, string questionKey) where T : UiConfirmDialogView, new()
     {
         const int height = 460;
-        var view = ScreenParts.Dialog<UiConfirmExitGameDialogView>(UiConfirmExitGameDialogView.TemplateName, ScreenParts.StartupDialogDepth, 1000, height,
-            "ui-quit", "ui-confirm_quit_text");
+        var view = ScreenParts.Dialog<T>(name, ScreenParts.StartupDialogDepth, 1000, height, actionKey, questionKey);
         float y = ScreenParts.BottomRow(height);
         view.CancelButton = ScreenParts.TextButton(view.SceneObject, "CancelButton", "ui-cancel", 320, -170, y, UiStyle.Neutral);
-        view.AcceptButton = ScreenParts.TextButton(view.SceneObject, "AcceptButton", "ui-quit", 320, 170, y);
+        view.AcceptButton = ScreenParts.TextButton(view.SceneObject, "AcceptButton", actionKey, 320, 170, y);
         return view.SceneObject;
     }
 

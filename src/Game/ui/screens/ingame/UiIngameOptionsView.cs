@@ -64,10 +64,11 @@ public sealed class UiIngameOptionsView : UiBaseDialogView
         DisplayManager.Instance?.ShowDialog(UiConfirmExitGameDialogView.TemplateName, null);
     }
 
+    /// <summary>Asks first, as Quit does.</summary>
     private void Respawn()
     {
-        GameBootContext.Options.Services.ManualRespawn?.Invoke();
         Release();
+        DisplayManager.Instance?.ShowDialog(UiConfirmRespawnDialogView.TemplateName, null);
     }
 
     private static void OpenGroupPage()

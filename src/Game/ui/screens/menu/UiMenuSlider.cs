@@ -34,11 +34,6 @@ public sealed class UiMenuSlider : UiBaseWidgetView
         if (ScrollBar is not null) ScrollBar.ValueChanged -= OnValueChanged;
     }
 
-    public void SetTitle(string text)
-    {
-        if (TitleLabel is not null) TitleLabel.Text = text;
-    }
-
     public void SetAmountText(string text)
     {
         if (AmountLabel is not null) AmountLabel.Text = text;

@@ -1,6 +1,5 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
-using Coastborne.Engine.Ui.Localization;
 using Coastborne.Game.Ui.Screens.Menu;
 using Coastborne.Game.Ui.Templates;
 
@@ -43,9 +42,9 @@ internal static class GraphicsCategoryTemplate
     private static T Setting<T>(SceneObject parent, string titleKey, string[] captionKeys, int width, ref float y) where T : UiGraphicSettingViewParts, new()
     {
         var view = MenuParts.View<T>(parent, typeof(T).Name, 0, y);
-        var title = UiBuilder.Label(view.SceneObject, "Title", LocalizationTable.Get(titleKey), UiStyle.CaptionSize, 400, MenuParts.RowHeight, MenuParts.ControlDepth,
-            x: -width / 2f + 200);
-        var captions = captionKeys.Select(key => key.Length == 0 ? string.Empty : LocalizationTable.Get(key)).ToList();
+        var title = MenuParts.Localized(UiBuilder.Label(view.SceneObject, "Title", string.Empty, UiStyle.CaptionSize, 400, MenuParts.RowHeight, MenuParts.ControlDepth,
+            x: -width / 2f + 200), titleKey);
+        var captions = captionKeys.ToList();
         float rowX = -width / 2f + 420 + captions.Count * (ButtonWidth + UiStyle.Grid) / 2f;
         var row = MenuParts.ToggleRow(view.SceneObject, "Buttons", captions, ButtonWidth, rowX, 0);
         view.TitleLabel = title;

@@ -1,7 +1,6 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Art;
-using Coastborne.Engine.Ui.Localization;
 using Coastborne.Engine.Ui.Text;
 using Coastborne.Game.Ui.Screens.Menu;
 using Coastborne.Game.Ui.Templates;
@@ -44,19 +43,19 @@ public static class OptionsDialogTemplate
         return obj;
     }
 
-    internal static List<string> Texts(params string[] keys) => keys.Select(LocalizationTable.Get).ToList();
+    internal static List<string> Texts(params string[] keys) => keys.ToList();
 
     private static UiGameOptionsCommonCategoryView BuildCommon(SceneObject parent)
     {
         var view = MenuParts.View<UiGameOptionsCommonCategoryView>(parent, "CommonOptions");
         var o = view.SceneObject;
         var language = MenuParts.View<LanguageSelector>(o, "LanguageSelector", 0, ContentTop);
-        Stepper(language.SceneObject, LocalizationTable.Get("options-language"), out var languagePrev, out var languageNext, out var languageLabel);
+        Stepper(language.SceneObject, "options-language", out var languagePrev, out var languageNext, out var languageLabel);
         language.PrevLanguageButton = languagePrev;
         language.NextLanguageButton = languageNext;
         language.LanguageLabel = languageLabel;
         var scheme = MenuParts.View<UiColorSchemeSelector>(o, "ColorSchemeSelector", 0, ContentTop - Row);
-        Stepper(scheme.SceneObject, LocalizationTable.Get("options-color_scheme"), out var schemePrev, out var schemeNext, out var schemeLabel);
+        Stepper(scheme.SceneObject, "options-color_scheme", out var schemePrev, out var schemeNext, out var schemeLabel);
         scheme.PrevColorSchemeButton = schemePrev;
         scheme.NextColorSchemeButton = schemeNext;
         scheme.ColorSchemeLabel = schemeLabel;
@@ -67,9 +66,9 @@ public static class OptionsDialogTemplate
     }
 
     /// <summary>A title, then a value between a back and a forward arrow.</summary>
-    private static void Stepper(SceneObject obj, string title, out SceneObject previous, out SceneObject next, out UiLabel value)
+    private static void Stepper(SceneObject obj, string titleKey, out SceneObject previous, out SceneObject next, out UiLabel value)
     {
-        UiBuilder.Label(obj, "Title", title, UiStyle.CaptionSize, 400, MenuParts.RowHeight, MenuParts.ControlDepth, x: -ContentWidth / 2f + 200);
+        MenuParts.Localized(UiBuilder.Label(obj, "Title", string.Empty, UiStyle.CaptionSize, 400, MenuParts.RowHeight, MenuParts.ControlDepth, x: -ContentWidth / 2f + 200), titleKey);
         previous = UiBuilder.IconButton(obj, "PrevButton", UiSpriteLibrary.ArrowLeft, MenuParts.RowHeight, MenuParts.ControlDepth, UiStyle.Neutral, -60, 0);
         value = UiBuilder.Label(obj, "Value", string.Empty, UiStyle.BodySize, 480, MenuParts.RowHeight, MenuParts.ControlDepth, alignment: UiTextAlignment.Center,
             x: 260);
@@ -80,8 +79,8 @@ public static class OptionsDialogTemplate
     {
         var view = MenuParts.View<UiGameOptionsGamePlayCategoryView>(parent, "GameplayOptions");
         var o = view.SceneObject;
-        view.CarTrafficDensity = MenuParts.Slider(o, "CarTrafficDensity", LocalizationTable.Get("options-car_traffic"), ContentWidth, 0, ContentTop);
-        view.CitizenTrafficDensity = MenuParts.Slider(o, "CitizenTrafficDensity", LocalizationTable.Get("options-citizen_traffic"), ContentWidth, 0, ContentTop - Row);
+        view.CarTrafficDensity = MenuParts.Slider(o, "CarTrafficDensity", "options-car_traffic", ContentWidth, 0, ContentTop);
+        view.CitizenTrafficDensity = MenuParts.Slider(o, "CitizenTrafficDensity", "options-citizen_traffic", ContentWidth, 0, ContentTop - Row);
         view.SaveSettingsButton = MenuParts.TextButton(o, "SaveButton", "options-save", 320, 0, -Height / 2f + UiStyle.Padding + 40);
         return view;
     }
@@ -90,8 +89,8 @@ public static class OptionsDialogTemplate
     {
         var view = MenuParts.View<UiGameOptionsControlsCategoryView>(parent, "ControlsOptions");
         var o = view.SceneObject;
-        view.ControlSensitivity = MenuParts.Slider(o, "ControlSensitivity", string.Empty, ContentWidth, 0, ContentTop);
-        view.VibrationIsOnToggle = MenuParts.Toggle(o, "VibrationToggle", LocalizationTable.Get("options-vibration"), -ContentWidth / 2f + 120, ContentTop - Row);
+        view.ControlSensitivity = MenuParts.Slider(o, "ControlSensitivity", UiGameOptionsControlsCategoryView.SensitivityTitleKey, ContentWidth, 0, ContentTop);
+        view.VibrationIsOnToggle = MenuParts.Toggle(o, "VibrationToggle", "options-vibration", -ContentWidth / 2f + 120, ContentTop - Row);
         view.SaveSettingsButton = MenuParts.TextButton(o, "SaveButton", "options-save", 320, 0, -Height / 2f + UiStyle.Padding + 40);
         return view;
     }
@@ -107,8 +106,8 @@ public static class OptionsDialogTemplate
         for (int i = 0; i < names.Length; i++)
         {
             float y = ContentTop - i * Row;
-            toggles[i] = MenuParts.Toggle(o, names[i] + "Toggle", LocalizationTable.Get("options-on"), -ContentWidth / 2f + 120, y);
-            sliders[i] = MenuParts.Slider(o, names[i] + "Slider", LocalizationTable.Get(keys[i]), ContentWidth - 280, 140, y);
+            toggles[i] = MenuParts.Toggle(o, names[i] + "Toggle", "options-on", -ContentWidth / 2f + 120, y);
+            sliders[i] = MenuParts.Slider(o, names[i] + "Slider", keys[i], ContentWidth - 280, 140, y);
         }
         (view.CommonSoundOnToggleButton, view.MusicOnToggleButton, view.GameSoundsOnToggleButton, view.AmbienceSoundsOnToggleButton, view.UiSoundsOnToggleButton) =
             (toggles[0], toggles[1], toggles[2], toggles[3], toggles[4]);
@@ -122,7 +121,7 @@ public static class OptionsDialogTemplate
     {
         var view = MenuParts.View<UiGameOptionsHelpCategoryView>(parent, "HelpOptions");
         var o = view.SceneObject;
-        view.HelpActivationMenuToggleButton = MenuParts.Toggle(o, "HelpButtonToggle", LocalizationTable.Get("options-show_help_button"), -ContentWidth / 2f + 120, ContentTop);
+        view.HelpActivationMenuToggleButton = MenuParts.Toggle(o, "HelpButtonToggle", "options-show_help_button", -ContentWidth / 2f + 120, ContentTop);
         view.TutorialButton = MenuParts.TextButton(o, "TutorialButton", "options-tutorial", 400, 0, ContentTop - 2 * Row, UiStyle.Neutral);
         return view;
     }

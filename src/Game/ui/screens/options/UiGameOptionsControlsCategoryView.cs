@@ -1,4 +1,3 @@
-using Coastborne.Engine.Ui.Localization;
 using Coastborne.Game.Ui.Screens.Menu;
 
 namespace Coastborne.Game.Ui.Screens.Options;
@@ -18,7 +17,6 @@ public sealed class UiGameOptionsControlsCategoryView : UiBaseWidgetView, IMenuS
     protected override void OnPostInit()
     {
         ControlSensitivity?.Init(this);
-        ControlSensitivity?.SetTitle(LocalizationTable.Get(SensitivityTitleKey));
         SaveSettingsButton?.Init(this);
         SaveSettingsButton?.Hide();
         VibrationIsOnToggle?.Init(this);

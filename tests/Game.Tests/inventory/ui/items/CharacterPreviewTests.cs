@@ -36,7 +36,12 @@ public sealed class CharacterPreviewTests : GameDataTest
 
     private static ItemBase Item(string name) => ItemCatalog.Instance.GetItem(name);
 
-    private bool Shown(string name) => preview.SceneObject.Transform.Find("Figure")!.Find(name)!.SceneObject.ActiveSelf;
+    // Hair, beards and hats sit on the head's bone.
+    private bool Shown(string name)
+    {
+        var figure = preview.SceneObject.Transform.Find("Figure")!;
+        return (figure.Find(name) ?? figure.Find("HeadBone")!.Find(name))!.SceneObject.ActiveSelf;
+    }
 
     [Fact]
     public void AHat_HidesTheHairstyle_TakingItOff_ShowsTheAppearancesAgain_AndTheBeardStays()

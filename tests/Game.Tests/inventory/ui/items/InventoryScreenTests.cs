@@ -143,6 +143,26 @@ public sealed class InventoryScreenTests : HudTest, IDisposable
     }
 
     [Fact]
+    public void ANoticePostedWhileTheScreenIsOpen_ShowsOnTheScreen_AndNoneReachesItOnceClosed()
+    {
+        var panel = Open();
+        var notice = panel.NotificationWidget!;
+
+        EventBus.Instance.Publish(Topic.NotificationEvents, NotificationNames.ItemHolder,
+            new Game.Player.Ui.Notifications.HudNotificationData("wood", "+2", "Wood"));
+        Step();
+        Assert.True(notice.RootWidget!.SceneObject.ActiveSelf);
+        Assert.Equal("+2 WOOD", notice.NotificationTextLabel!.Text);
+
+        panel.Hide();
+        EventBus.Instance.Publish(Topic.NotificationEvents, NotificationNames.ItemHolder,
+            new Game.Player.Ui.Notifications.HudNotificationData("stone", "+1", "Stone"));
+        Step();
+        Assert.False(notice.RootWidget.SceneObject.ActiveSelf);
+        Assert.Equal("+2 WOOD", notice.NotificationTextLabel.Text);
+    }
+
+    [Fact]
     public void NotEnoughMoney_OpensItsDialogOnlyWhileTheScreenIsShown()
     {
         var panel = Open();

@@ -47,6 +47,7 @@ public sealed class SlotLookTests : HudTest, IDisposable
         TestArchive.Open(("Items.json", ItemsJson));
         SpriteAtlasManager.Install(new SpriteAtlasManager(JsonNode.Parse(SpritesJson), _ => Atlas, name => new Material(name)));
         InventoryScreenTemplates.RegisterAll();
+        ColorSchemeManager.Load(JsonNode.Parse(SlotColourTests.Schemes));
     }
 
     void IDisposable.Dispose()

@@ -1,0 +1,6 @@
+namespace Coastborne.Game.Npc.Ai.Tree;
+
+public interface IParentBehaviourTreeNode : IBehaviourTreeNode
+{
+    void AddChild(IBehaviourTreeNode node);
+}

@@ -1,0 +1,36 @@
+using Coastborne.Game.Combat.Hits;
+using Coastborne.Game.Combat.Targets;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Lod;
+using Coastborne.Game.Npc.Behavior;
+using Coastborne.Game.Npc.Navigation;
+using Coastborne.Game.Npc.Records;
+using Coastborne.Game.Npc.Stats;
+
+namespace Coastborne.Game.Npc.Core;
+
+/// <summary>An NPC body's record and the links to its sibling components, and the animator state to replay on a new view.</summary>
+public sealed class NpcDataComponent : EntityDataComponent
+{
+    public const string TriggerSuffix = "_trigger";
+    public const string BoolSuffix = "_bool";
+
+    public NpcTemplateData? NpcTemplate { get; set; }
+
+    public INpcNavigationAgent? NavigationAgent { get; set; }
+
+    public INpcBehavior? NpcBehavior { get; set; }
+
+    public LodLogicComponent? LodLogic { get; set; }
+
+    public HealthLogicComponent? NpcHealth { get; set; }
+
+    public NpcStatsLogicComponent? NpcStats { get; set; }
+
+    public TargetFinderLogicComponent? TargetFinder { get; set; }
+
+    /// <summary>Trigger name + "_trigger" → true, bool name + "_bool" → its value.</summary>
+    public Dictionary<string, bool> AnimationsData { get; } = new(StringComparer.Ordinal);
+
+    public override void OnInit() => NpcTemplate ??= NpcTemplates.Find(Template);
+}

@@ -1,0 +1,89 @@
+using Coastborne.Game.Combat.Hits;
+using Coastborne.Game.Combat.Targets;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Lod;
+using Coastborne.Game.Npc.Behavior;
+using Coastborne.Game.Npc.Navigation;
+using Coastborne.Game.Npc.Records;
+using Coastborne.Game.Npc.Scenarios;
+using Coastborne.Game.Npc.Stats;
+
+namespace Coastborne.Game.Npc.Core;
+
+/// <summary>
+/// The NPC body's main logic: links its components, records the animator requests so a later view shows the same
+/// pose, and hands back a held scenario when the NPC dies or goes away.
+/// </summary>
+public sealed class NpcLogicComponent : EntityLogicComponent
+{
+    private NpcDataComponent? data;
+    private TaskGiver? taskGiver;
+
+    public NpcDataComponent? Data => data;
+
+    public NpcTemplateData? Template => data?.NpcTemplate;
+
+    public INpcBehavior? Behavior => data?.NpcBehavior;
+
+    public Dictionary<string, bool>? AnimationsData => data?.AnimationsData;
+
+    /// <summary>Who gave the NPC the scenario it holds, if any.</summary>
+    public TaskGiver? TaskGiver => taskGiver;
+
+    public override void OnInit()
+    {
+        RestoreOrder = LogicRestoreOrder.Npc;
+        NpcRegistry.Add(this);
+        data = Owner?.GetDataComponent<NpcDataComponent>();
+        if (data is null || Owner is null) return;
+        data.TargetFinder = Owner.GetLogicComponent<TargetFinderLogicComponent>();
+        data.NavigationAgent = Owner.GetLogicComponentByInterface<INpcNavigationAgent>();
+        data.NpcHealth = Owner.GetLogicComponent<HealthLogicComponent>();
+        data.NpcStats = Owner.GetLogicComponent<NpcStatsLogicComponent>();
+        data.LodLogic = Owner.GetLogicComponent<LodLogicComponent>();
+    }
+
+    public override void OnRestore()
+    {
+        if (data is not null) data.NpcBehavior = Owner?.GetLogicComponentByInterface<INpcBehavior>(searchChildren: true);
+    }
+
+    public string GetRole() => data?.NpcTemplate?.Role ?? string.Empty;
+
+    /// <summary>"<template key>" #<instance id>, as the log names NPCs.</summary>
+    public string Describe() => $"\"{data?.NpcTemplate?.NpcName}\" #{Owner?.GetInstanceId()}";
+
+    public void HoldTask(TaskGiver giver) => taskGiver = giver;
+
+    public void ForgetTask(TaskGiver giver)
+    {
+        if (ReferenceEquals(taskGiver, giver)) taskGiver = null;
+    }
+
+    /// <summary>The held scenario goes to its cooldown now, so a dead, parked or destroyed NPC does not keep it from the others.</summary>
+    public void ReleaseHeldTask() => taskGiver?.ReleaseTask(this);
+
+    public override void OnEvent(string name, object? payload)
+    {
+        if (IsEvent(name, HealthLogicComponent.ON_DEATH_MESSAGE)) ReleaseHeldTask();
+        if (data is null) return;
+        switch (name)
+        {
+            case NpcBehaviorEvents.SetAnimationTrigger when payload is string trigger:
+                data.AnimationsData[trigger + NpcDataComponent.TriggerSuffix] = true;
+                break;
+            case NpcBehaviorEvents.ResetAnimationTrigger when payload is string trigger:
+                data.AnimationsData.Remove(trigger + NpcDataComponent.TriggerSuffix);
+                break;
+            case NpcBehaviorEvents.SetAnimatorBool when payload is AnimatorBoolPayload parameter:
+                data.AnimationsData[parameter.Name + NpcDataComponent.BoolSuffix] = parameter.Value;
+                break;
+        }
+    }
+
+    public override void OnDestroy()
+    {
+        ReleaseHeldTask();
+        NpcRegistry.Remove(this);
+    }
+}
