@@ -76,15 +76,7 @@ public sealed class MovableCompositeObjectLogicComponent : EntityLogicComponent,
 
     public PhysicsBody? GetRigidbody() => data.SelectedRigidbody?.Body;
 
-    public IReadOnlyList<Collider> GetColliders()
-    {
-        colliders.Clear();
-        foreach (var component in data.MovableColliders)
-        {
-            if (component?.Collider is { } collider) colliders.Add(collider);
-        }
-        return colliders;
-    }
+    public IReadOnlyList<Collider> GetColliders() => MovablePhysics.CollectColliders(data.MovableColliders, colliders);
 
     public bool IsInHand() => data.InHandNow;
 

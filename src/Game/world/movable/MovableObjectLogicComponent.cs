@@ -65,15 +65,7 @@ public sealed class MovableObjectLogicComponent : EntityLogicComponent, IEntityU
 
     public PhysicsBody? GetRigidbody() => data.SingleRigidbody?.Body;
 
-    public IReadOnlyList<Collider> GetColliders()
-    {
-        colliders.Clear();
-        foreach (var component in data.MovableColliders)
-        {
-            if (component?.Collider is { } collider) colliders.Add(collider);
-        }
-        return colliders;
-    }
+    public IReadOnlyList<Collider> GetColliders() => MovablePhysics.CollectColliders(data.MovableColliders, colliders);
 
     public bool IsInHand() => data.InHandNow;
 

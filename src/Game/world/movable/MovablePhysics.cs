@@ -21,6 +21,17 @@ public static class MovablePhysics
         }
     }
 
+    /// <summary>The physics colliders of the components that have one, into the given list (reused, no allocation).</summary>
+    public static IReadOnlyList<Collider> CollectColliders(IReadOnlyList<ColliderComponent?> components, List<Collider> into)
+    {
+        into.Clear();
+        foreach (var component in components)
+        {
+            if (component?.Collider is { } collider) into.Add(collider);
+        }
+        return into;
+    }
+
     public static void RecordDefaultLayers(IReadOnlyList<ColliderComponent?> colliders, List<int> defaultLayers)
     {
         defaultLayers.Clear();
