@@ -27,6 +27,9 @@ public sealed record CommandLineOptions
 
     public Game.Vehicles.TestDriveMode TestDriveMode { get; init; }
 
+    /// <summary>A file of the radio stations table's form whose stations replace the table's (tests and CI).</summary>
+    public string? RadioStations { get; init; }
+
     /// <summary>Time of day the game clock starts at, as a fraction of the day.</summary>
     public float? StartDayFraction { get; init; }
     public bool ShowHelp { get; init; }
@@ -49,6 +52,8 @@ public sealed record CommandLineOptions
           --test-drive [MODE] the first car drives the landing road by itself, the player riding behind;
                               "return": the player is back at the start when it stops; "bed": the player
                               stands in the bed while it drives 25 m at 10 km/h
+          --radio-stations FILE  the car radio plays the stations of FILE (the stations table's form)
+                              in place of the table's (for tests and CI)
           --frame-stats       log update and draw times, collections and garbage a frame at quit
           --help              show this text
         """;
@@ -98,6 +103,7 @@ public sealed record CommandLineOptions
                 "--weather" => options with { Weather = ParseWeather(name, Value()) },
                 "--test-drive" => options with { TestDriveMode = TestDriveModeValue() },
                 "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
+                "--radio-stations" => options with { RadioStations = ParsePath(name, Value()) },
                 "--frame-stats" => options with { FrameStats = Flag() },
                 "--help" or "-h" => options with { ShowHelp = Flag() },
                 _ => throw new ArgumentException($"Unknown option {name}."),
