@@ -41,7 +41,8 @@ public sealed class AnimalRunAwayState : BaseBehaviorState<NpcAnimalBehaviorLogi
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitZ;
         var candidate = animal.Position + away * GameRandom.Range(10f, 15f);
         if (animal.Navigation is { } nav && nav.SampleOnNavMesh(candidate, out var onMesh, SnapDistance)) point = onMesh;
-        else point = animal.HabitatLink?.GetReturnPoint() ?? candidate;
+        // Home into the habitat when the way ahead has no ground; an animal of no habitat just runs.
+        else point = animal.HabitatLink is { } link && link.HasHabitat() ? link.GetReturnPoint() : candidate;
         return true;
     }
 }

@@ -17,6 +17,9 @@ public sealed class NpcAnimalLiveBehaviorPartLogicComponent : EntityLogicCompone
 
     public NpcAnimalBehaviorLogicComponent? ParentBehavior { get; set; }
 
+    /// <summary>The idle-or-wander choice, once the subtree is built.</summary>
+    public UtilityBehaviourSelectorNode<NpcAnimalBehaviorLogicComponent>? Life { get; private set; }
+
     public override void OnInit() => RestoreOrder = LogicRestoreOrder.NpcBehaviorPart;
 
     public override void OnRestore()
@@ -45,6 +48,7 @@ public sealed class NpcAnimalLiveBehaviorPartLogicComponent : EntityLogicCompone
         var life = new UtilityBehaviourSelectorNode<NpcAnimalBehaviorLogicComponent>("_liveConsideration", animal, new MaxUtilitySelector(),
             new UtilityTreePart<NpcAnimalBehaviorLogicComponent>(new ActionStateNode<NpcAnimalBehaviorLogicComponent>("_idleState", idle), idleConsideration),
             new UtilityTreePart<NpcAnimalBehaviorLogicComponent>(new ActionStateNode<NpcAnimalBehaviorLogicComponent>("_randomWalk", walk), wanderConsideration));
+        Life = life;
         return new SelectorNode("_liveRoot", back, life);
     }
 

@@ -31,6 +31,9 @@ public sealed class NpcLootLogicComponent : EntityLogicComponent
     /// <summary>Draws an amount from min up to but not including max.</summary>
     public Func<int, int, int> AmountDraw { get; set; } = static (min, max) => GameRandom.Range(min, max);
 
+    /// <summary>Where loot that does not fit goes: world items at the body, unless a test stands in.</summary>
+    public Action<ItemBase, int, System.Numerics.Vector3> Spill { get; set; } = WorldItemsSpawnController.DropItems;
+
     public NpcLootDataComponent Data => data;
 
     public override void OnInit() => data = Owner?.GetDataComponent<NpcLootDataComponent>() ?? SceneObject.AddComponent<NpcLootDataComponent>();
@@ -67,7 +70,9 @@ public sealed class NpcLootLogicComponent : EntityLogicComponent
             if (!ItemCatalog.Instance.TryGetItem(reward.ItemName, out var item) || item.IsNull) continue;
             int min = reward.Amount.Min, max = reward.Amount.Max;
             int amount = max > min ? AmountDraw(min, max) : min;
-            if (amount > 0) data.RolledReward.Add(ItemHolderFactory.Instance.CreateWithAmount(item, amount));
+            // One holder per stack: a holder never holds more than a slot takes.
+            int stack = Math.Max(1, item.Common.MaxInSlot);
+            for (int left = amount; left > 0; left -= stack) data.RolledReward.Add(ItemHolderFactory.Instance.CreateWithAmount(item, Math.Min(left, stack)));
         }
     }
 
@@ -78,9 +83,8 @@ public sealed class NpcLootLogicComponent : EntityLogicComponent
         InventoryOperations.Clear(inventory);
         foreach (var rolled in data.RolledReward)
         {
-            var copy = ItemHolderFactory.Instance.CreateWithAmount(rolled.Item, rolled.GetAmount());
-            int left = InventoryOperations.AddHolder(inventory, copy);
-            if (left > 0) WorldItemsSpawnController.DropItems(rolled.Item, left, data.MainLootPoint);
+            int left = InventoryOperations.AddItem(inventory, rolled.Item, rolled.GetAmount());
+            if (left > 0) Spill(rolled.Item, left, data.MainLootPoint);
         }
     }
 
