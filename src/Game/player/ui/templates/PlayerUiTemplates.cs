@@ -17,7 +17,6 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UiAfterDeathDialog.TemplateName, PlayerDialogTemplates.AfterDeath);
         Stations.Ui.StationUiTemplates.RegisterAll();
         Combat.Turret.TurretPanelTemplate.Register();
-        GameHelpPanelTemplate.RegisterAll();
         Map.MapUiTemplates.RegisterAll();
         UiTemplates.Register(UiNotEnoughMoneyDialog.TemplateName, PlayerDialogTemplates.NotEnoughMoney);
         UiTemplates.Register(UiCharacterStatsDialogView.TemplateName, PlayerDialogTemplates.CharacterStats);
