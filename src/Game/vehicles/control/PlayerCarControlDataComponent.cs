@@ -12,7 +12,7 @@ public sealed class PlayerCarControlDataComponent : EntityDataComponent
     public Camera? CarViewCamera { get; set; }
 
     /// <summary>None until the car has a radio: the panel then shows it switched off.</summary>
-    public ICarRadioPlayer? RadioPlayer { get; set; }
+    public WebRadioPlayer? RadioPlayer { get; set; }
 
     public EntityController? CurrentCarEntity { get; set; }
 

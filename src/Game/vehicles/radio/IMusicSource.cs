@@ -1,6 +1,6 @@
 namespace Coastborne.Game.Vehicles.Radio;
 
-/// <summary>Something that plays music in the car: the internet radio.</summary>
+/// <summary>Something that plays music in the car and can be switched and tuned.</summary>
 public interface IMusicSource
 {
     void AddListener(IMusicSourceListener listener);

@@ -1,6 +1,6 @@
 namespace Coastborne.Game.Vehicles.Radio;
 
-/// <summary>Hears a music source's state and track changes (the car's radio widget).</summary>
+/// <summary>Told what a music source does; the radio strip is one.</summary>
 public interface IMusicSourceListener
 {
     void OnStateChanged(RadioPlayerState state);

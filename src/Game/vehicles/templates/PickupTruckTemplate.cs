@@ -6,8 +6,10 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Player.Water;
+using Coastborne.Game.Vehicles.Platforms;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Props;
+using Coastborne.Game.World.Volumes;
 
 namespace Coastborne.Game.Vehicles.Templates;
 
@@ -27,8 +29,11 @@ public static class PickupTruckTemplate
     public const int RoadWheelType = 1;
     public const float ExitHeight = 0.9f;
 
-    /// <summary>Where a spare wheel lies in the bed, in car space.</summary>
-    public static readonly Vector3 BedSpot = new(0f, 1.12f, -1.5f);
+    /// <summary>Where a spare wheel lies in the bed, in car space: against the cab on the right, leaving room to stand.</summary>
+    public static readonly Vector3 BedSpot = new(0.45f, 1.12f, -1.2f);
+
+    /// <summary>The middle of the bed along the car.</summary>
+    public static float BedCentreZ => (Shape.CabRearZ + Shape.RearZ) * 0.5f;
 
     public static readonly CarBodyShape Shape = new(
         Length: 4.9f, Width: 1.9f, FloorHeight: 0.55f, BodyHeight: 0.55f,
@@ -54,6 +59,7 @@ public static class PickupTruckTemplate
         var lod = root.AddComponent<LodDataComponent>();
         lod.LodDistances = new List<float> { 40f, 400f };
         root.AddComponent<LodLogicComponent>();
+        AddBedVolume(root);
 
         var view = PropParts.View(entity);
         LowPolyCarBuilder.BuildBody(view, Shape);
@@ -139,6 +145,21 @@ public static class PickupTruckTemplate
         settings.BrokenWheelRadius = FlatWheelRadius;
         settings.ApplicableWheelTypes = new[] { RoadWheelType };
         settings.DefaultWheelItemName = "car_wheel_road";
+    }
+
+    /// <summary>The space over the bed: a player standing in it rides along with the car.</summary>
+    private static void AddBedVolume(SceneObject root)
+    {
+        var mover = root.AddComponent<PhysicsMoveRootObject>();
+        mover.MainRigidbody = root.GetComponent<RigidBodyComponent>();
+        float length = Shape.CabRearZ - Shape.RearZ;
+        var volume = root.AddComponent<PlayerVolumeInteractionDataComponent>();
+        volume.InteractionBounds = new Bounds(new Vector3(0f, Shape.BeltHeight + 1.1f, BedCentreZ), new Vector3(Shape.Width * 0.5f, 1.1f, length * 0.5f));
+        volume.ExitAdditionExtend = new Vector3(0.8f, 0.6f, 0.8f);
+        volume.MaxLodToCheckInteraction = EntityLodState.Lod0;
+        root.AddComponent<PlayerVolumeInteractionLogicComponent>();
+        root.AddComponent<PlayerPhysicsMoveVolumeRootDataComponent>().PhysicsRootObject = mover;
+        root.AddComponent<PlayerPhysicsMoveVolumeRootLogicComponent>();
     }
 
     private static WheelColliderComponent Wheel(SceneObject root, SceneObject view, string name, Vector3 restCentre)

@@ -20,7 +20,7 @@ public sealed class RadioCarControlsWidget : CarControlWidget, IMusicSourceListe
     public const string LoadingText = "loading ...";
     public const string NoRadioNameKey = "ui-car_radio";
 
-    private ICarRadioPlayer? player;
+    private WebRadioPlayer? player;
 
     public ButtonController? _showButton { get; set; }
     public SceneObject? _subRoot { get; set; }
@@ -45,7 +45,7 @@ public sealed class RadioCarControlsWidget : CarControlWidget, IMusicSourceListe
         HudButtons.OnClick(_radioSwitchButton?.SceneObject, OnSwitchClicked);
         HudButtons.OnClick(_radioNextStationButton?.SceneObject, () => SendAndShow(PlayerCarInputButtonType.RadioNextStation));
         HudButtons.OnClick(_radioPreviousStationButton?.SceneObject, () => SendAndShow(PlayerCarInputButtonType.RadioPrevStation));
-        player = parameters is not null && parameters.TryGetValue(PlayerCarControlLogicComponent.RadioPlayerParameter, out var value) ? value as ICarRadioPlayer : null;
+        player = parameters is not null && parameters.TryGetValue(PlayerCarControlLogicComponent.RadioPlayerParameter, out var value) ? value as WebRadioPlayer : null;
         ShowState();
     }
 

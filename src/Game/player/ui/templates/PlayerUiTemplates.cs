@@ -17,7 +17,6 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UiAfterDeathDialog.TemplateName, PlayerDialogTemplates.AfterDeath);
         Stations.Ui.StationUiTemplates.RegisterAll();
         Combat.Turret.TurretPanelTemplate.Register();
-        GameHelpPanelTemplate.RegisterAll();
         Map.MapUiTemplates.RegisterAll();
         UiTemplates.Register(UiNotEnoughMoneyDialog.TemplateName, PlayerDialogTemplates.NotEnoughMoney);
         UiTemplates.Register(UiCharacterStatsDialogView.TemplateName, PlayerDialogTemplates.CharacterStats);
@@ -29,5 +28,6 @@ public static class PlayerUiTemplates
         Coastborne.Game.Inventory.Ui.Shop.ShopUiTemplates.RegisterAll();
         World.Ui.WorldUiTemplates.RegisterAll();
         Vehicles.Ui.VehicleUiTemplates.RegisterAll();
+        Vehicles.Ui.DrivingUiTemplates.RegisterAll();
     }
 }
