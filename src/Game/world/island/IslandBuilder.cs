@@ -29,6 +29,7 @@ public static class IslandBuilder
         Building.Placement.BuildingPlotObjects.RegisterTemplates();
         Npc.Locations.LocationObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
+        Arcade.Machine.ArcadeMachineObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -46,7 +47,8 @@ public static class IslandBuilder
         Building.Placement.BuildingPlotObjects.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
-        Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
+        var cityServices = Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
+        Arcade.Machine.ArcadePlacement.Build(root, layout, cityServices.Cafe);
         Coastborne.Game.World.Trade.TradePlacements.Build(root, layout);
         Coastborne.Game.Stations.Workshop.WorkshopYard.Build(root, layout);
         SceneEnvironment.Build(root, layout);
