@@ -25,6 +25,9 @@ public sealed record CommandLineOptions
     /// <summary>The first car drives the landing road by itself once the island is up (a development run).</summary>
     public bool TestDrive { get; init; }
 
+    /// <summary>A file of the radio stations table's form whose stations replace the table's (tests and CI).</summary>
+    public string? RadioStations { get; init; }
+
     /// <summary>Time of day the game clock starts at, as a fraction of the day.</summary>
     public float? StartDayFraction { get; init; }
     public bool ShowHelp { get; init; }
@@ -45,6 +48,8 @@ public sealed record CommandLineOptions
           --weather rain      start a rain shower as soon as the world is up
           --time HH:MM        start the game clock at this time of day
           --test-drive        the first car drives the landing road by itself, the player riding behind
+          --radio-stations FILE  the car radio plays the stations of FILE (the stations table's form)
+                              in place of the table's (for tests and CI)
           --frame-stats       log update and draw times, collections and garbage a frame at quit
           --help              show this text
         """;
@@ -82,6 +87,7 @@ public sealed record CommandLineOptions
                 "--weather" => options with { Weather = ParseWeather(name, Value()) },
                 "--test-drive" => options with { TestDrive = Flag() },
                 "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
+                "--radio-stations" => options with { RadioStations = ParsePath(name, Value()) },
                 "--frame-stats" => options with { FrameStats = Flag() },
                 "--help" or "-h" => options with { ShowHelp = Flag() },
                 _ => throw new ArgumentException($"Unknown option {name}."),
