@@ -23,7 +23,9 @@ public class ArcadeBenchmarks
     public void Setup()
     {
         var entry = JsonNode.Parse(File.ReadAllText(Path.Combine(RepositoryFolder(), "content", "tables", "ArcadeMachinesData.json"))).GetNode(BrickwaveGameController.DataKey);
-        var blocks = string.Join(",", Enumerable.Range(0, 72).Select(i => $"{{\"logic_position\":[{i % 9},{i / 9}],\"color\":\"orange\"}}"));
+        var blocks = string.Join(",", Enumerable.Range(0, 72).Select(i => $"{{\"logic_position\":[{i % 9},{i / 9}],\"color\":\"pink\"}}"));
+        // Blocks that take a billion hits: struck, they blink, but a level of them never ends.
+        entry.GetNode("blocks").GetNode("block_presets").GetNode("pink").Set("life_points", JsonNode.From(1_000_000_000));
         entry.Set("levels", JsonNode.Parse($"{{\"bench\":{{\"blocks_data\":[{blocks}]}}}}"));
         entry.GetNode("bonus").Set("bonus_speed", JsonNode.From(0));
         entry.GetNode("bullet").Set("bullet_speed", JsonNode.From(0));

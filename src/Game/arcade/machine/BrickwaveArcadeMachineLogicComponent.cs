@@ -23,7 +23,7 @@ namespace Coastborne.Game.Arcade.Machine;
 /// </summary>
 public sealed class BrickwaveArcadeMachineLogicComponent : EntityLogicComponent, IPlayerControlUnit, IEntityUpdatable, IBrickwaveMachine
 {
-    public const string GameControllerParameter = "game_controller";
+    public const string GameControllerParameter = BrickwaveMainGamePanel.GameControllerParameter;
     public const string PaymentShortMessage = "Error in removing SC from PI";
 
     /// <summary>Bat speed from A/D, the arrows or the stick: fields per second at full tilt.</summary>
@@ -93,7 +93,9 @@ public sealed class BrickwaveArcadeMachineLogicComponent : EntityLogicComponent,
         var stage = EnsureStage();
         stage.Bind(controller);
         stage.SetLive(true);
-        var panel = OpenPanel(UiParams.With(GameControllerParameter, controller));
+        var parameters = UiParams.With(GameControllerParameter, controller);
+        parameters[BrickwaveMainGamePanel.StageParameter] = stage;
+        var panel = OpenPanel(parameters);
         controller.View = panel as IBrickwaveGameView;
         Owner!.AddUpdatable(this);
         Log.Info($"Arcade machine \"{MachineId}\": player in");

@@ -36,17 +36,18 @@ public sealed class BrickwaveGameWidget : UiBaseWidgetView
 
     public UiLabel? _previewLevelLabel { get; set; }
 
-    public UiWidget? _levelPreviewWidget { get; set; }
+    /// <summary>The level preview's widgets, faded together.</summary>
+    public List<UiWidget> _levelPreviewWidget { get; } = new();
 
     /// <summary>The drag area over the field.</summary>
     public SceneObject? _brickwaveTouchPanel { get; set; }
 
-    public float PreviewAlpha => _levelPreviewWidget?.Alpha ?? 0f;
+    public float PreviewAlpha => _levelPreviewWidget.Count > 0 ? _levelPreviewWidget[0].Alpha : 0f;
 
     protected override void OnInit(UiParams? parameters)
     {
         _playerLivesWidget?.Init(this, parameters);
-        if (_levelPreviewWidget is not null) _levelPreviewWidget.Alpha = 0f;
+        SetPreviewAlpha(0f);
         if (_actionButton is not null) UiEventListener.Get(_actionButton).Click += _ => controller?.OnAction();
         if (_brickwaveTouchPanel is not null) UiEventListener.Get(_brickwaveTouchPanel).Drag += (_, delta) => OnTouchMove(delta);
     }
@@ -105,16 +106,21 @@ public sealed class BrickwaveGameWidget : UiBaseWidgetView
         if (width > 0f) controller.MovePlayer(screenDelta.X * unitsPerPixel / width);
     }
 
+    private void SetPreviewAlpha(float alpha)
+    {
+        for (int i = 0; i < _levelPreviewWidget.Count; i++) _levelPreviewWidget[i].Alpha = alpha;
+    }
+
     /// <summary>Fades in over 0.2 s, holds 3 s, fades out over 0.2 s.</summary>
     private void TickPreview(float deltaTime)
     {
-        if (_levelPreviewWidget is null || previewTime == float.MaxValue) return;
+        if (previewTime == float.MaxValue) return;
         previewTime += deltaTime;
         float alpha;
         if (previewTime < PreviewFadeSeconds) alpha = previewTime / PreviewFadeSeconds;
         else if (previewTime < PreviewFadeSeconds + PreviewHoldSeconds) alpha = 1f;
         else alpha = MathF.Max(0f, 1f - (previewTime - PreviewFadeSeconds - PreviewHoldSeconds) / PreviewFadeSeconds);
-        _levelPreviewWidget.Alpha = alpha;
+        SetPreviewAlpha(alpha);
         if (alpha <= 0f && previewTime > PreviewFadeSeconds) previewTime = float.MaxValue;
     }
 }

@@ -90,11 +90,11 @@ public static class BrickwaveUiTemplates
         UiBuilder.LocalizedLabel(obj, "Controls", "ui-brickwave_controls", UiStyle.CaptionSize, 560, 120, Depth + 2, UiStyle.TextSecondary, UiTextAlignment.Center, 640f, 0f);
 
         var preview = UiBuilder.Object("LevelPreview", obj, 0f, 100f);
-        UiBuilder.LocalizedLabel(preview, "Caption", "ui-brickwave_level", UiStyle.TitleSize, 500, 56, Depth + 6, UiStyle.Accent, UiTextAlignment.Center, 0f, 40f).Alpha = 0f;
+        var caption = UiBuilder.LocalizedLabel(preview, "Caption", "ui-brickwave_level", UiStyle.TitleSize, 500, 56, Depth + 6, UiStyle.Accent, UiTextAlignment.Center, 0f, 40f);
         var number = UiBuilder.Label(preview, "Number", string.Empty, 96, 500, 110, Depth + 6, UiStyle.Accent, UiTextAlignment.Center, 0f, -50f);
-        number.Color = Neon;
         widget._previewLevelLabel = number;
-        widget._levelPreviewWidget = number;
+        widget._levelPreviewWidget.Add(caption);
+        widget._levelPreviewWidget.Add(number);
         return widget;
     }
 
