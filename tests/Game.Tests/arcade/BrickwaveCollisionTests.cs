@@ -79,4 +79,24 @@ public sealed class BrickwaveCollisionTests
 
         Assert.Equal(expected, detector.GetWallCollision(Ball(x, y)));
     }
+
+    [Fact]
+    public void ContactsAtEqualDistances_KeepTheBlocksOrder()
+    {
+        var data = new BrickwaveGameData(BrickwaveFixtures.WithLevels("""[{"logic_position":[4,0]},{"logic_position":[3,0]},{"logic_position":[5,0]}]"""));
+        var blocks = new Coastborne.Game.Arcade.Brickwave.BrickwaveBlocksController();
+        blocks.Build(data, 1);
+        var detector = new BrickwaveCollisionDetector { Blocks = blocks.Blocks };
+        detector.Setup(data.GameField!);
+        var contacts = new List<BlockCollision>();
+        // Straight up under the gap between columns 3 and 4: both blocks are as near.
+        var ball = Ball(-52f, 565f);
+
+        detector.SweepBlocks(ball, new Vector2(0f, 1f), ball.Center, contacts);
+
+        Assert.Equal(2, contacts.Count);
+        Assert.Equal(contacts[0].DistanceSquared, contacts[1].DistanceSquared);
+        Assert.Equal([0, 1], contacts.Select(c => c.Order));
+        Assert.Equal([4, 3], contacts.Select(c => c.Block.Definition.Column));
+    }
 }
