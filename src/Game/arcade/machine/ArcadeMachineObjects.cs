@@ -25,7 +25,8 @@ public static class ArcadeMachineObjects
 
     /// <summary>The screen, 2 : 3 like the game's picture.</summary>
     public static readonly Vector2 ScreenSize = new(0.4f, 0.6f);
-    public static readonly Vector3 ScreenCenter = new(0f, 1.5f, DepthSize * 0.5f + 0.012f);
+    /// <summary>Just in front of the bezel, whose face is 0.015 m out from the cabinet's front.</summary>
+    public static readonly Vector3 ScreenCenter = new(0f, 1.5f, DepthSize * 0.5f + 0.022f);
     public static readonly Vector3 ControlPoint = new(0f, 0.1f, DepthSize * 0.5f + 0.7f);
     public static readonly Vector3 TrayTop = new(0.2f, 1.02f, DepthSize * 0.5f + 0.16f);
 

@@ -2,8 +2,10 @@ using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Arcade.Brickwave;
+using Coastborne.Game.Arcade.Brickwave.Data;
 using Coastborne.Game.Arcade.Ui;
 using Coastborne.Game.Arcade.Views;
+using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
@@ -196,19 +198,13 @@ public sealed class BrickwaveArcadeMachineLogicComponent : EntityLogicComponent,
 
     public void PressStart() => Data.BrickwaveGameController?.PressStart();
 
-    public void ApplyBonus(Brickwave.Data.BrickwaveBonusType kind) => Data.BrickwaveGameController?.ApplyBonus(kind);
+    public void ApplyBonus(BrickwaveBonusType kind) => Data.BrickwaveGameController?.ApplyBonus(kind);
 
     public bool IsGameRunning() => Data.BrickwaveGameController is { IsRunning: true };
 
     /// <summary>A machine never played shows level 1's blocks, drawn once; afterwards the last picture stays.</summary>
-    private void ShowIdlePicture()
-    {
-        var stage = EnsureStage();
-        stage.ShowIdle(BrickwaveGameDataCheckedOrNull());
-    }
-
-    private static Brickwave.Data.BrickwaveGameData? BrickwaveGameDataCheckedOrNull() =>
-        Brickwave.Data.BrickwaveGameDataCheck.Load(Core.Data.GameDataModel.ArcadeMachines, BrickwaveGameController.DataKey, out _, out _);
+    private void ShowIdlePicture() =>
+        EnsureStage().ShowIdle(BrickwaveGameDataCheck.Load(GameDataModel.ArcadeMachines, BrickwaveGameController.DataKey, out _, out _));
 
     private BrickwaveStage EnsureStage()
     {

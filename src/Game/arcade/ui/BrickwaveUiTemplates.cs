@@ -60,8 +60,8 @@ public static class BrickwaveUiTemplates
         var widget = obj.AddComponent<BrickwaveMainMenuWidget>();
         widget._hiScoreLabel = Figure(obj, "HiScore", "ui-brickwave_hi_score", 0f, 200f, UiStyle.TitleSize);
         widget._playerCashLabel = Figure(obj, "Cash", "ui-brickwave_cash", 0f, 90f, UiStyle.HeadingSize);
-        widget._gameCostLabel = Figure(obj, "Price", "ui-brickwave_price", 0f, 20f, UiStyle.HeadingSize);
-        widget._startButtonGo = UiBuilder.Button(obj, StartButton, "ui-brickwave_start", 360, Depth + 4, UiStyle.SafeAction, 0f, -150f).GetSceneObject();
+        widget._gameCostLabel = Figure(obj, "Price", "ui-brickwave_price", 0f, -30f, UiStyle.HeadingSize);
+        widget._startButtonGo = UiBuilder.Button(obj, StartButton, "ui-brickwave_start", 360, Depth + 4, UiStyle.SafeAction, 0f, -180f).GetSceneObject();
         widget._outOfOrderLabel = UiBuilder.LocalizedLabel(obj, "OutOfOrder", "ui-brickwave_out_of_order", UiStyle.HeadingSize, 900, 48, Depth + 2, UiStyle.Accent,
             UiTextAlignment.Center, 0f, -150f).SceneObject;
         UiBuilder.LocalizedLabel(obj, "Controls", "ui-brickwave_controls", UiStyle.CaptionSize, 1400, 32, Depth + 2, UiStyle.TextSecondary, UiTextAlignment.Center, 0f, -420f);
