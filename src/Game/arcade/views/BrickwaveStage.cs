@@ -242,11 +242,16 @@ public sealed class BrickwaveStage : Component
         return view;
     }
 
-    /// <summary>An idle machine's camera draws one picture and stops; without a window it gives up after a few frames.</summary>
+    /// <summary>
+    /// An idle machine's camera draws one picture and stops (without a window it gives up after a few frames); the
+    /// texture keeps the picture, so its views go, and no frame walks their renderers while nobody plays.
+    /// </summary>
     private IEnumerator StopAfterADraw()
     {
         for (int i = 0; i < FramesToWaitForADraw && !drawn; i++) yield return null;
-        if (Controller is null && camera is not null) camera.Enabled = false;
+        if (Controller is not null) yield break;
+        if (camera is not null) camera.Enabled = false;
+        ClearViews();
     }
 
     /// <summary>The camera tells its listeners on its own object; this one passes the draw on to the stage.</summary>
