@@ -8,6 +8,7 @@ using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Npc.Records;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Map;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Zones;
 
@@ -18,7 +19,8 @@ public static class HabitatObjects
 {
     public const string ObjectName = "Habitats";
     public const string ExploreZoneName = "ExploreZone";
-    public const string MapIconTemplate = "animals_zone_map_icon";
+    public const string MapIconTemplate = MapTemplates.AnimalsZoneIcon;
+    public const string MapTitleKey = "map_animals_zone";
     public const float PlacerLodDistance = 90f;
     public const float SurfaceHeight = 60f;
     public const float ExploreZoneHeight = 30f;
@@ -76,6 +78,15 @@ public static class HabitatObjects
         data.SpawnList = SpawnListOf(site.Kind);
         data.SpawnTemplateVersion = SpawnTemplateVersion;
         root.AddComponent<HabitatLogicComponent>();
+        var icon = root.AddComponent<GlobalMapEntityViewDataComponent>();
+        icon.Layer = MapMarkerLayer.Animals;
+        icon.SpriteName = MapMarkerLayerKeys.IconSprite(MapMarkerLayer.Animals);
+        icon.IconSizeInUnits = new Vector2(0.16f, 0.16f);
+        icon.TitleKey = MapTitleKey;
+        icon.ManualShowingControl = true;
+        icon.TemplateName = MapIconTemplate;
+        root.AddComponent<GlobalMapEntityViewLogicComponent>();
+        root.AddComponent<GlobalMapAnimalsZoneView>();
         var explore = new SceneObject(ExploreZoneName, root) { Layer = PhysicsLayers.IgnoreRaycast };
         var trigger = explore.AddComponent<BoxCollider>();
         trigger.Size = new Vector3(site.HalfExtents.X * 2f, ExploreZoneHeight, site.HalfExtents.Y * 2f);

@@ -30,6 +30,7 @@ public static class IslandBuilder
         Npc.Locations.LocationObjects.RegisterTemplates();
         Npc.Habitats.HabitatObjects.RegisterTemplates();
         Npc.Animals.AnimalObjects.RegisterTemplates();
+        Npc.Pet.PetObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
