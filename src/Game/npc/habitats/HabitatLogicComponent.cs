@@ -100,7 +100,7 @@ public sealed class HabitatLogicComponent : EntityLogicComponent, ILocalNavMeshA
                 // Under the chance, so 0 never spawns and 100 always does.
                 if (!(GameRandom.Range(0f, 100f) < entry.Chance)) continue;
                 if (!TryGetRandomPoint(out var point)) continue;
-                if (Entities?.CreateEntityByTemplateName(HabitatZonePlacerLogicComponent.TemplateName, data.RootObject, resetTransform: true) is not { } entity) continue;
+                if (Entities?.CreateEntityByTemplateName(data.PlacerTemplate, data.RootObject, resetTransform: true) is not { } entity) continue;
                 var placer = entity.GetLogicComponent<HabitatZonePlacerLogicComponent>();
                 if (placer is null) continue;
                 placer.SetKind(entry.NpcType);

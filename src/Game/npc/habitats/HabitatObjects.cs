@@ -29,7 +29,7 @@ public static class HabitatObjects
     public static void RegisterTemplates()
     {
         WorldTemplates.Register(HabitatPlanner.Template, static () => Habitat(null, new HabitatSite(string.Empty, HabitatKind.Meadow, Vector3.Zero, new Vector2(10f, 10f))).SceneObject);
-        WorldTemplates.Register(HabitatZonePlacerLogicComponent.TemplateName, static () => Placer(PlacerLodDistance));
+        WorldTemplates.Register(HabitatZonePlacerLogicComponent.TemplateName, static () => Placer(HabitatZonePlacerLogicComponent.TemplateName, PlacerLodDistance));
     }
 
     public static SceneObject Build(SceneObject parent, IslandLayout layout)
@@ -41,7 +41,9 @@ public static class HabitatObjects
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Habitat \"{0}\" ({1}) at ({2:0}, {3:0}, {4:0}), {5:0} x {6:0} m",
                 site.Id, site.Kind, site.Position.X, site.Position.Y, site.Position.Z, site.HalfExtents.X * 2f, site.HalfExtents.Y * 2f));
         }
-        Log.Info($"Habitats placed: {layout.Habitats.Count}");
+        // The fishing areas under the jetties were placed with them.
+        int fishingAreas = parent.GetComponentsInChildren<Fish.FishingAreaDataComponent>(includeInactive: true).Count;
+        Log.Info($"Habitats placed: {layout.Habitats.Count + fishingAreas}");
         return root;
     }
 
@@ -96,9 +98,9 @@ public static class HabitatObjects
         return entity;
     }
 
-    public static SceneObject Placer(float lodDistance)
+    public static SceneObject Placer(string templateName, float lodDistance)
     {
-        var entity = PropParts.Entity(null, HabitatZonePlacerLogicComponent.TemplateName, string.Empty, Vector3.Zero);
+        var entity = PropParts.Entity(null, templateName, string.Empty, Vector3.Zero);
         var root = entity.SceneObject;
         root.AddComponent<HabitatZonePlacerDataComponent>();
         root.AddComponent<HabitatZonePlacerLogicComponent>();

@@ -31,6 +31,7 @@ public static class IslandBuilder
         Npc.Habitats.HabitatObjects.RegisterTemplates();
         Npc.Animals.AnimalObjects.RegisterTemplates();
         Npc.Pet.PetObjects.RegisterTemplates();
+        Npc.Fish.FishObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
