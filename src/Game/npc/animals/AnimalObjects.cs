@@ -42,6 +42,7 @@ public static class AnimalObjects
     public const float FinderHeightLimit = 5f;
     public const float NearLodDistance = 40f;
     public const float ParkDistance = 90f;
+    public const float RagdollDrag = 6f;
 
     public static readonly IReadOnlyDictionary<string, (AnimalLook Look, bool Predator)> Kinds = new Dictionary<string, (AnimalLook, bool)>(StringComparer.Ordinal)
     {
@@ -98,13 +99,18 @@ public static class AnimalObjects
         var rigid = ragdoll.AddComponent<RigidBodyComponent>();
         rigid.Mass = MathF.Max(2f, size.X * size.Y * size.Z * 400f);
         rigid.IsKinematic = true;
+        // Once carried and dropped, the body slumps where it lands rather than rolling on.
+        rigid.Drag = RagdollDrag;
+        rigid.AngularDrag = RagdollDrag;
         var hitbox = new SceneObject(HitboxName, ragdoll) { Layer = PhysicsLayers.Interaction };
         hitbox.Transform.LocalPosition = new Vector3(0f, size.Y * 0.55f, 0f);
         var box = hitbox.AddComponent<BoxCollider>();
-        box.Size = new Vector3(MathF.Max(size.Z, 0.2f), size.Y * 0.7f, size.X);
+        // A touch box a little wider than the body, so a blow or a touch need not be exact.
+        box.Size = new Vector3(MathF.Max(size.Z * 1.4f, 0.35f), size.Y * 0.7f, size.X);
         box.Refresh();
         hitbox.AddComponent<NavMeshSourceExclusion>();
         var part = RagdollPart.Make(ragdoll, rigid, box);
+        part.RestsWhereItFalls = true;
         hitbox.AddComponent<InteractionPoint>().Bind(entity, wild ? NpcLootLogicComponent.LootLinkId : InteractionPoint.DefaultLinkId);
         if (wild) hitbox.AddComponent<LongTapInteractionPoint>().Bind(entity, LongTapInteractionPoint.DefaultLinkId);
         hitbox.AddComponent<InteractionHint>().TextKey = "npc_" + templateName;
