@@ -525,6 +525,23 @@ public sealed class AnimalTests : EntityTest
         Assert.True(Log.Contains(LogLevel.Info, "Dead body \"fox\" #"));
     }
 
+    [Fact]
+    public void APlacerWhoseAnimalDied_LetsTheBodyBe_WhenThePlayerGoes()
+    {
+        var habitat = Habitat(new SerializedBasicLifeFormSpawnObject(NpcType.Deer, 1, 100f), cooldownHours: 2f);
+        habitat.OnOfflineTime(0);
+        var placer = habitat.Placers[0];
+        placer.SetActive(true);
+        var body = placer.GetLinkedNpc()!.GetEntity()!;
+        body.GetLogicComponent<HealthLogicComponent>()!.Kill();
+        Tick(2);
+
+        placer.SetActive(false);
+        Assert.Null(Coastborne.Game.Npc.Pool.ReusableNpcManager.Take(NpcType.Deer));
+        Assert.True(placer.Owner!.IsDestroyQueued);
+        Assert.False(body.IsDestroyQueued);
+    }
+
     private static NpcDeadRewardData Reward(float chance, int min, int max) =>
         new(JsonNode.Parse($$"""{"item_name":"raw_meat","amount":{"min":{{min}},"max":{{max}}},"chance":{{chance.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}"""));
 
