@@ -29,6 +29,7 @@ public static class IslandBuilder
         Building.Placement.BuildingPlotObjects.RegisterTemplates();
         Npc.Locations.LocationObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
+        Traffic.RoadNetworkScene.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
