@@ -25,6 +25,9 @@ public sealed record CommandLineOptions
     /// <summary>The first car drives the landing road by itself once the island is up (a development run).</summary>
     public bool TestDrive { get; init; }
 
+    /// <summary>How many traffic cars drive this run: 0 for none; null to follow the options' slider.</summary>
+    public int? TrafficCars { get; init; }
+
     /// <summary>Time of day the game clock starts at, as a fraction of the day.</summary>
     public float? StartDayFraction { get; init; }
     public bool ShowHelp { get; init; }
@@ -45,6 +48,7 @@ public sealed record CommandLineOptions
           --weather rain      start a rain shower as soon as the world is up
           --time HH:MM        start the game clock at this time of day
           --test-drive        the first car drives the landing road by itself, the player riding behind
+          --traffic off|N     no traffic cars this run, or N of them, whatever the options' slider says
           --frame-stats       log update and draw times, collections and garbage a frame at quit
           --help              show this text
         """;
@@ -81,6 +85,7 @@ public sealed record CommandLineOptions
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
                 "--weather" => options with { Weather = ParseWeather(name, Value()) },
                 "--test-drive" => options with { TestDrive = Flag() },
+                "--traffic" => options with { TrafficCars = ParseTraffic(name, Value()) },
                 "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
                 "--frame-stats" => options with { FrameStats = Flag() },
                 "--help" or "-h" => options with { ShowHelp = Flag() },
@@ -96,6 +101,13 @@ public sealed record CommandLineOptions
         if (System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
             throw new ArgumentException($"Option {name}: {text} is too large (it must lie between {int.MinValue} and {int.MaxValue}).");
         throw new ArgumentException($"Option {name} needs a whole number, not \"{text}\".");
+    }
+
+    private static int ParseTraffic(string name, string text)
+    {
+        if (string.Equals(text, "off", StringComparison.OrdinalIgnoreCase)) return 0;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int cars) && cars <= 100) return cars;
+        throw new ArgumentException($"Option {name} needs \"off\" or a number of cars from 0 to 100, not \"{text}\".");
     }
 
     private static string ParseWeather(string name, string text) =>

@@ -95,6 +95,7 @@ public static class Program
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         if (options.Weather is { } weather) WeatherRequest.Set(weather);
         if (options.TestDrive) Game.Vehicles.TestDriveRequest.Set();
+        Game.Traffic.Cars.RoadTrafficManager.TargetOverride = options.TrafficCars;
         Game.World.Time.GameTimeController.StartDayFraction = options.StartDayFraction;
 
         InputScriptPlayer? script = null;

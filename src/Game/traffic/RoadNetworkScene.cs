@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
+using Coastborne.Game.Traffic.Cars;
 using Coastborne.Game.Traffic.Lights;
 using Coastborne.Game.Traffic.Network;
 using Coastborne.Game.World.Generation;
@@ -13,7 +14,11 @@ public static class RoadNetworkScene
 {
     public const string LightsObjectName = "TrafficLights";
 
-    public static void RegisterTemplates() => TrafficLightObjects.RegisterTemplates();
+    public static void RegisterTemplates()
+    {
+        TrafficLightObjects.RegisterTemplates();
+        TrafficCarTemplates.Register();
+    }
 
     public static RoadNetworkManager Build(SceneObject parent, IslandLayout layout) => Build(parent, RoadNetworkBaker.Bake(layout));
 
@@ -21,6 +26,7 @@ public static class RoadNetworkScene
     {
         var root = new SceneObject(RoadNetworkManager.ObjectName, parent);
         var manager = root.AddComponent<RoadNetworkManager>();
+        new SceneObject(RoadTrafficManager.ObjectName, parent).AddComponent<RoadTrafficManager>().Roads = manager;
         var waypoints = Waypoints(root, bake);
         var clusters = new RoadNetworkCluster[Math.Max(0, bake.ClustersX * bake.ClustersZ)];
         for (int i = 0; i < clusters.Length; i++) clusters[i] = new RoadNetworkCluster();

@@ -32,6 +32,9 @@ public sealed class TrafficNavigationWaypoint : Component
 
     public void SetOppositeWaypoint(TrafficNavigationWaypoint? opposite) => _oppositeWaypoint = opposite;
 
+    /// <summary>The junction light whose lamps block this waypoint's links, for the drivers' log; null where none does.</summary>
+    public string? ControlledBy { get; set; }
+
     public Transform GetTransform() => cachedTransform ??= Transform;
 
     public IReadOnlyList<TrafficNavigationWaypoint> GetLinkedWaypoints() => linkedWaypoints;

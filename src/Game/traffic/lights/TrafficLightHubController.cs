@@ -29,6 +29,9 @@ public sealed class TrafficLightHubController : EntityLogicComponent, IEntityUpd
             data.State = TrafficLightHubState.Disabled;
             return;
         }
+        foreach (var side in data.TrafficSideInfos)
+            foreach (var link in side.VehicleLinks)
+                if (link.From is { } from) from.ControlledBy = Owner.Name;
         Owner.AddUpdatable(this);
         Advance();
     }
