@@ -52,6 +52,7 @@ public static class RoadNetworkScene
             routes, bake.VehicleGraph, bake.PedestrianGraph,
             bake.CountOf(TrafficNavigationWaypointType.Vehicle), bake.CountOf(TrafficNavigationWaypointType.Pedestrian));
 
+        Views.RoadMarkingViews.Build(parent, bake);
         var lights = new SceneObject(LightsObjectName, parent);
         for (int i = 0; i < bake.Hubs.Count; i++) TrafficLightObjects.Hub(lights, $"{TrafficLightObjects.Template}@{i + 1}", bake.Hubs[i], waypoints);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Traffic lights: {0} hubs", bake.Hubs.Count));

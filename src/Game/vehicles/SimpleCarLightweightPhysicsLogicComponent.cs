@@ -83,23 +83,18 @@ public sealed class SimpleCarLightweightPhysicsLogicComponent : EntityLogicCompo
 
     private void ComputeTorques(SimpleCarSettingLogicComponent settings)
     {
-        switch (data.CurrentGear)
-        {
-            case 1:
-                data.CurrentMotorTorque = data.AccelerationInput * settings.GetMotorTorque(forward: true);
-                data.CurrentBrakeTorque = data.BrakeInput * settings.GetBrakeTorque();
-                break;
-            case -1:
-                data.CurrentMotorTorque = -(data.BrakeInput * settings.GetMotorTorque(forward: false));
-                data.CurrentBrakeTorque = data.AccelerationInput * settings.GetBrakeTorque();
-                break;
-            default:
-                data.CurrentMotorTorque = 0f;
-                data.CurrentBrakeTorque = 0f;
-                break;
-        }
+        (data.CurrentMotorTorque, data.CurrentBrakeTorque) = Torques(data.CurrentGear, data.AccelerationInput, data.BrakeInput,
+            settings.GetMotorTorque(forward: true), settings.GetMotorTorque(forward: false), settings.GetBrakeTorque());
         data.CurrentHandbrakeTorque = data.HandbrakeInput * settings.GetHandbrakeTorque();
     }
+
+    /// <summary>Motor and brake torque by gear: in reverse the brake pedal drives backwards and the throttle brakes.</summary>
+    public static (float Motor, float Brake) Torques(int gear, float throttle, float brake, float forwardTorque, float reverseTorque, float brakeTorque) => gear switch
+    {
+        1 => (throttle * forwardTorque, brake * brakeTorque),
+        -1 => (-(brake * reverseTorque), throttle * brakeTorque),
+        _ => (0f, 0f),
+    };
 
     private void ApplyTorques()
     {

@@ -23,6 +23,9 @@ public sealed class RoadNetworkBaker
     private const float TownVergeOffset = 2f;
     private const float DashLength = 3f;
     private const float DashGap = 6f;
+    // Paint sits just above the asphalt, which is drawn this far above the street's bed.
+    private const float StreetPaintLift = 0.12f;
+    private const float RoadPaintLift = 0.32f;
 
     private readonly StreetGraph streets;
     private readonly IReadOnlyList<TownArea> towns;
@@ -93,6 +96,8 @@ public sealed class RoadNetworkBaker
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
+    private static Vector3 Paint(StreetKind kind) => new(0f, kind == StreetKind.Road ? RoadPaintLift : StreetPaintLift, 0f);
+
     private static Vector3 Right(Vector3 direction) => new(direction.Z, 0f, -direction.X);
 
     public static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI;
@@ -151,7 +156,7 @@ public sealed class RoadNetworkBaker
             exits[k] = Add(centre + arms[k] * setback + Right(arms[k]) * offset, TrafficNavigationWaypointType.Vehicle);
             laneEnd[LaneInto(node, edge)] = stops[k];
             laneStart[LaneFrom(node, edge)] = exits[k];
-            bake.Markings.Add(new BakedMarking(centre + arms[k] * (setback + 0.25f) + Right(-arms[k]) * (streets.Edges[edge].Width * 0.25f),
+            bake.Markings.Add(new BakedMarking(centre + arms[k] * (setback + 0.25f) + Right(-arms[k]) * (streets.Edges[edge].Width * 0.25f) + Paint(streets.Edges[edge].Kind),
                 YawOf(Right(arms[k])), streets.Edges[edge].Width * 0.5f - 0.4f, 0.4f, RoadMarkingKind.StopLine));
         }
 
@@ -248,7 +253,7 @@ public sealed class RoadNetworkBaker
                 laneEnd[LaneInto(node, inEdge)] = stop;
                 laneStart[LaneFrom(node, outEdge)] = after;
                 walking.Poles.Add((centre - inDirection * (CrosswalkWidth * 0.5f + PoleBack) + Right(inDirection) * (half + 0.5f), YawOf(-inDirection)));
-                bake.Markings.Add(new BakedMarking(centre - inDirection * (CrosswalkWidth * 0.5f + 0.5f) + Right(inDirection) * (half * 0.5f),
+                bake.Markings.Add(new BakedMarking(centre - inDirection * (CrosswalkWidth * 0.5f + 0.5f) + Right(inDirection) * (half * 0.5f) + Paint(streets.Edges[inEdge].Kind),
                     YawOf(Right(inDirection)), half - 0.4f, 0.4f, RoadMarkingKind.StopLine));
             }
             else
@@ -323,12 +328,13 @@ public sealed class RoadNetworkBaker
         float length = Vector3.Distance(Flat(start), Flat(end));
         if (length < 1f) return;
         float yaw = YawOf(along);
-        bake.Markings.Add(new BakedMarking((start + end) * 0.5f, yaw, length, 0.15f, RoadMarkingKind.CentreLine));
+        var lift = Paint(street.Kind);
+        bake.Markings.Add(new BakedMarking((start + end) * 0.5f + lift, yaw, length, 0.15f, RoadMarkingKind.CentreLine));
         if (street.Kind == StreetKind.Road) return;
         for (float s = DashGap * 0.5f; s + DashLength <= length; s += DashLength + DashGap)
         {
             var centre = Vector3.Lerp(start, end, (s + DashLength * 0.5f) / length);
-            bake.Markings.Add(new BakedMarking(centre, yaw, DashLength, 0.15f, RoadMarkingKind.LaneDash));
+            bake.Markings.Add(new BakedMarking(centre + lift, yaw, DashLength, 0.15f, RoadMarkingKind.LaneDash));
         }
     }
 
@@ -441,7 +447,7 @@ public sealed class RoadNetworkBaker
                 walking.WalkLights.Add((bake.Waypoints[middles[0]].Position, YawOf(-Right(along))));
                 walking.WalkLights.Add((bake.Waypoints[middles[1]].Position, YawOf(Right(along))));
             }
-            Crosswalk(centre, Right(along), TownPlanner.StreetWidth);
+            Crosswalk(centre, along, TownPlanner.StreetWidth);
         }
     }
 
@@ -453,7 +459,7 @@ public sealed class RoadNetworkBaker
         for (int i = 0; i < stripes; i++)
         {
             float t = (i + 0.5f) / stripes - 0.5f;
-            bake.Markings.Add(new BakedMarking(centre + across * (t * width), YawOf(along), CrosswalkWidth - 0.4f, 0.5f, RoadMarkingKind.CrosswalkStripe));
+            bake.Markings.Add(new BakedMarking(centre + across * (t * width) + Paint(StreetKind.CityStreet), YawOf(along), CrosswalkWidth - 0.4f, 0.5f, RoadMarkingKind.CrosswalkStripe));
         }
     }
 
