@@ -28,6 +28,9 @@ public sealed record CommandLineOptions
     /// <summary>How many traffic cars drive this run: 0 for none; null to follow the options' slider.</summary>
     public int? TrafficCars { get; init; }
 
+    /// <summary>A file of the radio stations table's form whose stations replace the table's (tests and CI).</summary>
+    public string? RadioStations { get; init; }
+
     /// <summary>Time of day the game clock starts at, as a fraction of the day.</summary>
     public float? StartDayFraction { get; init; }
     public bool ShowHelp { get; init; }
@@ -49,6 +52,8 @@ public sealed record CommandLineOptions
           --time HH:MM        start the game clock at this time of day
           --test-drive        the first car drives the landing road by itself, the player riding behind
           --traffic off|N     no traffic cars this run, or N of them, whatever the options' slider says
+          --radio-stations FILE  the car radio plays the stations of FILE (the stations table's form)
+                              in place of the table's (for tests and CI)
           --frame-stats       log update and draw times, collections and garbage a frame at quit
           --help              show this text
         """;
@@ -87,6 +92,7 @@ public sealed record CommandLineOptions
                 "--test-drive" => options with { TestDrive = Flag() },
                 "--traffic" => options with { TrafficCars = ParseTraffic(name, Value()) },
                 "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
+                "--radio-stations" => options with { RadioStations = ParsePath(name, Value()) },
                 "--frame-stats" => options with { FrameStats = Flag() },
                 "--help" or "-h" => options with { ShowHelp = Flag() },
                 _ => throw new ArgumentException($"Unknown option {name}."),

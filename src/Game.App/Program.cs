@@ -96,6 +96,18 @@ public static class Program
         if (options.Weather is { } weather) WeatherRequest.Set(weather);
         if (options.TestDrive) Game.Vehicles.TestDriveRequest.Set();
         Game.Traffic.Cars.RoadTrafficManager.TargetOverride = options.TrafficCars;
+        if (options.RadioStations is { } stationsFile)
+        {
+            try
+            {
+                Game.Vehicles.Radio.RadioStationTable.ReplaceStations(stationsFile, File.ReadAllText(stationsFile));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Radio stations file \"{stationsFile}\" can't be read: {error.Message}");
+                return ExitUsage;
+            }
+        }
         Game.World.Time.GameTimeController.StartDayFraction = options.StartDayFraction;
 
         InputScriptPlayer? script = null;

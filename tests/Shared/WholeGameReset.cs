@@ -34,6 +34,8 @@ internal static class WholeGameReset
         Coastborne.Game.World.Time.GameTimeController.ResetForTests();
         Coastborne.Game.World.Island.IslandPrebuild.ResetForTests();
         GameUtilitiesManager.ResetForTests();
+        Coastborne.Game.Vehicles.Radio.WebRadioPlayer.ResetForTests();
+        Coastborne.Game.Vehicles.Radio.RadioStationTable.ResetForTests();
         AnalyticsService.ResetForTests();
         DisplayManager.ResetForTests();
         SceneRuntime.ResetForTests();

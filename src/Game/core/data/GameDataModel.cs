@@ -11,6 +11,7 @@ using Coastborne.Game.Npc.Records;
 using Coastborne.Game.Player.Records;
 using Coastborne.Game.Stations.Records;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Vehicles.Radio;
 using Coastborne.Game.Vehicles.Records;
 using Coastborne.Game.World.Records;
 
@@ -69,7 +70,8 @@ public sealed partial class GameDataModel
     public static Dictionary<string, HelpTopic> HelpTopics { get; } = new(StringComparer.Ordinal);
     public static Dictionary<string, TaskSequenceData> TaskSequences { get; } = new(StringComparer.Ordinal);
     public static Dictionary<string, ScenarioSetData> BehaviourScenarios { get; } = new(StringComparer.Ordinal);
-    public static Dictionary<string, InternetRadioStation> RadioStations { get; } = new(StringComparer.Ordinal);
+    /// <summary>The car radio's stations in the table's order.</summary>
+    public static List<InternetRadioStation> RadioStations { get; } = new();
     public static Dictionary<string, ConstructionTemplate> BaseConstructions { get; } = new(StringComparer.Ordinal);
     public static MinimapData? Minimap { get; set; }
 
@@ -193,8 +195,8 @@ public sealed partial class GameDataModel
         var scenarios = Parse(ReferencesNames.BehaviourScenarios);
         GameDataTables.Fill(BehaviourScenarios, GameDataTables.RequiredRootEntries(scenarios, ReferencesNames.BehaviourScenarios), static (_, node) => new ScenarioSetData(node));
 
-        GameDataTables.Fill(RadioStations, RequiredEntries(ReferencesNames.InternetRadioStations, "radio_stations"),
-            static (name, node) => new InternetRadioStation(name, node.GetString("link", string.Empty), RadioAudioFormat.Mp3));
+        RadioStations.Clear();
+        RadioStations.AddRange(RadioStationTable.ReadGameTable(Parse(ReferencesNames.InternetRadioStations), GameDataTables.FileName(ReferencesNames.InternetRadioStations)));
     }
 
     private void ReadWorldObjectTables()

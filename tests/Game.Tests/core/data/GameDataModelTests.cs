@@ -136,11 +136,34 @@ public sealed class GameDataModelTests : GameDataTest
     }
 
     [Fact]
-    public void RadioStations_TakeTheirAddressFromLink()
+    public void RadioStations_KeepTheTableOrderAndLeaveOutLinksThatCannotStream()
     {
-        TestArchive.Model(("InternetRadioStations.json", """{"radio_stations":{"coast_fm":{"link":"http://radio.example/stream"}}}"""));
+        var log = new List<string>();
+        Action<LogMessage> sink = message => { if (message.Level == LogLevel.Warning) log.Add(message.Text); };
+        Engine.Services.Log.AddSink(sink);
+        try
+        {
+            TestArchive.Model(("InternetRadioStations.json", """
+                {"radio_stations":{
+                  "zulu":{"link":" http://radio.example/stream "},
+                  "alpha":{"link":"https://radio.example:8443/a?x=1"},
+                  "ftp":{"link":"ftp://radio.example/a"},
+                  "relative":{"link":"/stream"},
+                  "secret":{"link":"http://user:pass@radio.example/a"},
+                  "missing":{},
+                  "mike":{"link":"http://127.0.0.1:8000/m"}}}
+                """));
+        }
+        finally
+        {
+            Engine.Services.Log.RemoveSink(sink);
+        }
 
-        Assert.Equal("http://radio.example/stream", GameDataModel.RadioStations["coast_fm"].StreamAddress);
+        Assert.DoesNotContain(log, line => line.Contains("pass@", StringComparison.Ordinal));
+        Assert.Equal(["zulu", "alpha", "mike"], GameDataModel.RadioStations.Select(station => station.Name));
+        Assert.Equal("http://radio.example/stream", GameDataModel.RadioStations[0].StreamAddress);
+        foreach (string name in new[] { "ftp", "relative", "secret", "missing" })
+            Assert.Contains(log, line => line.Contains($"\"radio_stations.{name}.link\"", StringComparison.Ordinal) && line.EndsWith("the station is left out", StringComparison.Ordinal));
     }
 
     [Fact]
