@@ -16,7 +16,7 @@ public static class TrafficLightObjects
 {
     public const string Template = "traffic_light";
     private const float PoleHeight = 3.2f;
-    private const float LampSize = 0.24f;
+    private const float LampSize = 0.3f;
     private const float WalkPoleHeight = 2.3f;
 
     private static readonly Color32 Pole = new(70, 74, 78);
@@ -68,12 +68,12 @@ public static class TrafficLightObjects
         pole.Transform.LocalPosition = local;
         pole.Transform.LocalRotation = EulerAngles.ToQuaternion(new Vector3(0f, yaw, 0f));
         PropParts.Box(pole, "Post", new Vector3(0f, PoleHeight * 0.5f, 0f), new Vector3(0.14f, PoleHeight, 0.14f), Pole, solid: false);
-        PropParts.Box(pole, "Head", new Vector3(0f, PoleHeight + 0.45f, 0.05f), new Vector3(0.36f, 1.0f, 0.26f), Housing, solid: false);
+        PropParts.Box(pole, "Head", new Vector3(0f, PoleHeight + 0.45f, 0.05f), new Vector3(0.42f, 1.1f, 0.26f), Housing, solid: false);
         var lights = pole.AddComponent<TrafficLightController>();
         for (int i = 0; i < 3; i++)
         {
             // Green at the bottom, red on top; a dark disc stays behind each lamp so an unlit lamp reads as off.
-            var at = new Vector3(0f, PoleHeight + 0.15f + i * 0.3f, 0.19f);
+            var at = new Vector3(0f, PoleHeight + 0.1f + i * 0.34f, 0.19f);
             PropParts.Box(pole, "Dark" + i, at - new Vector3(0f, 0f, 0.01f), new Vector3(LampSize, LampSize, 0.03f), DarkLamp, solid: false);
             lights._lightObjects[i] = Lamp(pole, "Lamp" + i, at, LampMaterials[i]);
         }
