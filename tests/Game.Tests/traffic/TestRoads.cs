@@ -11,8 +11,12 @@ public static class TestRoads
     public const int Cells = 20;
     public static readonly Vector3 Origin = new(-2000f, 0f, -2000f);
 
-    public static RoadNetworkManager Points(TrafficNavigationWaypointType type, params Vector3[] positions)
+    public static RoadNetworkManager Points(TrafficNavigationWaypointType type, params Vector3[] positions) => Points(type, chained: false, positions);
+
+    /// <summary><paramref name="chained"/> links each waypoint to the next, so all but the last have one link.</summary>
+    public static RoadNetworkManager Points(TrafficNavigationWaypointType type, bool chained, params Vector3[] positions)
     {
+        TrafficNavigationWaypoint? previous = null;
         var root = new SceneObject("Roads");
         var manager = root.AddComponent<RoadNetworkManager>();
         var clusters = new RoadNetworkCluster[Cells * Cells];
@@ -23,6 +27,8 @@ public static class TestRoads
             point.Transform.Position = at;
             var waypoint = point.AddComponent<TrafficNavigationWaypoint>();
             waypoint.Configure(type, -1, Array.Empty<string>());
+            if (chained) previous?.AddLink(waypoint);
+            previous = waypoint;
             int x = (int)((at.X - Origin.X) / RoadNetworkManager.ClusterSize), z = (int)((at.Z - Origin.Z) / RoadNetworkManager.ClusterSize);
             clusters[x * Cells + z].AddWaypoint(waypoint);
         }
