@@ -33,6 +33,7 @@ public static class IslandBuilder
         Npc.Pet.PetObjects.RegisterTemplates();
         Npc.Fish.FishObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
+        Traffic.RoadNetworkScene.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
