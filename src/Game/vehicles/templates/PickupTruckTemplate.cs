@@ -62,6 +62,7 @@ public static class PickupTruckTemplate
 
         var view = PropParts.View(entity);
         LowPolyCarBuilder.BuildBody(view, Shape);
+        CarLampBuilder.Build(view, Shape);
         var axles = new List<WheelAxisData>();
         foreach (bool front in new[] { true, false })
         {
