@@ -11,5 +11,6 @@ public static class VehicleSaveModels
         SaveModelComponentFactory.Register<SimpleCarFuelTankComponentSaveModel>(SimpleCarFuelTankComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<SimpleCarSuspensionDataSaveModel>(SimpleCarSuspensionDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<PlayerVehicleDataSaveModel>(PlayerVehicleDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Trunk.SimpleCarTrunkDataSaveModel>(Trunk.SimpleCarTrunkDataSaveModel.TypeName);
     }
 }
