@@ -13,6 +13,7 @@ public static class LandingCarPlacement
     {
         PickupTruckTemplate.Register();
         CarChildTemplates.Register();
+        PlayerCarControlTemplate.Register();
     }
 
     public static SceneObject Build(SceneObject root, IslandLayout layout)
