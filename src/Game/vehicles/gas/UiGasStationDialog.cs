@@ -49,6 +49,17 @@ public sealed class UiGasStationDialog : UiBaseDialogView
     public static void Open(GasStationZoneLogicComponent zone, SimpleCarFuelTankLogicComponent tank) =>
         PlayerUiPanels.ShowDialog(TemplateName, new UiParams { [ZoneParameter] = zone, [FuelTankParameter] = tank });
 
+    /// <summary>The dialog for the car at the station the player stands at; false away from a station or without a tank.</summary>
+    public static bool OpenForCar(Entities.EntityController? part)
+    {
+        var car = part;
+        while (car?.Parent is { } parent) car = parent;
+        if (GasStationZonesManager.Current()?.GetCurrentZone() is not { } zone
+            || car?.GetLogicComponent<SimpleCarFuelTankLogicComponent>(searchChildren: true) is not { } tank) return false;
+        Open(zone, tank);
+        return true;
+    }
+
     /// <summary>Whole litres the tank is short of, as the slider counts them.</summary>
     public static int MissingLitres(float capacity, float fuel) => (int)MathF.Ceiling(MathF.Max(0f, capacity - fuel) - 1e-4f);
 
