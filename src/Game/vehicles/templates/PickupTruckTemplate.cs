@@ -54,6 +54,8 @@ public static class PickupTruckTemplate
         var settings = root.AddComponent<SimpleCarSettingDataComponent>();
         Tune(settings);
         root.AddComponent<SimpleCarSettingLogicComponent>();
+        // Traffic brakes for the player's car as for its own.
+        settings.SelfMarker = Traffic.Cars.TrafficMarkerData.Create(root, new Vector2(Shape.Width, Shape.Length), new Vector3(0f, 0.8f, 0f));
         root.AddComponent<SimpleCarCollisionLogicComponent>();
         var water = root.AddComponent<CarWaterCollisionDataComponent>();
         root.AddComponent<CarWaterCollisionLogicComponent>();

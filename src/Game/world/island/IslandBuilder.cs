@@ -32,6 +32,7 @@ public static class IslandBuilder
         Npc.Animals.AnimalObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
         Vehicles.Gas.GasStationPlacement.RegisterTemplates();
+        Traffic.RoadNetworkScene.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
