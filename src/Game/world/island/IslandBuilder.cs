@@ -33,6 +33,7 @@ public static class IslandBuilder
         Npc.Pet.PetObjects.RegisterTemplates();
         Npc.Fish.FishObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
+        Vehicles.Gas.GasStationPlacement.RegisterTemplates();
         Traffic.RoadNetworkScene.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
@@ -57,6 +58,7 @@ public static class IslandBuilder
         Coastborne.Game.Stations.Workshop.WorkshopYard.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.Vehicles.LandingCarPlacement.Build(root, layout);
+        Coastborne.Game.Vehicles.Gas.GasStationPlacement.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
         Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
