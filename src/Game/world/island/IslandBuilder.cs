@@ -30,6 +30,8 @@ public static class IslandBuilder
         Npc.Locations.LocationObjects.RegisterTemplates();
         Npc.Habitats.HabitatObjects.RegisterTemplates();
         Npc.Animals.AnimalObjects.RegisterTemplates();
+        Npc.Pet.PetObjects.RegisterTemplates();
+        Npc.Fish.FishObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
         Vehicles.Gas.GasStationPlacement.RegisterTemplates();
         Traffic.RoadNetworkScene.RegisterTemplates();
