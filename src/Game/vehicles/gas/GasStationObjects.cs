@@ -26,7 +26,7 @@ public static class GasStationObjects
     public const float DrawDistance = 400f;
     public const float ForecourtWidth = 18f;
     public const float ForecourtDepth = 12f;
-    public const float ZoneReachOverRoad = 4f;
+    public const float ZoneReachOverRoad = 6f;
 
     private static readonly Color32 Concrete = new(176, 172, 164);
     private static readonly Color32 PumpBody = new(200, 48, 40);
