@@ -14,5 +14,6 @@ internal static class NpcStatics
         ReusableNpcManager.ResetForTests();
         NpcStatsLogicComponent.ResetForTests();
         NpcRegistry.ResetForTests();
+        Habitats.HabitatLogicComponent.ResetForTests();
     }
 }

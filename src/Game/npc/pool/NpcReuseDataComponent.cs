@@ -25,6 +25,10 @@ public sealed class NpcReuseDataComponent : EntityDataComponent
 
     public INpcBehavior? Behavior { get; set; }
 
+    public Loot.NpcLootLogicComponent? Loot { get; set; }
+
+    public Ragdoll.NpcRagdollLogicComponent? Ragdoll { get; set; }
+
     public NpcTemplateData? NpcTemplate { get; set; }
 
     public override void OnInit() => NpcTemplate ??= NpcTemplates.Find(Template);

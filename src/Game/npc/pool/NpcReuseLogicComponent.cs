@@ -5,7 +5,9 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Npc.Behavior;
 using Coastborne.Game.Npc.Core;
+using Coastborne.Game.Npc.Loot;
 using Coastborne.Game.Npc.Navigation;
+using Coastborne.Game.Npc.Ragdoll;
 using Coastborne.Game.Npc.Records;
 using Coastborne.Game.Npc.Stats;
 
@@ -28,6 +30,8 @@ public sealed class NpcReuseLogicComponent : EntityLogicComponent, IReusableNpc
         data.Health = Owner.GetLogicComponent<HealthLogicComponent>();
         data.Stats = Owner.GetLogicComponent<NpcStatsLogicComponent>();
         data.LodLogic = Owner.GetLogicComponent<LodLogicComponent>();
+        data.Loot = Owner.GetLogicComponent<NpcLootLogicComponent>();
+        data.Ragdoll = Owner.GetLogicComponent<NpcRagdollLogicComponent>();
     }
 
     public override void OnRestore()
@@ -66,13 +70,15 @@ public sealed class NpcReuseLogicComponent : EntityLogicComponent, IReusableNpc
         data.LodLogic?.ResumeUpdate();
     }
 
-    public NpcReusableData? TakeSnapshot() => new(data?.Health?.GetHealth() ?? 0f);
+    public NpcReusableData? TakeSnapshot() => new(data?.Health?.GetHealth() ?? 0f, data?.Loot?.GetRolledReward());
 
-    /// <summary>Health from the snapshot, clamped by the health component; full health without one.</summary>
+    /// <summary>Health (clamped by the health component) and rolled loot from the snapshot, full health without one; limp exactly when dead.</summary>
     public void ApplySnapshot(NpcReusableData? snapshot)
     {
         if (data?.Health is not { } health) return;
         health.SetHealth(snapshot?.Health ?? health.GetMaxHealth());
+        if (snapshot is not null) data.Loot?.SetRolledReward(snapshot.Loot);
+        data.Ragdoll?.FollowHealth();
     }
 
     public NpcType GetNpcType() => FactoryManager.Instance.GetType(data?.NpcTemplate?.NpcName ?? string.Empty);

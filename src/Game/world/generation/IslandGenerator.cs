@@ -118,6 +118,7 @@ public static class IslandGenerator
         var worldItemSites = WorldItemPlanner.Plan(seed, ids, main, respawn, townAreas, lots, blocks, ground);
         var producerZones = ProducerZonePlanner.Plan(seed, ids, main, respawn, townAreas, waterBodies[1], trees, ground, vegetation.ForestNoise, occupied);
         var locations = LocationPlanner.Plan(ids, producerZones);
+        var habitats = HabitatPlanner.Plan(respawn, StartFacingYaw, producerZones, ground, occupied);
         var tradeSites = TradePlanner.Plan(seed, ids, respawn, StartFacingYaw, lots, blocks, buildings, ground);
         var workshopSites = WorkshopYardPlanner.Plan(ids, lots, buildings, townAreas);
         var warehouse = WarehousePlanner.Plan(lots, blocks, buildings);
@@ -149,6 +150,7 @@ public static class IslandGenerator
             WorldItemSites = worldItemSites,
             ProducerZones = producerZones,
             Locations = locations,
+            Habitats = habitats,
             TradeSites = tradeSites,
             WorkshopSites = workshopSites,
             Warehouse = warehouse,

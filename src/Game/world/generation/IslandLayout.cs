@@ -64,6 +64,8 @@ public sealed class IslandLayout
     /// <summary>The locations with a world modifier (the forests), placed after the producer zones.</summary>
     public IReadOnlyList<LocationSite> Locations { get; init; } = [];
 
+    public IReadOnlyList<HabitatSite> Habitats { get; init; } = [];
+
     /// <summary>The drink point, food truck and the city's places of trade, placed after everything else.</summary>
     public IReadOnlyList<TradeSite> TradeSites { get; init; } = [];
 

@@ -28,6 +28,8 @@ public static class IslandBuilder
         Building.Constructions.ConstructionObjects.RegisterTemplates();
         Building.Placement.BuildingPlotObjects.RegisterTemplates();
         Npc.Locations.LocationObjects.RegisterTemplates();
+        Npc.Habitats.HabitatObjects.RegisterTemplates();
+        Npc.Animals.AnimalObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
@@ -43,6 +45,7 @@ public static class IslandBuilder
         GatheringSpot.Build(root, layout, terrain.Sampler!);
         ProducerZonePlacements.Build(root, layout);
         Npc.Locations.LocationObjects.Build(root, layout);
+        Npc.Habitats.HabitatObjects.Build(root, layout);
         Building.Placement.BuildingPlotObjects.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
