@@ -30,6 +30,9 @@ public sealed class RaylibPlatform : IHostPlatform
     /// <summary>The window's size before it last went fullscreen, which leaving fullscreen restores.</summary>
     private (int Width, int Height) windowedSize;
 
+    /// <summary>Frames a fullscreen switch waits at most for the window to take its new size.</summary>
+    private const int MaxResizeFrames = 12;
+
     /// <param name="fixedFrameTime">When given, every frame steps this much game time whatever the clock says, so a
     /// scripted run plays the same in a window as headless, on a fast or a busy machine.</param>
     public RaylibPlatform(InputScriptPlayer? script, float? fixedFrameTime = null, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
@@ -97,10 +100,27 @@ public sealed class RaylibPlatform : IHostPlatform
         RL.ToggleBorderlessWindowed();
         bool fullscreen = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
         FullscreenChoice.Remember(Preferences.Instance, fullscreen);
-        // The screen size catches up only with the next events, so the size logged is the one the switch asked for.
         int monitor = RL.GetCurrentMonitor();
         var (width, height) = fullscreen ? (RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor)) : windowedSize;
-        Log.Info($"Window {(fullscreen ? "fullscreen" : "windowed")}: {width}x{height}");
+        AwaitWindowSize(width, height);
+        Log.Info($"Window {(fullscreen ? "fullscreen" : "windowed")}: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
+    }
+
+    /// <summary>
+    /// The window takes its new size only as the desktop's events arrive. Until then plain black frames are shown
+    /// (their swap fetches the events), so no frame is drawn for the old size into the new window, and the game's
+    /// next frame lays its HUD out for the size it is drawn at. A desktop that never gives that exact size ends the
+    /// wait after a few frames.
+    /// </summary>
+    private static void AwaitWindowSize(int width, int height)
+    {
+        for (int frame = 0; frame < MaxResizeFrames && (RL.GetScreenWidth() != width || RL.GetScreenHeight() != height); frame++)
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            RL.EndDrawing();
+        }
+        UpdateScreenSize();
     }
 
     public void Render() => DrawFrame(null);

@@ -1,8 +1,8 @@
 using Coastborne.Engine.Resources;
 using Coastborne.Engine.Ui.Localization;
 using Coastborne.Game.Core.Settings;
-using Coastborne.Game.Player.Ui.Help;
-using Coastborne.Game.Player.Ui.Templates;
+using Coastborne.Game.Core.Json;
+using Coastborne.Game.Entities.Records;
 
 namespace Coastborne.Game.Tests.Content;
 
@@ -43,11 +43,13 @@ public sealed class LocalizationContentTests
     }
 
     [Fact]
-    public void TheHelpPages_HaveTheirTitlesAndTexts()
+    public void TheHelpTopics_HaveTheirNamesAndTips()
     {
         var keys = Rows.Skip(1).Select(row => row[0]).ToHashSet(StringComparer.Ordinal);
-        var wanted = UiGameHelpView.Entries.SelectMany(e => e.Items.SelectMany(i => new[] { i, i + GameHelpPanelTemplate.PageTextSuffix }).Prepend(e.Category)).ToList();
-        Assert.Equal(59, wanted.Count);
+        var help = JsonNode.Parse(File.ReadAllText(Path.Combine(Coastborne.Game.Tests.Player.PlayerTables.ContentFolder(), "tables", "HelpData.json")));
+        var wanted = help.Keys.Select(id => new HelpTopic(help.Find(id)!, id))
+            .SelectMany(topic => topic.Tips.Select(tip => tip.TextKey).Prepend(topic.NameKey)).ToList();
+        Assert.True(wanted.Count > 40, $"only {wanted.Count} help texts");
         Assert.DoesNotContain(wanted, key => !keys.Contains(key));
     }
 }

@@ -4,7 +4,10 @@ using Coastborne.Game.Player.Cameras;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Player.Water;
 using Coastborne.Game.Ui.Effects;
+using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
+using Coastborne.Game.Player;
+using Coastborne.Game.Player.Mover;
 
 namespace Coastborne.Game.Tests.Player;
 
@@ -104,6 +107,65 @@ public sealed class PlayerCamerasTests : PlayerEngineTest
         Assert.Equal(0f, view.LocalPosition.Y, 3);
         Assert.False(cameras.CameraShake!._isShaking);
     }
+
+    [Theory]
+    [InlineData(false, 1.83f)]
+    [InlineData(true, 0.93f)]
+    public void UnderALowCeiling_TheEyeComesDownUntilTheNearPlaneIsClear_AndGoesBackUpInTheOpen(bool crouched, float ceilingHeight)
+    {
+        var cameras = StandingCameras();
+        var player = cameras.SceneObject;
+        player.GetComponent<CharacterPhysicsMover>()!.SetCrouched(crouched);
+        cameras.SetCrouched(crouched);
+        var camera = cameras.PlayerCamera!;
+        float reach = CameraClearance.NearPlaneReach(camera.NearClip, camera.FieldOfView, camera.Aspect);
+        RunSeconds(0.2f);
+        camera.NotifyBeforeRender();
+        var rest = camera.Transform.Position;
+
+        var ceiling = Block(new Vector3(0f, ceilingHeight + 0.2f, 0f), new Vector3(4f, 0.2f, 4f));
+        Assert.True(Solid(rest, reach), "the eye at rest should reach into the ceiling");
+        RunSeconds(0.1f);
+        camera.NotifyBeforeRender();
+        var under = camera.Transform.Position;
+        Assert.False(Solid(under, reach), $"the near plane at {under} cuts into the ceiling");
+        Assert.InRange(rest.Y - under.Y, 0.01f, 0.3f);
+        Assert.Equal((rest.X, rest.Z), (under.X, under.Z));
+
+        ceiling.Destroy();
+        RunSeconds(0.1f);
+        camera.NotifyBeforeRender();
+        Assert.Equal(rest.Y, camera.Transform.Position.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.25f)]
+    public void AWallBuiltOverThePlayer_PushesTheBodyAside_AndTheEyeStaysOutOfIt(float wallOffset)
+    {
+        var cameras = StandingCameras();
+        var camera = cameras.PlayerCamera!;
+        float reach = CameraClearance.NearPlaneReach(camera.NearClip, camera.FieldOfView, camera.Aspect);
+        Block(new Vector3(wallOffset, 2.6f, 0f), new Vector3(0.2f, 2.6f, 4f));
+
+        // The first physics steps push the body out; from then on the view never enters the wall.
+        RunSeconds(0.1f);
+        RunSeconds(0.5f, () =>
+        {
+            camera.NotifyBeforeRender();
+            Assert.False(Solid(camera.Transform.Position, reach), $"the near plane at {camera.Transform.Position} is in the wall");
+        });
+        var feet = cameras.Transform.Position;
+        Assert.True(feet.X < wallOffset - 0.1f - 0.25f, $"the body at {feet} was not pushed aside");
+        Assert.InRange(feet.Y, -0.05f, 0.05f);
+    }
+
+    private static bool Solid(Vector3 eye, float reach) =>
+        PhysicsSystem.World.CheckSphere(eye, reach, PhysicsLayers.AllButIgnoreRaycastMask, QueryTriggerMode.Ignore,
+            PlayerGlobalEntityLink.Current is null ? null : FindPlayerBody());
+
+    private static PhysicsBody? FindPlayerBody() =>
+        Coastborne.Engine.Scene.SceneManager.FindFirst<PlayerViewController>()?.GetComponent<RigidBodyComponent>()?.Body;
 
     private PlayerViewCamerasComponent StandingCameras()
     {

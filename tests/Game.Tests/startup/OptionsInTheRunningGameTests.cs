@@ -7,6 +7,7 @@ using Coastborne.Game.Core.Settings;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Tests.Support;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Core.Data;
 using Coastborne.Game.Ui.Screens;
 using Coastborne.Game.Ui.Screens.Ingame;
 using Coastborne.Game.Ui.Screens.Menu;
@@ -341,6 +342,16 @@ public sealed class OptionsInTheRunningGameTests : IDisposable
 
         PressEscape();
         Assert.NotNull(harness.FindView<UiIngameOptionsView>());
+    }
+
+    [Fact]
+    public void TheNewGamesHelp_OpensOnItsFirstPage_WithEveryTopicOnAPage()
+    {
+        BootToTheLocation();
+        var help = harness.FindView<UiHelpPanel>()!;
+        Assert.Equal((0, 0, GameDataModel.HelpTopics.Keys.First()), (help.CurrentPage, help.CurrentSlot, help.ShownTopicId));
+        int pages = help.PageButtons.Count(button => button.SceneObject.ActiveSelf);
+        Assert.True(pages * help.PageSize >= GameDataModel.HelpTopics.Count, $"{GameDataModel.HelpTopics.Count} topics on {pages} pages");
     }
 
     private void PressEscape()

@@ -42,6 +42,9 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
     private UiTweenBase? zoomTween;
     private SkyRenderer? sky;
     private float skySearchDelay;
+    private CapsuleCollider? bodyShape;
+    private RigidBodyComponent? body;
+    private Vector3 camerasRootRest;
 
     public Transform? CamerasRotationRoot { get; set; }
 
@@ -91,6 +94,9 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         underwater = new PlayerCameraModeSettings(PlayerCameraMode.Underwater, UnderwaterViewDistance, solidColorClear: true);
         CurrentSettings = normal;
         DefaultLocalPosition = CamerasRotationRoot?.LocalPosition ?? Vector3.Zero;
+        bodyShape = GetComponent<CapsuleCollider>();
+        body = GetComponent<RigidBodyComponent>();
+        camerasRootRest = CamerasRoot?.Transform.LocalPosition ?? Vector3.Zero;
         IsActive = true;
     }
 
@@ -137,6 +143,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
     public void ApplyToCamera(Camera camera)
     {
         if (!IsActive || CurrentSettings is null) return;
+        KeepEyeClear(camera);
         float distance = CurrentSettings.ViewDistance;
         camera.FarClip = distance;
         bool underWater = ReferenceEquals(CurrentSettings, underwater);
@@ -206,7 +213,24 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
     /// <summary>Crouching lowers the cameras with the body; the view's rotation root and its zoom position stay as they are.</summary>
     public void SetCrouched(bool crouched)
     {
-        if (CamerasRoot is not null) CamerasRoot.Transform.LocalPosition = crouched ? new Vector3(0f, -CrouchEyeDrop, 0f) : Vector3.Zero;
+        camerasRootRest = crouched ? new Vector3(0f, -CrouchEyeDrop, 0f) : Vector3.Zero;
+        if (CamerasRoot is not null) CamerasRoot.Transform.LocalPosition = camerasRootRest;
+    }
+
+    /// <summary>
+    /// The eye sits near the top of the body (above it when crouched): under a low ceiling or a beam the near plane
+    /// would cut into it. The cameras come down from the body's middle only as far as the near plane stays clear.
+    /// </summary>
+    private void KeepEyeClear(Camera camera)
+    {
+        if (CamerasRoot is null || bodyShape is null || body?.Body is not { } physicsBody) return;
+        var cameras = CamerasRoot.Transform;
+        cameras.LocalPosition = camerasRootRest;
+        var eye = cameras.Position;
+        var middle = Transform.TransformPoint(bodyShape.Center);
+        float reach = CameraClearance.NearPlaneReach(camera.NearClip, camera.FieldOfView, camera.Aspect);
+        var clear = CameraClearance.ClearPoint(PhysicsSystem.World, middle, eye, reach, PhysicsLayers.AllButIgnoreRaycastMask, physicsBody);
+        if (clear != eye) cameras.Position = clear;
     }
 
     /// <summary>The death camera: the view tips up to the sky before the respawn.</summary>

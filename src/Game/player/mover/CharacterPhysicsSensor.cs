@@ -104,6 +104,8 @@ public sealed class CharacterPhysicsSensor
         }
     }
 
+    private const float InsideHitDistance = 1e-4f;
+
     public void Cast(PhysicsWorld world)
     {
         var direction = DirectionVector();
@@ -145,6 +147,9 @@ public sealed class CharacterPhysicsSensor
         {
             var start = origin + transform.TransformDirection(rayStartOffsets[i]);
             if (!world.Raycast(start, direction, CastLength, out var hit, LayerMask, QueryTriggerMode.Ignore, IgnoredBody)) continue;
+            // A ray that starts inside something (a wall just built through the body) is no ground to stand on:
+            // taking it would lift the body up the wall's inside to its top.
+            if (hit.Distance <= InsideHitDistance) continue;
             HitColliders.Add(hit.Collider);
             ArrayNormals.Add(hit.Normal);
             ArrayPoints.Add(hit.Point);

@@ -12,7 +12,7 @@ namespace Coastborne.Game.Ui.Screens;
 public static class HelpPanelTemplate
 {
     public const int TopicButtonCount = 5;
-    public const int PageCount = 2;
+    public const int PageCount = 3;
     /// <summary>Under the loader: a new game's help is there when the loader has faded.</summary>
     private const int Depth = 1100;
     private const int Width = 1600;

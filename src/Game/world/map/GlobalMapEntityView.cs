@@ -94,6 +94,20 @@ public sealed class GlobalMapEntityView : Component
 
     public void Select() => Logic?.Select();
 
+    /// <summary>Which of two overlapping names stays: the larger icon's.</summary>
+    public float LabelPriority => Logic?.Data?.IconSizeInUnits.X ?? 0f;
+
+    /// <summary>The name's printed text as drawn, in the map's UI units (it keeps its UI size whatever the zoom).</summary>
+    public (Vector2 Min, Vector2 Max) LabelBox(float uiUnitsPerMetre)
+    {
+        var label = TitleLabel!;
+        var layout = label.Layout;
+        var centre = (new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y)
+            + new Vector2(label.Transform.LocalPosition.X, label.Transform.LocalPosition.Y) * Transform.LocalScale.X) * uiUnitsPerMetre;
+        var half = new Vector2(layout.Width, layout.Height) * 0.5f;
+        return (centre - half, centre + half);
+    }
+
     private void Reposition()
     {
         if (map is null || Logic?.Owner is not EntityController entity) return;

@@ -29,6 +29,7 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
     private readonly List<GlobalMapBackpackView> bagViews = new();
     private readonly List<GlobalMapEntityView> entityIcons = new();
     private readonly List<GlobalMapEntityView> dynamicIcons = new();
+    private readonly MapLabelGiveWay labels = new();
     private GlobalWorldController? world;
     private GlobalMapPlayerView? playerView;
     private PlayerBagsRegistry? bags;
@@ -210,6 +211,7 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
         CurrentZoom = zoom;
         TextRoot?.SetActive(zoom < 0.5f);
         for (int i = 0; i < entityIcons.Count; i++) entityIcons[i].ApplyZoom(zoom);
+        labels.Apply(entityIcons, UiUnitsPerMetre());
         playerView?.ApplyZoom(this);
         for (int i = 0; i < bagViews.Count; i++) bagViews[i].ApplyZoom(this);
         Clouds?.ApplyZoom(zoom);

@@ -54,6 +54,29 @@ public sealed class HudModeTests : HudTest
     }
 
     [Fact]
+    public void F1AndTheHelpButton_OpenTheHelpANewGameOpens_OnItsFirstPage()
+    {
+        Coastborne.Game.Ui.Screens.ScreenTemplates.RegisterAll();
+        Assert.Equal(Coastborne.Game.Entities.World.GlobalWorldController.HelpMenuPanel, UiPlayerHudButtonsView.HelpDialog);
+        var hud = ShowPlayerHud();
+        hud.SetHudMode(PlayerHudModes.BareHands());
+        Step();
+
+        Engine.Input.InputDevices.State.BeginFrame();
+        Engine.Input.InputDevices.State.Keyboard.SetKey(UiPlayerHudButtonsView.HelpKey, true);
+        Step();
+        var help = Assert.IsType<Coastborne.Game.Ui.Screens.UiHelpPanel>(Assert.Single(Screen.DialogViews));
+        Assert.Equal((0, 0), (help.CurrentPage, help.CurrentSlot));
+        help.Release();
+        Engine.Input.InputDevices.State.BeginFrame();
+        Engine.Input.InputDevices.State.Keyboard.SetKey(UiPlayerHudButtonsView.HelpKey, false);
+        StepFor(0.5f);
+
+        Coastborne.Engine.Ui.Events.UiEventListener.Get(hud.HudButtonsView!.HelpButton!).OnClick();
+        Assert.IsType<Coastborne.Game.Ui.Screens.UiHelpPanel>(Assert.Single(Screen.DialogViews));
+    }
+
+    [Fact]
     public void HelpButton_FollowsItsSwitchAtOnce_WithoutAModeChange()
     {
         var controls = new ControlSettings();

@@ -4,7 +4,6 @@ using Coastborne.Game.Player.Ui;
 using Coastborne.Game.Player.Ui.Dialogs;
 using Coastborne.Game.Stations.Bed;
 using Coastborne.Engine.Scene;
-using Coastborne.Game.Player.Ui.Help;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Tests.Ui;
 
@@ -85,38 +84,4 @@ public sealed class PlayerDialogTests : HudTest
         Assert.Empty(Screen.DialogViews);
     }
 
-    [Fact]
-    public void Help_WalksCategoriesItemsAndPages_AndBackStepsUpOneLevel()
-    {
-        var help = (UiGameHelpView)Display.ShowDialog(UiGameHelpView.TemplateName, null)!;
-        Assert.Equal(7, help.CategoryButtons.Count);
-        Assert.Equal(6, help.ItemButtons.Count);
-        Assert.Equal(33, UiGameHelpView.Entries.Sum(e => 1 + e.Items.Length));
-        Assert.All(UiGameHelpView.Entries.SelectMany(e => e.Items), item => Assert.True(UiTemplates.Exists(item), item));
-        Assert.False(help.BackButton!.ActiveSelf);
-
-        UiEventListener.Get(help.CategoryButtons[1].SceneObject).OnClick();
-        Assert.Equal((HelpScreenState.Items, 1), (help.State, help.SelectedCategory));
-        Assert.Equal(new[] { "help_hunt-common", "help_hunt-paw_button" },
-            help.ItemButtons.Where(b => b.SceneObject.ActiveSelf).Select(b => b.GetId()));
-        Assert.False(help.CategoryButtonsGrid!.SceneObject.ActiveSelf);
-
-        UiEventListener.Get(help.ItemButtons[1].SceneObject).OnClick();
-        Assert.Equal(HelpScreenState.SelectedItem, help.State);
-        Assert.Equal("help_hunt-paw_button", help.Content!.Name);
-        Assert.False(help.CategoryItemsGrid!.SceneObject.ActiveSelf);
-
-        var page = help.Content;
-        UiEventListener.Get(help.BackButton).OnClick();
-        Assert.True(page.IsDestroyPending || page.IsDestroyed);
-        Assert.Equal((HelpScreenState.Items, 2), (help.State, help.ItemButtons.Count(b => b.SceneObject.ActiveSelf)));
-
-        UiEventListener.Get(help.BackButton).OnClick();
-        Assert.Equal(HelpScreenState.Categories, help.State);
-        Assert.True(help.CategoryButtonsGrid.SceneObject.ActiveSelf);
-        Assert.False(help.BackButton.ActiveSelf);
-
-        UiEventListener.Get(help.CloseWindowButton!).OnClick();
-        Assert.Empty(Screen.DialogViews);
-    }
 }

@@ -90,6 +90,33 @@ public sealed class MapViewTests : WorldEngineTest, IDisposable
     }
 
     [Theory]
+    [InlineData(30f, true)]
+    [InlineData(2000f, false)]
+    public void NamesThatWouldOverlap_TheSmallerIconsGivesWay(float apart, bool overlapping)
+    {
+        var view = View();
+        view.LoadLayerMask();
+        // The island's map from high up: a few map units across the screen.
+        view.CameraView!.MoveBounds = new Vec3Bounds(-10f, 10f, 1f, 3f, -10f, 10f);
+        view.CameraView.SetHeight(3f);
+        var payphone = TitledIcon("Payphone at the landing", 0.16f, new Vector3(apart, 0f, 0f));
+        var hut = TitledIcon("Landing hut", 0.18f, Vector3.Zero);
+        view.AddEntityIcon(payphone);
+        view.AddEntityIcon(hut);
+
+        view.ApplyZoom(0.2f);
+
+        var (small, large) = (view.FindIconOf(payphone)!, view.FindIconOf(hut)!);
+        Assert.True(large.TitleLabel!.SceneObject.ActiveSelf);
+        Assert.Equal(!overlapping, small.TitleLabel!.SceneObject.ActiveSelf);
+        // Zoomed in far enough, names are hidden anyway; zoomed out again, the same one gives way.
+        view.ApplyZoom(0.8f);
+        Assert.False(large.TitleLabel.SceneObject.ActiveSelf);
+        view.ApplyZoom(0.2f);
+        Assert.Equal((true, !overlapping), (large.TitleLabel.SceneObject.ActiveSelf, small.TitleLabel.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(20, 40, 1f, 2f)]
     [InlineData(40, 20, 2f, 1f)]
     [InlineData(64, 64, 2f, 2f)]
@@ -187,6 +214,15 @@ public sealed class MapViewTests : WorldEngineTest, IDisposable
         data.TemplateName = GlobalMapEntityViewDataComponent.DefaultTemplateName;
         var logic = obj.AddComponent<GlobalMapEntityViewLogicComponent>();
         logic.Init(entity);
+        return logic;
+    }
+
+    private static GlobalMapEntityViewLogicComponent TitledIcon(string title, float size, Vector3 position)
+    {
+        var logic = IconEntity(MapMarkerLayer.Other, zoomToEnable: 0f);
+        logic.SceneObject.Transform.Position = position;
+        logic.Data!.TitleKey = title;
+        logic.Data.IconSizeInUnits = new Vector2(size, size);
         return logic;
     }
 

@@ -1,19 +1,20 @@
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Player.Ui.Controls;
-using Coastborne.Game.Player.Ui.Help;
 using Coastborne.Game.Player.Ui.Links;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Ui.Screens;
 
 namespace Coastborne.Game.Player.Ui.Hud;
 
 /// <summary>
 /// The shop, inventory and help buttons with the two construction-mode buttons. The help button follows its
-/// switch in the options as soon as it changes; F1 opens the help like the button, unless a menu is open.
+/// switch in the options as soon as it changes; F1 opens the help like the button, unless a menu is open. It is the
+/// same help a new game opens with.
 /// </summary>
 public sealed class UiPlayerHudButtonsView : UiBaseWidgetView
 {
-    public const string HelpDialog = UiGameHelpView.TemplateName;
+    public const string HelpDialog = UiHelpPanel.TemplateName;
     public const Key HelpKey = Key.F1;
 
     public SceneObject? ShopButton { get; set; }

@@ -17,7 +17,6 @@ public static class PlayerUiTemplates
         UiTemplates.Register(UiAfterDeathDialog.TemplateName, PlayerDialogTemplates.AfterDeath);
         Stations.Ui.StationUiTemplates.RegisterAll();
         Combat.Turret.TurretPanelTemplate.Register();
-        GameHelpPanelTemplate.RegisterAll();
         Map.MapUiTemplates.RegisterAll();
         UiTemplates.Register(UiNotEnoughMoneyDialog.TemplateName, PlayerDialogTemplates.NotEnoughMoney);
         UiTemplates.Register(UiCharacterStatsDialogView.TemplateName, PlayerDialogTemplates.CharacterStats);
@@ -28,5 +27,7 @@ public static class PlayerUiTemplates
         Coastborne.Game.Inventory.Ui.Trade.TradeUiTemplates.RegisterAll();
         Coastborne.Game.Inventory.Ui.Shop.ShopUiTemplates.RegisterAll();
         World.Ui.WorldUiTemplates.RegisterAll();
+        Vehicles.Ui.VehicleUiTemplates.RegisterAll();
+        Vehicles.Ui.DrivingUiTemplates.RegisterAll();
     }
 }
