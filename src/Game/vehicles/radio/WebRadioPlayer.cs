@@ -120,6 +120,8 @@ public sealed class WebRadioPlayer : Component, IMusicSource, IFrameTicker
         TrackInfo = null;
         listeners.NotifyTrackInfoChanged();
         if (before != RadioPlayerState.Disabled) Play();
+        // A silent radio changes no state: the strip still shows the new station.
+        else listeners.NotifyStateChanged(state);
     }
 
     public RadioPlayerState GetState() => state;
@@ -203,6 +205,7 @@ public sealed class WebRadioPlayer : Component, IMusicSource, IFrameTicker
     {
         if (Stations.Count > 0) return true;
         Fail(new RadioFailure(RadioFailureKind.NoStations, string.Empty));
+        listeners.NotifyStateChanged(state);
         return false;
     }
 
@@ -222,6 +225,7 @@ public sealed class WebRadioPlayer : Component, IMusicSource, IFrameTicker
         {
             Log.Warning("Web Radio Player; Failed to start radio, no connection");
             Fail(new RadioFailure(RadioFailureKind.NoConnection, string.Empty));
+            listeners.NotifyStateChanged(state);
             return;
         }
         currentStream = new RadioStationStream(station, IsLight, audioSource, Network, Timeouts);

@@ -133,7 +133,7 @@ public sealed class WebRadioPlayerTests : IDisposable
 
         Assert.Equal(RadioPlayerState.Disabled, player.GetState());
         Assert.Empty(network.Requests);
-        Assert.Empty(states);
+        Assert.Equal([RadioPlayerState.Disabled], states);
         Assert.Equal(RadioFailureKind.NoConnection, player.LastFailure?.Kind);
         Assert.Contains(warnings, w => w.Text == "Web Radio Player; Failed to start radio, no connection");
         Assert.Equal(["no_connection_error"], notices.Received.Select(notice => notice.Name));
