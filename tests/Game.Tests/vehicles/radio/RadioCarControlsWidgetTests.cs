@@ -61,13 +61,14 @@ public sealed class RadioCarControlsWidgetTests : IDisposable
 
         var request = network.Requests[0];
         request.HeadersReceived = true;
+        request.Headers[IcyHeaders.MetaInt] = "1";
         radio.Tick(0.016f);
         request.DownloadedBytes = RadioStreamRequest.InitialDataBytes;
         radio.Tick(0.016f);
         Assert.Equal(RadioPlayerState.Enabled, radio.GetState());
         var icy = ((IcyRadioStreamRequest)radio.CurrentStream!.StreamRequest).IcyHandler;
-        icy.SetMetaInterval(1);
-        icy.ReceiveData([0x55, 2, .. "StreamTitle='Band - [ff0000]Song';"u8.ToArray()]);
+        byte[] title = "StreamTitle='Band - [ff0000]Song';"u8.ToArray();
+        icy.ReceiveData([0x55, 3, .. title, .. new byte[48 - title.Length]]);
         Assert.Equal("[ff0000]Song - Band", widget._trackInfoLabel.Text);
         Assert.False(widget._trackInfoLabel.SupportMarkup);
         Assert.False(widget._label!.SupportMarkup);
