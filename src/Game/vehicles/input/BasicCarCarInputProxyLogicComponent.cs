@@ -81,6 +81,7 @@ public sealed class BasicCarCarInputProxyLogicComponent : CarInputProxyLogicComp
             case Key.Z when down: OnButton(PlayerCarInputButtonType.SwitchLeftTurnSignal, true); break;
             case Key.X when down: OnButton(PlayerCarInputButtonType.SwitchRightTurnSignal, true); break;
             case Key.V when down: OnButton(PlayerCarInputButtonType.SwitchEmergencyStopSignal, true); break;
+            case Key.P when down: OnButton(PlayerCarInputButtonType.Refuel, true); break;
             case Key.Digit1 when down: OnButton(PlayerCarInputButtonType.TransmissionStateReverse, true); break;
             case Key.Digit2 when down: OnButton(PlayerCarInputButtonType.TransmissionStateNeutral, true); break;
             case Key.Digit3 when down: OnButton(PlayerCarInputButtonType.TransmissionStateDrive, true); break;
@@ -137,6 +138,7 @@ public sealed class BasicCarCarInputProxyLogicComponent : CarInputProxyLogicComp
             case PlayerCarInputButtonType.TransmissionStateReverse: car?.SetTransmission(TransmissionState.Reverse); break;
             case PlayerCarInputButtonType.TransmissionStateNeutral: car?.SetTransmission(TransmissionState.Neutral); break;
             case PlayerCarInputButtonType.TransmissionStateDrive: car?.SetTransmission(TransmissionState.Drive); break;
+            case PlayerCarInputButtonType.Refuel when pressed: Gas.UiGasStationDialog.OpenForCar((car as EntityLogicComponent)?.Owner); break;
         }
     }
 

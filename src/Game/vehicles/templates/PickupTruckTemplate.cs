@@ -7,6 +7,7 @@ using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Player.Water;
 using Coastborne.Game.Vehicles.Platforms;
+using Coastborne.Game.Vehicles.Trunk;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Volumes;
@@ -64,7 +65,9 @@ public static class PickupTruckTemplate
         AddBedVolume(root);
 
         var view = PropParts.View(entity);
-        LowPolyCarBuilder.BuildBody(view, Shape);
+        var tailgate = LowPolyCarBuilder.BuildBody(view, Shape);
+        CarLampBuilder.Build(view, Shape);
+        AddTailgate(entity, root, view, tailgate!);
         var axles = new List<WheelAxisData>();
         foreach (bool front in new[] { true, false })
         {
@@ -147,6 +150,28 @@ public static class PickupTruckTemplate
         settings.BrokenWheelRadius = FlatWheelRadius;
         settings.ApplicableWheelTypes = new[] { RoadWheelType };
         settings.DefaultWheelItemName = "car_wheel_road";
+    }
+
+    public const int TailgateDoorId = 1;
+
+    /// <summary>The tailgate, door 1: E on it swings it down 90 degrees about its foot and back up.</summary>
+    private static void AddTailgate(EntityController entity, SceneObject root, SceneObject view, SceneObject hinge)
+    {
+        var handle = new SceneObject("TailgateHandle", root) { Layer = PhysicsLayers.Interaction };
+        handle.Transform.LocalPosition = new Vector3(0f, Shape.BeltHeight + 0.25f, Shape.RearZ - 0.02f);
+        var box = handle.AddComponent<BoxCollider>();
+        box.Size = new Vector3(Shape.Width * 0.8f, 0.35f, 0.1f);
+        box.Refresh();
+        handle.AddComponent<InteractionPoint>().Bind(entity, SimpleCarTrunkDataComponent.DoorInteractionLink + TailgateDoorId);
+        // Stand-ins for a car without a view: the gate up, or lying flat behind the bed.
+        var closed = PropParts.Box(root, "TailgateClosed", new Vector3(0f, Shape.BeltHeight + 0.2f, Shape.RearZ + 0.04f), new Vector3(Shape.Width, 0.4f, 0.08f), Shape.Paint, solid: false);
+        var opened = PropParts.Box(root, "TailgateOpened", new Vector3(0f, Shape.BeltHeight - 0.04f, Shape.RearZ - 0.16f), new Vector3(Shape.Width, 0.08f, 0.4f), Shape.Paint, solid: false);
+        var data = root.AddComponent<SimpleCarTrunkDataComponent>();
+        data.Doors.Add(new TrunkDoorData { Id = TailgateDoorId, OpenedStateObject = opened, ClosedStateObject = closed });
+        root.AddComponent<SimpleCarTrunkLogicComponent>();
+        var doors = view.AddComponent<SimpleCarTrunkViewComponent>();
+        // Turned about the hinge's side axis so the gate's top goes back and down.
+        doors._doorViews.Add(new TrunkDoorView { Id = TailgateDoorId, DoorTransform = hinge.Transform, RotateDoor = true, OpenedEulerAngles = new Vector3(-90f, 0f, 0f) });
     }
 
     /// <summary>The space over the bed: a player standing in it rides along with the car.</summary>

@@ -53,6 +53,7 @@ public sealed class BasicCarControlsWidget : CarControlWidget, IModelViewEventLi
         BindClick(ObjectOf(_leftTurnSignalButton), PlayerCarInputButtonType.SwitchLeftTurnSignal);
         BindClick(ObjectOf(_emergencyStopButton), PlayerCarInputButtonType.SwitchEmergencyStopSignal);
         BindClick(ObjectOf(_rightTurnSignalButton), PlayerCarInputButtonType.SwitchRightTurnSignal);
+        BindClick(ObjectOf(_doFuelButton), PlayerCarInputButtonType.Refuel);
         HudButtons.OnClick(ObjectOf(_openSettingsButton), UiCommonHudPanel.OpenOptions);
         car = parameters is not null && parameters.TryGetValue(Vehicles.PlayerCarControlLogicComponent.CarEntityParameter, out var value) ? value as EntityController : null;
         engine = car?.GetLogicComponent<SimpleCarEngineLogicComponent>(searchChildren: true);
@@ -107,8 +108,8 @@ public sealed class BasicCarControlsWidget : CarControlWidget, IModelViewEventLi
         if (message.Name == NearGasStationChanged) RefreshRefuelButton();
     }
 
-    /// <summary>Refuelling is done at a gas station's own dialog; away from one the button stays hidden.</summary>
-    public void RefreshRefuelButton() => _doFuelButton?.SceneObject.SetActive(false);
+    /// <summary>The refuel button shows while the car stands at a gas station; it opens the station's dialog.</summary>
+    public void RefreshRefuelButton() => _doFuelButton?.SceneObject.SetActive(Gas.GasStationZonesManager.Current()?.GetCurrentZone() is not null);
 
     public void RefreshEngineButton() => _startStopEngineButton?.SetBackgroundColor(EngineColor(engine));
 

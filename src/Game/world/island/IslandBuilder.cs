@@ -30,7 +30,10 @@ public static class IslandBuilder
         Npc.Locations.LocationObjects.RegisterTemplates();
         Npc.Habitats.HabitatObjects.RegisterTemplates();
         Npc.Animals.AnimalObjects.RegisterTemplates();
+        Npc.Pet.PetObjects.RegisterTemplates();
+        Npc.Fish.FishObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
+        Vehicles.Gas.GasStationPlacement.RegisterTemplates();
         Traffic.RoadNetworkScene.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
@@ -55,6 +58,7 @@ public static class IslandBuilder
         Coastborne.Game.Stations.Workshop.WorkshopYard.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.Vehicles.LandingCarPlacement.Build(root, layout);
+        Coastborne.Game.Vehicles.Gas.GasStationPlacement.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
         Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);
