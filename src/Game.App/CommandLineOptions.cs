@@ -27,6 +27,12 @@ public sealed record CommandLineOptions
 
     public Game.Vehicles.TestDriveMode TestDriveMode { get; init; }
 
+    /// <summary>How many traffic cars drive this run: 0 for none; null to follow the options' slider.</summary>
+    public int? TrafficCars { get; init; }
+
+    /// <summary>The player starts in the first car's driver's seat once the island is up (scripted runs).</summary>
+    public bool AtTheWheel { get; init; }
+
     /// <summary>A file of the radio stations table's form whose stations replace the table's (tests and CI).</summary>
     public string? RadioStations { get; init; }
 
@@ -52,6 +58,8 @@ public sealed record CommandLineOptions
           --test-drive [MODE] the first car drives the landing road by itself, the player riding behind;
                               "return": the player is back at the start when it stops; "bed": the player
                               stands in the bed while it drives 25 m at 10 km/h
+          --traffic off|N     no traffic cars this run, or N of them, whatever the options' slider says
+          --at-the-wheel      once the island is up the player gets into the first car's driver's seat
           --radio-stations FILE  the car radio plays the stations of FILE (the stations table's form)
                               in place of the table's (for tests and CI)
           --frame-stats       log update and draw times, collections and garbage a frame at quit
@@ -102,7 +110,9 @@ public sealed record CommandLineOptions
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
                 "--weather" => options with { Weather = ParseWeather(name, Value()) },
                 "--test-drive" => options with { TestDriveMode = TestDriveModeValue() },
+                "--traffic" => options with { TrafficCars = ParseTraffic(name, Value()) },
                 "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
+                "--at-the-wheel" => options with { AtTheWheel = Flag() },
                 "--radio-stations" => options with { RadioStations = ParsePath(name, Value()) },
                 "--frame-stats" => options with { FrameStats = Flag() },
                 "--help" or "-h" => options with { ShowHelp = Flag() },
@@ -118,6 +128,13 @@ public sealed record CommandLineOptions
         if (System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
             throw new ArgumentException($"Option {name}: {text} is too large (it must lie between {int.MinValue} and {int.MaxValue}).");
         throw new ArgumentException($"Option {name} needs a whole number, not \"{text}\".");
+    }
+
+    private static int ParseTraffic(string name, string text)
+    {
+        if (string.Equals(text, "off", StringComparison.OrdinalIgnoreCase)) return 0;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int cars) && cars <= 100) return cars;
+        throw new ArgumentException($"Option {name} needs \"off\" or a number of cars from 0 to 100, not \"{text}\".");
     }
 
     private static string ParseWeather(string name, string text) =>

@@ -95,6 +95,8 @@ public static class Program
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         if (options.Weather is { } weather) WeatherRequest.Set(weather);
         if (options.TestDrive) Game.Vehicles.TestDriveRequest.Set(options.TestDriveMode);
+        Game.Traffic.Cars.RoadTrafficManager.TargetOverride = options.TrafficCars;
+        if (options.AtTheWheel) Game.Vehicles.AtTheWheelRequest.Set();
         if (options.RadioStations is { } stationsFile)
         {
             try

@@ -14,6 +14,5 @@ internal static class NpcStatics
         ReusableNpcManager.ResetForTests();
         NpcStatsLogicComponent.ResetForTests();
         NpcRegistry.ResetForTests();
-        Habitats.HabitatLogicComponent.ResetForTests();
     }
 }

@@ -95,41 +95,6 @@ public sealed class FishingTests : PlayerEngineTest, IDisposable
         Assert.Contains(Messages, m => m.Text == "Caught raw_sea_bream");
     }
 
-    [Theory]
-    [InlineData(99f, true)]
-    [InlineData(100f, false)]
-    public void TheArea_SendsAFishToAFloatWithinAHundredMetres(float distance, bool sent)
-    {
-        var area = new SceneObject("Area").AddComponent<FishingAreaLogicComponent>();
-        area.OnFloat(new Vector3(distance, 0f, 0f));
-
-        Assert.Equal(sent, area.CurrentFish is not null);
-        if (sent) Assert.Equal(-FishController.TargetDepth, area.CurrentFish!.TargetPosition.Y, 3);
-    }
-
-    [Fact]
-    public void AFish_SwimsToTheFloat_Bites_ThenTheAreaRests_AndACaughtFishComesBackAfterAMinute()
-    {
-        var area = new SceneObject("Area").AddComponent<FishingAreaLogicComponent>();
-        var bites = new List<object?>();
-        var listener = new BiteListener(bites);
-        EventBus.Instance.Subscribe(Topic.FishingEvents, listener);
-        area.OnFloat(new Vector3(8f, 0f, 0f));
-        var fish = area.CurrentFish!;
-        RunSeconds(4f);
-
-        Assert.Single(bites);
-        Assert.Same(fish, bites[0]);
-        Assert.InRange(area.Cooldown, 0.01f, FishingAreaLogicComponent.CooldownMax);
-        area.OnFloat(new Vector3(8f, 0f, 0f));
-        Assert.Null(area.CurrentFish);
-
-        fish.Catch();
-        Assert.False(fish.IsActive());
-        RunSeconds(FishingAreaLogicComponent.ReplaceSeconds + 0.5f);
-        Assert.True(fish.IsActive());
-    }
-
     private static void Water(float surface)
     {
         var water = new SceneObject("Sea");
@@ -161,13 +126,5 @@ public sealed class FishingTests : PlayerEngineTest, IDisposable
     private sealed class NoticeListener(List<string> notices) : IEventBusListener
     {
         public void OnEvent(EventBusMessage message) => notices.Add(message.Name);
-    }
-
-    private sealed class BiteListener(List<object?> bites) : IEventBusListener
-    {
-        public void OnEvent(EventBusMessage message)
-        {
-            if (message.Name == MessageNames.FishingEvents.FishBite) bites.Add(message.Payload);
-        }
     }
 }

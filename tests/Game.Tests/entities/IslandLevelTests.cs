@@ -140,8 +140,9 @@ public sealed class IslandLevelTests : EntityTest
             if (name.Contains(part, StringComparison.Ordinal))
                 return new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\",\"properties\":{\"inventory_properties\":" + inventories + "}}"));
         }
-        // Shops make their vendor, and zones their producers, from the template at every restore.
-        if (name == "shop_vendor" || name.Contains("_resource_", StringComparison.Ordinal))
+        // Shops make their vendor, zones their producers and habitats their placers and fish, from the template at every restore.
+        if (name == "shop_vendor" || name.Contains("_resource_", StringComparison.Ordinal) || name.EndsWith("zone_placer", StringComparison.Ordinal)
+            || name.StartsWith("ocean_fish", StringComparison.Ordinal))
             return new EntityTemplate(name, JsonNode.Parse("{\"prefab\":\"" + name + "\"}"));
         return EntityTemplate.CreateEmpty(name);
     }

@@ -13,6 +13,9 @@ using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.Npc;
 using Coastborne.Game.Npc.Animals;
+using Coastborne.Game.Npc.Fish;
+using Coastborne.Game.Npc.Pet;
+using Coastborne.Game.Stations.Pets;
 using Coastborne.Game.Npc.Habitats;
 using Coastborne.Game.Npc.Loot;
 using Coastborne.Game.Npc.Ragdoll;
@@ -29,10 +32,12 @@ public sealed class AnimalTests : EntityTest
 {
     private const float Dt = 1f / 60f;
     private const string TestHabitat = "test_habitat";
+    private const string TestPetHouse = "test_pet_house";
     private static readonly Vector3 Origin = new(2000f, 0f, 2000f);
 
     private const string Items = """
-        { "food": { "raw_meat": { "names": ["raw_meat"], "max_in_slot": 10 }, "raw_hide": { "names": ["raw_hide"], "max_in_slot": 10 } },
+        { "food": { "raw_meat": { "names": ["raw_meat"], "max_in_slot": 10 }, "raw_hide": { "names": ["raw_hide"], "max_in_slot": 10 },
+                    "dog_food": { "names": ["dog_food"], "max_in_slot": 20, "consume_effects_properties": { "hunger": 30 } } },
           "weapons": { "animal_bite": { "names": ["animal_bite"], "damage_points": 1 }, "knife": { "names": ["knife"], "damage_points": 15 } } }
         """;
 
@@ -54,8 +59,22 @@ public sealed class AnimalTests : EntityTest
         GameDataModel.ResetForTests();
         GameDataModel.Animals["fox"] = Record("""{"npc_name":"fox","npc_entity":"fox","npc_behavior_entity":"animal_predator_behavior","points_health":45,"speed_walk":1.4,"speed_run":5.5,"attack_distance":1.2,"attack_animation_time":1.1,"points_attack":4,"attack_item_name":"animal_bite",""" + Stats + ""","dead_reward":[{"item_name":"raw_meat","amount":{"min":1,"max":2},"chance":100}]}""");
         GameDataModel.Animals["deer"] = Record("""{"npc_name":"deer","npc_entity":"deer","npc_behavior_entity":"animal_herbivore_behavior","points_health":60,"speed_walk":1.4,"speed_run":6.5,""" + Stats + ""","dead_reward":[{"item_name":"raw_meat","amount":{"min":2,"max":3},"chance":100}]}""");
+        GameDataModel.Animals["dog"] = Record("""{"npc_name":"dog","npc_entity":"dog","npc_behavior_entity":"dog_behavior","speed_walk":1.3,"speed_run":5,"stats":{"energy":{"name":"energy","value_range":{"min":0,"max":100},"start_value":80},"hunger":{"name":"hunger","value_range":{"min":0,"max":100},"start_value":25}}}""");
+        GameDataModel.Animals["ocean_fish_1"] = Record("""{"npc_name":"ocean_fish_1","npc_entity":"ocean_fish_1"}""");
         NpcSaveModels.Register();
+        Coastborne.Game.World.WorldSaveModels.Register();
         AnimalObjects.RegisterTemplates();
+        PetObjects.RegisterTemplates();
+        FishObjects.RegisterTemplates();
+        foreach (var name in new[] { "ocean_fish_1", FishObjects.FishPlacerTemplate, FishObjects.FishingAreaTemplate, PetObjects.DogBehaviourTemplate })
+            UseObjectTemplate(name, name, "entities/" + name, name == "ocean_fish_1" ? """{"npc_properties":{"template_name":"ocean_fish_1"}}""" : null);
+        UseObjectTemplate(PetObjects.DogTemplate, PetObjects.DogTemplate, "entities/dog", """{"npc_properties":{"template_name":"dog"},"health_properties":{"max_health_points":80,"init_health_points":80}}""");
+        DefineEntity(TestPetHouse, root =>
+        {
+            root.AddComponent<Coastborne.Game.World.Inventories.InventoryDataComponent>();
+            root.AddComponent<PetHouseDataComponent>();
+            root.AddComponent<PetHouseLogicComponent>();
+        }, """{ "pet_house_properties": { "pet_template_name": "dog" }, "inventory_properties": { "feeder_inventory": { "slot_count": 1, "layer": "base" } } }""");
         foreach (var kind in new[] { "fox", "deer" })
         {
             int health = kind == "fox" ? 45 : 60;
@@ -89,6 +108,7 @@ public sealed class AnimalTests : EntityTest
         GameDataModel.ResetForTests();
         ItemCatalog.ResetForTests();
         GameDataArchive.ResetForTests();
+        PetHouseLogicComponent.ResetForTests();
         base.Dispose();
     }
 
@@ -365,6 +385,161 @@ public sealed class AnimalTests : EntityTest
         data.SpawnList = [entry];
         registry.RestorePendingEntities();
         return entity.GetLogicComponent<HabitatLogicComponent>()!;
+    }
+
+    [Theory]
+    [InlineData(2, 0, 35f, 0)]
+    [InlineData(5, 0, 5f, 2)]
+    [InlineData(5, 1, 95f, 5)]
+    public void TheDog_EatsWholePiecesFromTheFeedersFirstSlot(int pieces, int slot, float hungerAfter, int left)
+    {
+        var (dog, house) = PetAtHouse();
+        var feeder = house.Feeder!;
+        InventoryOperations.Resize(feeder, 2);
+        InventoryOperations.SetHolderAt(feeder, ItemHolderFactoryFor("dog_food", pieces), slot);
+        dog.GetStats()!.SetStat(NpcStatNames.Hunger, 95f);
+
+        dog.Feed();
+        Assert.Equal(hungerAfter, dog.Hunger, 3);
+        Assert.Equal(left, InventoryOperations.CountItem(feeder, ItemCatalog.Instance.GetItem("dog_food")));
+    }
+
+    [Fact]
+    public void TheDog_SleepsWhenTired_AndWakesRestedOnceFed()
+    {
+        var (dog, _) = PetAtHouse();
+        dog.GetStats()!.SetStat(NpcStatNames.Energy, 4f);
+        dog.GetStats()!.SetStat(NpcStatNames.Hunger, 20f);
+
+        Tick((int)(3.2f / Dt));
+        Assert.True(dog.GetBlackboard().Contains(NpcPetDogBehaviorLogicComponent.REST_NOW_BLACKBOARD_KEY));
+        Tick((int)(6.5f / Dt));
+        Assert.False(dog.GetBlackboard().Contains(NpcPetDogBehaviorLogicComponent.REST_NOW_BLACKBOARD_KEY));
+        Assert.True(Log.Contains(LogLevel.Info, "Pet dog: sleeps") && Log.Contains(LogLevel.Info, "Pet dog: wakes"));
+        Assert.True(Log.Contains(LogLevel.Info, "pet \"dog\" made (energy"));
+    }
+
+    [Fact]
+    public void TheDog_HomesOnAHouseOnNoPlot_TenMetresRound()
+    {
+        var (dog, house) = PetAtHouse();
+
+        Assert.Equal(house.Transform.Position, dog.GetBlackboard().Get(NpcPetDogBehaviorLogicComponent.HOME_ANCHOR_BLACKBOARD_KEY, Vector3.One));
+        Assert.Equal(100f, dog.GetBlackboard().Get(NpcPetDogBehaviorLogicComponent.HOME_WALK_AROUND_RADIUS_BLACKBOARD_KEY, 0f));
+    }
+
+    [Fact]
+    public void AFish_EndsALegOf10MetresAt3MetresASecondIn3Point2Seconds()
+    {
+        var fish = registry.CreateEntityByTemplateName("ocean_fish_1", null, resetTransform: true)!;
+        fish.Transform.Position = Origin;
+        registry.RestorePendingEntities();
+        var agent = fish.GetLogicComponent<NpcFishNavigationAgentLogicComponent>()!;
+
+        agent.MoveTo(Origin + new Vector3(10f, 0f, 0f));
+        Tick((int)(3.15f / Dt));
+        Assert.Equal(Coastborne.Game.Npc.Navigation.NpcNavigationMoveState.InWay, agent.GetMoveState());
+        Tick((int)(0.1f / Dt));
+        Assert.NotEqual(Coastborne.Game.Npc.Navigation.NpcNavigationMoveState.InWay, agent.GetMoveState());
+    }
+
+    [Theory]
+    [InlineData(99f, true)]
+    [InlineData(100f, false)]
+    public void TheFishingArea_SendsAFreeFishHalfAMetreUnderAFloatWithinAHundredMetres(float distance, bool sent)
+    {
+        var area = FishingArea();
+        var floatAt = area.Transform.Position with { Y = 0f } + new Vector3(distance, 0f, 0f);
+
+        area.OnFloat(floatAt);
+        Assert.Equal(sent, area.CurrentFish is not null);
+        if (sent) Assert.Equal(-0.5f, area.CurrentFish!.Data.NavigationAgent!.GetTargetPosition().Y, 3);
+    }
+
+    [Fact]
+    public void AFishAtTheFloat_Bites_TheAreaRests_AndACaughtFishLeavesItsHabitat()
+    {
+        var area = FishingArea();
+        var habitat = area.Owner!.GetLogicComponent<HabitatLogicComponent>()!;
+        area.OnFloat(area.Transform.Position with { Y = 0f });
+        var fish = area.CurrentFish!;
+        int placers = habitat.Placers.Count;
+
+        for (int i = 0; i < (int)(6f / Dt) && area.CurrentFish is not null; i++) Tick(1);
+        Assert.Null(area.CurrentFish);
+        Assert.InRange(area.Cooldown, 0.01f, FishingAreaLogicComponent.CooldownMax);
+        Assert.True(Log.Contains(LogLevel.Info, "bites"));
+        area.OnFloat(area.Transform.Position with { Y = 0f });
+        Assert.Null(area.CurrentFish);
+        fish.Catch();
+        Assert.Equal(placers - 1, habitat.Placers.Count);
+    }
+
+    private FishingAreaLogicComponent FishingArea()
+    {
+        var entity = registry.CreateEntityByTemplateName(FishObjects.FishingAreaTemplate, null, resetTransform: true)!;
+        entity.Transform.Position = Origin with { Y = -1f };
+        registry.RestorePendingEntities();
+        var habitat = entity.GetLogicComponent<HabitatLogicComponent>()!;
+        habitat.Data.SpawnList = [new(NpcType.OceanFish1, 3, 100f)];
+        habitat.OnOfflineTime(0);
+        foreach (var placer in habitat.Placers.ToList()) placer.SetActive(true);
+        return entity.GetLogicComponent<FishingAreaLogicComponent>()!;
+    }
+
+    private (NpcPetDogBehaviorLogicComponent Dog, PetHouseLogicComponent House) PetAtHouse()
+    {
+        PetHouseLogicComponent.TemplateExists = name => name is "dog" or "dog_behavior";
+        var house = registry.CreateEntityByTemplateName(TestPetHouse, null, resetTransform: true)!;
+        house.Transform.Position = Origin;
+        registry.RestorePendingEntities();
+        var logic = house.GetLogicComponent<PetHouseLogicComponent>()!;
+        // No LOD manager runs here: the dog is put in the nearest band as the player would find it.
+        logic.Pet!.SendEvent(Coastborne.Game.Entities.Lod.LodEvents.SetLodState, Coastborne.Game.Entities.Lod.EntityLodState.Lod0);
+        return (logic.Pet!.GetLogicComponent<NpcPetDogBehaviorLogicComponent>(searchChildren: true)!, logic);
+    }
+
+    private static Coastborne.Game.Inventory.Holders.ItemHolder ItemHolderFactoryFor(string item, int amount) =>
+        Coastborne.Game.Inventory.Holders.ItemHolderFactory.Instance.CreateWithAmount(ItemCatalog.Instance.GetItem(item), amount);
+
+    [Fact]
+    public void ABodyOfADeadAnimal_ComesBackAfterASave_LimpAndLootable()
+    {
+        var fox = Spawn("fox", Origin);
+        fox.GetLogicComponent<HealthLogicComponent>()!.Kill();
+        Tick(3);
+        int id = fox.GetInstanceId();
+
+        var saved = JsonNode.Parse(registry.Save().ToJson().ToString());
+        registry.Release();
+        EndFrame();
+        var next = CreateRegistry();
+        next.Restore(new Coastborne.Game.Entities.Saves.SceneSaveModel { EntitiesSaveModel = Coastborne.Game.Entities.Saves.LevelEntitiesManagerSaveModel.FromJson(saved) });
+
+        var body = next.GetEntityByInstanceId(id)!;
+        Assert.True(body.GetLogicComponent<NpcRagdollLogicComponent>()!.IsStunned);
+        var loot = body.GetLogicComponent<NpcLootLogicComponent>()!;
+        Assert.True(loot.Data.InteractionEnabled);
+        Assert.True(loot.HasLoot());
+        Assert.False(body.GetLogicComponent<Coastborne.Game.Combat.Targets.TargetLogicComponent>()!.IsRegistered());
+        Assert.True(Log.Contains(LogLevel.Info, "Dead body \"fox\" #"));
+    }
+
+    [Fact]
+    public void APlacerWhoseAnimalDied_LetsTheBodyBe_WhenThePlayerGoes()
+    {
+        var habitat = Habitat(new SerializedBasicLifeFormSpawnObject(NpcType.Deer, 1, 100f), cooldownHours: 2f);
+        habitat.OnOfflineTime(0);
+        var placer = habitat.Placers[0];
+        placer.SetActive(true);
+        var body = placer.GetLinkedNpc()!.GetEntity()!;
+        body.GetLogicComponent<HealthLogicComponent>()!.Kill();
+        Tick(2);
+
+        placer.SetActive(false);
+        Assert.Null(Coastborne.Game.Npc.Pool.ReusableNpcManager.Take(NpcType.Deer));
+        Assert.True(placer.Owner!.IsDestroyQueued);
+        Assert.False(body.IsDestroyQueued);
     }
 
     private static NpcDeadRewardData Reward(float chance, int min, int max) =>

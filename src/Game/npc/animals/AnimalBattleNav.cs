@@ -11,7 +11,8 @@ public static class AnimalBattleNav
     public static void SwitchToPlayerMeshIfPlayer(NpcAnimalBehaviorLogicComponent animal)
     {
         if (animal.GetTarget() is not { } target || !TargetTypes.Contains(target.GetTargetType(), TargetType.Player)) return;
-        if (LevelManager.Instance?.NavMeshBuilder is ILocalNavMeshArea mesh) animal.Navigation?.SetNavMeshArea(mesh, NavAreas.RuntimeBakeName);
+        if (LevelManager.Instance?.NavMeshBuilder is ILocalNavMeshArea mesh && animal.Navigation is { } nav && !ReferenceEquals(nav.Data.NavMeshBox, mesh))
+            nav.SetNavMeshArea(mesh, NavAreas.RuntimeBakeName);
     }
 
     public static void BackToHabitat(NpcAnimalBehaviorLogicComponent animal) => animal.HabitatLink?.ApplyHabitatArea();

@@ -42,6 +42,7 @@ public static class AnimalObjects
     public const float FinderHeightLimit = 5f;
     public const float NearLodDistance = 40f;
     public const float ParkDistance = 90f;
+    public const float RagdollDrag = 6f;
 
     public static readonly IReadOnlyDictionary<string, (AnimalLook Look, bool Predator)> Kinds = new Dictionary<string, (AnimalLook, bool)>(StringComparer.Ordinal)
     {
@@ -57,7 +58,8 @@ public static class AnimalObjects
 
     public static void RegisterTemplates()
     {
-        foreach (var (name, kind) in Kinds) WorldTemplates.Register(name, () => Body(name, kind.Look, kind.Predator ? PredatorTargets : HerbivoreTargets, kind.Predator ? TargetType.PredatorAnimal : TargetType.HerbivoreAnimal).SceneObject);
+        foreach (var (name, kind) in Kinds)
+            WorldTemplates.Register(name, () => Body(name, kind.Look, [Enemies(kind.Predator ? PredatorTargets : HerbivoreTargets)], kind.Predator ? TargetType.PredatorAnimal : TargetType.HerbivoreAnimal, wild: true).SceneObject);
         WorldTemplates.Register(PredatorBehaviourTemplate, static () => Behaviour<NpcPredatorAnimalBattleBehaviorPartDataComponent, NpcPredatorAnimalBattleBehaviorPartLogicComponent>(PredatorBehaviourTemplate));
         WorldTemplates.Register(HerbivoreBehaviourTemplate, static () => Behaviour<NpcHerbivoreAnimalBattleBehaviorPartDataComponent, NpcHerbivoreAnimalBattleBehaviorPartLogicComponent>(HerbivoreBehaviourTemplate));
     }
@@ -66,8 +68,19 @@ public static class AnimalObjects
     public const TargetType PredatorTargets = TargetType.Player | TargetType.Pet;
     public const TargetType HerbivoreTargets = TargetType.Player | TargetType.PredatorAnimal;
 
-    /// <summary>An animal body: the NPC parts, a target that hunts or flees, loot, a ragdoll, a dead body and a habitat link.</summary>
-    public static EntityController Body(string templateName, AnimalLook look, TargetType enemies, TargetType ownType)
+    /// <summary>What an animal watches for: the kinds it hunts or flees within 20 m and in sight.</summary>
+    public static TargetFinderFilter Enemies(TargetType enemies)
+    {
+        var filter = new TargetFinderFilter { Name = NpcAnimalBehaviorLogicComponent.AttackTargetsFilter, TargetMask = enemies, LineOfSightMask = enemies };
+        filter.SetRadius(FinderRadius);
+        return filter;
+    }
+
+    /// <summary>
+    /// An animal body: the NPC parts, a target that watches its filters, a ragdoll, and for a wild one loot, a dead
+    /// body that can be carried and a habitat link.
+    /// </summary>
+    public static EntityController Body(string templateName, AnimalLook look, TargetFinderFilter[] filters, TargetType ownType, bool wild)
     {
         var entity = PropParts.Entity(null, templateName, string.Empty, Vector3.Zero);
         var root = entity.SceneObject;
@@ -86,15 +99,20 @@ public static class AnimalObjects
         var rigid = ragdoll.AddComponent<RigidBodyComponent>();
         rigid.Mass = MathF.Max(2f, size.X * size.Y * size.Z * 400f);
         rigid.IsKinematic = true;
+        // Once carried and dropped, the body slumps where it lands rather than rolling on.
+        rigid.Drag = RagdollDrag;
+        rigid.AngularDrag = RagdollDrag;
         var hitbox = new SceneObject(HitboxName, ragdoll) { Layer = PhysicsLayers.Interaction };
         hitbox.Transform.LocalPosition = new Vector3(0f, size.Y * 0.55f, 0f);
         var box = hitbox.AddComponent<BoxCollider>();
-        box.Size = new Vector3(MathF.Max(size.Z, 0.2f), size.Y * 0.7f, size.X);
+        // A touch box a little wider than the body, so a blow or a touch need not be exact.
+        box.Size = new Vector3(MathF.Max(size.Z * 1.4f, 0.35f), size.Y * 0.7f, size.X);
         box.Refresh();
         hitbox.AddComponent<NavMeshSourceExclusion>();
         var part = RagdollPart.Make(ragdoll, rigid, box);
-        hitbox.AddComponent<InteractionPoint>().Bind(entity, NpcLootLogicComponent.LootLinkId);
-        hitbox.AddComponent<LongTapInteractionPoint>().Bind(entity, LongTapInteractionPoint.DefaultLinkId);
+        part.RestsWhereItFalls = true;
+        hitbox.AddComponent<InteractionPoint>().Bind(entity, wild ? NpcLootLogicComponent.LootLinkId : InteractionPoint.DefaultLinkId);
+        if (wild) hitbox.AddComponent<LongTapInteractionPoint>().Bind(entity, LongTapInteractionPoint.DefaultLinkId);
         hitbox.AddComponent<InteractionHint>().TextKey = "npc_" + templateName;
         var figure = new SceneObject(FigureName, ragdoll);
         var rig = QuadrupedRig.Build(figure, size, look.Coat, look.Dark);
@@ -114,21 +132,22 @@ public static class AnimalObjects
         finder.MaxYAngle = FinderHeightLimit;
         // Sight is blocked by ground, buildings and props, not by the touch boxes of bodies (its own among them).
         finder.RaycastLayer = PhysicsLayers.ObstacleMask;
-        var filter = new TargetFinderFilter { Name = NpcAnimalBehaviorLogicComponent.AttackTargetsFilter, TargetMask = enemies, LineOfSightMask = enemies };
-        filter.SetRadius(FinderRadius);
-        finder.Filters.Add(filter);
-        root.AddComponent<NpcReuseDataComponent>();
-        root.AddComponent<NpcLootDataComponent>();
-        root.AddComponent<InventoryDataComponent>();
+        finder.Filters.AddRange(filters);
         root.AddComponent<NpcRagdollDataComponent>();
-        root.AddComponent<NpcDeadBodyDataComponent>();
-        root.AddComponent<NpcHabitatDataComponent>();
         var lod = root.AddComponent<LodDataComponent>();
         lod.LodDistances = [NearLodDistance, ParkDistance];
-        var movable = root.AddComponent<MovableObjectDataComponent>();
-        movable.SingleRigidbody = rigid;
-        movable.MovableColliders.Add(box);
-        root.AddComponent<LifetimeDataComponent>();
+        if (wild)
+        {
+            root.AddComponent<NpcReuseDataComponent>();
+            root.AddComponent<NpcLootDataComponent>();
+            root.AddComponent<InventoryDataComponent>();
+            root.AddComponent<NpcDeadBodyDataComponent>();
+            root.AddComponent<NpcHabitatDataComponent>();
+            var movable = root.AddComponent<MovableObjectDataComponent>();
+            movable.SingleRigidbody = rigid;
+            movable.MovableColliders.Add(box);
+            root.AddComponent<LifetimeDataComponent>();
+        }
 
         root.AddComponent<NpcLogicComponent>();
         root.AddComponent<NpcStatsLogicComponent>();
@@ -137,14 +156,17 @@ public static class AnimalObjects
         root.AddComponent<HitableLogicComponent>()._needShowDamage = true;
         root.AddComponent<TargetLogicComponent>();
         root.AddComponent<TargetFinderLogicComponent>();
-        root.AddComponent<NpcReuseLogicComponent>();
-        root.AddComponent<NpcLootLogicComponent>();
         var ragdollLogic = root.AddComponent<NpcRagdollLogicComponent>();
-        root.AddComponent<NpcDeadBodyLogicComponent>();
-        root.AddComponent<NpcHabitatLogicComponent>();
         root.AddComponent<LodLogicComponent>();
-        root.AddComponent<MovableObjectLogicComponent>();
-        root.AddComponent<LifetimeLogicComponent>();
+        if (wild)
+        {
+            root.AddComponent<NpcReuseLogicComponent>();
+            root.AddComponent<NpcLootLogicComponent>();
+            root.AddComponent<NpcDeadBodyLogicComponent>();
+            root.AddComponent<NpcHabitatLogicComponent>();
+            root.AddComponent<MovableObjectLogicComponent>();
+            root.AddComponent<LifetimeLogicComponent>();
+        }
         hitbox.AddComponent<NpcCollisionPoint>()._targetLogicComponent = ragdollLogic;
 
         var view = PropParts.View(entity);
@@ -154,12 +176,12 @@ public static class AnimalObjects
         var ragdollView = view.AddComponent<NpcRagdollViewComponent>();
         ragdollView._ragdollRoot = ragdoll.Transform;
         ragdollView._ragdollParts.Add(part);
-        view.AddComponent<NpcLootViewComponent>().ChestBone = ragdoll.Transform;
+        if (wild) view.AddComponent<NpcLootViewComponent>().ChestBone = ragdoll.Transform;
         view.AddComponent<NpcBodyVisibilityViewComponent>().Model = ragdoll;
         return entity;
     }
 
-    private static SceneObject Behaviour<TBattleData, TBattle>(string templateName)
+    public static SceneObject Behaviour<TBattleData, TBattle>(string templateName)
         where TBattleData : EntityDataComponent, new()
         where TBattle : EntityLogicComponent, new()
     {

@@ -16,6 +16,9 @@ public sealed class HabitatDataComponent : EntityDataComponent
 
     public int SpawnTemplateVersion { get; set; }
 
+    /// <summary>The entity template of the placers it scatters.</summary>
+    public string PlacerTemplate { get; set; } = HabitatZonePlacerLogicComponent.TemplateName;
+
     public ExplorableNpcSpawnZone? ExplorableZone { get; set; }
 
     public SceneObject? RootObject { get; set; }

@@ -17,6 +17,8 @@ namespace Coastborne.Game.Npc.Habitats;
 public sealed class HabitatLogicComponent : EntityLogicComponent, ILocalNavMeshArea
 {
     public const string WalkableArea = NavAreas.WalkableName;
+    /// <summary>Sent on the habitat's entity once, when the player first walks in.</summary>
+    public const string HabitatExplored = "habitat_explored";
     public const int RandomPointTries = 10;
     public const float NavMeshSampleDistance = 1f;
 
@@ -98,7 +100,7 @@ public sealed class HabitatLogicComponent : EntityLogicComponent, ILocalNavMeshA
                 // Under the chance, so 0 never spawns and 100 always does.
                 if (!(GameRandom.Range(0f, 100f) < entry.Chance)) continue;
                 if (!TryGetRandomPoint(out var point)) continue;
-                if (Entities?.CreateEntityByTemplateName(HabitatZonePlacerLogicComponent.TemplateName, data.RootObject, resetTransform: true) is not { } entity) continue;
+                if (Entities?.CreateEntityByTemplateName(data.PlacerTemplate, data.RootObject, resetTransform: true) is not { } entity) continue;
                 var placer = entity.GetLogicComponent<HabitatZonePlacerLogicComponent>();
                 if (placer is null) continue;
                 placer.SetKind(entry.NpcType);
@@ -145,11 +147,8 @@ public sealed class HabitatLogicComponent : EntityLogicComponent, ILocalNavMeshA
         if (data.ExploredByPlayer) return;
         data.ExploredByPlayer = true;
         Log.Info($"Habitat \"{Id}\" explored");
-        ExploredChanged?.Invoke(this);
+        SendEvent(HabitatExplored, null);
     }
-
-    /// <summary>Raised once when the player first walks into the habitat.</summary>
-    public static event Action<HabitatLogicComponent>? ExploredChanged;
 
     public void AddPlacer(HabitatZonePlacerLogicComponent placer, bool reparent)
     {
@@ -180,6 +179,4 @@ public sealed class HabitatLogicComponent : EntityLogicComponent, ILocalNavMeshA
         spawnWhenBuilt = false;
         SpawnPlacers();
     }
-
-    internal static void ResetForTests() => ExploredChanged = null;
 }

@@ -8,6 +8,7 @@ using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Npc.Records;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Generation;
+using Coastborne.Game.World.Map;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Zones;
 
@@ -18,7 +19,8 @@ public static class HabitatObjects
 {
     public const string ObjectName = "Habitats";
     public const string ExploreZoneName = "ExploreZone";
-    public const string MapIconTemplate = "animals_zone_map_icon";
+    public const string MapIconTemplate = MapTemplates.AnimalsZoneIcon;
+    public const string MapTitleKey = "map_animals_zone";
     public const float PlacerLodDistance = 90f;
     public const float SurfaceHeight = 60f;
     public const float ExploreZoneHeight = 30f;
@@ -27,7 +29,7 @@ public static class HabitatObjects
     public static void RegisterTemplates()
     {
         WorldTemplates.Register(HabitatPlanner.Template, static () => Habitat(null, new HabitatSite(string.Empty, HabitatKind.Meadow, Vector3.Zero, new Vector2(10f, 10f))).SceneObject);
-        WorldTemplates.Register(HabitatZonePlacerLogicComponent.TemplateName, static () => Placer(PlacerLodDistance));
+        WorldTemplates.Register(HabitatZonePlacerLogicComponent.TemplateName, static () => Placer(HabitatZonePlacerLogicComponent.TemplateName, PlacerLodDistance));
     }
 
     public static SceneObject Build(SceneObject parent, IslandLayout layout)
@@ -39,7 +41,9 @@ public static class HabitatObjects
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Habitat \"{0}\" ({1}) at ({2:0}, {3:0}, {4:0}), {5:0} x {6:0} m",
                 site.Id, site.Kind, site.Position.X, site.Position.Y, site.Position.Z, site.HalfExtents.X * 2f, site.HalfExtents.Y * 2f));
         }
-        Log.Info($"Habitats placed: {layout.Habitats.Count}");
+        // The fishing areas under the jetties were placed with them.
+        int fishingAreas = parent.GetComponentsInChildren<Fish.FishingAreaDataComponent>(includeInactive: true).Count;
+        Log.Info($"Habitats placed: {layout.Habitats.Count + fishingAreas}");
         return root;
     }
 
@@ -76,6 +80,15 @@ public static class HabitatObjects
         data.SpawnList = SpawnListOf(site.Kind);
         data.SpawnTemplateVersion = SpawnTemplateVersion;
         root.AddComponent<HabitatLogicComponent>();
+        var icon = root.AddComponent<GlobalMapEntityViewDataComponent>();
+        icon.Layer = MapMarkerLayer.Animals;
+        icon.SpriteName = MapMarkerLayerKeys.IconSprite(MapMarkerLayer.Animals);
+        icon.IconSizeInUnits = new Vector2(0.16f, 0.16f);
+        icon.TitleKey = MapTitleKey;
+        icon.ManualShowingControl = true;
+        icon.TemplateName = MapIconTemplate;
+        root.AddComponent<GlobalMapEntityViewLogicComponent>();
+        root.AddComponent<GlobalMapAnimalsZoneView>();
         var explore = new SceneObject(ExploreZoneName, root) { Layer = PhysicsLayers.IgnoreRaycast };
         var trigger = explore.AddComponent<BoxCollider>();
         trigger.Size = new Vector3(site.HalfExtents.X * 2f, ExploreZoneHeight, site.HalfExtents.Y * 2f);
@@ -85,9 +98,9 @@ public static class HabitatObjects
         return entity;
     }
 
-    public static SceneObject Placer(float lodDistance)
+    public static SceneObject Placer(string templateName, float lodDistance)
     {
-        var entity = PropParts.Entity(null, HabitatZonePlacerLogicComponent.TemplateName, string.Empty, Vector3.Zero);
+        var entity = PropParts.Entity(null, templateName, string.Empty, Vector3.Zero);
         var root = entity.SceneObject;
         root.AddComponent<HabitatZonePlacerDataComponent>();
         root.AddComponent<HabitatZonePlacerLogicComponent>();

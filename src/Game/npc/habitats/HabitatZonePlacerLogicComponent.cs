@@ -180,6 +180,12 @@ public sealed class HabitatZonePlacerLogicComponent : EntityLogicComponent, IEnt
     private void Park()
     {
         if (data.LinkedNpc is not { } npc) return;
+        // A dead NPC is a body now, saved and looted on its own: it is not handed to the pool to rise again elsewhere.
+        if (!npc.IsAlive())
+        {
+            Release();
+            return;
+        }
         if (npc.GetEntity() is { } entity) Transform.Position = entity.Transform.Position;
         data.ReusableData = npc.TakeSnapshot();
         npc.Deactivate();

@@ -54,7 +54,10 @@ public sealed class NpcHabitatLogicComponent : EntityLogicComponent
     /// <summary>The agent walks the habitat's "Walkable" surface again (after a chase on the player's mesh).</summary>
     public void ApplyHabitatArea()
     {
-        if (data.Habitat is { } habitat) data.NavigationAgent?.SetNavMeshArea(habitat, HabitatLogicComponent.WalkableArea);
+        if (data.Habitat is not { } habitat) return;
+        // Fish agents take the area anew each time (it draws their first target); a ground agent already on it keeps it.
+        if (data.NavigationAgent is NpcGroundNavigationAgentLogicComponent { Data.NavMeshBox: var box } && ReferenceEquals(box, habitat)) return;
+        data.NavigationAgent?.SetNavMeshArea(habitat, HabitatLogicComponent.WalkableArea);
     }
 
     public void SetPlacer(HabitatZonePlacerLogicComponent? placer)

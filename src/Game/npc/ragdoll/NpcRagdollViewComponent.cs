@@ -40,7 +40,7 @@ public sealed class NpcRagdollViewComponent : EntityViewComponent, IEntityUpdata
             helper = _ragdollRoot.SceneObject.GetComponent<RagdollHelper>() ?? _ragdollRoot.SceneObject.AddComponent<RagdollHelper>();
             bodies.Clear();
             foreach (var part in _ragdollParts)
-                if (part.Body is { } body) bodies.Add(body);
+                if (part.Body is { } body && part.SimulatesWhenLimp) bodies.Add(body);
             helper.Init(_animator, bodies.ToArray());
         }
         SetRagdoll(data?.IsStunned ?? false);

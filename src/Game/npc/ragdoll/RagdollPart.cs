@@ -10,6 +10,15 @@ public sealed class RagdollPart : Component
 
     public ColliderComponent? Collider { get; set; }
 
+    /// <summary>
+    /// A part that stays put when the NPC goes limp, simulated only once something moves it (carried, thrown): a
+    /// pack's bodies overlap, and a freed box among their capsules is thrown metres away.
+    /// </summary>
+    public bool RestsWhereItFalls { get; set; }
+
+    /// <summary>Whether the ragdoll simulates this part as soon as the NPC goes limp.</summary>
+    public bool SimulatesWhenLimp => !RestsWhereItFalls;
+
     public static RagdollPart Make(SceneObject owner, RigidBodyComponent body, ColliderComponent collider)
     {
         var part = owner.AddComponent<RagdollPart>();
@@ -21,7 +30,7 @@ public sealed class RagdollPart : Component
     /// <summary>Limp: simulated from rest, colliding.</summary>
     public void SetLimp()
     {
-        if (Body is { } body)
+        if (Body is { } body && SimulatesWhenLimp)
         {
             body.IsKinematic = false;
             body.ContinuousCollision = true;

@@ -37,6 +37,10 @@ public sealed class StarterCampLevelLogic : LevelLogicPreplacedController
 
     public static readonly (string Item, int Amount)[] BoxContents = { ("wood", 20), ("raw_fish", 4), ("berry_seed", 3), ("empty_bottle", 1) };
 
+    /// <summary>The dog's first meals: a new camp's pet house holds them in its feeder.</summary>
+    public const string FeederFood = "dog_food";
+    public const int FeederFoodAmount = 4;
+
     /// <summary>The fire is laid: a new camp's campfire holds this much wood.</summary>
     public const int CampfireWood = 5;
 
@@ -107,6 +111,10 @@ public sealed class StarterCampLevelLogic : LevelLogicPreplacedController
         if (entity.TemplateName == StationObjects.StorageBox && inventories?.GetInventory(StorageInventoryComponent.StorageInventoryName) is { } box)
         {
             foreach (var (item, amount) in BoxContents) InventoryOperations.AddItem(box, ItemCatalog.Instance.GetItem(item), amount);
+        }
+        else if (entity.TemplateName == StationObjects.PetHouse && inventories?.GetInventory(Pets.PetHouseLogicComponent.FeederInventoryName) is { } feeder)
+        {
+            InventoryOperations.AddItem(feeder, ItemCatalog.Instance.GetItem(FeederFood), FeederFoodAmount);
         }
         else if (entity.TemplateName == StationObjects.Campfire && inventories?.GetInventory(FireConversionPowerComponent.FuelInventoryName) is { } fuel)
         {

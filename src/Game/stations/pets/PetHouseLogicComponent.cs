@@ -60,6 +60,7 @@ public sealed class PetHouseLogicComponent : EntityLogicComponent
         {
             Pet.SendEvent(SET_PET_HOUSE, this);
             Pet.Transform.Position = PetSpot();
+            LogPet("restored");
         }
     }
 
@@ -99,6 +100,14 @@ public sealed class PetHouseLogicComponent : EntityLogicComponent
         Pet = pet;
         data.PetInstanceId = pet.GetInstanceId();
         Owner?.RegisterForSave();
+        LogPet("made");
+    }
+
+    private void LogPet(string how)
+    {
+        var needs = Pet?.GetLogicComponentByInterface<IPetNeeds>(searchChildren: true);
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Pet house \"#{0}\": pet \"{1}\" {2} (energy {3:0}, hunger {4:0})",
+            Owner?.GetInstanceId(), data?.PetTemplateName, how, needs?.Energy ?? 0f, needs?.Hunger ?? 0f));
     }
 
     public void OpenPetPanel()

@@ -46,7 +46,7 @@ public static class CityServicesPlacement
     {
         var root = new SceneObject(ObjectName, parent);
         var summary = new CityServicesSummary();
-        RoadNetworkManager.Build(root, layout);
+        Coastborne.Game.Traffic.RoadNetworkScene.Build(root, layout);
 
         foreach (var lot in layout.Lots)
         {

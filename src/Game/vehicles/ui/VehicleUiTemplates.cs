@@ -8,6 +8,7 @@ using Coastborne.Game.Player.Ui.Templates;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Ui.Templates;
 using Coastborne.Game.Ui.Screens;
+using Coastborne.Game.Vehicles.Gas;
 using Coastborne.Game.Vehicles.Respawn;
 
 namespace Coastborne.Game.Vehicles.Ui;
@@ -22,6 +23,30 @@ public static class VehicleUiTemplates
     {
         UiTemplates.Register(VehicleRespawnDialogView.PREFAB_NAME, RespawnDialog);
         UiTemplates.Register(PlayersVehicleListItemView.TemplateName, VehicleRow);
+        UiTemplates.Register(UiGasStationDialog.TemplateName, GasStationDialog);
+    }
+
+    private static SceneObject GasStationDialog()
+    {
+        const int width = 760, height = 560;
+        var (obj, card) = PlayerDialogTemplates.Card(UiGasStationDialog.TemplateName, "ui-gas_station", width, height);
+        var view = obj.AddComponent<UiGasStationDialog>();
+        view.Root = obj;
+        UiBuilder.LocalizedLabel(card, "LitresTitle", "ui-gas_station_litres", UiStyle.BodySize, width - 2 * UiStyle.Padding, 40, 4, UiStyle.TextSecondary,
+            UiTextAlignment.Center, 0f, 130f);
+        view._fuelAmountSlider = Stations.Ui.StationUiTemplates.CountSlider(card, 70f, HudStyle.DialogDepth + 4);
+        var full = UiBuilder.LocalizedLabel(card, "GasTankFullLabel", "ui-gas_station_tank_full", UiStyle.BodySize, width - 2 * UiStyle.Padding, 44, 6, UiStyle.Accent,
+            UiTextAlignment.Center, 0f, 40f);
+        view._gasTankFullLabel = full.SceneObject;
+        UiBuilder.LocalizedLabel(card, "PriceTitle", "ui-respawn_vehicle_price", UiStyle.BodySize, 300, 40, 4, UiStyle.TextSecondary, UiTextAlignment.Right, -160f, -20f);
+        view._priceLabels.Add(UiBuilder.Label(card, "Price", string.Empty, UiStyle.BodySize, 200, 40, 4, UiStyle.Accent, UiTextAlignment.Left, 100f, -20f));
+        float row = -110f;
+        view._buyByCashButton = UiBuilder.Button(card, "BuyByCashButton", "ui-gas_station_pay_cash", 300, 4, x: -170f, y: row).GetSceneObject();
+        view._cashAmountLabel = UiBuilder.Label(card, "CashAmount", string.Empty, UiStyle.CaptionSize, 300, 30, 4, UiStyle.TextSecondary, UiTextAlignment.Center, -170f, row - 50f);
+        view._buyByBankAccountButton = UiBuilder.Button(card, "BuyByBankAccountButton", "ui-gas_station_pay_account", 300, 4, x: 170f, y: row).GetSceneObject();
+        view._bankAccountMoneyAmountLabel = UiBuilder.Label(card, "AccountAmount", string.Empty, UiStyle.CaptionSize, 300, 30, 4, UiStyle.TextSecondary, UiTextAlignment.Center, 170f, row - 50f);
+        view._closeButton = UiBuilder.Button(card, "CloseButton", "ui-close", 240, 4, UiStyle.Neutral, 0f, ScreenParts.BottomRow(height)).GetSceneObject();
+        return obj;
     }
 
     private static SceneObject RespawnDialog()

@@ -30,7 +30,12 @@ public static class IslandBuilder
         Npc.Locations.LocationObjects.RegisterTemplates();
         Npc.Habitats.HabitatObjects.RegisterTemplates();
         Npc.Animals.AnimalObjects.RegisterTemplates();
+        Npc.Pet.PetObjects.RegisterTemplates();
+        Npc.Fish.FishObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
+        Vehicles.Gas.GasStationPlacement.RegisterTemplates();
+        Traffic.RoadNetworkScene.RegisterTemplates();
+        Arcade.Machine.ArcadeMachineObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -49,11 +54,13 @@ public static class IslandBuilder
         Building.Placement.BuildingPlotObjects.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
-        Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
+        var cityServices = Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
+        Arcade.Machine.ArcadePlacement.Build(root, layout, cityServices.Cafe);
         Coastborne.Game.World.Trade.TradePlacements.Build(root, layout);
         Coastborne.Game.Stations.Workshop.WorkshopYard.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.Vehicles.LandingCarPlacement.Build(root, layout);
+        Coastborne.Game.Vehicles.Gas.GasStationPlacement.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
         Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);

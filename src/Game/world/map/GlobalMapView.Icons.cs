@@ -20,6 +20,14 @@ public sealed partial class GlobalMapView
         if (icon.IsDynamic) dynamicIcons.Add(icon);
     }
 
+    /// <summary>An explored animal habitat's icon on the animals layer.</summary>
+    public void AddAnimalZoneIcon(GlobalMapEntityViewLogicComponent logic, string zoneId)
+    {
+        if (FindIcon(logic) >= 0) return;
+        AddEntityIcon(logic);
+        Engine.Services.Log.Info($"Map: animal zone icon for \"{zoneId}\"");
+    }
+
     public void RemoveEntityIcon(GlobalMapEntityViewLogicComponent? logic)
     {
         if (logic is null) return;

@@ -25,6 +25,8 @@ public static class MapTemplates
     public const int CloudDepth = 9;
     public const int TextDepth = 10;
     public const float SeaMetres = 60000f;
+    /// <summary>The icon an explored animal habitat shows.</summary>
+    public const string AnimalsZoneIcon = "animals_zone_map_icon";
 
     private static readonly Color Sea = new(0.10f, 0.28f, 0.45f);
 
@@ -34,6 +36,7 @@ public static class MapTemplates
         Register(GlobalMapPlayerView.TemplateName, BuildPlayerMarker);
         Register(GlobalMapBackpackView.TemplateName, BuildBagMarker);
         Register(GlobalMapEntityViewDataComponent.DefaultTemplateName, BuildEntityIcon);
+        Register(AnimalsZoneIcon, BuildEntityIcon);
         for (int i = 1; i <= MapCloudsManager.CloudTemplateCount; i++)
         {
             int variant = i;

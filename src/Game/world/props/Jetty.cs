@@ -17,6 +17,7 @@ namespace Coastborne.Game.World.Props;
 public static class Jetty
 {
     public const string ObjectName = "Jetty";
+    public const string FishingAreaId = "fishing_area@1";
     public const float DeckAboveWater = 1.2f;
     public const float DeckWidth = 2f;
     public const float DeckThickness = 0.12f;
@@ -68,9 +69,7 @@ public static class Jetty
             foreach (float x in new[] { -DeckWidth * 0.5f + 0.1f, DeckWidth * 0.5f - 0.1f })
                 PropParts.Box(root, "Pile", new Vector3(x, -pileHeight * 0.5f, z), new Vector3(0.15f, pileHeight, 0.15f), Piles, solid: false);
         }
-        var area = new SceneObject("FishingArea", root);
-        area.Transform.Position = (placement.Root + placement.Out * (length + 2f)) with { Y = waterLevel };
-        area.AddComponent<FishingAreaLogicComponent>();
+        Npc.Fish.FishObjects.FishingArea(root, FishingAreaId, placement.Root + placement.Out * (length + 2f), waterLevel);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Jetty: from ({0:0.0}, {1:0.0}, {2:0.0}) {3:0.0} m out towards ({4:0.00}, {5:0.00})",
             placement.Root.X, placement.Root.Y, placement.Root.Z, length, placement.Out.X, placement.Out.Z));
         return root;

@@ -28,5 +28,6 @@ public static class PlayerUiTemplates
         Coastborne.Game.Inventory.Ui.Shop.ShopUiTemplates.RegisterAll();
         World.Ui.WorldUiTemplates.RegisterAll();
         Vehicles.Ui.VehicleUiTemplates.RegisterAll();
+        Vehicles.Ui.DrivingUiTemplates.RegisterAll();
     }
 }
