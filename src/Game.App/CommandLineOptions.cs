@@ -30,6 +30,9 @@ public sealed record CommandLineOptions
     /// <summary>How many traffic cars drive this run: 0 for none; null to follow the options' slider.</summary>
     public int? TrafficCars { get; init; }
 
+    /// <summary>The player starts in the first car's driver's seat once the island is up (scripted runs).</summary>
+    public bool AtTheWheel { get; init; }
+
     /// <summary>A file of the radio stations table's form whose stations replace the table's (tests and CI).</summary>
     public string? RadioStations { get; init; }
 
@@ -56,6 +59,7 @@ public sealed record CommandLineOptions
                               "return": the player is back at the start when it stops; "bed": the player
                               stands in the bed while it drives 25 m at 10 km/h
           --traffic off|N     no traffic cars this run, or N of them, whatever the options' slider says
+          --at-the-wheel      once the island is up the player gets into the first car's driver's seat
           --radio-stations FILE  the car radio plays the stations of FILE (the stations table's form)
                               in place of the table's (for tests and CI)
           --frame-stats       log update and draw times, collections and garbage a frame at quit
@@ -108,6 +112,7 @@ public sealed record CommandLineOptions
                 "--test-drive" => options with { TestDriveMode = TestDriveModeValue() },
                 "--traffic" => options with { TrafficCars = ParseTraffic(name, Value()) },
                 "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
+                "--at-the-wheel" => options with { AtTheWheel = Flag() },
                 "--radio-stations" => options with { RadioStations = ParsePath(name, Value()) },
                 "--frame-stats" => options with { FrameStats = Flag() },
                 "--help" or "-h" => options with { ShowHelp = Flag() },

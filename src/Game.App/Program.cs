@@ -96,6 +96,7 @@ public static class Program
         if (options.Weather is { } weather) WeatherRequest.Set(weather);
         if (options.TestDrive) Game.Vehicles.TestDriveRequest.Set(options.TestDriveMode);
         Game.Traffic.Cars.RoadTrafficManager.TargetOverride = options.TrafficCars;
+        if (options.AtTheWheel) Game.Vehicles.AtTheWheelRequest.Set();
         if (options.RadioStations is { } stationsFile)
         {
             try

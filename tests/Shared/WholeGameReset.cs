@@ -35,6 +35,7 @@ internal static class WholeGameReset
         Coastborne.Game.World.Island.IslandPrebuild.ResetForTests();
         GameUtilitiesManager.ResetForTests();
         Coastborne.Game.Vehicles.Radio.WebRadioPlayer.ResetForTests();
+        Coastborne.Game.Vehicles.AtTheWheelRequest.ResetForTests();
         Coastborne.Game.Vehicles.Radio.RadioStationTable.ResetForTests();
         AnalyticsService.ResetForTests();
         DisplayManager.ResetForTests();

@@ -108,6 +108,7 @@ internal static class Shaders
         uniform vec2 shadowTexel;
         uniform sampler2D texture0;
         uniform int textured;
+        uniform int flipTexture;
         uniform sampler2D texture1;
         out vec4 finalColor;
 
@@ -167,7 +168,8 @@ internal static class Shaders
             if (textured == 1)
             {
                 // Cut-out pictures (item icons): what is clear in the texture is not drawn at all.
-                vec4 texel = texture(texture0, fragTexCoord);
+                vec2 uv = flipTexture == 1 ? vec2(fragTexCoord.x, 1.0 - fragTexCoord.y) : fragTexCoord;
+                vec4 texel = texture(texture0, uv);
                 if (texel.a < 0.5) discard;
                 base *= texel;
             }

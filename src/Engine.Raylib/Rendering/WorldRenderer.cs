@@ -28,7 +28,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly PostEffectPass postEffects = new();
     private readonly EffectsRenderer effects;
     private readonly InstanceUpload upload = new();
-    private readonly WorldShader world = new();
+    private readonly WorldShader world;
     private readonly ShadowMapPass shadowMap;
     private readonly SkyPass sky = new();
     private readonly DrawListBuilder builder = new();
@@ -40,6 +40,7 @@ internal sealed class WorldRenderer : IDisposable
     public WorldRenderer(RenderTargets targets)
     {
         this.targets = targets;
+        world = new WorldShader(targets);
         effects = new EffectsRenderer(world);
         shadowMap = new ShadowMapPass(upload, world);
     }

@@ -29,8 +29,11 @@ internal sealed class WorldShader : IDisposable
     private readonly Texture2D plainAlbedo;
     private Raylib_cs.Material material;
 
-    public WorldShader()
+    private readonly RenderTargets targets;
+
+    public WorldShader(RenderTargets targets)
     {
+        this.targets = targets;
         shader = RL.LoadShaderFromMemory(Shaders.WorldVertex, Shaders.WorldFragment);
         unsafe
         {
@@ -158,7 +161,15 @@ internal sealed class WorldShader : IDisposable
         Set("dissolvePower", surface is not null && surface.HasFloat(PostEffectShaders.DissolvePowerParameter) ? surface.GetFloat(PostEffectShaders.DissolvePowerParameter) : Whole - 1f);
         Set("receiveShadows", receiveShadows ? 1 : 0);
         var texture = TextureOf(surface?.TexturePath);
+        // A camera's picture lies upside down to file pictures: row 0 is its bottom.
+        bool picture = false;
+        if (surface?.RenderTexture is { } source && targets.TryGet(source, out var target))
+        {
+            texture = target.Texture;
+            picture = true;
+        }
         Set("textured", texture is null ? 0 : 1);
+        Set("flipTexture", picture ? 1 : 0);
         unsafe
         {
             material.Maps[(int)MaterialMapIndex.Albedo].Color = WorldRenderer.ToRaylib(surface?.Color ?? Coastborne.Engine.Rendering.Color.White);

@@ -225,6 +225,11 @@ public sealed class StreamingHttpRequest : IStreamingHttpRequest
             Finish(abort.IsCancellationRequested ? StreamingRequestResult.Aborted : StreamingRequestResult.ConnectionError,
                 failure.InnerException is SocketException inner ? Describe(inner) : "the connection broke", 0);
         }
+        catch (Exception failure)
+        {
+            // The worker is the request's boundary: whatever else went wrong ends it as a failure the player sees.
+            Finish(StreamingRequestResult.DataProcessingError, $"{failure.GetType().Name}: {failure.Message}", 0);
+        }
         finally
         {
             Interlocked.Exchange(ref socket, null)?.Dispose();

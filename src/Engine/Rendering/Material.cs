@@ -41,6 +41,7 @@ public sealed class Material
         Name = name;
         Color = source.Color;
         TexturePath = source.TexturePath;
+        RenderTexture = source.RenderTexture;
         ShaderName = source.ShaderName;
         Transparent = source.Transparent;
         renderQueue = source.renderQueue;
@@ -64,6 +65,12 @@ public sealed class Material
     /// <see cref="ParticleSystem.TextureRegion"/> of the picture.
     /// </summary>
     public string? TexturePath { get; set; }
+
+    /// <summary>
+    /// A camera's picture drawn on the surface instead of <see cref="TexturePath"/> (a screen showing a game), at the
+    /// mesh's texture coordinates with v up from the picture's bottom; the backend binds it once a camera drew it.
+    /// </summary>
+    public RenderTexture? RenderTexture { get; set; }
 
     public string ShaderName { get; set; } = DefaultShader;
 

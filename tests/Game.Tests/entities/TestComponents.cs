@@ -17,10 +17,10 @@ internal sealed class Journal
     public void Add(string line) => Lines.Add(line);
 }
 
-/// <summary>A component save model under one of the factory's names, holding one number.</summary>
+/// <summary>A component save model under one of the factory's names that no game code registers yet, holding one number.</summary>
 internal sealed class CounterSaveModel : EntityComponentSaveModel
 {
-    public const string TypeName = "BrickwaveArcadeMachineSaveModel";
+    public const string TypeName = "TrainControlPanelComponentSaveModel";
 
     public int Value { get; set; }
 

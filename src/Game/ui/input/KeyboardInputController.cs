@@ -5,14 +5,14 @@ namespace Coastborne.Game.Ui.Input;
 /// <summary>Reports the game's keys to one receiver each frame: edges of the event keys, then the held keys.</summary>
 public sealed class KeyboardInputController
 {
-    // Escape and the arrow keys come after the gameplay keys: the arcade game and the vehicles read them.
+    // Escape and the arrow keys come after the gameplay keys: the arcade game and the vehicles read them; Enter starts an arcade game.
     private static readonly Key[] EventKeys =
     [
         Key.E, Key.F, Key.I, Key.Q, Key.P, Key.R, Key.Space, Key.W, Key.S, Key.A, Key.D, Key.LeftControl, Key.G, Key.C, Key.M, Key.B,
         Key.Tab, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5,
         Key.H, Key.T, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9,
         Key.L, Key.Z, Key.X, Key.V, Key.O,
-        Key.Escape, Key.Up, Key.Down, Key.Left, Key.Right,
+        Key.Escape, Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter,
     ];
 
     private static readonly Key[] HeldKeys =

@@ -8,5 +8,6 @@ public static class UiTemplateBuilders
         UiTemplates.Register(GamePlayScreenTemplate.Name, GamePlayScreenTemplate.Build);
         Inventory.Ui.Items.InventoryScreenTemplates.RegisterAll();
         Building.Ui.BuildingPlotUiTemplates.RegisterAll();
+        Arcade.Ui.BrickwaveUiTemplates.RegisterAll();
     }
 }

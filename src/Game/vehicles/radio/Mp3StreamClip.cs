@@ -28,7 +28,6 @@ public sealed class Mp3StreamClip : IDisposable
     private long playedSamples;
     private int underruns;
     private int peakBits;
-    private int skippedFrames;
 
     public Mp3StreamClip(CircularStream ring)
     {
@@ -50,9 +49,6 @@ public sealed class Mp3StreamClip : IDisposable
 
     /// <summary>Times the ring ran dry while playing.</summary>
     public int Underruns => Volatile.Read(ref underruns);
-
-    /// <summary>Frames left out because they did not match the stream's format or did not decode.</summary>
-    public int SkippedFrames => Volatile.Read(ref skippedFrames);
 
     /// <summary>Main thread, before the clip plays: looks for the first frame in what the ring holds.</summary>
     public bool TryCreateClip()
@@ -106,11 +102,8 @@ public sealed class Mp3StreamClip : IDisposable
                     Interlocked.Increment(ref underruns);
                     break;
                 }
-                if (!frame.Header.Matches(splitter.FirstHeader))
-                {
-                    Interlocked.Increment(ref skippedFrames);
-                    continue;
-                }
+                // A frame of another format (a station switching its encoder) cannot go into this clip.
+                if (!frame.Header.Matches(splitter.FirstHeader)) continue;
                 DecodeFrame();
             }
         }
@@ -130,7 +123,6 @@ public sealed class Mp3StreamClip : IDisposable
         {
             // A damaged frame from the station: leave it out and go on with the next.
             pcmCount = 0;
-            Interlocked.Increment(ref skippedFrames);
         }
     }
 

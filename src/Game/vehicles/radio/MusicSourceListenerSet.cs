@@ -5,8 +5,6 @@ public sealed class MusicSourceListenerSet
 {
     private readonly List<IMusicSourceListener> listeners = new();
 
-    public int Count => listeners.Count;
-
     public void Add(IMusicSourceListener listener)
     {
         if (!listeners.Contains(listener)) listeners.Add(listener);

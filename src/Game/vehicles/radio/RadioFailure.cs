@@ -1,3 +1,5 @@
+using Coastborne.Engine.Ui.Localization;
+
 namespace Coastborne.Game.Vehicles.Radio;
 
 /// <summary>Why the radio went silent, shown on the radio strip until the next radio command.</summary>
@@ -13,4 +15,10 @@ public sealed record RadioFailure(RadioFailureKind Kind, string Reason)
         RadioFailureKind.CannotPlay => "ui-radio_cannot_play",
         _ => "ui-radio_connection_lost",
     };
+
+    /// <summary>The event-bus name of the notification that tells it.</summary>
+    public string NotificationName => Kind == RadioFailureKind.NoConnection ? "no_connection_error" : "radio_failure";
+
+    /// <summary>The strip's and the notification's text in the player's language.</summary>
+    public string Text() => LocalizationTable.Get(TextKey).Replace("{0}", Reason, StringComparison.Ordinal);
 }

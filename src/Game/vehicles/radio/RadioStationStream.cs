@@ -43,8 +43,6 @@ public sealed class RadioStationStream
 
     public RadioStreamRequest StreamRequest { get; }
 
-    public bool IsAborted => aborted;
-
     /// <summary>Still connecting or gathering the first data (the player shows "waiting").</summary>
     public bool IsStarting => phase is Phase.Requesting or Phase.InitialData;
 

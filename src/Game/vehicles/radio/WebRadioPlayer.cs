@@ -5,6 +5,8 @@ using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Player.Ui.Notifications;
 using Coastborne.Game.Vehicles.Records;
 
 namespace Coastborne.Game.Vehicles.Radio;
@@ -45,8 +47,6 @@ public sealed class WebRadioPlayer : Component, IMusicSource, IFrameTicker
     public RadioStationStream? CurrentStream => currentStream;
 
     public AudioSource? AudioSource => audioSource;
-
-    public static IReadOnlyList<InternetRadioStation> LoadedStations => Stations;
 
     /// <summary>The driving controller's restore: loads the stations once a process, selects the current one, switched off.</summary>
     public void Init()
@@ -120,6 +120,8 @@ public sealed class WebRadioPlayer : Component, IMusicSource, IFrameTicker
         TrackInfo = null;
         listeners.NotifyTrackInfoChanged();
         if (before != RadioPlayerState.Disabled) Play();
+        // A silent radio changes no state: the strip still shows the new station.
+        else listeners.NotifyStateChanged(state);
     }
 
     public RadioPlayerState GetState() => state;
@@ -157,8 +159,8 @@ public sealed class WebRadioPlayer : Component, IMusicSource, IFrameTicker
         stream.Update();
         if (wasStarting && !stream.IsStarting) SetState(RadioPlayerState.Enabled);
         if (!stream.IsEnded) return;
-        LastFailure = stream.Failure;
         ForgetStream();
+        if (stream.Failure is { } failure) Fail(failure);
         SetState(RadioPlayerState.Disabled);
     }
 
@@ -202,8 +204,16 @@ public sealed class WebRadioPlayer : Component, IMusicSource, IFrameTicker
     private bool HasStations()
     {
         if (Stations.Count > 0) return true;
-        LastFailure = new RadioFailure(RadioFailureKind.NoStations, string.Empty);
+        Fail(new RadioFailure(RadioFailureKind.NoStations, string.Empty));
+        listeners.NotifyStateChanged(state);
         return false;
+    }
+
+    // A silent radio says why, on the strip (until the next command) and once as a notification.
+    private void Fail(RadioFailure failure)
+    {
+        LastFailure = failure;
+        EventBus.Instance.Publish(Topic.NotificationEvents, failure.NotificationName, HudNotificationData.FromText(failure.Text()));
     }
 
     private void StartStreaming()
@@ -214,7 +224,8 @@ public sealed class WebRadioPlayer : Component, IMusicSource, IFrameTicker
         if (!Network.CanReach(url))
         {
             Log.Warning("Web Radio Player; Failed to start radio, no connection");
-            LastFailure = new RadioFailure(RadioFailureKind.NoConnection, string.Empty);
+            Fail(new RadioFailure(RadioFailureKind.NoConnection, string.Empty));
+            listeners.NotifyStateChanged(state);
             return;
         }
         currentStream = new RadioStationStream(station, IsLight, audioSource, Network, Timeouts);

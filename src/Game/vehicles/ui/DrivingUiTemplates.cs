@@ -25,6 +25,9 @@ public static class DrivingUiTemplates
     public const int ButtonStep = Button + HudStyle.Gap;
     public const int RadioWidth = 520;
 
+    /// <summary>The radio strip's button that folds its panel out (scripts tap it by this name).</summary>
+    public const string ShowButtonName = "RadioShowButton";
+
     public static void RegisterAll()
     {
         UiTemplates.Register(PlayerCarControlLogicComponent.ControlPanelTemplate, BuildControlPanel);
@@ -127,7 +130,7 @@ public static class DrivingUiTemplates
     {
         var obj = UiBuilder.Object("RadioControls", group, 0f, 40f);
         var view = obj.AddComponent<RadioCarControlsWidget>();
-        view._showButton = HudBuilder.RoundButton(obj, "Show", 64, Depth, -RadioWidth / 2f + 32f, 0f, glyph: UiSpriteLibrary.GlyphPlay);
+        view._showButton = HudBuilder.RoundButton(obj, ShowButtonName, 64, Depth, -RadioWidth / 2f + 32f, 0f, glyph: UiSpriteLibrary.GlyphPlay);
         view._showButtonBack = view._showButton.BackgroundSprite;
         HudBuilder.Card(obj, "Card", RadioWidth - 80, 64, Depth, 40f, 0f);
         view._label = HudBuilder.Text(obj, "Station", string.Empty, HudStyle.CaptionSize, 260, 60, Depth + 3, UiTextAlignment.Left, -40f, 0f);

@@ -1,5 +1,6 @@
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Time;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Localization;
 using Coastborne.Game.Player.Ui.Controls;
@@ -13,7 +14,7 @@ namespace Coastborne.Game.Vehicles.Ui;
 /// The radio strip: a button that folds the radio out, the on/off and station buttons, the station and the track.
 /// A car without a radio player shows it switched off.
 /// </summary>
-public sealed class RadioCarControlsWidget : CarControlWidget, IMusicSourceListener
+public sealed class RadioCarControlsWidget : CarControlWidget, IMusicSourceListener, IApplicationFocusHandler
 {
     public const string DisabledSuffix = "\n[DISABLED]";
     public const string SearchingText = "searching ...";
@@ -40,6 +41,9 @@ public sealed class RadioCarControlsWidget : CarControlWidget, IMusicSourceListe
 
     protected override void OnInit(UiParams? parameters)
     {
+        // Station names come from a table and titles from the station's server: shown as they are, never as markup.
+        if (_label is not null) _label.SupportMarkup = false;
+        if (_trackInfoLabel is not null) _trackInfoLabel.SupportMarkup = false;
         _trackInfoRoot?.SetActive(false);
         HudButtons.OnClick(_showButton?.SceneObject, ToggleSubPanel);
         HudButtons.OnClick(_radioSwitchButton?.SceneObject, OnSwitchClicked);
@@ -90,7 +94,10 @@ public sealed class RadioCarControlsWidget : CarControlWidget, IMusicSourceListe
         if (_label is not null) _label.Text = state == RadioPlayerState.Disabled ? station + DisabledSuffix : station;
         if (state == RadioPlayerState.Disabled)
         {
-            _trackInfoRoot?.SetActive(false);
+            // A radio that went silent by itself says why until the next command.
+            var failure = player?.LastFailure;
+            _trackInfoRoot?.SetActive(failure is not null);
+            if (failure is not null && _trackInfoLabel is not null) _trackInfoLabel.Text = failure.Text();
             return;
         }
         _trackInfoRoot?.SetActive(true);
@@ -118,4 +125,10 @@ public sealed class RadioCarControlsWidget : CarControlWidget, IMusicSourceListe
     }
 
     public void OnStationsChanged() { }
+
+    // Music from a window in the background is not wanted: the radio stops with the focus.
+    public void OnApplicationFocus(bool focused)
+    {
+        if (!focused) player?.Pause();
+    }
 }

@@ -35,6 +35,7 @@ public static class IslandBuilder
         Vehicles.LandingCarPlacement.RegisterTemplates();
         Vehicles.Gas.GasStationPlacement.RegisterTemplates();
         Traffic.RoadNetworkScene.RegisterTemplates();
+        Arcade.Machine.ArcadeMachineObjects.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -53,7 +54,8 @@ public static class IslandBuilder
         Building.Placement.BuildingPlotObjects.Build(root, layout);
         CityStreetLamps.Build(root, layout);
         WorldItemPlacements.Build(root, layout);
-        Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
+        var cityServices = Coastborne.Game.Stations.Placement.CityServicesPlacement.Build(root, layout, terrain.Sampler!);
+        Arcade.Machine.ArcadePlacement.Build(root, layout, cityServices.Cafe);
         Coastborne.Game.World.Trade.TradePlacements.Build(root, layout);
         Coastborne.Game.Stations.Workshop.WorkshopYard.Build(root, layout);
         SceneEnvironment.Build(root, layout);

@@ -14,5 +14,6 @@ public static class IslandSaveModels
         Building.BuildingSaveModels.Register();
         Npc.NpcSaveModels.Register();
         Vehicles.VehicleSaveModels.Register();
+        Arcade.Machine.ArcadeSaveModels.Register();
     }
 }

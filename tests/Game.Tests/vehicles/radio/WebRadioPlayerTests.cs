@@ -2,6 +2,8 @@ using Coastborne.Engine.Network;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Player.Ui.Notifications;
 using Coastborne.Game.Tests.Core.Data;
 using Coastborne.Game.Tests.World;
 using Coastborne.Game.Vehicles.Radio;
@@ -14,6 +16,7 @@ namespace Coastborne.Game.Tests.Vehicles.Radio;
 public sealed class WebRadioPlayerTests : IDisposable
 {
     private readonly FakeStreamingHttpClient network = new();
+    private readonly NoticeRecorder notices = new();
     private readonly List<RadioPlayerState> states = new();
     private readonly List<LogMessage> warnings = new();
     private readonly Action<LogMessage> sink;
@@ -21,8 +24,10 @@ public sealed class WebRadioPlayerTests : IDisposable
     public WebRadioPlayerTests()
     {
         SceneRuntime.ResetForTests();
+        EventBus.ResetForTests();
         GameDataReset.All();
         WebRadioPlayer.ResetForTests();
+        EventBus.Instance.Subscribe(Topic.NotificationEvents, notices);
         sink = message =>
         {
             if (message.Level == LogLevel.Warning) lock (warnings) warnings.Add(message);
@@ -33,6 +38,7 @@ public sealed class WebRadioPlayerTests : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(sink);
+        EventBus.ResetForTests();
         WebRadioPlayer.ResetForTests();
         GameDataReset.All();
         SceneRuntime.ResetForTests();
@@ -111,6 +117,7 @@ public sealed class WebRadioPlayerTests : IDisposable
         Assert.Equal(new RadioFailure(RadioFailureKind.CannotReach, "connection refused"), player.LastFailure);
         Assert.Contains(warnings, w => w.Text == "Web Radio Request; Failed with code=0; error=connection refused");
         Assert.Contains(warnings, w => w.Text == "Radio \"one\": cannot be reached: connection refused");
+        Assert.Equal(["radio_failure"], notices.Received.Select(notice => notice.Name));
 
         player.Play();
         Assert.Null(player.LastFailure);
@@ -126,9 +133,10 @@ public sealed class WebRadioPlayerTests : IDisposable
 
         Assert.Equal(RadioPlayerState.Disabled, player.GetState());
         Assert.Empty(network.Requests);
-        Assert.Empty(states);
+        Assert.Equal([RadioPlayerState.Disabled], states);
         Assert.Equal(RadioFailureKind.NoConnection, player.LastFailure?.Kind);
         Assert.Contains(warnings, w => w.Text == "Web Radio Player; Failed to start radio, no connection");
+        Assert.Equal(["no_connection_error"], notices.Received.Select(notice => notice.Name));
     }
 
     [Fact]
@@ -178,6 +186,13 @@ public sealed class WebRadioPlayerTests : IDisposable
         player.Init();
         player.AddListener(new StateRecorder(states));
         return player;
+    }
+
+    private sealed class NoticeRecorder : IEventBusListener
+    {
+        public List<(string Name, string Text)> Received { get; } = new();
+
+        public void OnEvent(EventBusMessage message) => Received.Add((message.Name, ((HudNotificationData)message.Payload!).Text));
     }
 
     private sealed class StateRecorder(List<RadioPlayerState> states) : IMusicSourceListener

@@ -1,0 +1,6 @@
+namespace Coastborne.Game.Arcade.Brickwave;
+
+public enum BrickwaveNotifications
+{
+    InsertCash = 0,
+}
