@@ -44,6 +44,8 @@ public class AnimalBenchmarks
         NavigationSystem.ResetForTests();
         var archive = ShippedArchive.Open();
         AssetResourcesManager.LoadNameMapsFrom(archive);
+        // The tables fill the model's static records (animals among them).
+        _ = new GameDataModel(archive);
         AnimalObjects.RegisterTemplates();
         HabitatObjects.RegisterTemplates();
         FishObjects.RegisterTemplates();

@@ -33,4 +33,22 @@ public sealed class NpcDataComponent : EntityDataComponent
     public Dictionary<string, bool> AnimationsData { get; } = new(StringComparer.Ordinal);
 
     public override void OnInit() => NpcTemplate ??= NpcTemplates.Find(Template);
+
+    private static readonly Dictionary<string, string> TriggerKeys = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> BoolKeys = new(StringComparer.Ordinal);
+
+    /// <summary>The record's key of a trigger, made once per name: behaviours set triggers every few seconds.</summary>
+    public static string TriggerKey(string trigger) => KeyOf(TriggerKeys, trigger, TriggerSuffix);
+
+    public static string BoolKey(string name) => KeyOf(BoolKeys, name, BoolSuffix);
+
+    private static string KeyOf(Dictionary<string, string> keys, string name, string suffix)
+    {
+        if (!keys.TryGetValue(name, out var key))
+        {
+            key = name + suffix;
+            keys[name] = key;
+        }
+        return key;
+    }
 }

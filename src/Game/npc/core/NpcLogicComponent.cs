@@ -70,13 +70,13 @@ public sealed class NpcLogicComponent : EntityLogicComponent
         switch (name)
         {
             case NpcBehaviorEvents.SetAnimationTrigger when payload is string trigger:
-                data.AnimationsData[trigger + NpcDataComponent.TriggerSuffix] = true;
+                data.AnimationsData[NpcDataComponent.TriggerKey(trigger)] = true;
                 break;
             case NpcBehaviorEvents.ResetAnimationTrigger when payload is string trigger:
-                data.AnimationsData.Remove(trigger + NpcDataComponent.TriggerSuffix);
+                data.AnimationsData.Remove(NpcDataComponent.TriggerKey(trigger));
                 break;
             case NpcBehaviorEvents.SetAnimatorBool when payload is AnimatorBoolPayload parameter:
-                data.AnimationsData[parameter.Name + NpcDataComponent.BoolSuffix] = parameter.Value;
+                data.AnimationsData[NpcDataComponent.BoolKey(parameter.Name)] = parameter.Value;
                 break;
         }
     }
