@@ -23,7 +23,12 @@ public sealed record CommandLineOptions
     public string? Weather { get; init; }
 
     /// <summary>The first car drives the landing road by itself once the island is up (a development run).</summary>
-    public bool TestDrive { get; init; }
+    public bool TestDrive => TestDriveMode != Game.Vehicles.TestDriveMode.None;
+
+    public Game.Vehicles.TestDriveMode TestDriveMode { get; init; }
+
+    /// <summary>How many traffic cars drive this run: 0 for none; null to follow the options' slider.</summary>
+    public int? TrafficCars { get; init; }
 
     /// <summary>A file of the radio stations table's form whose stations replace the table's (tests and CI).</summary>
     public string? RadioStations { get; init; }
@@ -47,7 +52,10 @@ public sealed record CommandLineOptions
           --seed N            seed of the shared random generator
           --weather rain      start a rain shower as soon as the world is up
           --time HH:MM        start the game clock at this time of day
-          --test-drive        the first car drives the landing road by itself, the player riding behind
+          --test-drive [MODE] the first car drives the landing road by itself, the player riding behind;
+                              "return": the player is back at the start when it stops; "bed": the player
+                              stands in the bed while it drives 25 m at 10 km/h
+          --traffic off|N     no traffic cars this run, or N of them, whatever the options' slider says
           --radio-stations FILE  the car radio plays the stations of FILE (the stations table's form)
                               in place of the table's (for tests and CI)
           --frame-stats       log update and draw times, collections and garbage a frame at quit
@@ -74,6 +82,18 @@ public sealed record CommandLineOptions
                 if (i + 1 >= args.Count) throw new ArgumentException($"Option {name} needs a value.");
                 return args[++i];
             }
+            // The mode is optional: a following word that names one is taken, anything else is the next option.
+            Game.Vehicles.TestDriveMode TestDriveModeValue()
+            {
+                if (inlineValue is not null)
+                    return Game.Vehicles.TestDriveRequest.Parse(inlineValue) ?? throw new ArgumentException($"Option {name} knows \"road\", \"return\" and \"bed\", not \"{inlineValue}\".");
+                if (i + 1 < args.Count && Game.Vehicles.TestDriveRequest.Parse(args[i + 1]) is { } mode)
+                {
+                    i++;
+                    return mode;
+                }
+                return Game.Vehicles.TestDriveMode.Road;
+            }
             bool Flag() => inlineValue is null ? true : throw new ArgumentException($"Option {name} takes no value.");
             options = name switch
             {
@@ -85,7 +105,8 @@ public sealed record CommandLineOptions
                 "--screenshot" => options with { Screenshot = ParsePath(name, Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
                 "--weather" => options with { Weather = ParseWeather(name, Value()) },
-                "--test-drive" => options with { TestDrive = Flag() },
+                "--test-drive" => options with { TestDriveMode = TestDriveModeValue() },
+                "--traffic" => options with { TrafficCars = ParseTraffic(name, Value()) },
                 "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
                 "--radio-stations" => options with { RadioStations = ParsePath(name, Value()) },
                 "--frame-stats" => options with { FrameStats = Flag() },
@@ -102,6 +123,13 @@ public sealed record CommandLineOptions
         if (System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
             throw new ArgumentException($"Option {name}: {text} is too large (it must lie between {int.MinValue} and {int.MaxValue}).");
         throw new ArgumentException($"Option {name} needs a whole number, not \"{text}\".");
+    }
+
+    private static int ParseTraffic(string name, string text)
+    {
+        if (string.Equals(text, "off", StringComparison.OrdinalIgnoreCase)) return 0;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int cars) && cars <= 100) return cars;
+        throw new ArgumentException($"Option {name} needs \"off\" or a number of cars from 0 to 100, not \"{text}\".");
     }
 
     private static string ParseWeather(string name, string text) =>

@@ -94,7 +94,8 @@ public static class Program
         Log.Info($"Coastborne starting ({(options.Headless ? "headless" : "window")}), save folder {saveFolder}");
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         if (options.Weather is { } weather) WeatherRequest.Set(weather);
-        if (options.TestDrive) Game.Vehicles.TestDriveRequest.Set();
+        if (options.TestDrive) Game.Vehicles.TestDriveRequest.Set(options.TestDriveMode);
+        Game.Traffic.Cars.RoadTrafficManager.TargetOverride = options.TrafficCars;
         if (options.RadioStations is { } stationsFile)
         {
             try

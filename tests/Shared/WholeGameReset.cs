@@ -72,7 +72,7 @@ internal static class WholeGameReset
         Coastborne.Game.Stations.Teleport.TeleportTerminalLogicComponent.ResetForTests();
         Coastborne.Game.Stations.PawnShop.PawnShopTransfers.ResetForTests();
         Coastborne.Game.Stations.Towns.TownLogicComponent.ResetForTests();
-        Coastborne.Game.Stations.Towns.RoadNetworkManager.ResetForTests();
+        Coastborne.Game.Traffic.Network.RoadNetworkManager.ResetForTests();
         Coastborne.Game.Stations.Vendors.VendorPayment.ResetForTests();
         Coastborne.Game.Inventory.Shop.ShopManager.ResetForTests();
         // A boot must register its save models itself, as the game's first one does.

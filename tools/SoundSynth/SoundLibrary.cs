@@ -55,6 +55,7 @@ public static class SoundLibrary
         ["car_crash_1"] = () => Mono(ImpactSounds.CarCrash()),
 
         ["car_engine_loop"] = () => Mono(MachineSounds.EngineLoop(40f, 0.6f, 61)),
+        ["traffic_car_engine_loop"] = () => Mono(MachineSounds.EngineLoop(32f, 0.45f, 62)),
         ["boat_engine_loop"] = () => Mono(MachineSounds.BoatEngineLoop()),
         ["train_moving_loop"] = () => Mono(MachineSounds.TrainMovingLoop()),
         ["train_stopped_loop"] = () => Mono(MachineSounds.TrainStoppedLoop()),

@@ -85,8 +85,10 @@ internal sealed class NavGraph
         for (int node = 0; node < NodeCount; node++)
         {
             var position = Position(node);
-            foreach (var volume in volumes)
+            // Indexed: an interface foreach would box an enumerator per node.
+            for (int index = 0; index < volumes.Count; index++)
             {
+                var volume = volumes[index];
                 if (!volume.Contains(position))
                     continue;
                 if (volume.Area == NavAreas.NotWalkable || (uint)volume.Area >= NavAreas.Count)

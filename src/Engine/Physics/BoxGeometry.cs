@@ -18,6 +18,8 @@ public sealed class BoxGeometry : ColliderGeometry
 
     internal override RigidBodyShape CreateConvexShape() => new BoxShape(Size.X, Size.Y, Size.Z);
 
+    internal override bool SameShapeAs(ColliderGeometry other) => other is BoxGeometry box && box.Size == Size;
+
     internal static void AppendBox(Vector3 center, Vector3 half, in Matrix4x4 localToWorld, List<Vector3> vertices, List<int> indices)
     {
         int first = vertices.Count;

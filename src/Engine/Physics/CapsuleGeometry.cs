@@ -21,4 +21,15 @@ public sealed class CapsuleGeometry : ColliderGeometry
     public override Vector3 LocalHalfExtents => new(Radius, Height * 0.5f, Radius);
 
     internal override RigidBodyShape CreateConvexShape() => new CapsuleShape(Radius, Height - 2 * Radius);
+
+    internal override bool CanResize(RigidBodyShape shape) => shape is CapsuleShape;
+
+    internal override void Resize(RigidBodyShape shape)
+    {
+        var capsule = (CapsuleShape)shape;
+        capsule.Radius = Radius;
+        capsule.Length = Height - 2 * Radius;
+    }
+
+    internal override bool SameShapeAs(ColliderGeometry other) => other is CapsuleGeometry capsule && capsule.Radius == Radius && capsule.Height == Height;
 }

@@ -38,9 +38,9 @@ public sealed class Collider
 
     public PhysicsBody Body { get; }
 
-    public ColliderGeometry Geometry { get; }
+    public ColliderGeometry Geometry { get; private set; }
 
-    public Vector3 LocalPosition { get; }
+    public Vector3 LocalPosition { get; private set; }
 
     public Quaternion LocalRotation { get; }
 
@@ -218,6 +218,27 @@ public sealed class Collider
             Body.World.RemoveTrigger(this);
         else
             Body.DetachShapes(shapes);
+    }
+
+    /// <summary>
+    /// Gives a solid convex collider a new size and offset in its existing shape, where the geometry can resize it in
+    /// place (a pooled capsule moved to a differently scaled object); false leaves it as it was.
+    /// </summary>
+    internal bool TryReshape(ColliderGeometry geometry, Vector3 localPosition)
+    {
+        if (isTrigger || LocalRotation != Quaternion.Identity || shapes is not [ColliderConvexShape convex] || !geometry.CanResize(convex.OriginalShape))
+            return false;
+        bool wasActive = IsActive;
+        if (wasActive)
+            Deactivate();
+        geometry.Resize(convex.OriginalShape);
+        convex.Translation = localPosition.ToJ();
+        Geometry = geometry;
+        LocalPosition = localPosition;
+        staticBoxPose = -1;
+        if (wasActive)
+            Activate();
+        return true;
     }
 
     internal void RaiseTriggerEnter(in TriggerContact contact) => TriggerEnter?.Invoke(contact);

@@ -15,6 +15,9 @@ public abstract class ColliderComponent : Component
     private PhysicsBody? ownBody;
     private bool active;
     private int syncedVersion;
+    private bool registered;
+    private Action<TriggerContact>? enterHandler;
+    private Action<TriggerContact>? exitHandler;
 
     /// <summary>The shape's centre in the object's local space.</summary>
     public Vector3 Center { get; set; }
@@ -24,6 +27,13 @@ public abstract class ColliderComponent : Component
     public PhysicsMaterial Material { get; set; } = PhysicsMaterial.Default;
 
     public Collider? Collider { get; private set; }
+
+    /// <summary>
+    /// Keeps the object's own static body and collider while switched off, and reuses them when it is switched on
+    /// again: pooled objects that come and go by the hundred as the player moves (tree stand-ins) then build no new
+    /// body each time. A collider on a rigid body always rebuilds.
+    /// </summary>
+    public bool KeepsBodyWhileDisabled { get; set; }
 
     /// <summary>Builds the shape for the object's world scale; null when the component has nothing to build from.</summary>
     protected abstract ColliderGeometry? CreateGeometry(Vector3 scale);
@@ -44,22 +54,37 @@ public abstract class ColliderComponent : Component
     protected override void OnDisable()
     {
         active = false;
+        if (KeepsBodyWhileDisabled && ownBody != null)
+        {
+            Unregister();
+            if (Collider != null)
+                Collider.Enabled = false;
+            return;
+        }
         Unbind();
     }
 
+    protected override void OnDestroy() => Unbind();
+
     internal void Rebind()
     {
-        Unbind();
         if (!active)
+        {
+            Unbind();
             return;
+        }
         var scale = Vector3.Abs(Transform.LossyScale);
         var geometry = CreateGeometry(scale);
         if (geometry == null)
         {
+            Unbind();
             Log.Error($"{GetType().Name} on {Name}: no shape to build, so the object has no collider");
             return;
         }
         var owner = PhysicsSystem.FindBodyFor(SceneObject);
+        if (owner == null && TryReuseKeptBody(geometry, Center * scale))
+            return;
+        Unbind();
         PhysicsBody body;
         Vector3 localPosition;
         Quaternion localRotation;
@@ -78,15 +103,59 @@ public abstract class ColliderComponent : Component
             localPosition = Center * scale;
             localRotation = Quaternion.Identity;
             syncedVersion = Transform.Version;
-            PhysicsSystem.Register(this);
+            Register();
         }
+        AddCollider(body, geometry, localPosition, localRotation);
+    }
+
+    /// <summary>Switches the kept own body back on, moved to the object; the collider is rebuilt only when its shape changed.</summary>
+    private bool TryReuseKeptBody(ColliderGeometry geometry, Vector3 localPosition)
+    {
+        if (!KeepsBodyWhileDisabled || ownBody is not { IsRemoved: false } body || !ReferenceEquals(body.World, PhysicsSystem.World))
+            return false;
+        Register();
+        syncedVersion = Transform.Version;
+        body.Position = Transform.Position;
+        body.Rotation = Transform.Rotation;
+        if (Collider is { } kept && kept.IsTrigger == IsTrigger && kept.LocalPosition == localPosition && kept.Geometry.SameShapeAs(geometry))
+        {
+            kept.Layer = SceneObject.Layer;
+            kept.Material = Material;
+            kept.Enabled = true;
+            return true;
+        }
+        if (Collider is { } resized && resized.IsTrigger == IsTrigger && resized.TryReshape(geometry, localPosition))
+        {
+            resized.Layer = SceneObject.Layer;
+            resized.Material = Material;
+            resized.Enabled = true;
+            return true;
+        }
+        RemoveCollider();
+        AddCollider(body, geometry, localPosition, Quaternion.Identity);
+        return true;
+    }
+
+    private void AddCollider(PhysicsBody body, ColliderGeometry geometry, Vector3 localPosition, Quaternion localRotation)
+    {
         var collider = body.AddCollider(geometry, localPosition, localRotation, IsTrigger);
         collider.Owner = SceneObject;
         collider.Layer = SceneObject.Layer;
         collider.Material = Material;
-        collider.TriggerEnter += OnTriggerEnter;
-        collider.TriggerExit += OnTriggerExit;
+        collider.TriggerEnter += enterHandler ??= OnTriggerEnter;
+        collider.TriggerExit += exitHandler ??= OnTriggerExit;
         Collider = collider;
+    }
+
+    private void RemoveCollider()
+    {
+        var collider = Collider;
+        Collider = null;
+        if (collider == null)
+            return;
+        collider.Body.RemoveCollider(collider);
+        collider.TriggerEnter -= enterHandler;
+        collider.TriggerExit -= exitHandler;
     }
 
     internal void PushTransform()
@@ -105,20 +174,29 @@ public abstract class ColliderComponent : Component
 
     private void Unbind()
     {
-        var collider = Collider;
-        Collider = null;
-        if (collider != null)
-        {
-            collider.Body.RemoveCollider(collider);
-            collider.TriggerEnter -= OnTriggerEnter;
-            collider.TriggerExit -= OnTriggerExit;
-        }
+        RemoveCollider();
         if (ownBody != null)
         {
-            PhysicsSystem.Unregister(this);
+            Unregister();
             ownBody.Remove();
             ownBody = null;
         }
+    }
+
+    private void Register()
+    {
+        if (registered)
+            return;
+        registered = true;
+        PhysicsSystem.Register(this);
+    }
+
+    private void Unregister()
+    {
+        if (!registered)
+            return;
+        registered = false;
+        PhysicsSystem.Unregister(this);
     }
 
     private void OnTriggerEnter(TriggerContact contact) => Notify(contact, entered: true);

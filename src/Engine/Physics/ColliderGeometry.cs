@@ -16,6 +16,14 @@ public abstract class ColliderGeometry
 
     internal abstract RigidBodyShape CreateConvexShape();
 
+    /// <summary>Whether a collider built from the other geometry would have this one's shape, so a kept collider can stay.</summary>
+    internal virtual bool SameShapeAs(ColliderGeometry other) => ReferenceEquals(this, other);
+
+    /// <summary>Whether <see cref="Resize"/> can give a shape this geometry built before this geometry's size.</summary>
+    internal virtual bool CanResize(RigidBodyShape shape) => false;
+
+    internal virtual void Resize(RigidBodyShape shape) => throw new NotSupportedException($"{GetType().Name} cannot resize a shape");
+
     /// <summary>Appends the shape's surface as world-space triangles; curved shapes give their bounding box.</summary>
     public virtual void AppendTriangles(in Matrix4x4 localToWorld, List<Vector3> vertices, List<int> indices)
         => BoxGeometry.AppendBox(LocalCenter, LocalHalfExtents, localToWorld, vertices, indices);

@@ -1,11 +1,15 @@
 namespace Coastborne.Engine.Physics;
 
-/// <summary>Which pairs of physics layers collide. Every pair collides until told otherwise; the matrix stays symmetric.</summary>
+/// <summary>Which pairs of physics layers collide. Every pair collides until told otherwise, but traffic markers meet nothing; the matrix stays symmetric.</summary>
 public sealed class CollisionMatrix
 {
     private readonly int[] collidesWith = new int[PhysicsLayers.Count];
 
-    public CollisionMatrix() => Array.Fill(collidesWith, PhysicsLayers.AllLayers);
+    public CollisionMatrix()
+    {
+        Array.Fill(collidesWith, PhysicsLayers.AllLayers);
+        for (int layer = 0; layer < PhysicsLayers.Count; layer++) SetCollides(PhysicsLayers.TrafficMarkers, layer, false);
+    }
 
     public bool Collides(int layerA, int layerB) => (collidesWith[layerA] & (1 << layerB)) != 0;
 

@@ -420,7 +420,9 @@ public sealed class PhysicsBody
 
     internal void AttachShapes(IReadOnlyList<RigidBodyShape> shapes)
     {
-        rigid.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+        // One at a time: Jitter's list overloads would box the list's enumerator.
+        for (int i = 0; i < shapes.Count; i++)
+            rigid.AddShape(shapes[i], MassInertiaUpdateMode.Preserve);
         UpdateMass();
         OnMaterialChanged();
     }
@@ -429,7 +431,8 @@ public sealed class PhysicsBody
     {
         if (IsRemoved)
             return;
-        rigid.RemoveShapes(shapes, MassInertiaUpdateMode.Preserve);
+        for (int i = 0; i < shapes.Count; i++)
+            rigid.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
         UpdateMass();
         WakeUp();
     }

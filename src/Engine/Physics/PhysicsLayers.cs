@@ -18,6 +18,9 @@ public static class PhysicsLayers
     /// <summary>NPC bodies: rays, triggers and the player meet them; navigation builds leave them out.</summary>
     public const int Npc = 20;
 
+    /// <summary>Traffic markers: trigger spheres that only the traffic's sensor queries look for; they meet no layer.</summary>
+    public const int TrafficMarkers = 21;
+
     public const int AllLayers = -1;
 
     /// <summary>Layers 0, 13, 14 and 18: camera collision, free-space and respawn checks.</summary>
@@ -28,6 +31,7 @@ public static class PhysicsLayers
 
     public const int FirePartsMask = 1 << FireParts;
     public const int PedestrianAvoidanceMask = 1 << PedestrianAvoidance;
+    public const int TrafficMarkersMask = 1 << TrafficMarkers;
     public const int SensorDefaultMask = 255;
     public const int AllButIgnoreRaycastMask = ~(1 << IgnoreRaycast);
 
@@ -58,6 +62,7 @@ public static class PhysicsLayers
         HeldObject => "HeldObject",
         ObstacleOnly => "ObstacleOnly",
         Npc => "Npc",
+        TrafficMarkers => "TrafficMarkers",
         _ => "Layer" + layer,
     };
 }

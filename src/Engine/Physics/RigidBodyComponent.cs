@@ -32,7 +32,11 @@ public sealed class RigidBodyComponent : Component
             centreOfMass = value;
             if (Body is null) return;
             Body.CentreOfMassOffset = value;
+            // The colliders are bound relative to the body, so the body takes the object's whole pose first: an
+            // object turned since the last step would otherwise get colliders turned twice once the step pushes it.
+            Body.Rotation = Transform.Rotation;
             Body.Position = Transform.Position + Vector3.Transform(value, Transform.Rotation);
+            syncedVersion = Transform.Version;
             RebindColliders();
         }
     }

@@ -17,4 +17,6 @@ public sealed class SphereGeometry : ColliderGeometry
     public override Vector3 LocalHalfExtents => new(Radius);
 
     internal override RigidBodyShape CreateConvexShape() => new SphereShape(Radius);
+
+    internal override bool SameShapeAs(ColliderGeometry other) => other is SphereGeometry sphere && sphere.Radius == Radius;
 }

@@ -10,6 +10,10 @@ namespace Coastborne.Engine.Rendering;
 public sealed class DrawListBuilder
 {
     private readonly TransparentOrder transparentOrder = new();
+    private readonly Comparison<MeshRenderer> transparentComparison;
+
+    // Made once: sorting with the comparer object itself would make a delegate of its Compare every frame.
+    public DrawListBuilder() => transparentComparison = transparentOrder.Compare;
 
     public void Build(Camera camera, DrawList list)
     {
@@ -50,7 +54,7 @@ public sealed class DrawListBuilder
         if (list.Transparent.Count > 1)
         {
             transparentOrder.Eye = camera.Transform.Position;
-            list.Transparent.Sort(transparentOrder);
+            list.Transparent.Sort(transparentComparison);
         }
     }
 

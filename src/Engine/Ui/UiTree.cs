@@ -10,8 +10,9 @@ namespace Coastborne.Engine.Ui;
 /// </summary>
 public sealed class UiTree
 {
-    private static readonly DrawOrder DrawComparer = new();
-    private static readonly HitOrder HitComparer = new();
+    // Sorting with a comparer object makes a delegate of its Compare on every sort; these are made once.
+    private static readonly Comparison<UiDrawItem> DrawComparer = new DrawOrder().Compare;
+    private static readonly Comparison<UiHitItem> HitComparer = new HitOrder().Compare;
 
     private readonly List<UiDrawItem> widgets = new();
     private readonly List<UiHitItem> colliders = new();

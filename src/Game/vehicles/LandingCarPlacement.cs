@@ -13,6 +13,7 @@ public static class LandingCarPlacement
     {
         PickupTruckTemplate.Register();
         CarChildTemplates.Register();
+        PlayerCarControlTemplate.Register();
     }
 
     public static SceneObject Build(SceneObject root, IslandLayout layout)
@@ -23,6 +24,7 @@ public static class LandingCarPlacement
         var driver = holder.AddComponent<TestDriveController>();
         driver.Manager = manager;
         driver.Road = layout.LandingRoad;
+        driver.StartPosition = layout.RespawnPosition;
         if (layout.LandingRoad is { } road)
         {
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Landing road: {0:0} m, bay at ({1:0.0}, {2:0.0}, {3:0.0}), crossing at ({4:0.0}, {5:0.0}, {6:0.0})",

@@ -29,6 +29,9 @@ public sealed class SimpleCarSettingDataComponent : EntityDataComponent
 
     public float AvoidanceDistance { get; set; } = 6f;
 
+    /// <summary>The car's own traffic marker, which its sensors never report.</summary>
+    public Traffic.Cars.TrafficMarkerData? SelfMarker { get; set; }
+
     public float MinStopDistance { get; set; } = 3f;
 
     public float MaxStopDistance { get; set; } = 5f;

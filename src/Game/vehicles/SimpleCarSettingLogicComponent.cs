@@ -123,6 +123,8 @@ public sealed class SimpleCarSettingLogicComponent : EntityLogicComponent
 
     public float GetAvoidanceDistance() => data.AvoidanceDistance;
 
+    public Traffic.Cars.TrafficMarkerData? GetSelfMarker() => data.SelfMarker;
+
     public string GetDefaultWheelItemName() => data.DefaultWheelItemName;
 
     public Vector3 GetCentreOfMassOffset() => data.CentreOfMassOffset;

@@ -25,6 +25,10 @@ public sealed class TestDriveController : LevelLogicPreplacedController
     /// <summary>The sideways pull (m/s²) the driver asks of the tyres at most.</summary>
     public const float LateralGrip = 6f;
 
+    /// <summary>The bed ride: this far at this speed, the player standing in the middle of the bed.</summary>
+    public const float BedRideMetres = 25f;
+    public const float BedRideKmh = 10f;
+
     private enum Phase
     {
         Waiting,
@@ -54,19 +58,29 @@ public sealed class TestDriveController : LevelLogicPreplacedController
     private Vector3 lastPosition;
     private float lastYaw;
     private Vector3 reverseFrom;
+    private TestDriveMode mode;
+    private Vector3 rideFrom;
+    private bool riderPlaced;
+    private float riderPlacedAt;
+    private bool riding;
+    private float startYaw;
 
     public PlayerVehicleManager? Manager { get; set; }
 
     public LandingRoad? Road { get; set; }
 
-    /// <summary>Whether this start drives; the command line's request unless set.</summary>
-    public Func<bool> Requested { get; set; } = TestDriveRequest.Take;
+    /// <summary>Where a new game puts the player, the end of a return drive.</summary>
+    public Vector3? StartPosition { get; set; }
+
+    /// <summary>Whether and how this start drives; the command line's request unless set.</summary>
+    public Func<TestDriveMode> Requested { get; set; } = TestDriveRequest.TakeMode;
 
     public bool IsDone => phase == Phase.Done;
 
     protected override void OnLevelStart()
     {
-        if (!Requested()) return;
+        mode = Requested();
+        if (mode == TestDriveMode.None) return;
         if (Road is null || Manager is null || FirstCar() is not { } part || part.GetVehicle() is not { } vehicle)
         {
             Log.Error("Test drive: no first car or landing road to drive");
@@ -82,6 +96,7 @@ public sealed class TestDriveController : LevelLogicPreplacedController
             return;
         }
         MeasureRoad(Road);
+        if (LevelManager.Instance?.PlayerView is PlayerViewController player && player.Movement?.Data is { } look) startYaw = look.Yaw;
         tank.AddFuel(Fuel);
         startFuel = tank.GetFuelAmount();
         lastPosition = car.Transform.Position;
@@ -98,6 +113,7 @@ public sealed class TestDriveController : LevelLogicPreplacedController
         switch (phase)
         {
             case Phase.Igniting:
+                if (mode == TestDriveMode.Bed && !RiderReady()) break;
                 if (engine.IsEngineOn())
                 {
                     physics.Data.CarSettings!.SetHandBrakeState(HandBrakeState.Disabled);
@@ -108,6 +124,9 @@ public sealed class TestDriveController : LevelLogicPreplacedController
                 {
                     engine.StartIgnition();
                 }
+                break;
+            case Phase.Driving when mode == TestDriveMode.Bed:
+                DriveWithRider();
                 break;
             case Phase.Driving:
                 Drive();
@@ -136,7 +155,75 @@ public sealed class TestDriveController : LevelLogicPreplacedController
             nextLine += 1f;
             LogSecond();
         }
-        RidePlayerBehind();
+        if (mode != TestDriveMode.Bed && phase != Phase.Done) RidePlayerBehind();
+    }
+
+    /// <summary>
+    /// The player is put in the middle of the bed once he can move (the new game's notices closed) and is given a
+    /// moment to stand before the car sets off.
+    /// </summary>
+    private bool RiderReady()
+    {
+        if (LevelManager.Instance?.PlayerView is not PlayerViewController player || car is null) return false;
+        if (!riderPlaced)
+        {
+            if (player.Movement is not { IsActive: true }) return false;
+            player.TeleportTo(car.Transform.TransformPoint(RiderSpot));
+            riderPlaced = true;
+            riderPlacedAt = clock;
+            return false;
+        }
+        if (clock - riderPlacedAt < RiderSettleSeconds) return false;
+        if (!riding) rideFrom = player.Movement?.GetBodyPosition() ?? player.Transform.Position;
+        riding = true;
+        return true;
+    }
+
+    private const float RiderSettleSeconds = 1.5f;
+
+    /// <summary>The middle of the bed floor.</summary>
+    private static Vector3 BedCentre => new(0f, Templates.PickupTruckTemplate.Shape.BeltHeight, Templates.PickupTruckTemplate.BedCentreZ);
+
+    /// <summary>Where the rider's feet are put: the bed's rear left quarter, clear of the spare wheel, a hand over the floor.</summary>
+    private static Vector3 RiderSpot => BedCentre + new Vector3(-0.45f, 0.08f, -0.4f);
+
+    /// <summary>At walking pace along the road's start, then a gentle stop; the rider is carried by the bed alone.</summary>
+    private void DriveWithRider()
+    {
+        float speed = MathF.Abs(physics!.GetForwardSpeed());
+        if (distance >= BedRideMetres)
+        {
+            phase = Phase.Parking;
+            return;
+        }
+        float target = BedRideKmh / 3.6f;
+        float throttle = speed < target ? 0.35f : 0f;
+        float brake = speed > target + 0.4f ? -0.3f : 0f;
+        float s = Along(car!.Transform.Position, out int segment);
+        physics.SetInputs(Steer(Road!, s, segment, speed), throttle, brake, 0f);
+    }
+
+    /// <summary>The player is back where a new game starts, facing the way he did, as if he had walked home.</summary>
+    private void WalkBackToStart()
+    {
+        if (LevelManager.Instance?.PlayerView is not PlayerViewController player) return;
+        player.TeleportTo(StartPosition ?? player.RespawnPosition);
+        if (player.Movement?.Data is { } look)
+        {
+            look.Yaw = startYaw;
+            look.Pitch = 0f;
+        }
+        Log.Info("Test drive return: the player is back at the start");
+    }
+
+    private void LogBedRide()
+    {
+        if (LevelManager.Instance?.PlayerView is not PlayerViewController player || car is null) return;
+        var body = player.Movement?.GetBodyPosition() ?? player.Transform.Position;
+        var local = car.Transform.InverseTransformPoint(body) - BedCentre;
+        float off = new Vector2(local.X, local.Z).Length();
+        float rode = Vector2.Distance(Flat(rideFrom), Flat(body));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Test drive bed: rode {0:0.0} m, {1:0.00} m from the bed's centre", rode, off));
     }
 
     private PlayerVehicleLogicComponent? FirstCar()
@@ -220,6 +307,8 @@ public sealed class TestDriveController : LevelLogicPreplacedController
         LogSecond();
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Test drive done: {0:0} m in {1:0.0} s, top {2:0} km/h, gears {3}, fuel {4:0.00} L used, turned {5:0} degrees",
             distance, clock, topKmh, string.Join(", ", gears), startFuel - tank!.GetFuelAmount(), MathF.Abs(turned)));
+        if (mode == TestDriveMode.Bed) LogBedRide();
+        if (mode == TestDriveMode.Return) WalkBackToStart();
     }
 
     private void LogSecond()

@@ -11,5 +11,9 @@ public static class VehicleSaveModels
         SaveModelComponentFactory.Register<SimpleCarFuelTankComponentSaveModel>(SimpleCarFuelTankComponentSaveModel.TypeName);
         SaveModelComponentFactory.Register<SimpleCarSuspensionDataSaveModel>(SimpleCarSuspensionDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<PlayerVehicleDataSaveModel>(PlayerVehicleDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Trunk.SimpleCarTrunkDataSaveModel>(Trunk.SimpleCarTrunkDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<SimpleCarPlayerDataSaveModel>(SimpleCarPlayerDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<SimpleCarPlayerExteriorDataSaveModel>(SimpleCarPlayerExteriorDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<SimpleCarPlayerProxyDataSaveModel>(SimpleCarPlayerProxyDataSaveModel.TypeName);
     }
 }

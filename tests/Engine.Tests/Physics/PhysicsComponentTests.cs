@@ -33,6 +33,27 @@ public sealed class PhysicsComponentTests : EngineTest
     }
 
     [Fact]
+    public void ABodyTurnedBeforeItsCentreOfMassIsSet_KeepsItsCollidersTurnedOnce()
+    {
+        // A long box turned a quarter round before the centre of mass moves: a ray across where it lies hits it,
+        // and nothing lies where a box turned twice (back along its first axis) would.
+        var car = new SceneObject("Car");
+        var body = car.AddComponent<RigidBodyComponent>();
+        body.UseGravity = false;
+        var chassis = new SceneObject("Chassis", car);
+        var box = chassis.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1f, 1f, 5f);
+        box.Refresh();
+        car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        body.CentreOfMass = new Vector3(0f, 0.3f, 0f);
+
+        RunSeconds(0.02f);
+
+        Assert.True(PhysicsSystem.World.Raycast(new Vector3(2f, 5f, 0f), -Vector3.UnitY, 10f, out _));
+        Assert.False(PhysicsSystem.World.Raycast(new Vector3(0f, 5f, 2f), -Vector3.UnitY, 10f, out _));
+    }
+
+    [Fact]
     public void TriggerObject_HearsEnterAndExit_AlsoWhenTheOtherObjectIsDestroyed()
     {
         Ground();

@@ -94,14 +94,20 @@ internal sealed class GameBootHarness : IDisposable
         driver = new FrameDriver(root);
     }
 
-    public void RunFrames(int count)
+    public void RunFrames(int count) => RunFrames(count, null);
+
+    /// <summary>Frames with input set after each frame's start, so a key set there is a fresh press or release.</summary>
+    public void RunFrames(int count, Action? input)
     {
         for (int i = 0; i < count; i++)
         {
             InputDevices.State.BeginFrame();
+            input?.Invoke();
             driver!.RunFrame(FrameTime);
         }
     }
+
+    public void PressKey(Key key, bool down) => RunFrames(1, () => InputDevices.State.Keyboard.SetKey(key, down));
 
     public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameTime));
 

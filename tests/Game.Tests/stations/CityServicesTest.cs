@@ -77,7 +77,7 @@ public abstract class CityServicesTest : EntityTest
         TeleportTerminalLogicComponent.ResetForTests();
         PayphoneLogicComponent.ResetForTests();
         TownLogicComponent.ResetForTests();
-        RoadNetworkManager.ResetForTests();
+        Coastborne.Game.Traffic.Network.RoadNetworkManager.ResetForTests();
         Coastborne.Game.Stations.Vendors.VendorPayment.ResetForTests();
         Coastborne.Game.Stations.PawnShop.PawnShopTransfers.ResetForTests();
     }

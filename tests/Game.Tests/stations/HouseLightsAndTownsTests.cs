@@ -9,6 +9,8 @@ using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Entities.Records;
 using Coastborne.Game.Stations.City;
 using Coastborne.Game.Stations.Towns;
+using Coastborne.Game.Tests.Traffic;
+using Coastborne.Game.Traffic;
 using Coastborne.Game.World.Activators;
 using Coastborne.Game.World.Time;
 
@@ -101,9 +103,8 @@ public sealed class HouseLightsAndTownsTests : CityServicesTest
         });
         TownLogicComponent.Density = () => 1f;
         TownLogicComponent.TemplateExists = _ => true;
-        var roads = new SceneObject("Roads").AddComponent<RoadNetworkManager>();
-        for (int i = 0; i < waypointsInside; i++) roads.Add(Waypoint(new Vector3(i * 10f, 0f, 0f)));
-        roads.Add(Waypoint(new Vector3(300f, 0f, 0f)));
+        var points = Enumerable.Range(0, waypointsInside).Select(i => new Vector3(i * 10f, 0f, 0f)).Append(new Vector3(300f, 0f, 0f)).ToArray();
+        TestRoads.Points(TrafficNavigationWaypointType.Pedestrian, points);
 
         var town = Registry.CreateEntityByTemplateName("town", null, false)!;
         Registry.RestorePendingEntities();
@@ -119,7 +120,7 @@ public sealed class HouseLightsAndTownsTests : CityServicesTest
     {
         DefineEntity("town", root => { root.AddComponent<TownDataComponent>().BoundsExtents = new Vector3(50f, 10f, 50f); root.AddComponent<TownLogicComponent>(); });
         TownLogicComponent.TemplateExists = _ => false;
-        new SceneObject("Roads").AddComponent<RoadNetworkManager>().Add(Waypoint(Vector3.Zero));
+        TestRoads.Points(TrafficNavigationWaypointType.Pedestrian, Vector3.Zero);
 
         Registry.CreateEntityByTemplateName("town", null, false);
         Registry.CreateEntityByTemplateName("town", null, false);
@@ -140,13 +141,6 @@ public sealed class HouseLightsAndTownsTests : CityServicesTest
         Assert.False(logic.HasFreeApartment());
         slots.Add(new HomePlaceSlotData());
         Assert.Same(slots[1], logic.FindFreeApartment());
-    }
-
-    private static NavigationWaypoint Waypoint(Vector3 at)
-    {
-        var waypoint = new SceneObject("Waypoint").AddComponent<NavigationWaypoint>();
-        waypoint.Transform.Position = at;
-        return waypoint;
     }
 
     private void DefineHouse(string name, int panesPerSet) => DefineEntity(name, root =>

@@ -83,18 +83,29 @@ public sealed class CarControlAndRegistryTests : IDisposable
         Assert.Equal((TransmissionState.Neutral, 0), (physics.GetTransmissionState(), car.Engine.GetGear()));
     }
 
+    /// <summary>
+    /// Nobody at the wheel, or a driver standing in Neutral with the stick idle: the lever holds. Let down by hand
+    /// (as the test driver does), the car rolls.
+    /// </summary>
     [Theory]
-    [InlineData(HandBrakeState.Enabled, false)]
-    [InlineData(HandBrakeState.Disabled, true)]
-    public void AParkedCarWithItsHandbrakeLeverPulledHoldsOnASlope(HandBrakeState lever, bool rolls)
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void AParkedCarWithItsHandbrakeLeverPulledHoldsOnASlope(bool driven, bool leverDown, bool rolls)
     {
         PhysicsSystem.ResetForTests();
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan(0.1f));
         PhysicsSystem.World.CreateBody(BodyMotion.Static, new Vector3(0f, -0.5f, 0f), tilt).AddCollider(ColliderGeometry.Box(new Vector3(60f, 1f, 200f)));
-        var car = CarRig.Build(Vector3.Transform(new Vector3(0f, 0.1f, 0f), tilt), tune: settings => settings.HandBrakeState = lever);
+        var car = CarRig.Build(Vector3.Transform(new Vector3(0f, 0.1f, 0f), tilt), tune: settings => settings.HandBrakeState = HandBrakeState.Disabled);
         var parked = car.Position;
+        var player = car.PhysicsEntity.GetLogicComponent<SimpleCarPlayerLogicComponent>()!;
+        if (driven) car.Vehicle.SendEvent(PlayerCarControlLogicComponent.PLAYER_CAR_CONTROL_TAKE_CONTROL, null);
+        if (leverDown) car.Settings.SetHandBrakeState(HandBrakeState.Disabled);
 
-        car.Run(5f);
+        car.Run(5f, () =>
+        {
+            if (driven) player.SetDriveInput(0f, 0f, 0f);
+        });
 
         Assert.Equal(rolls, Vector3.Distance(parked, car.Position) > 0.5f);
     }

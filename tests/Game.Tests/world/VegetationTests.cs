@@ -96,6 +96,30 @@ public class VegetationTests : WorldEngineTest
     }
 
     [Fact]
+    public void ARefillSpreadOverFrames_KeepsTheOldSetUntilDone_AndLaysWhatAWholeRefillLays()
+    {
+        var whole = Grass(groundHeight: 10f);
+        whole.UpdateFor(new Vector3(8f, 0f, 0f));
+        var expected = whole.Instances!.Transforms.ToArray();
+
+        var sliced = Grass(groundHeight: 10f);
+        sliced.UpdateFor(Vector3.Zero);
+        var old = sliced.Instances!.Transforms.ToArray();
+        int rows = 2 * (int)MathF.Ceiling(GrassField.Radius / GrassField.FullDensitySpacing) + 1;
+        int frames = (rows + GrassField.RowsPerFrame - 1) / GrassField.RowsPerFrame;
+        Assert.True(frames > 1, "the refill fits in one frame: nothing to spread");
+
+        sliced.UpdateFor(new Vector3(8f, 0f, 0f), 0.016f, GrassField.RowsPerFrame);
+        for (int frame = 1; frame < frames; frame++)
+        {
+            Assert.Equal(old, sliced.Instances.Transforms.ToArray());
+            sliced.UpdateFor(new Vector3(8f + frame * 0.4f, 0f, 0f), 0.016f, GrassField.RowsPerFrame);
+        }
+
+        Assert.Equal(expected, sliced.Instances.Transforms.ToArray());
+    }
+
+    [Fact]
     public void Trees_TakeTheirLowLevelPastTheDetailDistance_AndNoneBeyondTheDrawDistance()
     {
         var meshes = new[] { (MeshConversion.ToMesh(TreeMeshes.Pine(), "Pine"), MeshConversion.ToMesh(TreeMeshes.PineLow(), "PineLow")) };

@@ -79,6 +79,7 @@ public static class BuildingPlotObjects
             number++;
         }
         if (plots.Count > 1) AutoBuilder(root, plots[1], TownShellTemplate);
+        Vehicles.Respawn.VehicleRespawnPlacement.Build(plots, layout, MailBoxPosition(TownGridSize).X);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Building plots: the base plot at ({0:0.0}, {1:0.0}) and {2} town plots",
             layout.BasePlotOrigin.X, layout.BasePlotOrigin.Z, plots.Count - 1));
         return plots;

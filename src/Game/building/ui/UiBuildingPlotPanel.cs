@@ -71,6 +71,7 @@ public sealed class UiBuildingPlotPanel : UiFullScreenPanelView, IEventBusListen
         Click(_buyButton, () => DisplayManager.Instance?.ShowDialog(ConfirmBuyDialog, UiParams.With(MainPanelParameter, this)));
         Click(_sellButton, () => DisplayManager.Instance?.ShowDialog(ConfirmSellDialog, UiParams.With(MainPanelParameter, this)));
         Click(_dropButton, DropSelected);
+        Click(_carRespawnButton, BringCar);
         PlotEntity = parameters is not null && parameters.TryGetValue(BuildingPlotMailBoxLogicComponent.EntityParameter, out var value) ? value as EntityController : null;
         Plot = PlotEntity?.GetLogicComponent<BuildingPlotLogicComponent>();
         if (Plot is null)
@@ -86,12 +87,24 @@ public sealed class UiBuildingPlotPanel : UiFullScreenPanelView, IEventBusListen
     protected override void OnSetData(UiParams? parameters)
     {
         ShowPowerState();
-        // The car is brought to the plot once there are player cars to bring.
-        _carRespawnButton?.SetActive(false);
+        // A plot that can bring cars offers it while the player owns one.
+        _carRespawnButton?.SetActive(CarRespawn() is not null && PlayerOwnsACar());
         SetSelectedHolder(NullItemHolder.Instance);
         if (_headerLabel is not null && Plot is not null) _headerLabel.Key = Plot.GetPlaceName();
         RefreshPrice();
     }
+
+    private Vehicles.Respawn.RespawnVehicleLogicComponent? CarRespawn() => PlotEntity?.GetLogicComponent<Vehicles.Respawn.RespawnVehicleLogicComponent>();
+
+    private static bool PlayerOwnsACar()
+    {
+        if (Vehicles.Respawn.VehicleRespawnHelper.Registry() is not { } registry) return false;
+        foreach (var car in registry.GetVehiclesOfType(Entities.Properties.PlayerVehicleType.Car))
+            if (car.IsPlayerOwner()) return true;
+        return false;
+    }
+
+    private void BringCar() => CarRespawn()?.OpenRespawnDialog();
 
     private void ShowPowerState()
     {

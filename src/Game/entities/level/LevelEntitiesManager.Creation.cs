@@ -71,6 +71,7 @@ public sealed partial class LevelEntitiesManager
                 // An entity that fails a layer gets no later layer.
                 if (entity.IsDisabled || !entity.RestoreLogicLayer((LogicRestoreOrder)layer)) batch.RemoveAt(i);
             }
+            RestoreStepDone?.Invoke(LayerNames[layer]);
         }
         for (int i = batch.Count - 1; i >= 0; i--)
         {
@@ -79,7 +80,11 @@ public sealed partial class LevelEntitiesManager
             slot.Saveable = true;
             entity.AttachOwnView();
         }
+        RestoreStepDone?.Invoke(ViewsStep);
     }
+
+    private static readonly string[] LayerNames = Enumerable.Range(0, (int)LogicRestoreOrder.LevelOfDetails + 1)
+        .Select(layer => ((LogicRestoreOrder)layer).ToString()).ToArray();
 
     private EntityController? InitAndRestore(EntityController entity, EntityTemplate template, EntitySaveModel? saved)
     {

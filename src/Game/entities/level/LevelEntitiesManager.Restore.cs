@@ -11,6 +11,15 @@ public sealed partial class LevelEntitiesManager
     public const string OrphanedPreplacedModelFormat = "Found preplaced entity save model with UniqueId {0}, but preplaced entity not found on scene";
     public const string BrokenSaveModelMessage = "Found broken Entity Save Model for ";
 
+    /// <summary>The restore step in which the saved entities are made, before their logic layers.</summary>
+    public const string EntitiesMadeStep = "entities made";
+
+    /// <summary>The restore step in which the restored entities get their views.</summary>
+    public const string ViewsStep = "views";
+
+    /// <summary>Told as each step of a restore ends (the entities made, each logic layer, the views), so it can be timed; none in play.</summary>
+    public Action<string>? RestoreStepDone { get; set; }
+
     /// <summary>
     /// Restores the scene's entities from its save: saved ids first, then the scene-placed entities, the placed
     /// ones, parents, and finally the layered logic restore.
@@ -26,6 +35,7 @@ public sealed partial class LevelEntitiesManager
         FreeEmptySlots();
         ReattachParents(repairs);
         repairs.Report();
+        RestoreStepDone?.Invoke(EntitiesMadeStep);
         RestorePendingEntities();
     }
 

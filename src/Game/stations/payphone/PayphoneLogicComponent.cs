@@ -38,7 +38,10 @@ public sealed class PayphoneLogicComponent : EntityLogicComponent
 
     public Vector3 GetPlayerRespawnPoint() => (data?.PlayerRespawnPoint ?? Transform).Position;
 
-    public Vector3 GetCarRespawnPoint() => (data?.CarRespawnPoint ?? Transform).Position;
+    public Vector3 GetCarRespawnPoint() => GetCarRespawnTransform().Position;
+
+    /// <summary>Where a requested car is put, turned as it should stand; its scale is the box that must be clear.</summary>
+    public Engine.Scene.Transform GetCarRespawnTransform() => data?.CarRespawnPoint ?? Transform;
 
     public float GetCarRespawnPriceMultiplier() => data?.CarRespawnPriceMultiplier ?? 1f;
 

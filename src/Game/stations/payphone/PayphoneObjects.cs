@@ -39,7 +39,8 @@ public static class PayphoneObjects
         var arrival = new SceneObject("PlayerRespawnPoint", root);
         arrival.Transform.LocalPosition = new Vector3(0f, 0.1f, 1.6f);
         var car = new SceneObject("CarRespawnPoint", root);
-        car.Transform.LocalPosition = new Vector3(4f, 0.3f, 3f);
+        car.Transform.LocalPosition = new Vector3(4f, Vehicles.Respawn.VehicleRespawnPoints.Lift, 3f);
+        car.Transform.LocalScale = Vehicles.Respawn.VehicleRespawnPoints.CarBox;
         var data = root.AddComponent<PayphoneDataComponent>();
         data.PointName = pointNameKey;
         data.PlayerRespawnPoint = arrival.Transform;

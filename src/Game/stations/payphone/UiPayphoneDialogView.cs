@@ -6,6 +6,7 @@ using Coastborne.Engine.Ui.Localization;
 using Coastborne.Game.Entities.World;
 using Coastborne.Game.Player.Ui;
 using Coastborne.Game.Ui;
+using Coastborne.Game.Vehicles.Respawn;
 using Coastborne.Game.World.Map;
 
 namespace Coastborne.Game.Stations.Payphone;
@@ -19,7 +20,7 @@ public sealed class UiPayphoneDialogView : UiBaseDialogView
     public const string TemplateName = "PayphoneDialog";
     public const string PayphoneParameter = "payphone";
     public const string TaxiTipKey = "ui-payphone_taxi_tip";
-    public const string RespawnVehicleDialog = "RespawnVehicleDialog";
+    public const string RespawnVehicleDialog = VehicleRespawnDialogView.PREFAB_NAME;
     public const string DestinationButtonPrefix = "Destination_";
     public const string NoPayphoneMessage = "Payphone logic not set";
 
@@ -55,8 +56,7 @@ public sealed class UiPayphoneDialogView : UiBaseDialogView
             return;
         }
         Close();
-        // The player's vehicles come with the vehicles: until then the respawn dialog only says it is missing.
-        PlayerUiPanels.ShowDialog(RespawnVehicleDialog, new UiParams { ["respawn_data"] = new List<object>(), ["respawn_method"] = 1 });
+        VehicleRespawnDialogView.OpenForPayphone(VehicleRespawnHelper.BuildCarList(payphone.GetCarRespawnTransform(), payphone.GetCarRespawnPriceMultiplier()));
     }
 
     public void RequestTaxi()

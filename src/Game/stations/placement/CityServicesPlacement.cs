@@ -46,7 +46,7 @@ public static class CityServicesPlacement
     {
         var root = new SceneObject(ObjectName, parent);
         var summary = new CityServicesSummary();
-        RoadNetworkManager.Build(root, layout);
+        Coastborne.Game.Traffic.RoadNetworkScene.Build(root, layout);
 
         foreach (var lot in layout.Lots)
         {
@@ -68,7 +68,11 @@ public static class CityServicesPlacement
         var left = PracticeGround.Direction(layout.HutYaw - 90f);
         var start = layout.RespawnPosition;
         int payphones = 0;
-        Payphone(root, ++payphones, OnGround(start + left * CampPayphoneLeftOfStart + forward, ground), layout.HutYaw + 90f, "payphone_camp");
+        var camp = Payphone(root, ++payphones, OnGround(start + left * CampPayphoneLeftOfStart + forward, ground), layout.HutYaw + 90f, "payphone_camp");
+        // The camp's car comes to the landing road's spare place, beside the bay, not onto the camp.
+        if (layout.LandingRoad is { } road && camp.SceneObject.GetComponent<PayphoneDataComponent>()?.CarRespawnPoint is { } carPoint)
+            carPoint.SetPositionAndRotation(road.ReservePoint + new Vector3(0f, World.City.StreetMeshes.RoadLift + Vehicles.Respawn.VehicleRespawnPoints.Lift, 0f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, road.BayYaw * MathF.PI / 180f));
         // Facing the cafe, so a taxi passenger arrives at its door.
         if (summary.Cafe is { } cafe) Payphone(root, ++payphones, cafe.Street, cafe.Yaw + 180f, "payphone_cafe");
         for (int i = 1; i < layout.Towns.Count; i++)
@@ -122,7 +126,7 @@ public static class CityServicesPlacement
         return summary;
     }
 
-    private static void Payphone(SceneObject root, int n, Vector3 position, float yaw, string nameKey) =>
+    private static Entities.EntityController Payphone(SceneObject root, int n, Vector3 position, float yaw, string nameKey) =>
         PayphoneObjects.Payphone(root, $"{PayphoneObjects.Template}@{n}", position, yaw, nameKey);
 
     private static void PlaceMarkers(SceneObject root, IslandLayout layout, CityServicesSummary summary)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Entities;
+using Coastborne.Game.Traffic;
 
 namespace Coastborne.Game.Stations.Towns;
 
@@ -14,5 +15,5 @@ public sealed class TownDataComponent : EntityDataComponent
 
     public List<EntityController> CitizensPool { get; } = new();
 
-    public List<NavigationWaypoint> AllWaypoints { get; } = new();
+    public List<TrafficNavigationWaypoint> AllWaypoints { get; } = new();
 }

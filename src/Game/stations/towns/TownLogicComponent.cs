@@ -1,7 +1,10 @@
+using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
+using Coastborne.Game.Traffic;
+using Coastborne.Game.Traffic.Network;
 
 namespace Coastborne.Game.Stations.Towns;
 
@@ -34,7 +37,7 @@ public sealed class TownLogicComponent : EntityLogicComponent
         TemplateExists = ExistsInCatalogue;
     }
 
-    public NavigationWaypoint? GetRandomWaypoint() =>
+    public TrafficNavigationWaypoint? GetRandomWaypoint() =>
         data is { AllWaypoints.Count: > 0 } d ? d.AllWaypoints[GameRandom.Range(0, d.AllWaypoints.Count)] : null;
 
     public override void OnRestore()
@@ -43,7 +46,7 @@ public sealed class TownLogicComponent : EntityLogicComponent
         if (data is null) return;
         data.AllWaypoints.Clear();
         if (RoadNetworkManager.Instance is { } roads)
-            data.AllWaypoints.AddRange(roads.GetWaypointsInBounds(Transform.Position, data.BoundsExtents, TrafficNavigationWaypointType.Pedestrian));
+            data.AllWaypoints.AddRange(roads.GetWaypointsInBounds(Transform.Position, new Bounds(System.Numerics.Vector3.Zero, data.BoundsExtents), TrafficNavigationWaypointType.Pedestrian));
         CitizensWanted = CitizenCount(Density(), data.CitizensCount.RandomInclusive());
         PlaceCitizens();
     }
@@ -52,7 +55,7 @@ public sealed class TownLogicComponent : EntityLogicComponent
     {
         var registry = Owner?.Registry ?? LevelEntitiesManager.Instance;
         if (registry is null || !HasCitizenTemplates()) return;
-        var free = new List<NavigationWaypoint>(data!.AllWaypoints);
+        var free = new List<TrafficNavigationWaypoint>(data!.AllWaypoints);
         for (int i = 0; i < CitizensWanted && free.Count > 0; i++)
         {
             int pick = GameRandom.Range(0, free.Count);

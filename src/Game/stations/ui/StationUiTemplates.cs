@@ -105,7 +105,7 @@ public static class StationUiTemplates
     }
 
     /// <summary>The count slider: its track, fill and knob, and the count to its right.</summary>
-    private static CountSliderWidget CountSlider(SceneObject parent, float y)
+    internal static CountSliderWidget CountSlider(SceneObject parent, float y, int depth = Depth)
     {
         const int width = 300;
         var obj = UiBuilder.Object("CountSliderWidget", parent, 0f, y);
@@ -114,15 +114,15 @@ public static class StationUiTemplates
         var track = UiBuilder.Object("CountSlider", obj, -30f, 0f);
         track.AddComponent<UiWidget>().SetSize(width, 48);
         track.AddComponent<UiCollider>();
-        UiBuilder.Sprite(track, "Background", UiSpriteLibrary.Bar, width, 12, Depth + 4, UiStyle.SliderTrack);
-        var fill = UiBuilder.Sprite(track, "Fill", UiSpriteLibrary.Bar, width, 12, Depth + 5, UiStyle.Accent, UiSpriteType.Filled);
+        UiBuilder.Sprite(track, "Background", UiSpriteLibrary.Bar, width, 12, depth + 4, UiStyle.SliderTrack);
+        var fill = UiBuilder.Sprite(track, "Fill", UiSpriteLibrary.Bar, width, 12, depth + 5, UiStyle.Accent, UiSpriteType.Filled);
         fill.FillDirection = UiFillDirection.Horizontal;
-        var knob = UiBuilder.Sprite(track, "Knob", UiSpriteLibrary.Knob, 36, 36, Depth + 6, UiStyle.TextPrimary, UiSpriteType.Simple);
+        var knob = UiBuilder.Sprite(track, "Knob", UiSpriteLibrary.Knob, 36, 36, depth + 6, UiStyle.TextPrimary, UiSpriteType.Simple);
         var slider = track.AddComponent<UiSlider>();
         slider.Foreground = fill;
         slider.Thumb = knob.Transform;
         widget.CountSlider = slider;
-        widget.CountLabel = UiBuilder.Label(obj, "CountLabel", "1", UiStyle.BodySize, 80, 40, Depth + 4, UiStyle.Accent, UiTextAlignment.Center, x: 170f);
+        widget.CountLabel = UiBuilder.Label(obj, "CountLabel", "1", UiStyle.BodySize, 80, 40, depth + 4, UiStyle.Accent, UiTextAlignment.Center, x: 170f);
         return widget;
     }
 

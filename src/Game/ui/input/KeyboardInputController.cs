@@ -11,6 +11,7 @@ public sealed class KeyboardInputController
         Key.E, Key.F, Key.I, Key.Q, Key.P, Key.R, Key.Space, Key.W, Key.S, Key.A, Key.D, Key.LeftControl, Key.G, Key.C, Key.M, Key.B,
         Key.Tab, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5,
         Key.H, Key.T, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9,
+        Key.L, Key.Z, Key.X, Key.V, Key.O,
         Key.Escape, Key.Up, Key.Down, Key.Left, Key.Right,
     ];
 

@@ -25,6 +25,10 @@ public static class CarChildTemplates
         root.AddComponent<SimpleCarSuspensionLogicComponent>();
         root.AddComponent<SimpleCarPhysicsDataComponent>();
         root.AddComponent<SimpleCarPhysicsLogicComponent>();
+        root.AddComponent<SimpleCarPlayerDataComponent>();
+        root.AddComponent<SimpleCarPlayerLogicComponent>();
+        root.AddComponent<SimpleCarPlayerExteriorDataComponent>();
+        root.AddComponent<SimpleCarPlayerExteriorLogicComponent>();
         return root;
     }
 
@@ -34,6 +38,8 @@ public static class CarChildTemplates
         root.AddComponent<PlayerVehicleDataComponent>();
         root.AddComponent<PlayerVehicleLogicComponent>();
         root.AddComponent<PlayerVehiclePositionValidationLogicComponent>();
+        root.AddComponent<SimpleCarPlayerProxyDataComponent>();
+        root.AddComponent<SimpleCarPlayerProxyLogicComponent>();
         return root;
     }
 }

@@ -23,7 +23,8 @@ public static class LowPolyCarBuilder
     private static readonly Dictionary<(float Radius, float Width, Color32 Color), Mesh> WheelMeshes = new();
 
     /// <summary>The body's looks under the view object.</summary>
-    public static void BuildBody(SceneObject view, CarBodyShape shape)
+    /// <summary>The body's looks; an open bed's tailgate hangs on a hinge along its foot, which is returned (null for a box).</summary>
+    public static SceneObject? BuildBody(SceneObject view, CarBodyShape shape)
     {
         float floor = shape.FloorHeight;
         float belt = shape.BeltHeight;
@@ -52,13 +53,18 @@ public static class LowPolyCarBuilder
         if (shape.Rear == CarRearKind.Box)
         {
             Part(view, "Box", new Vector3(0f, belt + cabHeight * 0.5f, rearZ), new Vector3(shape.Width, cabHeight * 1.1f, rearLength * 0.98f), shape.Trim);
-            return;
+            return null;
         }
         Part(view, "BedFloor", new Vector3(0f, belt + 0.01f, rearZ), new Vector3(shape.Width * 0.9f, 0.02f, rearLength * 0.95f), Dark);
         foreach (float side in new[] { -1f, 1f })
             Part(view, "BedSide", new Vector3(side * (halfWidth - 0.04f), belt + 0.2f, rearZ), new Vector3(0.08f, 0.4f, rearLength), shape.Paint);
-        Part(view, "Tailgate", new Vector3(0f, belt + 0.2f, shape.RearZ + 0.04f), new Vector3(shape.Width, 0.4f, 0.08f), shape.Paint);
+        var hinge = new SceneObject(TailgateHingeName, view);
+        hinge.Transform.LocalPosition = new Vector3(0f, belt, shape.RearZ + 0.04f);
+        Part(hinge, "Tailgate", new Vector3(0f, 0.2f, 0f), new Vector3(shape.Width, 0.4f, 0.08f), shape.Paint);
+        return hinge;
     }
+
+    public const string TailgateHingeName = "TailgateHinge";
 
     /// <summary>The solid colliders on the car's root: the chassis with the bed floor, and the cab.</summary>
     public static void AddColliders(SceneObject root, CarBodyShape shape)

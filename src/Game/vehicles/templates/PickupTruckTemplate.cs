@@ -6,8 +6,11 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Player.Water;
+using Coastborne.Game.Vehicles.Platforms;
+using Coastborne.Game.Vehicles.Trunk;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Props;
+using Coastborne.Game.World.Volumes;
 
 namespace Coastborne.Game.Vehicles.Templates;
 
@@ -25,9 +28,13 @@ public static class PickupTruckTemplate
     public const float AxleZ = 1.45f;
     public const float TrackHalf = 0.78f;
     public const int RoadWheelType = 1;
+    public const float ExitHeight = 0.9f;
 
-    /// <summary>Where a spare wheel lies in the bed, in car space.</summary>
-    public static readonly Vector3 BedSpot = new(0f, 1.12f, -1.5f);
+    /// <summary>Where a spare wheel lies in the bed, in car space: against the cab on the right, leaving room to stand.</summary>
+    public static readonly Vector3 BedSpot = new(0.45f, 1.12f, -1.2f);
+
+    /// <summary>The middle of the bed along the car.</summary>
+    public static float BedCentreZ => (Shape.CabRearZ + Shape.RearZ) * 0.5f;
 
     public static readonly CarBodyShape Shape = new(
         Length: 4.9f, Width: 1.9f, FloorHeight: 0.55f, BodyHeight: 0.55f,
@@ -47,15 +54,20 @@ public static class PickupTruckTemplate
         var settings = root.AddComponent<SimpleCarSettingDataComponent>();
         Tune(settings);
         root.AddComponent<SimpleCarSettingLogicComponent>();
+        // Traffic brakes for the player's car as for its own.
+        settings.SelfMarker = Traffic.Cars.TrafficMarkerData.Create(root, new Vector2(Shape.Width, Shape.Length), new Vector3(0f, 0.8f, 0f));
         root.AddComponent<SimpleCarCollisionLogicComponent>();
         var water = root.AddComponent<CarWaterCollisionDataComponent>();
         root.AddComponent<CarWaterCollisionLogicComponent>();
         var lod = root.AddComponent<LodDataComponent>();
         lod.LodDistances = new List<float> { 40f, 400f };
         root.AddComponent<LodLogicComponent>();
+        AddBedVolume(root);
 
         var view = PropParts.View(entity);
-        LowPolyCarBuilder.BuildBody(view, Shape);
+        var tailgate = LowPolyCarBuilder.BuildBody(view, Shape);
+        CarLampBuilder.Build(view, Shape);
+        AddTailgate(entity, root, view, tailgate!);
         var axles = new List<WheelAxisData>();
         foreach (bool front in new[] { true, false })
         {
@@ -95,11 +107,22 @@ public static class PickupTruckTemplate
         cabin.AddComponent<InteractionPoint>().Bind(entity, PlayerVehicleLogicComponent.CabinLinkId);
         PropParts.Box(view, "DoorHandle", cabin.Transform.LocalPosition + new Vector3(-0.04f, 0.1f, -0.35f), new Vector3(0.04f, 0.04f, 0.16f), Shape.Trim, solid: false);
 
+        // The bonnet's box wraps the front end a little proud of the body, so the use ray finds it from the front or above.
+        var bonnet = new SceneObject("Bonnet", root) { Layer = PhysicsLayers.Interaction };
+        float bonnetTop = Shape.BeltHeight + 0.14f, bonnetFront = Shape.FrontZ + 0.15f;
+        bonnet.Transform.LocalPosition = new Vector3(0f, (Shape.FloorHeight + bonnetTop) * 0.5f, (Shape.CabFrontZ + bonnetFront) * 0.5f);
+        var lid = bonnet.AddComponent<BoxCollider>();
+        lid.Size = new Vector3(Shape.Width * 0.9f, bonnetTop - Shape.FloorHeight, bonnetFront - Shape.CabFrontZ);
+        lid.Refresh();
+        bonnet.AddComponent<InteractionPoint>().Bind(entity, SimpleCarPlayerLogicComponent.BonnetLinkId);
+
         settings.ControlPoint = Point(root, "ControlPoint", new Vector3(-0.4f, 1.1f, doorZ - 0.1f));
-        settings.CameraRaycastPoint = Point(root, "CameraRaycastPoint", new Vector3(0f, 2.2f, 0f));
-        settings.ExitPoints.Add(Point(root, "ExitLeft", new Vector3(-1.6f, 0.2f, doorZ)));
-        settings.ExitPoints.Add(Point(root, "ExitRight", new Vector3(1.6f, 0.2f, doorZ)));
-        settings.ExitPoints.Add(Point(root, "ExitBack", new Vector3(0f, 0.2f, Shape.RearZ - 1.2f)));
+        // The chase camera follows a point 1.5 m over the cab roof.
+        settings.CameraRaycastPoint = Point(root, "CameraRaycastPoint", new Vector3(0f, Shape.CabHeight + 1.5f, doorZ));
+        // High enough that the player's sphere clears a road's surface slab: lower, no exit on asphalt is free.
+        settings.ExitPoints.Add(Point(root, "ExitLeft", new Vector3(-1.6f, ExitHeight, doorZ)));
+        settings.ExitPoints.Add(Point(root, "ExitRight", new Vector3(1.6f, ExitHeight, doorZ)));
+        settings.ExitPoints.Add(Point(root, "ExitBack", new Vector3(0f, ExitHeight, Shape.RearZ - 1.2f)));
         settings.AttackPoints.Add(Point(root, "AttackLeft", new Vector3(-0.5f, 1.6f, doorZ)));
         settings.AttackPoints.Add(Point(root, "AttackRight", new Vector3(0.5f, 1.6f, doorZ)));
         return root;
@@ -127,6 +150,43 @@ public static class PickupTruckTemplate
         settings.BrokenWheelRadius = FlatWheelRadius;
         settings.ApplicableWheelTypes = new[] { RoadWheelType };
         settings.DefaultWheelItemName = "car_wheel_road";
+    }
+
+    public const int TailgateDoorId = 1;
+
+    /// <summary>The tailgate, door 1: E on it swings it down 90 degrees about its foot and back up.</summary>
+    private static void AddTailgate(EntityController entity, SceneObject root, SceneObject view, SceneObject hinge)
+    {
+        var handle = new SceneObject("TailgateHandle", root) { Layer = PhysicsLayers.Interaction };
+        handle.Transform.LocalPosition = new Vector3(0f, Shape.BeltHeight + 0.25f, Shape.RearZ - 0.02f);
+        var box = handle.AddComponent<BoxCollider>();
+        box.Size = new Vector3(Shape.Width * 0.8f, 0.35f, 0.1f);
+        box.Refresh();
+        handle.AddComponent<InteractionPoint>().Bind(entity, SimpleCarTrunkDataComponent.DoorInteractionLink + TailgateDoorId);
+        // Stand-ins for a car without a view: the gate up, or lying flat behind the bed.
+        var closed = PropParts.Box(root, "TailgateClosed", new Vector3(0f, Shape.BeltHeight + 0.2f, Shape.RearZ + 0.04f), new Vector3(Shape.Width, 0.4f, 0.08f), Shape.Paint, solid: false);
+        var opened = PropParts.Box(root, "TailgateOpened", new Vector3(0f, Shape.BeltHeight - 0.04f, Shape.RearZ - 0.16f), new Vector3(Shape.Width, 0.08f, 0.4f), Shape.Paint, solid: false);
+        var data = root.AddComponent<SimpleCarTrunkDataComponent>();
+        data.Doors.Add(new TrunkDoorData { Id = TailgateDoorId, OpenedStateObject = opened, ClosedStateObject = closed });
+        root.AddComponent<SimpleCarTrunkLogicComponent>();
+        var doors = view.AddComponent<SimpleCarTrunkViewComponent>();
+        // Turned about the hinge's side axis so the gate's top goes back and down.
+        doors._doorViews.Add(new TrunkDoorView { Id = TailgateDoorId, DoorTransform = hinge.Transform, RotateDoor = true, OpenedEulerAngles = new Vector3(-90f, 0f, 0f) });
+    }
+
+    /// <summary>The space over the bed: a player standing in it rides along with the car.</summary>
+    private static void AddBedVolume(SceneObject root)
+    {
+        var mover = root.AddComponent<PhysicsMoveRootObject>();
+        mover.MainRigidbody = root.GetComponent<RigidBodyComponent>();
+        float length = Shape.CabRearZ - Shape.RearZ;
+        var volume = root.AddComponent<PlayerVolumeInteractionDataComponent>();
+        volume.InteractionBounds = new Bounds(new Vector3(0f, Shape.BeltHeight + 1.1f, BedCentreZ), new Vector3(Shape.Width * 0.5f, 1.1f, length * 0.5f));
+        volume.ExitAdditionExtend = new Vector3(0.8f, 0.6f, 0.8f);
+        volume.MaxLodToCheckInteraction = EntityLodState.Lod0;
+        root.AddComponent<PlayerVolumeInteractionLogicComponent>();
+        root.AddComponent<PlayerPhysicsMoveVolumeRootDataComponent>().PhysicsRootObject = mover;
+        root.AddComponent<PlayerPhysicsMoveVolumeRootLogicComponent>();
     }
 
     private static WheelColliderComponent Wheel(SceneObject root, SceneObject view, string name, Vector3 restCentre)

@@ -31,6 +31,8 @@ public static class IslandBuilder
         Npc.Habitats.HabitatObjects.RegisterTemplates();
         Npc.Animals.AnimalObjects.RegisterTemplates();
         Vehicles.LandingCarPlacement.RegisterTemplates();
+        Vehicles.Gas.GasStationPlacement.RegisterTemplates();
+        Traffic.RoadNetworkScene.RegisterTemplates();
         var terrain = TerrainView.Build(root, layout, terrainMeshes);
         var treeControllers = terrain.SceneObject.AddComponent<TerrainControllerMarker>();
         CityView.Build(root, layout);
@@ -54,6 +56,7 @@ public static class IslandBuilder
         Coastborne.Game.Stations.Workshop.WorkshopYard.Build(root, layout);
         SceneEnvironment.Build(root, layout);
         Coastborne.Game.Vehicles.LandingCarPlacement.Build(root, layout);
+        Coastborne.Game.Vehicles.Gas.GasStationPlacement.Build(root, layout);
         Coastborne.Game.World.Map.MapLevelObjects.Build(root, layout);
         Coastborne.Game.Stations.Camp.StarterCamp.Build(root, layout, terrain.Sampler!);
         return new IslandScene(root, layout, terrain, sky, water, treeControllers);

@@ -34,6 +34,8 @@ public static class TerrainTreeTemplates
         trunk.Radius = trunkRadius;
         trunk.Height = trunkHeight;
         trunk.Center = new Vector3(0f, trunkHeight * 0.5f, 0f);
+        // Pooled and moved from tree to tree as cells come and go: the body is kept rather than rebuilt each time.
+        trunk.KeepsBodyWhileDisabled = true;
         tree.AddComponent<TerrainTreeController>();
         return tree;
     }

@@ -26,9 +26,26 @@ public sealed class GrassField : Component, ILateFrameTicker
     private const float RefreshSeconds = 1f;
     private const float MaxSlope = 0.45f;
 
+    /// <summary>
+    /// Rows of the clump grid laid a frame while the game runs: a whole refill costs 3–5 ms, several times a second at
+    /// driving speed, so it is spread over a few frames; the old set is drawn until the new one is complete.
+    /// </summary>
+    public const int RowsPerFrame = 16;
+
     private readonly RefillTrigger refill = new(RefillDistance);
     private MeshInstances? instances;
     private float sinceFill;
+    private Matrix4x4[] pending = [];
+    private bool filling;
+    private Vector3 fillViewer;
+    private float fillSpacing;
+    private int fillReach;
+    private int fillCentreX;
+    private int fillCentreZ;
+    private int fillRow;
+    private int fillCount;
+    private Vector3 fillMin;
+    private Vector3 fillMax;
 
     public TerrainSurface? Terrain { get; set; }
 
@@ -54,57 +71,78 @@ public sealed class GrassField : Component, ILateFrameTicker
     public void LateTick(float deltaTime)
     {
         var camera = Camera.Main;
-        if (camera is not null) UpdateFor(camera.Transform.Position, deltaTime);
+        if (camera is not null) UpdateFor(camera.Transform.Position, deltaTime, RowsPerFrame);
     }
 
-    public void UpdateFor(Vector3 viewer, float deltaTime = 0f)
+    /// <summary>Refills round the viewer when it has moved far enough; a refill lays at most <paramref name="rowsPerFrame"/> rows a call.</summary>
+    public void UpdateFor(Vector3 viewer, float deltaTime = 0f, int rowsPerFrame = int.MaxValue)
     {
         if (instances is null || Terrain?.Sampler is null) return;
+        if (filling)
+        {
+            FillRows(rowsPerFrame);
+            return;
+        }
         float density = Math.Clamp(Terrain.DetailObjectDensity, 0f, 1f);
         sinceFill += deltaTime;
         if (!refill.Check(viewer, density) && sinceFill < RefreshSeconds) return;
         sinceFill = 0f;
-        Fill(viewer, density);
-    }
-
-    private void Fill(Vector3 viewer, float density)
-    {
         if (density <= 0f)
         {
-            instances!.SetCount(0);
+            instances.SetCount(0);
             return;
         }
-        var sampler = Terrain!.Sampler!;
+        BeginFill(viewer, density);
+        FillRows(rowsPerFrame);
+    }
+
+    private void BeginFill(Vector3 viewer, float density)
+    {
         Blockers.Gather(viewer, Radius);
-        float spacing = FullDensitySpacing / MathF.Sqrt(density);
-        int reach = (int)MathF.Ceiling(Radius / spacing);
-        var room = instances!.Reserve((2 * reach + 1) * (2 * reach + 1));
-        int cx = (int)MathF.Floor(viewer.X / spacing);
-        int cz = (int)MathF.Floor(viewer.Z / spacing);
-        int count = 0;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (int iz = cz - reach; iz <= cz + reach; iz++)
+        fillViewer = viewer;
+        fillSpacing = FullDensitySpacing / MathF.Sqrt(density);
+        fillReach = (int)MathF.Ceiling(Radius / fillSpacing);
+        int capacity = (2 * fillReach + 1) * (2 * fillReach + 1);
+        if (pending.Length < capacity) pending = new Matrix4x4[capacity];
+        fillCentreX = (int)MathF.Floor(viewer.X / fillSpacing);
+        fillCentreZ = (int)MathF.Floor(viewer.Z / fillSpacing);
+        fillRow = fillCentreZ - fillReach;
+        fillCount = 0;
+        fillMin = new Vector3(float.MaxValue);
+        fillMax = new Vector3(float.MinValue);
+        filling = true;
+    }
+
+    private void FillRows(int rows)
+    {
+        var sampler = Terrain!.Sampler!;
+        int lastRow = fillCentreZ + fillReach;
+        for (int done = 0; done < rows && fillRow <= lastRow; done++, fillRow++)
         {
-            for (int ix = cx - reach; ix <= cx + reach; ix++)
+            int iz = fillRow;
+            for (int ix = fillCentreX - fillReach; ix <= fillCentreX + fillReach; ix++)
             {
                 uint hash = Hash(ix, iz);
-                float x = (ix + Unit(hash)) * spacing;
-                float z = (iz + Unit(hash >> 10)) * spacing;
-                float dx = x - viewer.X;
-                float dz = z - viewer.Z;
+                float x = (ix + Unit(hash)) * fillSpacing;
+                float z = (iz + Unit(hash >> 10)) * fillSpacing;
+                float dx = x - fillViewer.X;
+                float dz = z - fillViewer.Z;
                 if (dx * dx + dz * dz > Radius * Radius) continue;
                 float y = sampler.GetHeight(x, z);
                 if (y < WaterLevel + IslandDimensions.SandTop || sampler.GetSlope(x, z) > MaxSlope || Blockers.Blocks(x, y, z)) continue;
                 float scale = 0.7f + 0.6f * Unit(hash >> 20);
                 var position = new Vector3(x, y - 0.05f, z);
-                room[count++] = InstanceBatcher.Placement(position, scale, Unit(hash >> 5) * 360f);
-                min = Vector3.Min(min, position);
-                max = Vector3.Max(max, position + new Vector3(0f, scale, 0f));
+                pending[fillCount++] = InstanceBatcher.Placement(position, scale, Unit(hash >> 5) * 360f);
+                fillMin = Vector3.Min(fillMin, position);
+                fillMax = Vector3.Max(fillMax, position + new Vector3(0f, scale, 0f));
             }
         }
-        instances.SetCount(count);
-        if (count > 0) instances.Bounds = Bounds.FromMinMax(min - Vector3.One, max + Vector3.One);
+        if (fillRow <= lastRow) return;
+        filling = false;
+        // Room for the whole grid, as the pending buffer has: a room sized to each count would grow again and again.
+        pending.AsSpan(0, fillCount).CopyTo(instances!.Reserve(pending.Length));
+        instances.SetCount(fillCount);
+        if (fillCount > 0) instances.Bounds = Bounds.FromMinMax(fillMin - Vector3.One, fillMax + Vector3.One);
     }
 
     private static uint Hash(int x, int z)

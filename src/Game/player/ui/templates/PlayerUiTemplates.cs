@@ -27,5 +27,7 @@ public static class PlayerUiTemplates
         Coastborne.Game.Inventory.Ui.Trade.TradeUiTemplates.RegisterAll();
         Coastborne.Game.Inventory.Ui.Shop.ShopUiTemplates.RegisterAll();
         World.Ui.WorldUiTemplates.RegisterAll();
+        Vehicles.Ui.VehicleUiTemplates.RegisterAll();
+        Vehicles.Ui.DrivingUiTemplates.RegisterAll();
     }
 }

@@ -1,0 +1,210 @@
+using System.Numerics;
+using Coastborne.Engine.Physics;
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Lod;
+using Coastborne.Game.Vehicles;
+using Coastborne.Game.Vehicles.Templates;
+using Coastborne.Game.World;
+using Coastborne.Game.World.Props;
+
+namespace Coastborne.Game.Traffic.Cars;
+
+/// <summary>
+/// The traffic's cars: thirteen models on five low-poly bodies (saloon, coupe, estate, pickup, van) each in its own
+/// paint, with the driver and the lightweight physics that every traffic car carries.
+/// </summary>
+public static class TrafficCarTemplates
+{
+    public const string DriverTemplate = "default_traffic_ai";
+    public const string PhysicsTemplate = "car_lightweight_physics";
+    public const float WheelRadius = 0.34f;
+    public const float SuspensionDistance = 0.22f;
+
+    private static readonly Color32 Chrome = new(170, 170, 165);
+    private static readonly Mesh LampMesh = MeshGenerator.Box(new Vector3(1f, 1f, 1f), new Color32(255, 255, 255));
+    private static readonly Material HeadLampLit = Unlit("TrafficHeadLamp", new Color(1f, 0.96f, 0.8f));
+    private static readonly Material TailLampLit = Unlit("TrafficTailLamp", new Color(0.9f, 0.08f, 0.05f));
+    private static readonly Material BrakeLampLit = Unlit("TrafficBrakeLamp", new Color(1f, 0.15f, 0.1f));
+    private static readonly Material IndicatorLit = Unlit("TrafficIndicator", new Color(1f, 0.6f, 0.05f));
+
+    public enum Body
+    {
+        Saloon,
+        Coupe,
+        Estate,
+        Pickup,
+        Van,
+    }
+
+    /// <summary>Every model the traffic draws from, in the order the traffic manager names them.</summary>
+    public static readonly (string Name, Body Body, Color32 Paint)[] Models =
+    [
+        ("chevrolet_suburban_car", Body.Estate, new Color32(40, 70, 120)),
+        ("chevrolet_impala_car", Body.Saloon, new Color32(170, 30, 35)),
+        ("cadillac_fleetwood_car", Body.Saloon, new Color32(30, 30, 34)),
+        ("mercedes_w123_car", Body.Saloon, new Color32(200, 190, 160)),
+        ("dodge_monaco_car", Body.Saloon, new Color32(70, 110, 80)),
+        ("plymouth_satellite_car", Body.Coupe, new Color32(230, 160, 30)),
+        ("ford_ranger_car", Body.Pickup, new Color32(120, 140, 150)),
+        ("ford_bronco_car", Body.Estate, new Color32(210, 110, 40)),
+        ("chevrolet_el_camino_car", Body.Pickup, new Color32(110, 40, 60)),
+        ("bmw_2000_car", Body.Coupe, new Color32(225, 225, 220)),
+        ("ford_econoline_e150_car", Body.Van, new Color32(235, 235, 230)),
+        ("lincoln_continental_car", Body.Saloon, new Color32(60, 60, 90)),
+        ("mule_car", Body.Van, new Color32(90, 100, 60)),
+    ];
+
+    public static void Register()
+    {
+        foreach (var (name, body, paint) in Models) WorldTemplates.Register(name, () => BuildCar(name, body, paint));
+        WorldTemplates.Register(DriverTemplate, BuildDriver);
+        WorldTemplates.Register(PhysicsTemplate, BuildPhysics);
+    }
+
+    private static Material Unlit(string name, Color color) => new(name) { Color = color, ShaderName = Material.UnlitShader };
+
+    public static CarBodyShape ShapeOf(Body body, Color32 paint)
+    {
+        var trim = new Color32((byte)(paint.R * 0.6f), (byte)(paint.G * 0.6f), (byte)(paint.B * 0.6f));
+        return body switch
+        {
+            Body.Saloon => new CarBodyShape(4.8f, 1.85f, 0.42f, 0.5f, 2.4f, 1.42f, 0.9f, 1.45f, CarRearKind.Bed, paint, Chrome),
+            Body.Coupe => new CarBodyShape(4.5f, 1.8f, 0.4f, 0.48f, 1.9f, 1.36f, 0.55f, 1.6f, CarRearKind.Bed, paint, Chrome),
+            Body.Estate => new CarBodyShape(4.9f, 1.95f, 0.55f, 0.55f, 1.6f, 1.8f, 0.85f, 1.4f, CarRearKind.Box, paint, paint),
+            Body.Pickup => new CarBodyShape(4.8f, 1.85f, 0.5f, 0.55f, 1.5f, 1.75f, 0.7f, 1.6f, CarRearKind.Bed, paint, trim),
+            _ => new CarBodyShape(4.9f, 2.0f, 0.5f, 0.6f, 1.3f, 2.1f, 1.45f, 0.9f, CarRearKind.Box, paint, paint),
+        };
+    }
+
+    public static SceneObject BuildCar(string name, Body body, Color32 paint)
+    {
+        var shape = ShapeOf(body, paint);
+        var entity = PropParts.Entity(null, name, string.Empty, Vector3.Zero);
+        var root = entity.SceneObject;
+        root.Layer = PhysicsLayers.Default;
+        root.AddComponent<RigidBodyComponent>().Mass = body == Body.Van ? 1900f : 1400f;
+        LowPolyCarBuilder.AddColliders(root, shape);
+        var settings = root.AddComponent<SimpleCarSettingDataComponent>();
+        Tune(settings, shape);
+        root.AddComponent<SimpleCarSettingLogicComponent>();
+        var lod = root.AddComponent<LodDataComponent>();
+        lod.LodDistances = new List<float> { 40f, 400f };
+        root.AddComponent<LodLogicComponent>();
+        settings.SelfMarker = TrafficMarkerData.Create(root, new Vector2(shape.Width, shape.Length), new Vector3(0f, 0.8f, 0f));
+
+        var view = PropParts.View(entity);
+        LowPolyCarBuilder.BuildBody(view, shape);
+        Lamps(view, shape);
+        view.AddComponent<SimpleTrafficCarAiSoundViewComponent>();
+        float axle = shape.Length * 0.31f;
+        float track = shape.Width * 0.5f - 0.14f;
+        var axles = new List<WheelAxisData>();
+        foreach (bool front in new[] { true, false })
+        {
+            float z = front ? axle : -axle;
+            axles.Add(new WheelAxisData
+            {
+                DriveShare = front ? 0f : 0.5f,
+                IsSteered = front,
+                IsRearAxle = !front,
+                WheelCenterHeight = WheelRadius,
+                LeftWheel = Wheel(root, view, front ? "WheelFrontLeft" : "WheelRearLeft", new Vector3(-track, 0f, z)),
+                RightWheel = Wheel(root, view, front ? "WheelFrontRight" : "WheelRearRight", new Vector3(track, 0f, z)),
+            });
+        }
+        settings.WheelAxes = axles.ToArray();
+        return root;
+    }
+
+    public static void Tune(SimpleCarSettingDataComponent settings, CarBodyShape shape)
+    {
+        settings.CentreOfMassOffset = new Vector3(0f, 0.35f, 0f);
+        settings.MaximumVelocity = 30f;
+        settings.SteerLock = 34f;
+        settings.ForwardTorque = 1100f;
+        settings.ReverseTorque = 600f;
+        settings.BrakeTorque = 1300f;
+        settings.HandbrakeTorque = 2500f;
+        settings.WheelRadius = WheelRadius;
+        settings.BrokenWheelRadius = WheelRadius * 0.75f;
+        settings.DefaultWheelItemName = "car_wheel_road";
+        settings.RaycastPosition = new Vector3(0f, 0.8f, shape.FrontZ + 5f);
+        settings.RaycastLength = 10f;
+        settings.RaycastRadius = 2f;
+        settings.AvoidanceDistance = 6f;
+    }
+
+    /// <summary>Lit lamps just proud of the body's own: head and tail lamps, brake lamps and indicators, all dark at first.</summary>
+    private static void Lamps(SceneObject view, CarBodyShape shape)
+    {
+        var lamps = view.AddComponent<TrafficCarLampsView>();
+        float halfWidth = shape.Width * 0.5f;
+        float y = shape.BeltHeight - 0.12f;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            lamps.HeadLamps.Add(Lamp(view, "HeadLampLit", new Vector3(side * halfWidth * 0.72f, y, shape.FrontZ + 0.06f), new Vector3(0.28f, 0.18f, 0.02f), HeadLampLit));
+            lamps.HeadLamps.Add(Lamp(view, "TailLampLit", new Vector3(side * halfWidth * 0.85f, y, shape.RearZ - 0.06f), new Vector3(0.2f, 0.22f, 0.02f), TailLampLit));
+            lamps.BrakeLamps.Add(Lamp(view, "BrakeLampLit", new Vector3(side * halfWidth * 0.85f, y, shape.RearZ - 0.075f), new Vector3(0.16f, 0.16f, 0.02f), BrakeLampLit));
+            var front = Lamp(view, "IndicatorFront", new Vector3(side * halfWidth * 0.93f, y - 0.14f, shape.FrontZ + 0.06f), new Vector3(0.12f, 0.08f, 0.02f), IndicatorLit);
+            var rear = Lamp(view, "IndicatorRear", new Vector3(side * halfWidth * 0.62f, y, shape.RearZ - 0.06f), new Vector3(0.12f, 0.1f, 0.02f), IndicatorLit);
+            var list = side < 0f ? lamps.LeftIndicators : lamps.RightIndicators;
+            list.Add(front);
+            list.Add(rear);
+        }
+    }
+
+    private static SceneObject Lamp(SceneObject view, string name, Vector3 at, Vector3 size, Material material)
+    {
+        var lamp = new SceneObject(name, view);
+        lamp.Transform.LocalPosition = at;
+        lamp.Transform.LocalScale = size;
+        var renderer = lamp.AddComponent<MeshRenderer>();
+        renderer.Mesh = LampMesh;
+        renderer.SharedMaterial = material;
+        renderer.CastShadows = false;
+        lamp.SetActive(false);
+        return lamp;
+    }
+
+    private static WheelColliderComponent Wheel(SceneObject root, SceneObject view, string name, Vector3 restCentre)
+    {
+        var mount = new SceneObject(name, root);
+        mount.Transform.LocalPosition = restCentre + new Vector3(0f, WheelRadius + SuspensionDistance * 0.5f, 0f);
+        var wheel = mount.AddComponent<WheelColliderComponent>();
+        wheel.Radius = 0f;
+        wheel.SuspensionDistance = SuspensionDistance;
+        wheel.Spring = 30000f;
+        wheel.Damper = 3000f;
+        wheel.TargetPosition = 0.5f;
+        wheel.Mass = 18f;
+        var looks = LowPolyCarBuilder.BuildWheel(view, name + "View", WheelRadius, 0.22f);
+        var pose = view.AddComponent<WheelPoseView>();
+        pose.Source = wheel;
+        pose.Visual = looks;
+        return wheel;
+    }
+
+    public static SceneObject BuildDriver()
+    {
+        var root = PropParts.Entity(null, DriverTemplate, string.Empty, Vector3.Zero).SceneObject;
+        root.AddComponent<SimpleTrafficCarAiDataComponent>();
+        root.AddComponent<SimpleTrafficCarAiPathDataComponent>();
+        root.AddComponent<SimpleTrafficSensorsDataComponent>();
+        root.AddComponent<SimpleTrafficSensorsLogicComponent>();
+        root.AddComponent<SimpleTrafficCarAiPathLogicComponent>();
+        root.AddComponent<SimpleTrafficCarAiLogicComponent>();
+        return root;
+    }
+
+    public static SceneObject BuildPhysics()
+    {
+        var root = PropParts.Entity(null, PhysicsTemplate, string.Empty, Vector3.Zero).SceneObject;
+        root.AddComponent<SimpleCarLightweightPhysicsDataComponent>();
+        root.AddComponent<SimpleCarLightweightPhysicsSuspensionDataComponent>();
+        root.AddComponent<SimpleCarLightweightPhysicsSuspensionLogicComponent>();
+        root.AddComponent<SimpleCarLightweightPhysicsLogicComponent>();
+        return root;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Coastborne.Game.Traffic.Network;
+
+public readonly record struct GraphEdge(int destinationNodeIndex, float weight);
