@@ -127,15 +127,11 @@ public sealed class RaylibInputBackend : IDisposable
     }
 
     /// <summary>
-    /// raylib keeps no queue of clicks, but marks a button released when its press and release came between two
-    /// frames; a release of a button we never saw down is such a click.
+    /// raylib's button state at the frame: without the desktop's event queue, a press and release that both came
+    /// between two frames are not seen.
     /// </summary>
-    private static void ReadMouseButton(MouseState mouse, MouseButton button, RaylibMouseButton raylibButton)
-    {
-        bool down = Raylib_cs.Raylib.IsMouseButtonDown(raylibButton);
-        if (!down && !mouse.IsDown(button) && Raylib_cs.Raylib.IsMouseButtonReleased(raylibButton)) mouse.SetButton(button, true);
-        mouse.SetButton(button, down);
-    }
+    private static void ReadMouseButton(MouseState mouse, MouseButton button, RaylibMouseButton raylibButton) =>
+        mouse.SetButton(button, Raylib_cs.Raylib.IsMouseButtonDown(raylibButton));
 
     private void ReadGamepad(GamepadState gamepad)
     {
