@@ -190,6 +190,7 @@ public sealed class RaylibPlatform : IHostPlatform
         if (drawnFrames > 0)
             Log.Info($"Frame cost: {drawnFrames} frames drawn, {totalDrawSeconds / drawnFrames * 1000:F2} ms on average to draw, worst {worstDrawSeconds * 1000:F2} ms; last frame {world.LastDrawCalls} draw calls ({world.LastShadowDrawCalls} of them shadow casters), {world.LastTriangles} triangles");
         RenderRegistry.RemoveOverlay(ui);
+        input.Dispose();
         ui.Dispose();
         world.Dispose();
         targets.Dispose();

@@ -16,16 +16,27 @@ namespace Coastborne.Engine.Raylib.Input;
 /// Writes raylib's keyboard, mouse and first gamepad into <see cref="InputDevices.State"/> once per frame.
 /// With an input script the script is the only input, so scripted runs do not depend on the desk they run at.
 /// </summary>
-public sealed class RaylibInputBackend
+public sealed class RaylibInputBackend : IDisposable
 {
     private const int GamepadIndex = 0;
 
+    private static readonly (MouseButton Button, RaylibMouseButton Raylib)[] MouseButtons =
+        [(MouseButton.Left, RaylibMouseButton.Left), (MouseButton.Right, RaylibMouseButton.Right), (MouseButton.Middle, RaylibMouseButton.Middle)];
+
     private readonly InputScriptPlayer? script;
+    private readonly X11ButtonEvents? desktopButtons;
+    private readonly List<(MouseButton Button, bool Down)> buttonEvents = new();
     private bool cursorCaptured;
     private bool gamepadWasConnected;
 
     /// <param name="script">The input script of "--input", or null for the real devices.</param>
-    public RaylibInputBackend(InputScriptPlayer? script = null) => this.script = script;
+    public RaylibInputBackend(InputScriptPlayer? script = null)
+    {
+        this.script = script;
+        if (script is null) desktopButtons = X11ButtonEvents.TryOpen();
+    }
+
+    public void Dispose() => desktopButtons?.Dispose();
 
     public bool QuitRequested => script?.QuitRequested ?? false;
 
@@ -77,25 +88,50 @@ public sealed class RaylibInputBackend
         }
     }
 
-    private static void ReadMouse(MouseState mouse)
+    private void ReadMouse(MouseState mouse)
     {
         mouse.SetPointer(Raylib_cs.Raylib.GetMousePosition(), Raylib_cs.Raylib.GetMouseDelta());
         mouse.AddWheel(Raylib_cs.Raylib.GetMouseWheelMove());
-        ReadMouseButton(mouse, MouseButton.Left, RaylibMouseButton.Left);
-        ReadMouseButton(mouse, MouseButton.Right, RaylibMouseButton.Right);
-        ReadMouseButton(mouse, MouseButton.Middle, RaylibMouseButton.Middle);
+        if (desktopButtons is not null)
+        {
+            ReadDesktopButtons(mouse, desktopButtons);
+            return;
+        }
+        foreach (var (button, raylibButton) in MouseButtons) ReadMouseButton(mouse, button, raylibButton);
     }
 
     /// <summary>
-    /// raylib keeps no queue of clicks, but marks a button released when its press and release came between two
-    /// frames; a release of a button we never saw down is such a click.
+    /// The desktop's presses and releases in their order, while the window has the focus (a click elsewhere is not
+    /// the game's). A button that had none this frame and that raylib sees up is let go, so a release missed while
+    /// the window was away cannot leave it held; presses come from the desktop's queue alone, so one click is never
+    /// read twice when the two connections hear of it a moment apart.
     /// </summary>
-    private static void ReadMouseButton(MouseState mouse, MouseButton button, RaylibMouseButton raylibButton)
+    private void ReadDesktopButtons(MouseState mouse, X11ButtonEvents desktop)
     {
-        bool down = Raylib_cs.Raylib.IsMouseButtonDown(raylibButton);
-        if (!down && !mouse.IsDown(button) && Raylib_cs.Raylib.IsMouseButtonReleased(raylibButton)) mouse.SetButton(button, true);
-        mouse.SetButton(button, down);
+        desktop.Drain(buttonEvents);
+        bool focused = Raylib_cs.Raylib.IsWindowFocused();
+        foreach (var (button, raylibButton) in MouseButtons)
+        {
+            bool heard = false;
+            if (focused)
+            {
+                foreach (var (pressed, down) in buttonEvents)
+                {
+                    if (pressed != button) continue;
+                    mouse.SetButton(button, down);
+                    heard = true;
+                }
+            }
+            if (!heard && mouse.IsDown(button) && !Raylib_cs.Raylib.IsMouseButtonDown(raylibButton)) mouse.SetButton(button, false);
+        }
     }
+
+    /// <summary>
+    /// raylib's button state at the frame: without the desktop's event queue, a press and release that both came
+    /// between two frames are not seen.
+    /// </summary>
+    private static void ReadMouseButton(MouseState mouse, MouseButton button, RaylibMouseButton raylibButton) =>
+        mouse.SetButton(button, Raylib_cs.Raylib.IsMouseButtonDown(raylibButton));
 
     private void ReadGamepad(GamepadState gamepad)
     {

@@ -199,7 +199,7 @@ internal sealed class WorldRenderer : IDisposable
             if (!camera.DrawsLayer(text.SceneObject.Layer) || text.Text.Length == 0) continue;
             var position = text.Transform.Position;
             float depth = Vector3.Dot(position - transform.Position, transform.Forward);
-            if (depth <= camera.NearClip) continue;
+            if (depth <= camera.NearClip || Vector3.DistanceSquared(position, transform.Position) > text.MaxDistance * text.MaxDistance) continue;
             int fontSize = Math.Max(8, (int)(text.Size / depth * pixelsPerUnit));
             var screen = RL.GetWorldToScreen(Mirrored(position), view);
             int width = RL.MeasureText(text.Text, fontSize);

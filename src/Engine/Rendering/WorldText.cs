@@ -11,6 +11,9 @@ public sealed class WorldText : Component
 
     public float Size { get; set; } = 0.05f;
 
+    /// <summary>Texts are drawn over the picture, walls or not: a label meant to be read up close says how close.</summary>
+    public float MaxDistance { get; set; } = float.PositiveInfinity;
+
     internal override void EngineEnable() => RenderRegistry.WorldTexts.Add(this);
 
     internal override void EngineDisable() => RenderRegistry.WorldTexts.Remove(this);

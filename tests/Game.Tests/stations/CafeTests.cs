@@ -40,6 +40,7 @@ public sealed class CafeTests : CityServicesTest
             var reserve = new SceneObject("Reserve", root);
             reserve.Transform.LocalPosition = new Vector3(0f, 0f, -5f);
             data.ReservePlacer = reserve.Transform;
+            new SceneObject("MenuBoard", root).AddComponent<CafeMenuBoard>().Build(CafeDataComponent.DAILY_MENU_SIZE, Vector3.Zero);
             root.AddComponent<CafeLogicComponent>();
         }, Menu);
         VendorPayment.PlayerInventory = () => pockets;
@@ -60,7 +61,11 @@ public sealed class CafeTests : CityServicesTest
 
         registry = SaveAndRestore(registry, TimeSpan.FromHours(1.5));
         Assert.Equal(2, Log.Messages.Count(m => m.Text.EndsWith("menu rolled: 6 dishes", StringComparison.Ordinal)));
-        Assert.Equal(6, Single(registry).Data!.CurrentRolledMenu.Distinct().Count());
+        var rolled = Single(registry);
+        Assert.Equal(6, rolled.Data!.CurrentRolledMenu.Distinct().Count());
+        // The board over the counter lists the day's dishes, whichever they are.
+        Assert.Equal(6, rolled.SceneObject.GetComponentInChildren<CafeMenuBoard>()!.ShownCount);
+        Assert.Equal("Cafe menu board: " + string.Join(", ", rolled.Data.CurrentRolledMenu), Log.Messages.Last(m => m.Text.StartsWith("Cafe menu board: ", StringComparison.Ordinal)).Text);
     }
 
     [Fact]

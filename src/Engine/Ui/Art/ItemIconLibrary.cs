@@ -157,6 +157,7 @@ public static partial class ItemIconLibrary
         AddBuildingPictures();
         AddVehiclePictures();
         AddMarkPictures();
+        AddDishPictures();
     }
 
     private static readonly Color[] TileColors =

@@ -89,7 +89,7 @@ public static partial class HeldItemModels
         system.Burst = count;
         system.StartLifetime = 0.8f;
         system.StartSpeed = 1.6f;
-        system.StartSize = 0.035f;
+        system.StartSize = 0.06f;
         system.SpreadAngle = 75f;
         system.Gravity = new Vector3(0f, -6f, 0f);
         system.StartColor = color;

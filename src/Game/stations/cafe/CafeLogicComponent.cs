@@ -45,6 +45,7 @@ public sealed class CafeLogicComponent : VendorShopLogicComponent, IEntityUpdata
         data = Owner?.GetDataComponent<CafeDataComponent>();
         if (data is null) return;
         OpenShop(data.Vendor, data.DailySellProperties, data.LastPriceListRollDate, RollMenu, data.SaveModel!.VendorAppearanceData);
+        ShowMenuOnBoard();
         if (data.IsCookingInProgress) StartUpdating();
     }
 
@@ -173,7 +174,10 @@ public sealed class CafeLogicComponent : VendorShopLogicComponent, IEntityUpdata
         data.CurrentRolledMenu.AddRange(PickByChance(offers.Select(o => (o.ItemName, o.Chance)), CafeDataComponent.DAILY_MENU_SIZE));
         data.WriteSave();
         Log.Info($"Cafe \"{Id}\" menu rolled: {data.CurrentRolledMenu.Count} dishes");
+        ShowMenuOnBoard();
     }
+
+    private void ShowMenuOnBoard() => Owner?.SceneObject.GetComponentInChildren<CafeMenuBoard>()?.Show(GetMenuItems(), GetMenuPrice);
 
     private void Recalculate()
     {

@@ -12,7 +12,7 @@ using Coastborne.Game.World.Time;
 
 namespace Coastborne.Game.Stations.Cafe;
 
-/// <summary>Builds the cafe inside its shop building: the menu board on the counter, the vendor's points and paths, the counter spots.</summary>
+/// <summary>Builds the cafe inside its shop building: the menu board (the day's dishes) on the counter, the vendor's points and paths, the counter spots.</summary>
 public static class CafeObjects
 {
     public const string Template = "city_cafe";
@@ -30,7 +30,9 @@ public static class CafeObjects
         var entity = PropParts.Entity(parent, Template, uniqueId, shop.Position, shop.Yaw);
         var root = entity.SceneObject;
         var board = VendorShopParts.Showcase(entity, "MenuBoard", new Vector3(0.9f, 0.6f, 0.06f), Board, shop.Showcase + new Vector3(0f, 0.55f, 0f), HintKey);
-        PropParts.Box(board, "Chalk", new Vector3(0f, 0f, 0.035f), new Vector3(0.7f, 0.4f, 0.01f), Chalk, solid: false);
+        PropParts.Box(board, "Frame", new Vector3(0f, 0f, 0.035f), new Vector3(0.8f, 0.52f, 0.01f), Chalk, solid: false);
+        PropParts.Box(board, "Slate", new Vector3(0f, 0f, 0.041f), new Vector3(0.74f, 0.46f, 0.004f), Board, solid: false);
+        board.AddComponent<CafeMenuBoard>().Build(CafeDataComponent.DAILY_MENU_SIZE, new Vector3(0f, 0f, 0.046f));
         var data = root.AddComponent<CafeDataComponent>();
         VendorShopParts.Employ(root, data.Vendor, shop, Opens, Closes);
         var children = new SceneObject(EntityController.ChildEntitiesRootName, root);

@@ -19,6 +19,7 @@ public static class CityServicesTemplates
         TownObjects.RegisterTemplates();
         Vendors.ShopVendorObjects.RegisterTemplates();
         Cafe.CafeObjects.RegisterTemplates();
+        Cafe.CafeDishObjects.RegisterTemplates();
         PawnShop.PawnShopObjects.RegisterTemplates();
         Elevators.House.HouseElevatorObjects.RegisterTemplates();
     }

@@ -44,7 +44,24 @@ public static class WorldItemObjects
     /// <summary>A pocket item: Use picks it up, and the picker offers it within a few metres.</summary>
     private static SceneObject Bag(bool savable)
     {
-        var entity = PropParts.Entity(null, savable ? SavableBagTemplate : BagTemplate, string.Empty, Vector3.Zero);
+        var (entity, view) = PocketItem(savable ? SavableBagTemplate : BagTemplate, savable);
+        var body = PropParts.Box(entity.SceneObject, "Sack", new Vector3(0f, 0.12f, 0f), new Vector3(0.32f, 0.24f, 0.26f), Sack, layer: PhysicsLayers.Interaction);
+        body.AddComponent<InteractionPoint>().Bind(entity, GrabLinkId);
+        var icon = new SceneObject("Icon", view);
+        icon.Transform.LocalPosition = new Vector3(0f, 0.62f, 0f);
+        var holderView = view.AddComponent<ItemHolderViewComponent>();
+        holderView.IconTransform = icon.Transform;
+        holderView.IconSize = new Vector2(0.45f, 0.45f);
+        return entity.SceneObject;
+    }
+
+    /// <summary>
+    /// What every pocket item lying in the world has: its holder, the picker's distance, grabbing, and either a save
+    /// or a lifetime. The caller adds its body (with the grab point) and its look to the view.
+    /// </summary>
+    public static (EntityController Entity, SceneObject View) PocketItem(string template, bool savable)
+    {
+        var entity = PropParts.Entity(null, template, string.Empty, Vector3.Zero);
         var root = entity.SceneObject;
         root.AddComponent<ItemHolderDataComponent>();
         root.AddComponent<ItemHolderLogicComponent>();
@@ -63,17 +80,9 @@ public static class WorldItemObjects
             root.AddComponent<LifetimeLogicComponent>();
             root.AddComponent<DestroyByLifetimeLogicComponent>();
         }
-        var body = PropParts.Box(root, "Sack", new Vector3(0f, 0.12f, 0f), new Vector3(0.32f, 0.24f, 0.26f), Sack, layer: PhysicsLayers.Interaction);
-        body.AddComponent<InteractionPoint>().Bind(entity, GrabLinkId);
-
         var view = PropParts.View(entity);
-        var icon = new SceneObject("Icon", view);
-        icon.Transform.LocalPosition = new Vector3(0f, 0.62f, 0f);
-        var holderView = view.AddComponent<ItemHolderViewComponent>();
-        holderView.IconTransform = icon.Transform;
-        holderView.IconSize = new Vector2(0.45f, 0.45f);
         view.AddComponent<GrabWorldItemViewComponent>();
-        return root;
+        return (entity, view);
     }
 
     /// <summary>A crate of one big item: a physical body the player carries by a long tap, with its icon on top.</summary>

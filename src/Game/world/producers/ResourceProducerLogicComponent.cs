@@ -25,6 +25,7 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
     public const string NoItemHolderMessage = " don't have ItemHolderLogicComponent";
 
     private ResourceProducerDataComponent? data;
+    private Vector3 lastBlowFrom;
 
     public ResourceProducerLogicComponent() => RestoreOrder = LogicRestoreOrder.ResourceProducer;
 
@@ -68,11 +69,19 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
     {
         if (data is null || Owner is null || Owner.IsDestroyQueued || Owner.IsDisabled) return;
         var item = message.Item;
+        lastBlowFrom = BlowOrigin(message);
+        Felling()?.Shake(lastBlowFrom);
         if (item.Common.PlayerUseItemCategory == PlayerUseItemCategory.MeleeWeapon && item.MeleeWeapon.GetTemplate() is { IsMining: true } tool)
             ApplyMiningHit(tool);
         else
             ApplyConditionHit(message.DamageCoeff * item.Common.DamagePoints);
     }
+
+    /// <summary>Where the blow came from: the one who struck, else the point it struck.</summary>
+    private Vector3 BlowOrigin(HitMessage message) =>
+        message.Source?.GetTransform().Position ?? message.HitPosition ?? Owner!.Transform.Position;
+
+    private FellingView? Felling() => Owner?.SceneObject.GetComponentInChildren<FellingView>();
 
     public HitableMaterialType GetMaterialType() => data?.HitableMaterialType ?? HitableMaterialType.None;
 
@@ -145,6 +154,7 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
     {
         int drops = data!.GetTemplate() is { ResourcesByDestroy.Count: > 0 } template ? SpawnDestroyDrops(template) : 0;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Resource producer {0} depleted: {1} drops", Owner!.TemplateName, drops));
+        Felling()?.Fall(lastBlowFrom);
         if (!Owner.IsPreplaced)
         {
             Owner.Destroy();

@@ -120,7 +120,8 @@ public static class ResourceProducerObjects
         entity.SceneObject.AddComponent<ResourceProducerDataComponent>();
         entity.SceneObject.AddComponent<ResourceProducerLogicComponent>();
         var view = PropParts.View(entity);
-        MeshPieces.AddRenderer(view, mesh, Lit);
+        var drawn = MeshPieces.AddRenderer(view, mesh, Lit);
+        if (material == HitableMaterialType.Wood) view.AddComponent<FellingView>().Tree = drawn;
         var hits = view.AddComponent<HitableViewComponent>();
         // Solid on the default layer: it stops the player and the aim ray sees it.
         var body = new SceneObject("Body", view) { Layer = PhysicsLayers.Default };
@@ -133,6 +134,7 @@ public static class ResourceProducerObjects
 
     private static void Trunk(SceneObject body, float radius, float height)
     {
+        if (body.Parent?.GetComponent<FellingView>() is { } felling) felling.TrunkRadius = radius;
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Radius = radius;
         capsule.Height = height;

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Coastborne.Engine.Rendering;
+using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
+using Coastborne.Engine.Time;
 using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Data.Items;
@@ -183,6 +186,45 @@ public sealed class ResourceProducerTests : WorldItemsTest
         Assert.NotNull(next.SaveModel.PreplacedEntities.GetValueOrDefault("pine@1"));
     }
 
+    [Fact]
+    public void EachBlowShakesTheTree_AndTheFelledOneFallsAwayFromTheBlow_AndSinks_LeavingAStump()
+    {
+        var producer = Producer(pool: 8f, condition: 20f, stock: 2, toolDamage: 4f, name: "pine", build: BuildTree);
+        var tree = producer.SceneObject.GetComponentInChildren<FellingView>()!.Tree!.Transform;
+        var fromTheWest = HitMessage.CreateWithPosition(null, Item("axe"), 1f, new Vector3(-1f, 1f, 0f));
+        var frames = new FrameDriver();
+        void Run(float seconds)
+        {
+            for (float t = 0f; t < seconds; t += 1f / 60f) frames.RunFrame(1f / 60f);
+        }
+
+        Logic(producer).OnHit(fromTheWest);
+        Run(0.1f);
+        Assert.NotEqual(Quaternion.Identity, tree.LocalRotation);
+        Run(FellingView.ShakeSeconds);
+        Assert.Equal(Quaternion.Identity, tree.LocalRotation);
+
+        Logic(producer).OnHit(fromTheWest);
+        Assert.True(producer.IsDestroyQueued);
+        Assert.Contains(Log.Messages, m => m.Text.StartsWith("Tree falls towards (1.0, 0.0), a stump left at (0.0, 0.0, 0.0)", StringComparison.Ordinal));
+        var falling = SceneManager.FindFirst<FallingTree>()!;
+        Run(FallingTree.FallSeconds + 0.1f);
+        var top = Vector3.Transform(Vector3.UnitY, falling.Transform.Rotation);
+        Assert.True(top.X > 0.95f, $"the felled tree points {top}, not away from the blow");
+        Run(FallingTree.LieSeconds + FallingTree.SinkSeconds + 0.2f);
+        Assert.Null(SceneManager.FindFirst<FallingTree>());
+        Assert.NotNull(SceneManager.FindFirst<Stump>());
+    }
+
+    private static void BuildTree(Coastborne.Engine.Scene.SceneObject root)
+    {
+        Build(root);
+        var view = new Coastborne.Engine.Scene.SceneObject("View", root);
+        var drawn = new Coastborne.Engine.Scene.SceneObject("Tree", view).AddComponent<MeshRenderer>();
+        drawn.Mesh = new Mesh("Pine");
+        view.AddComponent<FellingView>().Tree = drawn;
+    }
+
     private static void Build(Coastborne.Engine.Scene.SceneObject root)
     {
         root.AddComponent<ResourceProducerDataComponent>();
@@ -190,7 +232,7 @@ public sealed class ResourceProducerTests : WorldItemsTest
     }
 
     private EntityController Producer(float pool, float condition, int stock, float toolDamage, (int Min, int Max)? dropRange = null,
-        string name = "tree", (int Min, int Max)? stockRange = null, string resourceType = "wood")
+        string name = "tree", (int Min, int Max)? stockRange = null, string resourceType = "wood", Action<Coastborne.Engine.Scene.SceneObject>? build = null)
     {
         var range = stockRange ?? (stock, stock);
         string drops = dropRange is { } d
@@ -201,7 +243,7 @@ public sealed class ResourceProducerTests : WorldItemsTest
               "resources_by_hit": { "wood": { "min": {{range.Min}}, "max": {{range.Max}} } }, "resources_by_destroy": {{drops}} }
             """));
         GameDataModel.MeleeWeapons["axe"] = new MeleeWeaponTemplate("axe", JsonNode.Parse($$"""{ "melee_weapon_data": { "is_mining": true, "wood_mining_hit_points": {{toolDamage}} } }"""));
-        DefineEntity(name, Build, $$"""{ "resource_producer_properties": { "producer_template": "{{name}}" } }""");
+        DefineEntity(name, build ?? Build, $$"""{ "resource_producer_properties": { "producer_template": "{{name}}" } }""");
         var producer = Registry.CreateEntityByTemplateName(name, null, false)!;
         Registry.RestorePendingEntities();
         return producer;
