@@ -28,6 +28,7 @@ public static class TrafficCarTemplates
     private static readonly Material TailLampLit = Unlit("TrafficTailLamp", new Color(0.9f, 0.08f, 0.05f));
     private static readonly Material BrakeLampLit = Unlit("TrafficBrakeLamp", new Color(1f, 0.15f, 0.1f));
     private static readonly Material IndicatorLit = Unlit("TrafficIndicator", new Color(1f, 0.6f, 0.05f));
+    private static readonly Material BeamLit = Unlit("TrafficHeadlightBeam", new Color(0.42f, 0.39f, 0.28f));
 
     public enum Body
     {
@@ -144,8 +145,8 @@ public static class TrafficCarTemplates
         float y = shape.BeltHeight - 0.12f;
         foreach (float side in new[] { -1f, 1f })
         {
-            lamps.HeadLamps.Add(Lamp(view, "HeadLampLit", new Vector3(side * halfWidth * 0.72f, y, shape.FrontZ + 0.06f), new Vector3(0.28f, 0.18f, 0.02f), HeadLampLit));
-            lamps.HeadLamps.Add(Lamp(view, "TailLampLit", new Vector3(side * halfWidth * 0.85f, y, shape.RearZ - 0.06f), new Vector3(0.2f, 0.22f, 0.02f), TailLampLit));
+            lamps.HeadLamps.Add(Lamp(view, "HeadLampLit", new Vector3(side * halfWidth * 0.72f, y, shape.FrontZ + 0.06f), new Vector3(0.34f, 0.22f, 0.02f), HeadLampLit));
+            lamps.HeadLamps.Add(Lamp(view, "TailLampLit", new Vector3(side * halfWidth * 0.85f, y, shape.RearZ - 0.06f), new Vector3(0.24f, 0.24f, 0.02f), TailLampLit));
             lamps.BrakeLamps.Add(Lamp(view, "BrakeLampLit", new Vector3(side * halfWidth * 0.85f, y, shape.RearZ - 0.075f), new Vector3(0.16f, 0.16f, 0.02f), BrakeLampLit));
             var front = Lamp(view, "IndicatorFront", new Vector3(side * halfWidth * 0.93f, y - 0.14f, shape.FrontZ + 0.06f), new Vector3(0.12f, 0.08f, 0.02f), IndicatorLit);
             var rear = Lamp(view, "IndicatorRear", new Vector3(side * halfWidth * 0.62f, y, shape.RearZ - 0.06f), new Vector3(0.12f, 0.1f, 0.02f), IndicatorLit);
@@ -153,6 +154,8 @@ public static class TrafficCarTemplates
             list.Add(front);
             list.Add(rear);
         }
+        // The pool of light the headlamps throw on the road ahead, which shows a lit car from afar at night.
+        lamps.HeadLamps.Add(Lamp(view, "HeadlightBeam", new Vector3(0f, 0.04f, shape.FrontZ + 3.2f), new Vector3(shape.Width * 1.1f, 0.01f, 5.5f), BeamLit));
     }
 
     private static SceneObject Lamp(SceneObject view, string name, Vector3 at, Vector3 size, Material material)

@@ -117,9 +117,15 @@ public sealed class PlayerCarCameraViewComponent : EntityViewComponent, IEntityU
             _mainCamera?.SceneObject.SetActive(false);
             return;
         }
+        FollowPoint(point, vehicle.SceneObject.GetComponent<RigidBodyComponent>()?.Body);
+    }
+
+    /// <summary>Follows a camera point, its casts passing through the followed car's own body.</summary>
+    public void FollowPoint(Transform point, PhysicsBody? ownBody)
+    {
         target = point;
         rayOrigin = point;
-        carBody = vehicle.SceneObject.GetComponent<RigidBodyComponent>()?.Body;
+        carBody = ownBody;
         Snap();
     }
 

@@ -92,7 +92,7 @@ public sealed class SimpleCarPlayerProxyLogicComponent : EntityLogicComponent, I
             control.SendEvent(PlayerCarControlLogicComponent.PLAYER_CAR_CONTROL_TAKE_CONTROL, Vehicle);
             control.SendEvent(PlayerCarControlLogicComponent.PLAYER_CAR_CONTROL_CONNECT_CONTROL, null);
         }
-        else Log.Error($"Car \"{CarNames.Of(Owner)}\": no driving controller \"{PlayerCarControlTemplate}\"");
+        else if (Entities is not null) Log.Error($"Car \"{CarNames.Of(Owner)}\": no driving controller \"{PlayerCarControlTemplate}\"");
         // Once, to the car's root: it hands the event to every part of the car, so each hears it a single time.
         Vehicle.SendEvent(PlayerCarControlLogicComponent.PLAYER_CAR_CONTROL_TAKE_CONTROL, null);
         Log.Info($"Player entered car \"{CarNames.Of(Owner)}\"");

@@ -4,6 +4,7 @@ using Coastborne.Game.Player.Templates;
 using Coastborne.Game.Ui.Effects;
 using Coastborne.Game.Vehicles.Cameras;
 using Coastborne.Game.Vehicles.Input;
+using Coastborne.Game.Vehicles.Radio;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Props;
 
@@ -27,6 +28,7 @@ public static class PlayerCarControlTemplate
         root.AddComponent<BasicCarInputProxyDataComponent>();
         root.AddComponent<BasicCarCarInputProxyLogicComponent>();
         root.AddComponent<CarRadioCarInputProxyLogicComponent>();
+        data.RadioPlayer = root.AddComponent<WebRadioPlayer>();
 
         var view = PropParts.View(entity);
         var holder = new SceneObject("CarViewCamera", view);
