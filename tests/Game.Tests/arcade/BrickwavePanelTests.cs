@@ -98,4 +98,16 @@ public sealed class BrickwavePanelTests : HudTest
 
         Assert.Equal(cells, view.LetterCells);
     }
+
+    [Fact]
+    public void ADragAcrossTheWholeField_MovesTheBatByOneFieldWidth()
+    {
+        controller.PressStart();
+        var touch = panel._brickwaveGameWidget!._brickwaveTouchPanel!;
+        float pixels = BrickwaveUiTemplates.FieldWidth / (Display.GetUiScale());
+
+        touch.OnDrag(touch.SceneObject, new Vector2(pixels, 0f));
+
+        Assert.Equal(1000f, controller.Simulation.PendingPlayerMove, 1);
+    }
 }

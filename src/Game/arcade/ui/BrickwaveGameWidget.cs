@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Events;
@@ -39,17 +38,16 @@ public sealed class BrickwaveGameWidget : UiBaseWidgetView
     /// <summary>The level preview's widgets, faded together.</summary>
     public List<UiWidget> _levelPreviewWidget { get; } = new();
 
-    /// <summary>The drag area over the field.</summary>
-    public SceneObject? _brickwaveTouchPanel { get; set; }
+    public BrickwaveTouchPanelWidget? _brickwaveTouchPanel { get; set; }
 
     public float PreviewAlpha => _levelPreviewWidget.Count > 0 ? _levelPreviewWidget[0].Alpha : 0f;
 
     protected override void OnInit(UiParams? parameters)
     {
         _playerLivesWidget?.Init(this, parameters);
+        _brickwaveTouchPanel?.Init(this, parameters);
         SetPreviewAlpha(0f);
         if (_actionButton is not null) UiEventListener.Get(_actionButton).Click += _ => controller?.OnAction();
-        if (_brickwaveTouchPanel is not null) UiEventListener.Get(_brickwaveTouchPanel).Drag += (_, delta) => OnTouchMove(delta);
     }
 
     protected override void OnSetData(UiParams? parameters)
@@ -60,6 +58,7 @@ public sealed class BrickwaveGameWidget : UiBaseWidgetView
         if (_gameFieldView is not null) _gameFieldView.Texture = stage?.Texture;
         if (stage is not null) stage.LivesChanged = SetLives;
         _playerLivesWidget?.Show(parameters);
+        _brickwaveTouchPanel?.Show(parameters);
         if (_hiScoreLabel is not null) _hiScoreLabel.Text = game.GetHiScore().ToString(CultureInfo.InvariantCulture);
         if (_scoreLabel is not null) _scoreLabel.Text = game.GetScore().ToString(CultureInfo.InvariantCulture);
     }
@@ -67,6 +66,7 @@ public sealed class BrickwaveGameWidget : UiBaseWidgetView
     protected override void OnHide()
     {
         _playerLivesWidget?.Hide();
+        _brickwaveTouchPanel?.Hide();
         if (stage is not null) stage.LivesChanged = null;
         controller = null;
         stage = null;
@@ -97,14 +97,8 @@ public sealed class BrickwaveGameWidget : UiBaseWidgetView
         if (_playerLivesWidget is { } widget && widget.IsShown()) widget.ShowLives(lives);
     }
 
-    /// <summary>A drag across the whole field moves the bat by one field width.</summary>
-    private void OnTouchMove(Vector2 screenDelta)
-    {
-        if (controller is null || _gameFieldView is null) return;
-        float unitsPerPixel = DisplayManager.Instance?.GetUiScale() ?? 1f;
-        float width = _gameFieldView.Width;
-        if (width > 0f) controller.MovePlayer(screenDelta.X * unitsPerPixel / width);
-    }
+    /// <summary>A drag across the whole field (x 1) moves the bat by one field width.</summary>
+    public void OnTouchMove(float x, float y) => controller?.MovePlayer(x);
 
     private void SetPreviewAlpha(float alpha)
     {

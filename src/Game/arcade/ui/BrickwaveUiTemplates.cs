@@ -78,9 +78,14 @@ public static class BrickwaveUiTemplates
         var picture = field.AddComponent<UiTexture>();
         picture.SetSize(FieldWidth, FieldHeight);
         picture.Depth = Depth + 2;
-        field.AddComponent<UiCollider>();
         widget._gameFieldView = picture;
-        widget._brickwaveTouchPanel = field;
+        var touch = UiBuilder.Object("BrickwaveTouchPanel", field);
+        var area = touch.AddComponent<UiWidget>();
+        area.SetSize(FieldWidth, FieldHeight);
+        touch.AddComponent<UiCollider>();
+        var panel = touch.AddComponent<BrickwaveTouchPanelWidget>();
+        panel._widget = area;
+        widget._brickwaveTouchPanel = panel;
 
         widget._scoreLabel = Figure(obj, "Score", "ui-brickwave_score", -640f, 300f, UiStyle.TitleSize);
         widget._hiScoreLabel = Figure(obj, "HiScore", "ui-brickwave_hi_score", -640f, 150f, UiStyle.HeadingSize);
