@@ -13,6 +13,7 @@ public static class LandingCarPlacement
     {
         PickupTruckTemplate.Register();
         CarChildTemplates.Register();
+        Views.CarPartViewModels.Register();
         PlayerCarControlTemplate.Register();
     }
 

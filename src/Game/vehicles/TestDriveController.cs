@@ -116,7 +116,9 @@ public sealed class TestDriveController : LevelLogicPreplacedController
                 if (mode == TestDriveMode.Bed && !RiderReady()) break;
                 if (engine.IsEngineOn())
                 {
-                    physics.Data.CarSettings!.SetHandBrakeState(HandBrakeState.Disabled);
+                    // Lit, so a drive at night shows its lamps.
+                    physics.Data.CarSettings!.SetHeadlights(true);
+                    physics.Data.CarSettings.SetHandBrakeState(HandBrakeState.Disabled);
                     physics.SetTransmissionState(TransmissionState.Drive);
                     phase = Phase.Driving;
                 }

@@ -26,6 +26,7 @@ public static class GasStationObjects
     public const float DrawDistance = 400f;
     public const float ForecourtWidth = 18f;
     public const float ForecourtDepth = 12f;
+    public const float ZoneReachOverRoad = 6f;
 
     private static readonly Color32 Concrete = new(176, 172, 164);
     private static readonly Color32 PumpBody = new(200, 48, 40);
@@ -46,7 +47,8 @@ public static class GasStationObjects
         var entity = PropParts.Entity(parent, Template, uniqueId, position, yaw);
         var root = entity.SceneObject;
         var zone = root.AddComponent<GasStationZoneDataComponent>();
-        zone.ZoneBounds = new Bounds(new Vector3(0f, 1.5f, 0f), new Vector3(ForecourtWidth * 0.5f, 2.5f, ForecourtDepth * 0.5f));
+        // The zone reaches over the road's near lane too, so a car pulled up beside the pumps is at the station.
+        zone.ZoneBounds = new Bounds(new Vector3(0f, 1.5f, -ZoneReachOverRoad * 0.5f), new Vector3(ForecourtWidth * 0.5f, 2.5f, (ForecourtDepth + ZoneReachOverRoad) * 0.5f));
         root.AddComponent<GasStationZoneLogicComponent>();
         var lod = root.AddComponent<LodDataComponent>();
         lod.LodDistances = new List<float> { NearDistance, DrawDistance };

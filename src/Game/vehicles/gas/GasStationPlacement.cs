@@ -21,6 +21,9 @@ public static class GasStationPlacement
     /// <summary>The beach line the road runs on, seaward of the start.</summary>
     public const float BeachLineSeaward = 16f;
 
+    public const float ForecourtGap = 1f;
+    public const float ForecourtDrop = 0.08f;
+
     public static void RegisterTemplates() => GasStationObjects.RegisterTemplates();
 
     public static int Build(SceneObject root, IslandLayout layout)
@@ -32,10 +35,11 @@ public static class GasStationPlacement
         {
             var forward = World.Props.PracticeGround.Direction(layout.HutYaw);
             var left = World.Props.PracticeGround.Direction(layout.HutYaw - 90f);
-            // The forecourt's near edge meets the road's inland edge, so a car turns straight onto it.
+            // The forecourt starts a step off the road's inland edge and a little below its surface, so a car on the road
+            // never clips its edge; the station's zone reaches over the near lane.
             var along = layout.RespawnPosition + left * LandingLeftOfStart - forward * BeachLineSeaward;
-            var centre = along + forward * (road.Width * 0.5f + GasStationObjects.ForecourtDepth * 0.5f - 0.5f);
-            centre.Y = RoadHeightNear(road, along) + World.City.StreetMeshes.RoadLift;
+            var centre = along + forward * (road.Width * 0.5f + ForecourtGap + GasStationObjects.ForecourtDepth * 0.5f);
+            centre.Y = RoadHeightNear(road, along) + World.City.StreetMeshes.RoadLift - ForecourtDrop;
             GasStationObjects.Station(holder, LandingStationId, centre, layout.HutYaw);
             placed++;
         }

@@ -8,6 +8,7 @@ using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Player.Water;
 using Coastborne.Game.Vehicles.Platforms;
 using Coastborne.Game.Vehicles.Trunk;
+using Coastborne.Game.Vehicles.Views;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Volumes;
@@ -79,11 +80,12 @@ public static class PickupTruckTemplate
                 IsRearAxle = !front,
                 WheelCenterHeight = WheelRadius,
                 AntiRollForce = front ? 6000f : 4000f,
-                LeftWheel = Wheel(root, view, front ? "WheelFrontLeft" : "WheelRearLeft", new Vector3(-TrackHalf, 0f, z)),
-                RightWheel = Wheel(root, view, front ? "WheelFrontRight" : "WheelRearRight", new Vector3(TrackHalf, 0f, z)),
+                LeftWheel = Wheel(root, front ? "WheelFrontLeft" : "WheelRearLeft", new Vector3(-TrackHalf, 0f, z)),
+                RightWheel = Wheel(root, front ? "WheelFrontRight" : "WheelRearRight", new Vector3(TrackHalf, 0f, z)),
             });
         }
         settings.WheelAxes = axles.ToArray();
+        view.AddComponent<SimpleCarSuspensionViewComponent>();
 
         var bumper = new SceneObject("Bumper", root) { Layer = PhysicsLayers.IgnoreRaycast };
         var trigger = bumper.AddComponent<BoxCollider>();
@@ -189,7 +191,7 @@ public static class PickupTruckTemplate
         root.AddComponent<PlayerPhysicsMoveVolumeRootLogicComponent>();
     }
 
-    private static WheelColliderComponent Wheel(SceneObject root, SceneObject view, string name, Vector3 restCentre)
+    private static WheelColliderComponent Wheel(SceneObject root, string name, Vector3 restCentre)
     {
         var mount = new SceneObject(name, root);
         mount.Transform.LocalPosition = restCentre + new Vector3(0f, WheelRadius + SuspensionDistance * 0.5f, 0f);
@@ -200,10 +202,6 @@ public static class PickupTruckTemplate
         wheel.Damper = 3500f;
         wheel.TargetPosition = 0.5f;
         wheel.Mass = 20f;
-        var looks = LowPolyCarBuilder.BuildWheel(view, name + "View", WheelRadius, 0.24f);
-        var pose = view.AddComponent<WheelPoseView>();
-        pose.Source = wheel;
-        pose.Visual = looks;
         return wheel;
     }
 

@@ -30,6 +30,7 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
     private readonly List<GlobalMapEntityView> entityIcons = new();
     private readonly List<GlobalMapEntityView> dynamicIcons = new();
     private readonly MapLabelGiveWay labels = new();
+    private Engine.Ui.UiRoot? uiRoot;
     private GlobalWorldController? world;
     private GlobalMapPlayerView? playerView;
     private PlayerBagsRegistry? bags;
@@ -220,8 +221,15 @@ public sealed partial class GlobalMapView : Component, IGlobalMapView, IEventBus
     /// <summary>UI units per level metre of the drawn map: the map camera's view fills the UI's height.</summary>
     public float UiUnitsPerMetre()
     {
-        float uiHeight = Engine.Ui.UiRoot.FindFirst()?.ManualHeight ?? 1080;
+        float uiHeight = UiRoot()?.ManualHeight ?? 1080;
         return uiHeight / MathF.Max(CameraView?.ViewHeight ?? 1f, 1e-4f) / MetresPerMapUnit;
+    }
+
+    // Kept: every icon asks as it is added, and finding the root walks the whole scene (thousands of producers on a restore).
+    private Engine.Ui.UiRoot? UiRoot()
+    {
+        if (uiRoot is null || uiRoot.IsDestroyed) uiRoot = Engine.Ui.UiRoot.FindFirst();
+        return uiRoot;
     }
 
     /// <summary>How much bigger than zoomed-out an icon's map size is drawn, so icons keep their screen size as the camera comes down.</summary>
