@@ -9,7 +9,9 @@ namespace Coastborne.Engine.Tests.Network;
 /// <summary>The client against canned answers from a one-shot server on 127.0.0.1.</summary>
 public sealed class StreamingHttpRequestTests
 {
+    // Only the silent server's test waits for a timeout; the others get time enough for a busy machine.
     private static readonly StreamingHttpTimeouts Short = new(TimeSpan.FromSeconds(0.3), TimeSpan.FromSeconds(0.3));
+    private static readonly StreamingHttpTimeouts Patient = new(TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(10));
 
     [Theory]
     [InlineData("HTTP/1.0 200 OK", 200)]
@@ -30,7 +32,7 @@ public sealed class StreamingHttpRequestTests
     {
         using var server = new CannedServer(_ => "ICY 200 OK\r\nicy-metaint: 16\r\nContent-Type: audio/mpeg\r\n\r\nhello radio body");
         var handler = new CollectingHandler();
-        var request = new StreamingHttpRequest(server.Url("/a"), handler, Short);
+        var request = new StreamingHttpRequest(server.Url("/a"), handler, Patient);
         request.SetRequestHeader("Icy-MetaData", "1");
         request.Send();
 
@@ -91,7 +93,7 @@ public sealed class StreamingHttpRequestTests
     public void ANetworkThatSaysNothingTimesOutAndAClosedPortIsRefused()
     {
         using var silent = new CannedServer(_ => null);
-        var quiet = Run(silent.Url("/"));
+        var quiet = Run(silent.Url("/"), Short);
         var refused = Run(new Uri($"http://127.0.0.1:{CannedServer.FreePort()}/"));
 
         Assert.Equal((StreamingRequestResult.ConnectionError, "no answer in 0.3 s"), (quiet.Result, quiet.Error));
@@ -112,9 +114,9 @@ public sealed class StreamingHttpRequestTests
         Assert.Throws<ArgumentException>(() => request.SetRequestHeader("X", "1\r\nHost: elsewhere"));
     }
 
-    private static StreamingHttpRequest Run(Uri url)
+    private static StreamingHttpRequest Run(Uri url, StreamingHttpTimeouts? timeouts = null)
     {
-        var request = new StreamingHttpRequest(url, new CollectingHandler(), Short);
+        var request = new StreamingHttpRequest(url, new CollectingHandler(), timeouts ?? Patient);
         request.Send();
         Assert.True(TickUntil(request, () => request.Result != StreamingRequestResult.InProgress));
         return request;

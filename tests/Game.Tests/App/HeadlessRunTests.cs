@@ -156,16 +156,16 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(":77")] // set, but no server answers there
-    public void AWindowRunWithoutADisplay_SaysSoAndExitsWithTwo(string? unusableDisplay)
+    [InlineData(false)]
+    [InlineData(true)] // set, but no server answers there
+    public void AWindowRunWithoutADisplay_SaysSoAndExitsWithTwo(bool displaySet)
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         var errors = new StringWriter();
         try
         {
-            Environment.SetEnvironmentVariable("DISPLAY", unusableDisplay);
+            Environment.SetEnvironmentVariable("DISPLAY", displaySet ? UnservedDisplay() : null);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
             Assert.Equal(Program.ExitUsage, Program.Run(["--frames", "1", "--save-dir", saveFolder], TextWriter.Null, errors));
         }
@@ -175,6 +175,14 @@ public sealed class HeadlessRunTests : IDisposable
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
         }
         Assert.Equal("No display: run with --headless, or under a virtual screen", errors.ToString().Trim());
+    }
+
+    // A fixed number could be a virtual screen another run has opened meanwhile.
+    private static string UnservedDisplay()
+    {
+        int number = 900;
+        while (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) number++;
+        return $":{number}";
     }
 
     public void Dispose()

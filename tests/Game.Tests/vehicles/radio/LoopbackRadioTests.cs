@@ -12,13 +12,14 @@ namespace Coastborne.Game.Tests.Vehicles.Radio;
 
 /// <summary>
 /// The radio against the loopback test station, through real sockets. The station sends four times faster than
-/// real time so the tests stay short; waits are bounded and timeouts are 0.3 s.
+/// real time so the tests stay short; waits are bounded; only the silent station's test waits for a (0.3 s) timeout, the others get time enough for a busy machine.
 /// </summary>
 public sealed class LoopbackRadioTests : IDisposable
 {
     private const int Speed = 4;
     private static readonly byte[] Tone = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fixtures", "radio", "tone.mp3"));
     private static readonly StreamingHttpTimeouts Short = new(TimeSpan.FromSeconds(0.3), TimeSpan.FromSeconds(0.3));
+    private static readonly StreamingHttpTimeouts Patient = new(TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(10));
 
     private readonly List<string> serverLog = new();
     private readonly LoopbackRadioServer server;
@@ -89,7 +90,7 @@ public sealed class LoopbackRadioTests : IDisposable
     [Fact]
     public void AFastStationNeverOverfillsAndLosesNothing()
     {
-        var request = new IcyRadioStreamRequest(new Uri(server.BaseAddress + "/fast"), new StreamingHttpClient(), Short);
+        var request = new IcyRadioStreamRequest(new Uri(server.BaseAddress + "/fast"), new StreamingHttpClient(), Patient);
         request.Request.Send();
         bool headersTaken = false;
         // Download only, with nobody reading: the ring fills and the socket must rest.
@@ -162,7 +163,7 @@ public sealed class LoopbackRadioTests : IDisposable
     private (RadioStationStream Stream, List<string> Titles) Start(string path)
     {
         string link = path == "closed" ? LoopbackRadioServer.ClosedAddress() : server.BaseAddress + path;
-        var stream = new RadioStationStream(new InternetRadioStation(path, link, RadioAudioFormat.Mp3), isLight: false, source, new StreamingHttpClient(), Short);
+        var stream = new RadioStationStream(new InternetRadioStation(path, link, RadioAudioFormat.Mp3), isLight: false, source, new StreamingHttpClient(), path == "/silent" ? Short : Patient);
         var titles = new List<string>();
         ((IcyRadioStreamRequest)stream.StreamRequest).IcyHandler.StreamTitle += titles.Add;
         stream.Start();
