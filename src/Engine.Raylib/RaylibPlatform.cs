@@ -158,11 +158,15 @@ public sealed class RaylibPlatform : IHostPlatform
         return captured;
     }
 
-    /// <summary>raylib swaps on every refresh or none; "every N-th refresh" becomes a frame-rate cap of refresh / N.</summary>
+    /// <summary>
+    /// raylib swaps on every refresh or none; "every N-th refresh" becomes a frame-rate cap of refresh / N. Fixed
+    /// steps (scripted runs) are never capped: their game time does not follow the clock, so waiting only slows them.
+    /// </summary>
     private void ApplyFrameRateSettings()
     {
-        int vSync = QualitySettings.VSyncCount;
-        int target = QualitySettings.TargetFrameRate;
+        bool capped = fixedFrameTime is null;
+        int vSync = capped ? QualitySettings.VSyncCount : 0;
+        int target = capped ? QualitySettings.TargetFrameRate : 0;
         if (vSync == appliedVSyncCount && target == appliedTargetFrameRate) return;
         appliedVSyncCount = vSync;
         appliedTargetFrameRate = target;

@@ -96,7 +96,16 @@ public static class Program
         if (options.Weather is { } weather) WeatherRequest.Set(weather);
         if (options.TestDrive) Game.Vehicles.TestDriveRequest.Set(options.TestDriveMode);
         Game.Traffic.Cars.RoadTrafficManager.TargetOverride = options.TrafficCars;
-        if (options.AtTheWheel) Game.Vehicles.AtTheWheelRequest.Set();
+        Game.Stations.Towns.TownLogicComponent.CountOverride = options.Citizens;
+        if (options.AtTheWheel) Game.Vehicles.AtTheWheelRequest.Set(options.AtTheWheelCar);
+        if (options.Encounter is { } encounter) Game.World.Environment.EncounterRequest.Set(encounter);
+        if (options.InTheTruck) Game.Vehicles.AtTheWheelRequest.Set(Game.Vehicles.Templates.CargoTruckTemplate.TemplateName);
+        if (options.InTheCab) Game.Traffic.Rail.TrainCabRequest.Set();
+        if (options.AtTheHarbour) Game.Traffic.Air.HarbourRequest.Set();
+        if (options.StartAt is { } startAt) Game.Player.Spawn.StartAtRequest.Set(startAt);
+        if (options.TestBoat) Game.Vehicles.Boats.TestBoatRequest.Set();
+        if (options.Money is { } money) Game.Inventory.Wallets.StartMoneyRequest.Set(money);
+        if (options.OnTheJetty) Game.Vehicles.Boats.OnTheJettyRequest.Set(options.AtTheBoatGarage);
         if (options.RadioStations is { } stationsFile)
         {
             try
@@ -130,8 +139,10 @@ public static class Program
             }
         }
 
-        // At a fixed frame time the local navigation mesh is built within the frame, so a scripted run repeats.
-        if (options.Headless || options.FrameTime is not null) BoxNavMeshBaker.Runner = InlineNavMeshBuildRunner.Instance;
+        // At a fixed frame time a scripted run repeats: navigation meshes are built within the frame, cells wake a
+        // fixed amount a frame and physics steps on the main thread.
+        Engine.Time.RepeatableRun.IsOn = options.Headless || options.FrameTime is not null;
+        if (Engine.Time.RepeatableRun.IsOn) BoxNavMeshBaker.Runner = InlineNavMeshBuildRunner.Instance;
 
         IHostPlatform platform;
         try
@@ -165,6 +176,7 @@ public static class Program
                 Configuration = configuration,
                 RequestQuit = RequestQuit,
                 QuitOnFatalError = options.Headless,
+                GraphicsPreset = options.Graphics,
                 OpenInBrowser = OpenInBrowser,
                 CopyToClipboard = options.Headless ? static _ => { } : RaylibPlatform.CopyToClipboard,
                 Services = PlayerGameServices.Create(configuration, RequestQuit),

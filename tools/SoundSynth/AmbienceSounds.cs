@@ -163,6 +163,45 @@ internal static class AmbienceSounds
         return Synth.Normalize(Synth.Loop(render, loopSeconds), 0.6f);
     }
 
+    /// <summary>Inside a shop: a quiet room, a cooler's low hum and now and then a clink of crockery.</summary>
+    public static float[] RoomToneLoop(bool crockery)
+    {
+        const float loopSeconds = 5f;
+        var noise = new Noise(crockery ? 790 : 795);
+        var render = Synth.Buffer(loopSeconds + 1f);
+        var room = new Filter(FilterKind.LowPass, 400f);
+        for (int i = 0; i < render.Length; i++)
+        {
+            float t = Synth.Time(i);
+            float hum = MathF.Sin(Synth.Tau * 50f * t) * 0.25f + MathF.Sin(Synth.Tau * 100f * t) * 0.1f;
+            render[i] = room.Process(noise.Pink()) * 0.5f + hum;
+        }
+        var loop = Synth.Loop(render, loopSeconds);
+        if (crockery)
+        {
+            for (int c = 0; c < 3; c++)
+                Synth.MixInto(loop, Synth.Pluck(0.25f, noise.Range(1800f, 2600f), 0.3f, 800 + c, 0.97f), (int)(noise.Range(0f, loopSeconds) * Synth.SampleRate), 0.12f, wrap: true);
+        }
+        return Synth.Normalize(loop, 0.45f);
+    }
+
+    /// <summary>Inside a tent: the wind outside muffled by the canvas, which flaps and snaps now and then.</summary>
+    public static float[] TentLoop()
+    {
+        const float loopSeconds = 6f;
+        var noise = new Noise(805);
+        var render = Synth.Buffer(loopSeconds + 1f);
+        var wind = new Filter(FilterKind.LowPass, 300f);
+        var canvas = new Filter(FilterKind.BandPass, 180f, 0.8f);
+        for (int i = 0; i < render.Length; i++)
+        {
+            float t = Synth.Time(i);
+            float gust = 0.5f + 0.5f * MathF.Sin(Synth.Tau * 0.35f * t) * MathF.Sin(Synth.Tau * 0.9f * t);
+            render[i] = wind.Process(noise.Brown()) * 0.7f + canvas.Process(noise.White()) * gust * 0.35f;
+        }
+        return Synth.Normalize(Synth.Loop(render, loopSeconds), 0.55f);
+    }
+
     /// <summary>Thunder: close, a crack and a long roll; far, only a low grumble.</summary>
     public static float[] Thunder(bool near)
     {

@@ -63,6 +63,20 @@ internal static class ImpactSounds
         return Synth.Finish(Synth.WithRoom(shot, 0.25f, 0.5f, 0.7f, 0.5f), 0.95f, 0.1f);
     }
 
+    /// <summary>A rifle's short burst: three sharp shots a tenth of a second apart, the last ringing out.</summary>
+    public static float[] RifleBurst()
+    {
+        var burst = Synth.Buffer(0.7f);
+        for (int i = 0; i < 3; i++)
+        {
+            int start = (int)(i * 0.1f * Synth.SampleRate);
+            Synth.MixInto(burst, Synth.Burst(0.07f, FilterKind.HighPass, 1800f, 0.8f, 0.0002f, 0.01f, 600 + i), start, 0.9f);
+            Synth.MixInto(burst, Synth.Burst(0.16f, FilterKind.LowPass, 1100f, 0.9f, 0.0004f, 0.03f, 610 + i), start, 0.7f);
+            Synth.MixInto(burst, Synth.Thump(0.12f, 150f, 60f, 0.03f), start, 0.6f);
+        }
+        return Synth.Finish(Synth.WithRoom(burst, 0.2f, 0.45f, 0.6f, 0.45f), 0.9f, 0.1f);
+    }
+
     /// <summary>The shot echoing off the hills: a soft, rolling, lowpassed tail.</summary>
     public static float[] ShotTail()
     {
@@ -133,15 +147,16 @@ internal static class ImpactSounds
         return Synth.Normalize(loop, 0.9f);
     }
 
-    public static float[] CarCrash()
+    /// <summary>Metal crumpling and glass tinkling; another seed and a larger body make another crash.</summary>
+    public static float[] CarCrash(int seed = 520, float body = 1f)
     {
-        var noise = new Noise(520);
+        var noise = new Noise(seed);
         var crash = Synth.Buffer(1.3f);
-        Synth.MixInto(crash, Synth.Thump(0.5f, 110f, 40f, 0.12f), 0, 1f);
-        Synth.MixInto(crash, Synth.Burst(0.8f, FilterKind.BandPass, 1800f, 0.6f, 0.002f, 0.15f, 521), 0, 0.8f);
+        Synth.MixInto(crash, Synth.Thump(0.5f, 110f / body, 40f / body, 0.12f), 0, 1f);
+        Synth.MixInto(crash, Synth.Burst(0.8f, FilterKind.BandPass, 1800f, 0.6f, 0.002f, 0.15f, seed + 1), 0, 0.8f);
         for (int p = 0; p < 8; p++)
         {
-            var metal = Synth.Modes(0.8f, noise.Range(400f, 1600f), [(1f, 1f, 0.2f), (2.76f, 0.5f, 0.12f), (5.4f, 0.3f, 0.08f)]);
+            var metal = Synth.Modes(0.8f, noise.Range(400f, 1600f) / body, [(1f, 1f, 0.2f), (2.76f, 0.5f, 0.12f), (5.4f, 0.3f, 0.08f)]);
             Synth.MixInto(crash, metal, (int)(noise.Range(0f, 0.3f) * Synth.SampleRate), noise.Range(0.1f, 0.3f));
         }
         for (int g = 0; g < 25; g++)

@@ -47,6 +47,32 @@ internal static class MachineSounds
         return Synth.Normalize(engine, 0.85f);
     }
 
+    /// <summary>
+    /// An outboard being started: the starter turns it over in uneven strokes that quicken, then a few firings
+    /// catch; about two seconds, the length of a failed start.
+    /// </summary>
+    public static float[] BoatEngineIgnition()
+    {
+        const float seconds = 2f;
+        var noise = new Noise(612);
+        var render = Synth.Buffer(seconds);
+        var body = new Filter(FilterKind.LowPass, 900f, 0.8f);
+        var whine = new Filter(FilterKind.BandPass, 1400f, 2f);
+        float phase = 0f;
+        for (int i = 0; i < render.Length; i++)
+        {
+            float t = Synth.Time(i);
+            // The strokes go from 5 to 11 a second as the starter gets going.
+            phase += (5f + 3f * t) / Synth.SampleRate;
+            float stroke = phase - MathF.Floor(phase);
+            float chug = MathF.Exp(-stroke * 9f) * (0.7f + 0.3f * noise.Unit());
+            float catching = t > 1.4f ? 0.6f * MathF.Exp(-((t * 30f) % 1f) * 5f) : 0f;
+            float starter = whine.Process(noise.White()) * 0.15f * Synth.Window(t, seconds, 0.05f, 0.3f);
+            render[i] = body.Process(chug + catching) + starter;
+        }
+        return Synth.Finish(Synth.HighPass(render, 40f), 0.85f, 0.15f);
+    }
+
     /// <summary>A train rolling: a deep rumble and the wheel pairs clacking over a rail joint each second.</summary>
     public static float[] TrainMovingLoop()
     {

@@ -81,18 +81,23 @@ internal static class PlayerSounds
     }
 
     /// <summary>A short breathy "oof" over a body knock: a falling voiced tone through two vowel formants.</summary>
-    public static float[] Hurt()
+    public static float[] Hurt() => Cry(175f, 60f, 650f, 1100f, 0.42f, 44);
+
+    /// <summary>
+    /// A voiced cry of pain: a falling pitch with a little tremble through two vowel formants, a breath of noise
+    /// and a soft thud under it.
+    /// </summary>
+    public static float[] Cry(float startHz, float dropHz, float formant1, float formant2, float seconds, int seed)
     {
-        const float seconds = 0.42f;
         var voice = Synth.Buffer(seconds);
-        var first = new Filter(FilterKind.BandPass, 650f, 5f);
-        var second = new Filter(FilterKind.BandPass, 1100f, 6f);
-        var breath = new Noise(44);
+        var first = new Filter(FilterKind.BandPass, formant1, 5f);
+        var second = new Filter(FilterKind.BandPass, formant2, 6f);
+        var breath = new Noise(seed);
         float phase = 0f;
         for (int i = 0; i < voice.Length; i++)
         {
             float t = Synth.Time(i);
-            float pitch = 175f - 60f * t / seconds + 4f * MathF.Sin(Synth.Tau * 6f * t);
+            float pitch = startHz - dropHz * t / seconds + startHz * 0.023f * MathF.Sin(Synth.Tau * 6f * t);
             phase += pitch / Synth.SampleRate;
             phase -= MathF.Floor(phase);
             float glottal = phase < 0.4f ? MathF.Sin(MathF.PI * phase / 0.4f) : 0f;

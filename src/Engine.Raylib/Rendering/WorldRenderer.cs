@@ -241,7 +241,10 @@ internal sealed class WorldRenderer : IDisposable
             for (int s = 0; s < segments; s++)
             {
                 var color = ToRaylib(line.ColorAt(segments > 1 ? s / (float)(segments - 1) : 0f));
-                RL.DrawLine3D(Mirrored(line.GetWorldPoint(s)), Mirrored(line.GetWorldPoint((s + 1) % line.Points.Count)), color);
+                var from = Mirrored(line.GetWorldPoint(s));
+                var to = Mirrored(line.GetWorldPoint((s + 1) % line.Points.Count));
+                if (line.DrawsWidth && line.Width > 0f) RL.DrawCylinderEx(from, to, line.Width * 0.5f, line.Width * 0.5f, 8, color);
+                else RL.DrawLine3D(from, to, color);
             }
         }
     }

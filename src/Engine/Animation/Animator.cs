@@ -16,6 +16,18 @@ public sealed class Animator : Component
     /// <summary>Multiplies the time the rig's pose code advances by.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>The state last played by name, from its start; empty until one is.</summary>
+    public string PlayedState { get; private set; } = string.Empty;
+
+    /// <summary>Counts plays, so a rig sees a state played again from its start.</summary>
+    public int PlayCount { get; private set; }
+
+    public void Play(string state)
+    {
+        PlayedState = state;
+        PlayCount++;
+    }
+
     public void SetTrigger(string name) => triggers.Add(name);
 
     public void ResetTrigger(string name) => triggers.Remove(name);

@@ -14,8 +14,6 @@ public sealed class NavMeshData
     internal static readonly int[] DirectionX = [1, 0, -1, 0, 1, -1, -1, 1];
     internal static readonly int[] DirectionZ = [0, 1, 0, -1, 1, 1, -1, -1];
 
-    private NavPathSearch? search;
-
     internal NavMeshData(PhysicsBounds bounds, NavMeshBuildSettings settings, int width, int depth, float originX, float originZ,
         int[] columnStart, float[] nodeY, byte[] nodeArea, int[] nodeColumn, int[] links)
     {
@@ -58,8 +56,8 @@ public sealed class NavMeshData
 
     internal int[] Links { get; }
 
-    /// <summary>Path-search scratch space; searches run on the main thread only.</summary>
-    internal NavPathSearch Search => search ??= new NavPathSearch(this);
+    /// <summary>The calling thread's path search, set to this mesh.</summary>
+    internal NavPathSearch Search => NavPathSearch.For(this);
 
     public Vector3 NodePosition(int node)
     {

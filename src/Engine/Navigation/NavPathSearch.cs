@@ -4,7 +4,10 @@ namespace Coastborne.Engine.Navigation;
 
 /// <summary>
 /// A* over one mesh's nodes, then the node chain pulled straight into corners with line walks on the mesh.
-/// Scratch arrays are kept between searches and reset by a generation stamp, so a search does not allocate.
+/// One search's scratch arrays per thread, shared by every mesh and reset by a generation stamp, so a search does
+/// not allocate, not even the first one on a freshly baked mesh (the local mesh round the player is baked anew
+/// every few seconds at driving speed, and new scratch per bake was large-object garbage). Three numbers a node:
+/// the largest mesh near the landing has 140,000 nodes.
 /// </summary>
 internal sealed class NavPathSearch
 {
@@ -16,34 +19,44 @@ internal sealed class NavPathSearch
     /// </summary>
     private const float HeuristicWeight = 1.15f;
 
-    private readonly NavMeshData data;
-    private readonly float[] cost;
-    private readonly int[] parent;
-    private readonly int[] seen;
-    private readonly int[] closed;
+    [ThreadStatic]
+    private static NavPathSearch? forThisThread;
+
+    private NavMeshData data = null!;
+    private float[] cost = [];
+    private int[] parent = [];
+    // Twice the search's generation for a node seen and still open, one more once it is closed; older values
+    // belong to earlier searches.
+    private int[] stamp = [];
     private readonly List<int> chain = [];
-    private readonly float[] nodeX;
-    private readonly float[] nodeZ;
     private int[] heapNodes = new int[256];
     private float[] heapKeys = new float[256];
     private int heapCount;
     private int generation;
 
-    public NavPathSearch(NavMeshData data)
+    private NavPathSearch()
     {
-        this.data = data;
-        cost = new float[data.NodeCount];
-        parent = new int[data.NodeCount];
-        seen = new int[data.NodeCount];
-        closed = new int[data.NodeCount];
-        nodeX = new float[data.NodeCount];
-        nodeZ = new float[data.NodeCount];
-        for (int node = 0; node < data.NodeCount; node++)
-        {
-            var position = data.NodePosition(node);
-            nodeX[node] = position.X;
-            nodeZ[node] = position.Z;
-        }
+    }
+
+    /// <summary>This thread's search, set to work on <paramref name="mesh"/>.</summary>
+    public static NavPathSearch For(NavMeshData mesh)
+    {
+        var search = forThisThread ??= new NavPathSearch();
+        search.Use(mesh);
+        return search;
+    }
+
+    private void Use(NavMeshData mesh)
+    {
+        data = mesh;
+        int count = mesh.NodeCount;
+        if (cost.Length >= count) return;
+        // Fresh arrays are all zero, and every stamp handed out is above zero. A quarter to spare: the mesh round the
+        // player differs a little in size from bake to bake, and growing to each new largest would be garbage too.
+        int size = count + count / 4;
+        cost = new float[size];
+        parent = new int[size];
+        stamp = new int[size];
     }
 
     /// <summary>Fills the corners; Partial when the goal cannot be reached and the path ends at the nearest reachable cell.</summary>
@@ -118,50 +131,58 @@ internal sealed class NavPathSearch
     private int Search(int start, int goal, Vector3 goalPoint, int areaMask, NavAreas areas)
     {
         generation++;
+        int open = generation * 2;
+        int done = open + 1;
         heapCount = 0;
         cost[start] = 0f;
         parent[start] = -1;
-        seen[start] = generation;
-        float closestDistance = Estimate(start, goalPoint);
+        stamp[start] = open;
+        var startPosition = data.NodePosition(start);
+        float closestDistance = Estimate(startPosition.X, startPosition.Z, goalPoint);
         int closest = start;
         Push(start, closestDistance);
         var nodeY = data.NodeY;
         var nodeArea = data.NodeArea;
+        var nodeColumn = data.NodeColumn;
         var links = data.Links;
+        int width = data.Width;
+        float cell = data.CellSize;
         while (heapCount > 0)
         {
             int node = Pop();
-            if (closed[node] == generation)
+            if (stamp[node] == done)
                 continue;
-            closed[node] = generation;
+            stamp[node] = done;
             if (node == goal)
                 return goal;
-            float remaining = Estimate(node, goalPoint);
+            int column = nodeColumn[node];
+            float x = data.OriginX + (column % width + 0.5f) * cell;
+            float z = data.OriginZ + (column / width + 0.5f) * cell;
+            float remaining = Estimate(x, z, goalPoint);
             if (remaining < closestDistance)
             {
                 closestDistance = remaining;
                 closest = node;
             }
-            float x = nodeX[node];
             float y = nodeY[node];
-            float z = nodeZ[node];
             float costHere = cost[node];
             int linkBase = node * NavMeshData.DirectionCount;
             for (int direction = 0; direction < NavMeshData.DirectionCount; direction++)
             {
                 int next = links[linkBase + direction];
-                if (next < 0 || closed[next] == generation || (areaMask & (1 << nodeArea[next])) == 0)
+                if (next < 0 || stamp[next] == done || (areaMask & (1 << nodeArea[next])) == 0)
                     continue;
-                float dx = nodeX[next] - x;
+                // A link always leads one column over in its direction.
+                float dx = NavMeshData.DirectionX[direction] * cell;
                 float dy = nodeY[next] - y;
-                float dz = nodeZ[next] - z;
+                float dz = NavMeshData.DirectionZ[direction] * cell;
                 float total = costHere + MathF.Sqrt(dx * dx + dy * dy + dz * dz) * areas.GetCost(nodeArea[next]);
-                if (seen[next] == generation && total >= cost[next])
+                if (stamp[next] == open && total >= cost[next])
                     continue;
-                seen[next] = generation;
+                stamp[next] = open;
                 cost[next] = total;
                 parent[next] = node;
-                Push(next, total + Estimate(next, goalPoint) * HeuristicWeight);
+                Push(next, total + Estimate(x + dx, z + dz, goalPoint) * HeuristicWeight);
             }
         }
         return closest;
@@ -171,10 +192,10 @@ internal sealed class NavPathSearch
     /// The octile distance: the shortest walk on an 8-connected grid, never more than the real path (costs are at
     /// least 1), and much closer to it than a straight line, so far fewer cells are opened.
     /// </summary>
-    private float Estimate(int node, Vector3 goalPoint)
+    private static float Estimate(float x, float z, Vector3 goalPoint)
     {
-        float dx = MathF.Abs(goalPoint.X - nodeX[node]);
-        float dz = MathF.Abs(goalPoint.Z - nodeZ[node]);
+        float dx = MathF.Abs(goalPoint.X - x);
+        float dz = MathF.Abs(goalPoint.Z - z);
         return MathF.Max(dx, dz) + (Sqrt2 - 1f) * MathF.Min(dx, dz);
     }
 

@@ -1,4 +1,5 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Time;
 
 namespace Coastborne.Engine.Physics;
 
@@ -13,8 +14,11 @@ public static class PhysicsSystem
     private static readonly List<ColliderComponent> StandaloneColliders = [];
     private static PhysicsWorld? world;
 
-    /// <summary>The one world; with many bodies awake it steps on Jitter's worker threads (a step with 1,000 awake bodies: 1.8 ms instead of 6.8 ms).</summary>
-    public static PhysicsWorld World => world ??= new PhysicsWorld { MultiThreaded = true };
+    /// <summary>
+    /// The one world; with many bodies awake it steps on Jitter's worker threads (a step with 1,000 awake bodies:
+    /// 1.8 ms instead of 6.8 ms), except in a repeatable run, where the workers' order would vary the result.
+    /// </summary>
+    public static PhysicsWorld World => world ??= new PhysicsWorld { MultiThreaded = !RepeatableRun.IsOn };
 
     public static void AddStepListener(IPhysicsStepListener listener) => Listeners.Add(listener);
 

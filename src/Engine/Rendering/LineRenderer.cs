@@ -12,6 +12,9 @@ public class LineRenderer : Component
 
     public float Width { get; set; } = 0.1f;
 
+    /// <summary>Drawn as a tube of <see cref="Width"/> (a water jet) rather than a hairline.</summary>
+    public bool DrawsWidth { get; set; }
+
     /// <summary>One colour along the whole line; setting it sets both ends.</summary>
     public Color Color
     {

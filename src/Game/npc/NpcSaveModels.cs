@@ -11,5 +11,7 @@ public static class NpcSaveModels
         SaveModelComponentFactory.Register<NpcStatsSaveModel>(NpcStatsSaveModel.TypeName);
         SaveModelComponentFactory.Register<Habitats.ZonePlacerSaveModel>(Habitats.ZonePlacerSaveModel.TypeName);
         SaveModelComponentFactory.Register<Ragdoll.NpcDeadBodySaveModel>(Ragdoll.NpcDeadBodySaveModel.TypeName);
+        SaveModelComponentFactory.Register<Rebels.RebelBaseComponentSaveModel>(Rebels.RebelBaseComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Humanoids.NpcHumanoidRaiderAppearanceSaveModel>(Humanoids.NpcHumanoidRaiderAppearanceSaveModel.TypeName);
     }
 }

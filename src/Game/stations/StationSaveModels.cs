@@ -15,5 +15,8 @@ public static class StationSaveModels
         SaveModelComponentFactory.Register<ColorSaverDataSaveModel>(ColorSaverDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<GardenBedDataSaveModel>(GardenBedDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<PetHouseSaveModel>(PetHouseSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Trucking.TruckingBaseDepartureDataSaveModel>(Trucking.TruckingBaseDepartureDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Coastborne.Game.Traffic.Delivery.PackagePickupPointDataSaveModel>(Coastborne.Game.Traffic.Delivery.PackagePickupPointDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Coastborne.Game.Traffic.Delivery.PackageSaveModelComponent>(Coastborne.Game.Traffic.Delivery.PackageSaveModelComponent.TypeName);
     }
 }

@@ -70,6 +70,20 @@ public sealed class AxisSliderSpriteControl : Component, IUiDragHandler
         Transform.LocalPosition = new Vector3(x, y, p.Z);
     }
 
+    /// <summary>Held at a value from -1 to 1 along its free axis, as a finger holding the knob there.</summary>
+    public void Hold(float value)
+    {
+        if (!ready) return;
+        dragging = true;
+        returning = false;
+        value = Math.Clamp(value, -1f, 1f);
+        var p = Transform.LocalPosition;
+        float x = LockHorizontalMovement ? p.X : value * halfWidth;
+        float y = LockVerticalMovement ? p.Y : value * halfHeight;
+        Transform.LocalPosition = new Vector3(x, y, p.Z);
+        UpdateValue();
+    }
+
     public void OnDragEnd()
     {
         dragging = false;

@@ -12,8 +12,11 @@ public static class LandingCarPlacement
     public static void RegisterTemplates()
     {
         PickupTruckTemplate.Register();
+        CargoTruckTemplate.Register();
+        CompactCarTemplate.Register();
         CarChildTemplates.Register();
         Views.CarPartViewModels.Register();
+        Views.WheelSkiddingSmoke.Register();
         PlayerCarControlTemplate.Register();
     }
 
@@ -22,6 +25,7 @@ public static class LandingCarPlacement
         var holder = new SceneObject(PlayerVehicleManager.ObjectName, root);
         var manager = holder.AddComponent<PlayerVehicleManager>();
         holder.AddComponent<FirstCarLandingLogic>().Manager = manager;
+        holder.AddComponent<Cargo.CargoTruckFitter>().Manager = manager;
         var driver = holder.AddComponent<TestDriveController>();
         driver.Manager = manager;
         driver.Road = layout.LandingRoad;

@@ -5,7 +5,7 @@ using Coastborne.Game.Inventory;
 namespace Coastborne.Game.Vehicles;
 
 /// <summary>The engine's condition and its repair-kit slot.</summary>
-public sealed class SimpleCarEngineComponentSaveModel : EntityComponentSaveModel
+public class SimpleCarEngineComponentSaveModel : EntityComponentSaveModel
 {
     public const string TypeName = "SimpleCarEngineComponentSaveModel";
 
@@ -15,11 +15,16 @@ public sealed class SimpleCarEngineComponentSaveModel : EntityComponentSaveModel
 
     public override string GetTypeName() => TypeName;
 
-    public override EntityComponentSaveModel Copy() => new SimpleCarEngineComponentSaveModel
+    public override EntityComponentSaveModel Copy()
     {
-        EngineCondition = EngineCondition,
-        RepairSlot = RepairSlot is null ? null : InventorySlotSaveModel.FromJson(RepairSlot.ToJson()),
-    };
+        var copy = NewEmpty();
+        copy.EngineCondition = EngineCondition;
+        copy.RepairSlot = RepairSlot is null ? null : InventorySlotSaveModel.FromJson(RepairSlot.ToJson());
+        return copy;
+    }
+
+    /// <summary>The same keys serve the boat's engine under its own type name.</summary>
+    protected virtual SimpleCarEngineComponentSaveModel NewEmpty() => new();
 
     protected override void ReadBody(JsonNode body)
     {

@@ -12,7 +12,7 @@ namespace Coastborne.Game.Vehicles;
 /// automatic forward choice, an ignition that takes time and can fail, fuel burn and wear while running, and
 /// repair with a kit from its slot.
 /// </summary>
-public sealed class SimpleCarEngineLogicComponent : EntityLogicComponent, IEntityUpdatable
+public sealed class SimpleCarEngineLogicComponent : EntityLogicComponent, IEntityUpdatable, IVehicleEngineRepair
 {
     public const string ENGINE_IGNITION_STATE_CHANGED = "engine_ignition_state_changed";
     public const string ENGINE_WORK_STATE_CHANGED = "engine_work_state_changed";
@@ -42,8 +42,9 @@ public sealed class SimpleCarEngineLogicComponent : EntityLogicComponent, IEntit
                    ?? throw new InvalidOperationException($"{Owner.Name}: the car has no settings");
         data.CarSetting = settings;
         data.FuelTankLogicComponent = parent.GetLogicComponent<SimpleCarFuelTankLogicComponent>(searchChildren: true);
-        // Made running with no time left: the first update ends it and nothing starts.
+        // Made stopped: a restored car is not cranking, so its view plays no starter at load.
         data.IgnitionTask = new CountdownTimer(0f, OnIgnitionFinished);
+        data.IgnitionTask.Stop();
         data.RepairItemHolderSlot.SetRequirement(SlotRequirement.FromTemplateName(RepairKitSlotRequirement));
         BuildTorqueTable();
         Owner.AddUpdatable(this);
@@ -174,6 +175,7 @@ public sealed class SimpleCarEngineLogicComponent : EntityLogicComponent, IEntit
         if (!data.EngineOn) return;
         data.EngineOn = false;
         data.CurrentRpm = 0f;
+        Log.Info($"Engine of \"{CarNames.Of(Owner)}\" stopped");
         SendEvent(ENGINE_WORK_STATE_CHANGED, false);
     }
 

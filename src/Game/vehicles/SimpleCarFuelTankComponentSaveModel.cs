@@ -5,7 +5,7 @@ using Coastborne.Game.Inventory;
 namespace Coastborne.Game.Vehicles;
 
 /// <summary>The litres in the tank and the gasoline cell slot.</summary>
-public sealed class SimpleCarFuelTankComponentSaveModel : EntityComponentSaveModel
+public class SimpleCarFuelTankComponentSaveModel : EntityComponentSaveModel
 {
     public const string TypeName = "SimpleCarFuelTankComponentSaveModel";
 
@@ -15,11 +15,16 @@ public sealed class SimpleCarFuelTankComponentSaveModel : EntityComponentSaveMod
 
     public override string GetTypeName() => TypeName;
 
-    public override EntityComponentSaveModel Copy() => new SimpleCarFuelTankComponentSaveModel
+    public override EntityComponentSaveModel Copy()
     {
-        CurrentFuelAmount = CurrentFuelAmount,
-        FuelSlot = FuelSlot is null ? null : InventorySlotSaveModel.FromJson(FuelSlot.ToJson()),
-    };
+        var copy = NewEmpty();
+        copy.CurrentFuelAmount = CurrentFuelAmount;
+        copy.FuelSlot = FuelSlot is null ? null : InventorySlotSaveModel.FromJson(FuelSlot.ToJson());
+        return copy;
+    }
+
+    /// <summary>The same keys serve the boat's tank under its own type name.</summary>
+    protected virtual SimpleCarFuelTankComponentSaveModel NewEmpty() => new();
 
     protected override void ReadBody(JsonNode body)
     {

@@ -3,9 +3,9 @@ using Coastborne.Game.Entities;
 namespace Coastborne.Game.Vehicles;
 
 /// <summary>Fills, drains and pours the car's tank.</summary>
-public sealed class SimpleCarFuelTankLogicComponent : EntityLogicComponent
+public sealed class SimpleCarFuelTankLogicComponent : EntityLogicComponent, IVehicleFuelTank
 {
-    public const string GasolineCellItemName = "gasoline_cell";
+    public const string GasolineCellItemName = FuelCells.GasolineCellItemName;
 
     private SimpleCarFuelTankDataComponent data = null!;
 
@@ -39,26 +39,7 @@ public sealed class SimpleCarFuelTankLogicComponent : EntityLogicComponent
 
     public Coastborne.Game.Inventory.InventorySlot GetFuelSlot() => data.FuelItemHolderSlot;
 
-    public bool HasFuelCellInSlot()
-    {
-        var holder = data.FuelItemHolderSlot.GetHolder();
-        return !holder.IsNull && string.Equals(holder.Item.GetName(), GasolineCellItemName, StringComparison.Ordinal);
-    }
+    public bool HasFuelCellInSlot() => FuelCells.SlotHoldsCells(data.FuelItemHolderSlot);
 
-    /// <summary>
-    /// Pours whole cells (a litre each) as far as they fit: a tank short of 2.5 litres takes 2, so no fuel is lost
-    /// past the brim; the cells left stay in the slot.
-    /// </summary>
-    public void RefillFromSlotItem()
-    {
-        if (!HasFuelCellInSlot()) return;
-        var slot = data.FuelItemHolderSlot;
-        int units = slot.GetHolder().GetAmount();
-        int fits = (int)MathF.Floor(data.MaxFuelAmount - data.CurrentFuelAmount + 1e-4f);
-        int poured = Math.Min(units, Math.Max(0, fits));
-        if (poured == 0) return;
-        AddFuel(poured);
-        if (poured >= units) slot.SetHolder(Coastborne.Game.Inventory.Holders.NullItemHolder.Instance);
-        else slot.TryRemoveAmount(poured);
-    }
+    public void RefillFromSlotItem() => AddFuel(FuelCells.PourFromSlot(data.FuelItemHolderSlot, data.CurrentFuelAmount, data.MaxFuelAmount));
 }

@@ -18,6 +18,9 @@ public sealed class SimpleCarSettingDataComponent : EntityDataComponent
 
     public int ExteriorSetsCount { get; set; }
 
+    /// <summary>The car's engine, horn and tyre sounds, which its player view plays.</summary>
+    public Views.CarSfxSettings CarSoundEffectsSettings { get; set; } = new();
+
     /// <summary>Origin of the traffic sensor ray, in car space.</summary>
     public Vector3 RaycastPosition { get; set; }
 

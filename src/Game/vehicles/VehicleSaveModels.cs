@@ -13,7 +13,11 @@ public static class VehicleSaveModels
         SaveModelComponentFactory.Register<PlayerVehicleDataSaveModel>(PlayerVehicleDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<Trunk.SimpleCarTrunkDataSaveModel>(Trunk.SimpleCarTrunkDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<SimpleCarPlayerDataSaveModel>(SimpleCarPlayerDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Cargo.SimpleCarTruckCarrierDataSaveModel>(Cargo.SimpleCarTruckCarrierDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<SimpleCarPlayerExteriorDataSaveModel>(SimpleCarPlayerExteriorDataSaveModel.TypeName);
         SaveModelComponentFactory.Register<SimpleCarPlayerProxyDataSaveModel>(SimpleCarPlayerProxyDataSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Boats.BoatEngineComponentSaveModel>(Boats.BoatEngineComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Boats.BoatFuelTankComponentSaveModel>(Boats.BoatFuelTankComponentSaveModel.TypeName);
+        SaveModelComponentFactory.Register<Boats.BoatPlayerProxyDataSaveModel>(Boats.BoatPlayerProxyDataSaveModel.TypeName);
     }
 }

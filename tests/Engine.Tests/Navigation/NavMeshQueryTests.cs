@@ -42,6 +42,31 @@ public sealed class NavMeshQueryTests : IDisposable
         Assert.InRange(blocked.Position.X, -3f, -2.35f);
     }
 
+    // Every mesh's searches share one set of scratch arrays: a search on another, smaller or larger, mesh in between
+    // must leave nothing behind that changes the next path.
+    [Fact]
+    public void Paths_AreTheSame_WhateverWasSearchedOnOtherMeshesBetween()
+    {
+        using var small = new NavTestWorld();
+        var smallBox = new Engine.Physics.PhysicsBounds(new Vector3(0, 2, 0), new Vector3(4, 6, 4));
+        var smallRequest = small.Collect();
+        small.Mesh.AddData(NavMeshBuilder.Build(smallRequest.Geometry, smallRequest.Settings, smallBox));
+        world.AddBox(new Vector3(0, 1.5f, 0), new Vector3(4, 3, 10));
+        world.Bake();
+        var smallPath = new NavMeshPath();
+
+        Assert.True(small.Mesh.CalculatePath(new Vector3(-3, 0, -3), new Vector3(3, 0, 3), RuntimeBakeMask, smallPath));
+        Assert.True(world.Mesh.CalculatePath(new Vector3(-8, 0, 0), new Vector3(8, 0, 0), RuntimeBakeMask, path));
+        var first = path.Corners.ToArray();
+        Assert.True(small.Mesh.CalculatePath(new Vector3(3, 0, 3), new Vector3(-3, 0, -3), RuntimeBakeMask, smallPath));
+        Assert.Equal(NavMeshPathStatus.Complete, smallPath.Status);
+        Assert.True(world.Mesh.CalculatePath(new Vector3(-8, 0, 0), new Vector3(8, 0, 0), RuntimeBakeMask, path));
+
+        Assert.Equal(NavMeshPathStatus.Complete, path.Status);
+        Assert.Equal(first, path.Corners.ToArray());
+        Assert.InRange(path.Length, 17f, 24f);
+    }
+
     [Theory]
     [InlineData(0.3f, NavMeshPathStatus.Complete)]
     [InlineData(0.7f, NavMeshPathStatus.Complete)]

@@ -68,10 +68,11 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void CommandLine_ReadsEveryOption_AsTwoArgumentsOrAsNameEqualsValue()
     {
-        var expected = new CommandLineOptions { Headless = true, Frames = 5, FrameTime = 0.05f, SaveDirectory = "s", InputScript = "i", Screenshot = "p.png", Seed = -4 };
+        var expected = new CommandLineOptions { Headless = true, Frames = 5, FrameTime = 0.05f, SaveDirectory = "s", InputScript = "i", Screenshot = "p.png", Seed = -4,
+            Graphics = Coastborne.Game.Core.Settings.GraphicsSettingsPresetTypes.Low };
 
-        Assert.Equal(expected, CommandLineOptions.Parse(new[] { "--headless", "--frames", "5", "--dt", "0.05", "--save-dir", "s", "--input", "i", "--screenshot", "p.png", "--seed", "-4" }));
-        Assert.Equal(expected, CommandLineOptions.Parse(new[] { "--headless", "--frames=5", "--dt=0.05", "--save-dir=s", "--input=i", "--screenshot=p.png", "--seed=-4" }));
+        Assert.Equal(expected, CommandLineOptions.Parse(new[] { "--headless", "--frames", "5", "--dt", "0.05", "--save-dir", "s", "--input", "i", "--screenshot", "p.png", "--seed", "-4", "--graphics", "low" }));
+        Assert.Equal(expected, CommandLineOptions.Parse(new[] { "--headless", "--frames=5", "--dt=0.05", "--save-dir=s", "--input=i", "--screenshot=p.png", "--seed=-4", "--graphics=Low" }));
     }
 
     /// <summary>Each bad start-up input: "{file}" is a regular file in the test folder, "{dir}" a folder there.</summary>
@@ -81,7 +82,9 @@ public sealed class HeadlessRunTests : IDisposable
         { ["--seed=-99999999999"], "Option --seed: -99999999999 is too large" },
         { ["--frames=ten"], "Option --frames needs a whole number, not \"ten\"" },
         { ["--dt", "5"], "Option --dt: 5 seconds is too long; a frame is at most 0.1 s" },
+        { ["--graphics", "custom"], "Option --graphics knows \"low\", \"medium\", \"high\" and \"ultra\", not \"custom\"" },
         { ["--headless=yes"], "Option --headless takes no value" },
+        { ["--start-at", "1,2,3"], "Option --start-at needs a point X,Z in metres, a scene object's name, NAME,METRES or NAME,METRES,front, not \"1,2,3\"" },
         { ["--save-dir", ""], "Option --save-dir needs a path, not an empty text" },
         { ["--save-dir="], "Option --save-dir needs a path, not an empty text" },
         { ["--save-dir", "{file}"], "can't be used: it is a file, not a folder" },

@@ -24,8 +24,8 @@ public sealed class EntitySaveModelTests : EntityTest
     public void AModelReadBeforeItsClassRegistered_IsReadIntoThatClassOnFirstLookup()
     {
         SaveModelComponentFactory.ResetForTests();
-        var read = EntitySaveModel.FromJson(JsonNode.Parse("""{"save_model_components":[{"type":"TrainControlPanelComponentSaveModel","body":{"value":5}}]}"""));
-        SaveModelComponentFactory.Register<CounterSaveModel>(CounterSaveModel.TypeName);
+        var read = EntitySaveModel.FromJson(JsonNode.Parse("""{"save_model_components":[{"type":"TestCounterSaveModel","body":{"value":5}}]}"""));
+        SaveModelComponentFactory.RegisterTestModel(CounterSaveModel.TypeName, static () => new CounterSaveModel());
 
         var counter = read.GetComponentSaveModel<CounterSaveModel>();
 
@@ -47,9 +47,9 @@ public sealed class EntitySaveModelTests : EntityTest
     {
         var read = EntitySaveModel.FromJson(JsonNode.Parse("""
             {"save_model_components":[
-              {"type":"TrainControlPanelComponentSaveModel","body":{"value":1}},
+              {"type":"TestCounterSaveModel","body":{"value":1}},
               {"type":"DoorSaveModel","body":{"open":true}},
-              {"type":"TrainControlPanelComponentSaveModel","body":{"value":2}}]}
+              {"type":"TestCounterSaveModel","body":{"value":2}}]}
             """));
 
         Assert.Equal(2, read.ComponentSaveModels.Count);
@@ -60,7 +60,7 @@ public sealed class EntitySaveModelTests : EntityTest
     [Theory]
     [InlineData("DoorSaveModel", """{"open":true,"code":"1234","hinges":[1,2.5,{"a":null}]}""")]
     [InlineData("SomeModelOfANewerBuild", """{"x":1}""")]
-    [InlineData("TrainControlPanelComponentSaveModel", """{"value":5}""")]
+    [InlineData("TestCounterSaveModel", """{"value":5}""")]
     public void ComponentModels_ComeBackUnchanged_WhetherOrNotThisBuildKnowsTheirClass(string type, string body)
     {
         string text = $$"""{"template_name":"door","instance_id":4,"position":[1,2,3],"rotation":[0,90,0],"save_model_components":[{"type":"{{type}}","body":{{body}}}]}""";

@@ -32,7 +32,7 @@ public abstract class EntityTest : IDisposable
         ResetAll();
         Log = new LogCapture();
         Clock.Current = TestClock;
-        SaveModelComponentFactory.Register<CounterSaveModel>(CounterSaveModel.TypeName);
+        SaveModelComponentFactory.RegisterTestModel(CounterSaveModel.TypeName, static () => new CounterSaveModel());
     }
 
     internal LogCapture Log { get; }

@@ -63,10 +63,10 @@ public sealed class IslandLevelTests : EntityTest
 
     /// <summary>
     /// The loose crates and wood bundles are physics bodies whose poses settle by a hair between runs, and the
-    /// landing's generator charges its store while frames run, so they are left out of the comparison.
+    /// landing's generator charges its store and the train counts down its stop while frames run, so they are left out of the comparison.
     /// </summary>
     private static string WithoutMovingParts(string saved) =>
-        System.Text.RegularExpressions.Regex.Replace(saved, "\"(loose_crate|wood_bundle_movable|electric_generator)@\\d+\":\\{.*?\"save_model_components\":\\[.*?\\]\\},?", string.Empty);
+        System.Text.RegularExpressions.Regex.Replace(saved, "\"(loose_crate|wood_bundle_movable|electric_generator|island_train)@\\d+\":\\{.*?\"save_model_components\":\\[.*?\\]\\},?", string.Empty);
 
     private void Tick(int count)
     {
@@ -95,6 +95,28 @@ public sealed class IslandLevelTests : EntityTest
             root.AddComponent<Coastborne.Game.World.Items.ItemHolderDataComponent>();
             root.AddComponent<Coastborne.Game.World.Items.ItemHolderLogicComponent>();
         });
+        // The waste depot makes its garbage truck in the first run and finds it in the second: a bare car here.
+        DefineEntity(Coastborne.Game.Traffic.Jobs.TrashFactoryBuildingLogicComponent.TruckTemplate,
+            root =>
+            {
+                var settings = root.AddComponent<Coastborne.Game.Vehicles.SimpleCarSettingDataComponent>();
+                Coastborne.Game.Vehicles.Templates.PickupTruckTemplate.Tune(settings);
+                settings.WheelAxes = new[]
+                {
+                    new Coastborne.Game.Vehicles.WheelAxisData
+                    {
+                        DriveShare = 1f,
+                        LeftWheel = new SceneObject("Left", root).AddComponent<Coastborne.Engine.Physics.WheelColliderComponent>(),
+                        RightWheel = new SceneObject("Right", root).AddComponent<Coastborne.Engine.Physics.WheelColliderComponent>(),
+                    },
+                };
+            });
+        DefineEntity(Coastborne.Game.Vehicles.PlayerVehicleManager.CarProxyTemplate, root =>
+        {
+            root.AddComponent<Coastborne.Game.Vehicles.PlayerVehicleDataComponent>();
+            root.AddComponent<Coastborne.Game.Vehicles.PlayerVehicleLogicComponent>();
+        });
+        DefineEntity(Coastborne.Game.Vehicles.PlayerVehicleManager.CarPhysicsTemplate, _ => { });
         var archive = new GameDataArchive(() => EngineResources.LoadBytes(DataArchiveKeys.ResourceName), DataArchiveKeys.DefaultPassword);
         // The landing's generator builds its fuel slot from this requirement; the tables themselves are not loaded here.
         GameDataModel.SlotRequirements[ElectricPowerGeneratorDataComponent.GasSlotRequirement] = new SlotRequirementTemplate(JsonNode.Parse("{}"));

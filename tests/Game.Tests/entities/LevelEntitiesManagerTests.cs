@@ -29,7 +29,7 @@ public sealed class LevelEntitiesManagerTests : EntityTest
 
     private static string Placed(string template, int id, int parent = -1, int value = 1, string pose = "[0,0,0]") =>
         "{\"template_name\":\"" + template + "\",\"instance_id\":" + id + (parent >= 0 ? ",\"parent_id\":" + parent : "") +
-        ",\"position\":" + pose + ",\"rotation\":[0,0,0],\"save_model_components\":[{\"type\":\"TrainControlPanelComponentSaveModel\",\"body\":{\"value\":" + value + "}}]}";
+        ",\"position\":" + pose + ",\"rotation\":[0,0,0],\"save_model_components\":[{\"type\":\"TestCounterSaveModel\",\"body\":{\"value\":" + value + "}}]}";
 
     private static string Entities(int max, params string[] placed) =>
         $$"""{"current_max_instance_id":{{max}},"preplaced_entity_save_data":{},"placed_entity_save_data":[{{string.Join(",", placed)}}]}""";

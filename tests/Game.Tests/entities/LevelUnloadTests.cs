@@ -29,6 +29,7 @@ public sealed class LevelUnloadTests : IDisposable
 
     public void Dispose()
     {
+        Coastborne.Game.Stations.Towns.TownLogicComponent.CountOverride = null;
         harness.Dispose();
         Directory.Delete(saveFolder, recursive: true);
     }
@@ -37,6 +38,8 @@ public sealed class LevelUnloadTests : IDisposable
     public void TwentyLoadsAndUnloadsOfTheIsland_LeaveBodiesTriggersObjectsAndEntitiesWhereTheyStarted()
     {
         harness.Boot(withPlayer: true);
+        // Each load draws how many citizens a town makes; a fixed number keeps every load's census alike.
+        Coastborne.Game.Stations.Towns.TownLogicComponent.CountOverride = 4;
         Assert.True(harness.RunUntilStep(LevelManager.LoaderSteps.Initialized));
         var level = LevelManager.Instance!;
         var island = level.CurrentScene!;

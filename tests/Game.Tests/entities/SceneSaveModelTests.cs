@@ -125,8 +125,8 @@ public sealed class SceneSaveModelTests : EntityTest
     [Fact]
     public void ASnapshot_PrintsTheWorldAsItWas_WhateverTheGameChangesWhileTheWorkerBuildsIt()
     {
-        const string Gate = """{"template_name":"gate","instance_id":0,"position":[1,2,3],"rotation":[0,90,0],"save_model_components":[{"type":"TrainControlPanelComponentSaveModel","body":{"value":1}},{"type":"DoorSaveModel","body":{"open":true}}]}""";
-        const string Crate = """{"template_name":"crate","instance_id":1,"parent_id":0,"position":[4,5,6],"rotation":[0,0,0],"save_model_components":[{"type":"TrainControlPanelComponentSaveModel","body":{"value":2}}]}""";
+        const string Gate = """{"template_name":"gate","instance_id":0,"position":[1,2,3],"rotation":[0,90,0],"save_model_components":[{"type":"TestCounterSaveModel","body":{"value":1}},{"type":"DoorSaveModel","body":{"open":true}}]}""";
+        const string Crate = """{"template_name":"crate","instance_id":1,"parent_id":0,"position":[4,5,6],"rotation":[0,0,0],"save_model_components":[{"type":"TestCounterSaveModel","body":{"value":2}}]}""";
         string text = """{"PlayerSaveModel":{"CurrentGameDay":130},"AllScenesSaveModel":{"ScenesData":{"Island":{"LastEnterTime":"""
             + Now.ToBinary()
             + ""","LevelEntitiesManagerSaveModel":{"current_max_instance_id":2,"preplaced_entity_save_data":{"gate":""" + Gate + """},"placed_entity_save_data":[""" + Crate

@@ -20,7 +20,7 @@ internal sealed class Journal
 /// <summary>A component save model under one of the factory's names that no game code registers yet, holding one number.</summary>
 internal sealed class CounterSaveModel : EntityComponentSaveModel
 {
-    public const string TypeName = "TrainControlPanelComponentSaveModel";
+    public const string TypeName = "TestCounterSaveModel";
 
     public int Value { get; set; }
 

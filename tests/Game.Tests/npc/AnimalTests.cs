@@ -342,6 +342,21 @@ public sealed class AnimalTests : EntityTest
     }
 
     [Fact]
+    public void APlacerReleasedForRespawn_LeavesItsHabitatsList_AtOnce()
+    {
+        var habitat = Habitat(new SerializedBasicLifeFormSpawnObject(NpcType.Deer, 2, 100f), cooldownHours: 2f);
+        habitat.OnOfflineTime(0);
+        var released = habitat.Placers[1];
+
+        released.ReleaseForRespawn();
+
+        Assert.Single(habitat.Placers);
+        Assert.DoesNotContain(released, habitat.Placers);
+        Assert.Null(released.GetHabitat());
+        Assert.True(released.Owner!.IsDestroyQueued);
+    }
+
+    [Fact]
     public void APlacerSavesItsNpcsHealth_WithItsFraction_AndANewBodyTakesIt()
     {
         var model = new ZonePlacerSaveModel();

@@ -11,8 +11,11 @@ namespace Coastborne.Game.Tests.Npc;
 [Collection(Coastborne.Game.Tests.Core.Data.GameDataCollection.Name)]
 public sealed class BehaviourTickGuardTests
 {
-    [Fact]
-    public void ABehaviourWhoseTickThrows_IsLoggedAndSwitchedOff_AndTheCallerGoesOn()
+    // Without a name the NPC is described only once the tick has failed (here it has no NPC to describe).
+    [Theory]
+    [InlineData("\"wolf\" #3", "\"wolf\" #3")]
+    [InlineData(null, "an NPC")]
+    public void ABehaviourWhoseTickThrows_IsLoggedAndSwitchedOff_AndTheCallerGoesOn(string? name, string described)
     {
         using var log = new LogCapture();
         var behavior = new Faulty();
@@ -20,10 +23,10 @@ public sealed class BehaviourTickGuardTests
         behavior.Tree.AddChild(new SimpleActionNode("_patrol", () =>
             behavior.Blackboard.Get("patrol_count", 0f) > 0f ? BehaviourTreeStatus.Success : BehaviourTreeStatus.Failure));
 
-        Assert.False(BehaviourTickGuard.Tick(behavior, behavior.Tree, 0.1f, "\"wolf\" #3"));
+        Assert.False(BehaviourTickGuard.Tick(behavior, behavior.Tree, 0.1f, name));
 
         Assert.True(behavior.Disabled);
-        Assert.True(log.Contains(LogLevel.Error, "Behaviour of \"wolf\" #3 failed and is switched off: InvalidCastException"));
+        Assert.True(log.Contains(LogLevel.Error, $"Behaviour of {described} failed and is switched off: InvalidCastException"));
     }
 
     private sealed class Faulty : INpcBehavior

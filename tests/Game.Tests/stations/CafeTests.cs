@@ -8,6 +8,7 @@ using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Conversion;
 using Coastborne.Game.Stations.Cafe;
 using Coastborne.Game.Stations.Vendors;
+using Coastborne.Game.Traffic.People;
 using Coastborne.Game.World.Volumes;
 
 namespace Coastborne.Game.Tests.Stations;

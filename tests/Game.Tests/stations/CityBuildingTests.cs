@@ -98,6 +98,30 @@ public sealed class CityBuildingTests : CityServicesTest
     }
 
     [Fact]
+    public void ThePoolIsFilledWithWhatTheBusiestStandpointShows_SoComingNearBuildsNone()
+    {
+        // Windows show within 200 m, rooms within 100 m: from either of the first two both windows show, one room.
+        var first = Building(200f, 100f, 50f, 20f);
+        var second = Building(200f, 100f, 50f, 20f);
+        var far = Building(200f, 100f, 50f, 20f);
+        second.Transform.Position = new Vector3(150f, 0f, 0f);
+        far.Transform.Position = new Vector3(1000f, 0f, 0f);
+
+        Assert.Equal((2, 1), CityBuildingPoolFiller.Fill(pool, [first, second, far]));
+        Assert.Equal(2, pool.CountOf("window_test_prefab"));
+        Assert.Equal(1, pool.CountOf("room_test_prefab"));
+        Assert.Equal((0, 0), CityBuildingPoolFiller.Fill(pool, [first, second, far]));
+
+        int made = pool.Root!.Transform.ChildCount;
+        WalkTo(first, 10f, 1);
+        WalkTo(second, 150f, 1);
+        Assert.NotNull(first.Rooms[0].Room);
+        Assert.NotNull(second.Rooms[0].Window);
+        Assert.Equal(0, pool.CountOf("window_test_prefab") + pool.CountOf("room_test_prefab"));
+        Assert.Equal(made - 3, pool.Root.Transform.ChildCount);
+    }
+
+    [Fact]
     public void DistancesThatDoNotFall_WarnAndUseTheUsualOnes()
     {
         var building = Building(50f, 100f, 200f, 20f);

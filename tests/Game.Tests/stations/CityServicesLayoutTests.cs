@@ -30,7 +30,7 @@ public sealed class CityServicesLayoutTests : WorldEngineTest
     public void AnotherUseOnTheFirstLot_PushesTheShopsToTheNextOnes()
     {
         var layout = GeneratedIsland.Layout;
-        var lots = layout.Lots.Select(l => l.Use is LotUse.Cafe or LotUse.PawnShop ? l with { Use = LotUse.Building } : l).ToList();
+        var lots = layout.Lots.Select(l => l.Use is LotUse.Cafe or LotUse.PawnShop or LotUse.CarService or LotUse.CarShowroom ? l with { Use = LotUse.Building } : l).ToList();
         var block = layout.Blocks[CityServiceLots.BlockZ * CityPlanner.BlocksX + CityServiceLots.BlockX];
         int first = lots.FindIndex(l => l.OwnerId == block.Id && l.FrontYaw == CityServiceLots.ParkFacingYaw);
         lots[first] = lots[first] with { Use = LotUse.PlayerPlot };

@@ -9,6 +9,7 @@ using Coastborne.Game.Inventory.Trade;
 using Coastborne.Game.Inventory.Transfer;
 using Coastborne.Game.Stations.PawnShop;
 using Coastborne.Game.Stations.Vendors;
+using Coastborne.Game.Traffic.People;
 using Coastborne.Game.World.Inventories;
 
 namespace Coastborne.Game.Tests.Stations;

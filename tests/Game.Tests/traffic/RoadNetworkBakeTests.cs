@@ -5,6 +5,7 @@ using Coastborne.Game.Tests.Player;
 using Coastborne.Game.Tests.World;
 using Coastborne.Game.Traffic;
 using Coastborne.Game.Traffic.Network;
+using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Island;
 
 namespace Coastborne.Game.Tests.Traffic;
@@ -77,6 +78,85 @@ public sealed class RoadNetworkBakeTests : IDisposable
                 Assert.InRange(d, RoadNetworkBaker.MinimumGap, RoadNetworkBaker.Spacing + 0.01f);
             }
         }
+    }
+
+    [Fact]
+    public void TheLandingBaysTurn_StaysClearOfTheParkedCar_AndIsWideEnoughToDrive()
+    {
+        var bay = IslandLayouts.PlayerBigIsland.LandingRoad!.BayPoint;
+        var vehicle = Bake.Waypoints.Where(w => w.Type == TrafficNavigationWaypointType.Vehicle).ToList();
+        float nearest = vehicle.Min(w => Flat(w.Position - bay).Length());
+        Assert.True(nearest > 8f, $"a lane waypoint lies {nearest:0.0} m from the car parked in the bay");
+
+        // The turn: the vehicle node that leads back into its own street, walked from three points before to three after.
+        var before = new Dictionary<int, int>();
+        for (int i = 0; i < Bake.Waypoints.Count; i++)
+            foreach (int to in Bake.Waypoints[i].Links) before[to] = i;
+        int turn = Enumerable.Range(0, Bake.Waypoints.Count).Where(i => Bake.Waypoints[i].IsNode && Bake.Waypoints[i].Type == TrafficNavigationWaypointType.Vehicle)
+            .MinBy(i => Flat(Bake.Waypoints[i].Position - bay).Length());
+        var path = new List<Vector3> { Bake.Waypoints[turn].Position };
+        for (int i = 0, at = turn; i < 3; i++) path.Insert(0, Bake.Waypoints[at = before[at]].Position);
+        for (int i = 0, at = turn; i < 3; i++) path.Add(Bake.Waypoints[at = Bake.Waypoints[at].Links[0]].Position);
+        Assert.True(Flat(path[0] - path[^1]).Length() < 12f, "the waypoints round the bay's node do not turn back");
+        for (int i = 1; i + 1 < path.Count; i++)
+        {
+            float radius = Circumradius(Flat(path[i - 1]), Flat(path[i]), Flat(path[i + 1]));
+            Assert.True(radius >= 4f, $"the turn bends at {radius:0.0} m radius at its point {i}, tighter than a car can steer");
+        }
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    private static float Circumradius(Vector3 a, Vector3 b, Vector3 c)
+    {
+        float area2 = Vector3.Cross(b - a, c - a).Length();
+        return area2 < 1e-4f ? float.PositiveInfinity : (b - a).Length() * (c - b).Length() * (a - c).Length() / (2f * area2);
+    }
+
+    [Fact]
+    public void EverySpur_EndsInANodeAtItsPlace_ThatWalkersReachFromThePavementAndBack()
+    {
+        var layout = IslandLayouts.PlayerBigIsland;
+        var spurs = PavementSpurs.For(layout);
+        // Six homes, four work places, the two shops and the park.
+        Assert.Equal(13, spurs.Count);
+        var graph = RoadGraphTable.FromBake(Bake.PedestrianGraph);
+        var nodes = Bake.Waypoints.Where(w => w.Type == TrafficNavigationWaypointType.Pedestrian && w.IsNode).ToList();
+        var path = new List<int>();
+        foreach (var spur in spurs)
+        {
+            var place = spur.Points[^1];
+            var end = nodes.MinBy(w => Vector3.Distance(w.Position, place))!;
+            Assert.True(Vector3.Distance(end.Position, place) < RoadNetworkBaker.MinimumGap, $"no walkers' node at {spur.Name}'s end");
+            // A corner of the pavement 30 m or more away, there and back.
+            var far = nodes.Where(w => Vector3.Distance(w.Position, place) is > 30f and < 120f).MinBy(w => Vector3.Distance(w.Position, place))!;
+            Assert.True(graph.FindShortestPath(end.NodeIndex, far.NodeIndex, path, out _), $"{spur.Name}'s end leads nowhere");
+            Assert.True(graph.FindShortestPath(far.NodeIndex, end.NodeIndex, path, out _), $"{spur.Name}'s end cannot be reached");
+        }
+    }
+
+    [Fact]
+    public void TheParkPath_KeepsClearOfTheParksTrees()
+    {
+        var layout = IslandLayouts.PlayerBigIsland;
+        var park = layout.Blocks.Single(b => b.IsPark).Bounds;
+        var trees = layout.Trees.Where(t => park.Contains(new Vector2(t.Position.X, t.Position.Z))).ToList();
+        Assert.NotEmpty(trees);
+        int inPark = 0;
+        for (int a = 0; a < Bake.Waypoints.Count; a++)
+        {
+            var from = Bake.Waypoints[a];
+            if (from.Type != TrafficNavigationWaypointType.Pedestrian || !park.Inset(RoadNetworkBaker.PavementInset + 0.5f).Contains(new Vector2(from.Position.X, from.Position.Z))) continue;
+            inPark++;
+            foreach (int b in from.Links)
+                foreach (var tree in trees)
+                {
+                    float clear = SegmentMath.Distance(new Vector2(tree.Position.X, tree.Position.Z), new Vector2(from.Position.X, from.Position.Z),
+                        new Vector2(Bake.Waypoints[b].Position.X, Bake.Waypoints[b].Position.Z), out _);
+                    Assert.True(clear > 2f, $"the park path passes {clear:0.0} m from a tree at {tree.Position}");
+                }
+        }
+        Assert.True(inPark >= 3, "no path leads into the park");
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Tests.Entities;
 using Coastborne.Game.Traffic;
 using Coastborne.Game.Traffic.Cars;
+using Coastborne.Game.Vehicles.Exterior;
 using Coastborne.Game.World;
 
 namespace Coastborne.Game.Tests.Traffic;
@@ -18,7 +19,7 @@ public sealed class RoadTrafficManagerTests : EntityTest
     {
         TrafficRandom.Seed(TrafficRandom.DefaultSeed);
         TrafficCarTemplates.Register();
-        foreach (string name in RoadTrafficManager.CarTemplates.Append(TrafficCarTemplates.DriverTemplate).Append(TrafficCarTemplates.PhysicsTemplate))
+        foreach (string name in RoadTrafficManager.CarTemplates.Append(TrafficCarTemplates.DriverTemplate).Append(TrafficCarTemplates.PhysicsTemplate).Append(SimpleCarExteriorLogicComponent.TemplateName))
             UseObjectTemplate(name, name, WorldTemplates.Folder + name);
         registry = CreateRegistry();
         registry.Restore(null);
@@ -57,6 +58,19 @@ public sealed class RoadTrafficManagerTests : EntityTest
         Assert.All(moved, at => Assert.True(Vector3.Distance(at, player.Position) >= 300f));
         Assert.Equal(moved.Count, Log.Messages.Count(m => m.Text.Contains(" recycled ") && m.Text.EndsWith(" m from the player")));
         Assert.Equal(12 - moved.Count, manager.FarCars.Count);
+    }
+
+    [Fact]
+    public void EveryTrafficCar_CarriesAnExteriorThatPicksOneOfItsSets()
+    {
+        var manager = Manager(12, Line(new Vector3(0f, 0f, 10f), 120, 6f));
+        manager.LevelStart();
+        Assert.All(manager.Cars, car =>
+        {
+            var exterior = car.GetLogicComponent<SimpleCarExteriorLogicComponent>(searchChildren: true);
+            Assert.NotNull(exterior);
+            Assert.InRange(exterior!.GetBodyColorSetIndex(), 0, 2);
+        });
     }
 
     [Fact]

@@ -8,7 +8,9 @@ using Coastborne.Game.Tests.Vehicles;
 using Coastborne.Game.Tests.World;
 using Coastborne.Game.Traffic;
 using Coastborne.Game.Traffic.Cars;
+using Coastborne.Game.Traffic.Network;
 using Coastborne.Game.Vehicles;
+using Coastborne.Game.World.Generation;
 
 namespace Coastborne.Game.Tests.Traffic;
 
@@ -84,6 +86,49 @@ public sealed class TrafficDriverTests : IDisposable
         Assert.Equal(1f - (8f - 6f) / 30f, Driver.Data.LastSensorsData, 1);
     }
 
+    [Fact]
+    public void AtADeadEnd_ACarDrivesRoundTheTurn_IntoTheOtherLane()
+    {
+        // A 70 m country road, dead at both ends: each end's turn lies back from it, out of its bay.
+        var streets = new StreetGraph();
+        var ids = new StableIds();
+        for (int i = 0; i < 8; i++) streets.AddNode(ids, new Vector3(0f, 0f, i * 10f));
+        for (int i = 0; i < 7; i++) streets.AddEdge(ids, i, i + 1, StreetKind.Road, 7f);
+        var bake = RoadNetworkBaker.Bake(streets, Array.Empty<TownArea>(), Array.Empty<CityBlock>());
+        var points = new List<TrafficNavigationWaypoint>();
+        foreach (var baked in bake.Waypoints)
+        {
+            var point = new SceneObject("Baked" + points.Count);
+            point.Transform.Position = baked.Position;
+            var waypoint = point.AddComponent<TrafficNavigationWaypoint>();
+            waypoint.Configure(TrafficNavigationWaypointType.Vehicle, -1, Array.Empty<string>());
+            points.Add(waypoint);
+        }
+        for (int i = 0; i < bake.Waypoints.Count; i++)
+            foreach (int to in bake.Waypoints[i].Links) points[i].AddLink(points[to]);
+        var turns = Enumerable.Range(0, bake.Waypoints.Count).Where(i => bake.Waypoints[i].IsNode).Select(i => bake.Waypoints[i].Position).ToList();
+        Assert.Equal(2, turns.Count);
+        Assert.All(bake.Waypoints, w => Assert.InRange(w.Position.Z, RoadNetworkBaker.BayLength, 70f - RoadNetworkBaker.BayLength));
+
+        // Start heading north in the right-hand lane (x > 0), short of the north turn.
+        var start = Enumerable.Range(0, bake.Waypoints.Count).Where(i => bake.Waypoints[i].Position.X > 2f && bake.Waypoints[i].Position.X < 2.5f)
+            .MinBy(i => bake.Waypoints[i].Position.Z);
+        Build(points[start]);
+        float nearestTurn = float.MaxValue, widest = 0f;
+        for (int second = 0; second < 30; second++)
+        {
+            Run(1f);
+            var at = car.Transform.Position;
+            nearestTurn = MathF.Min(nearestTurn, turns.Min(t => Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(t.X, t.Z))));
+            widest = MathF.Max(widest, MathF.Abs(at.X));
+            if (at.X < -1.2f && car.Transform.Forward.Z < -0.9f) break;
+        }
+        Assert.True(nearestTurn < 2.5f, $"the car came no nearer than {nearestTurn:0.0} m to a turn's far side");
+        Assert.True(car.Transform.Position.X < -1.2f && car.Transform.Forward.Z < -0.9f,
+            $"the car is at x {car.Transform.Position.X:0.0} facing {car.Transform.Forward}, not back in the other lane");
+        Assert.True(widest < RoadNetworkBaker.TurnRadius + 1f, $"the turn took the car {widest:0.0} m off the centre line");
+    }
+
     private void Run(float seconds)
     {
         for (float t = 0f; t < seconds; t += Step)
@@ -97,6 +142,12 @@ public sealed class TrafficDriverTests : IDisposable
     /// <summary>A straight lane north along x = 0, a waypoint every 10 m, and a car on its first waypoint.</summary>
     private void Build(int stopAt)
     {
+        BuildLane(stopAt);
+        Build(lane[0]);
+    }
+
+    private void BuildLane(int stopAt)
+    {
         for (int i = 0; i < 14; i++)
         {
             var point = new SceneObject("Lane" + i);
@@ -106,6 +157,10 @@ public sealed class TrafficDriverTests : IDisposable
             if (i > 0) lane[i - 1].AddLink(waypoint);
             lane.Add(waypoint);
         }
+    }
+
+    private void Build(TrafficNavigationWaypoint first)
+    {
         var (name, body, paint) = TrafficCarTemplates.Models[1];
         car = TrafficCarTemplates.BuildCar(name, body, paint).GetComponent<EntityController>()!;
         driverEntity = TrafficCarTemplates.BuildDriver().GetComponent<EntityController>()!;
@@ -124,7 +179,7 @@ public sealed class TrafficDriverTests : IDisposable
             driverEntity.RestoreLogicLayer(layer);
             physics.RestoreLogicLayer(layer);
         }
-        Assert.True(Driver.PlaceOnWaypoint(lane[0]));
+        Assert.True(Driver.PlaceOnWaypoint(first));
         PhysicsSystem.SyncColliders(car.SceneObject);
     }
 }

@@ -28,7 +28,7 @@ public sealed class FirstCarInTheGameTests() : IslandGameTest("coastborne-car-")
         Reboot();
         PlayToTheLocation();
         Assert.DoesNotContain(Harness.Messages, m => m.Text.StartsWith("Player vehicles: spawned", StringComparison.Ordinal));
-        Assert.Contains(Harness.Messages, m => m.Text == "Player vehicles: 1 registered, nothing to spawn");
+        Assert.Contains(Harness.Messages, m => m.Text == "Player vehicles: 5 registered, nothing to spawn");
         Assert.Empty(Harness.Errors);
         car = Assert.Single(Cars());
         Assert.Equal(7.5f, car.GetLogicComponent<SimpleCarFuelTankLogicComponent>(searchChildren: true)!.GetFuelAmount(), 3);

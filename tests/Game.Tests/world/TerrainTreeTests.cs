@@ -54,6 +54,30 @@ public class TerrainTreeTests : WorldEngineTest
     }
 
     [Fact]
+    public void LevelStart_PoolsAsManyStandInsAsTheDensestBlockNeeds_SoComingNearBuildsNone()
+    {
+        Terrain(new TerrainTreeData(0, new Vector3(0.2f, 0f, 0.2f), 1f), new TerrainTreeData(0, new Vector3(0.4f, 0f, 0.4f), 1f),
+            new TerrainTreeData(1, new Vector3(0.6f, 0f, 0.6f), 1f));
+        var grid = new FakeGrid(_ => true);
+        var pool = new ObjectPool();
+        var marker = new SceneObject("Marker").AddComponent<TerrainControllerMarker>();
+
+        marker.OnLevelStart(grid, pool);
+        Assert.Equal(2, pool.CountOf("tree_controller_0"));
+        Assert.Equal(1, pool.CountOf("tree_controller_1"));
+        Assert.All(StandIns(marker), standIn => Assert.False(standIn.SceneObject.ActiveSelf));
+
+        foreach (var item in grid.Items) item.OnActivation(item, true);
+
+        Assert.Equal(3, marker.ControllersRoot!.Transform.ChildCount);
+        Assert.Equal(0, pool.CountOf("tree_controller_0") + pool.CountOf("tree_controller_1"));
+        Assert.Equal(grid.Items.Select(i => i.Position.X).Order(), StandIns(marker).Select(s => s.Position.X).Order());
+    }
+
+    private static IEnumerable<Transform> StandIns(TerrainControllerMarker marker) =>
+        Enumerable.Range(0, marker.ControllersRoot!.Transform.ChildCount).Select(marker.ControllersRoot!.Transform.GetChild);
+
+    [Fact]
     public void StandInTrunk_StopsRaysUpToItsScaledHeight_AndLeavesWithTheStandIn()
     {
         Terrain(new TerrainTreeData(0, new Vector3(0.5f, 0f, 0.5f), 2f));
@@ -134,5 +158,7 @@ public class TerrainTreeTests : WorldEngineTest
             Items.Add(item);
             return true;
         }
+
+        public int MostActiveAtOnce(IReadOnlyList<Vector3> positions) => positions.Count;
     }
 }

@@ -20,6 +20,12 @@ public static class UiSpriteLibrary
     public const string Bar = "bar";
     public const string Circle = "circle";
     public const string Ring = "ring";
+
+    private const float RingRadius = 28f;
+    private const float RingThickness = 4f;
+
+    /// <summary>The ring's inner edge as a fraction of the sprite's half-size: what lies inside it is clear of the ring.</summary>
+    public const float RingInnerRadius = (RingRadius - RingThickness / 2f) / 32f;
     public const string Knob = "knob";
     public const string Tooltip = "tooltip";
     public const string GradientVertical = "gradient_vertical";
@@ -57,7 +63,7 @@ public static class UiSpriteLibrary
         });
         yield return new SpriteRecipe(GradientVertical, 8, 64, 0, (c, x, y) => c.Paint(x, y, 8, 64, p => Ink.WithAlpha(1f - p.Y / 64f)));
         yield return Icon(Circle, 64, (c, x, y) => c.Fill(x, y, 64, 64, Shapes.Circle(new(32, 32), 30), Ink));
-        yield return Icon(Ring, 64, (c, x, y) => c.Fill(x, y, 64, 64, Shapes.Ring(new(32, 32), 28, 4), Ink));
+        yield return Icon(Ring, 64, (c, x, y) => c.Fill(x, y, 64, 64, Shapes.Ring(new(32, 32), RingRadius, RingThickness), Ink));
         yield return Icon(Knob, 48, (c, x, y) =>
         {
             c.Fill(x, y, 48, 48, Shapes.Circle(new(24, 24), 22), Ink);

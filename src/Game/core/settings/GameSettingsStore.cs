@@ -18,21 +18,26 @@ public sealed class GameSettingsStore : IEventBusListener
     /// <summary>The graphics last confirmed while a display change waits for its answer; null when none waits.</summary>
     private GraphicsSettings? confirmedGraphics;
 
-    public GameSettingsStore(GameSettingsPreset defaultPreset, GameSettingsServices services)
+    /// <param name="graphicsPreset">A preset the run starts with (the command line's), stored as if chosen in the options.</param>
+    public GameSettingsStore(GameSettingsPreset defaultPreset, GameSettingsServices services, GraphicsSettingsPresetTypes? graphicsPreset = null)
     {
         this.services = services;
         services.Events.Subscribe(Topic.LocationLoading, this);
         int refreshRate = services.Graphics.RefreshRate;
-        if (ReadStored() is { } stored && stored.GetInt(GameSettings.SettingsVersionKey, 0) == defaultPreset.SettingsVersion)
+        var stored = ReadStored();
+        bool upToDate = stored is not null && stored.GetInt(GameSettings.SettingsVersionKey, 0) == defaultPreset.SettingsVersion;
+        Current = upToDate ? GameSettings.FromJson(stored!, refreshRate) : GameSettings.FromPreset(defaultPreset, services.SystemLanguage, refreshRate);
+        bool changed = !upToDate;
+        if (!upToDate) Current.Graphics.ApplyPreset();
+        if (graphicsPreset is { } preset && Current.Graphics.PresetType != preset)
         {
-            Current = GameSettings.FromJson(stored, refreshRate);
-            ApplyAtStart();
-            return;
+            Current.Graphics.SetPresetType(preset);
+            Current.Graphics.ApplyPreset();
+            Log.Info($"Graphics preset {GraphicsSettings.PresetTypeName(preset)} from the command line");
+            changed = true;
         }
-        Current = GameSettings.FromPreset(defaultPreset, services.SystemLanguage, refreshRate);
-        Current.Graphics.ApplyPreset();
         ApplyAtStart();
-        Save();
+        if (changed) Save();
     }
 
     public GameSettings Current { get; set; }

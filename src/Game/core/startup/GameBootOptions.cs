@@ -27,5 +27,8 @@ public sealed class GameBootOptions
     /// <summary>The device's language as a culture name ("ru-RU") or an English language name.</summary>
     public string? SystemLanguage { get; init; } = CultureInfo.CurrentUICulture.Name;
 
+    /// <summary>A graphics preset this run starts with, stored as if chosen in the options; null keeps the player's.</summary>
+    public Game.Core.Settings.GraphicsSettingsPresetTypes? GraphicsPreset { get; init; }
+
     public GameServicePlugins Services { get; init; } = new();
 }

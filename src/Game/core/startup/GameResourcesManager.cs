@@ -33,7 +33,7 @@ public sealed class GameResourcesManager : Component
             new GameLocalization(), new GameColorSchemes(), EventBus.Instance, options.SystemLanguage)
         {
             Scene = GraphicsSceneTargets.FromScene,
-        });
+        }, options.GraphicsPreset);
     }
 
     private static GameSettingsPreset DefaultPreset() =>

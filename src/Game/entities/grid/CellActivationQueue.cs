@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Coastborne.Engine.Time;
 
 namespace Coastborne.Game.Entities.Grid;
 
@@ -23,11 +24,27 @@ public sealed class CellActivationQueue
     /// </summary>
     public const float ImmediateDistance = SpacePartitioningGrid.CellSize;
 
+    /// <summary>What the counting clock moves on at each read: a power of two, so its sums are exact.</summary>
+    public const double CountingClockStep = 1.0 / 65536;
+
+    /// <summary>In a repeatable run the budget counts listeners instead of time: this many a frame (132).</summary>
+    public static readonly int RepeatableListenersPerFrame = (int)Math.Ceiling(BudgetSeconds / CountingClockStep);
+
     private readonly List<SpaceCell> waiting = new();
     private readonly Func<double> clock;
 
-    /// <param name="clock">Seconds on any steady clock; the stopwatch when null.</param>
-    public CellActivationQueue(Func<double>? clock = null) => this.clock = clock ?? StopwatchSeconds;
+    /// <param name="clock">Seconds on any steady clock; the stopwatch when null, or in a repeatable run the counting clock.</param>
+    public CellActivationQueue(Func<double>? clock = null) => this.clock = clock ?? (RepeatableRun.IsOn ? CountingClock() : StopwatchSeconds);
+
+    /// <summary>
+    /// A clock that moves on a fixed share of the budget each time it is read, so each frame tells the same listeners
+    /// whatever the machine's speed: the queue reads it once for each listener told.
+    /// </summary>
+    public static Func<double> CountingClock()
+    {
+        long reads = 0;
+        return () => ++reads * CountingClockStep;
+    }
 
     public int WaitingCells => waiting.Count;
 

@@ -76,9 +76,17 @@ public static class SaveModelComponentFactory
         return null;
     }
 
+    /// <summary>A name of the tests' own, outside the table, so no model of the game's can take it over.</summary>
+    internal static void RegisterTestModel(string typeName, Func<EntityComponentSaveModel> create)
+    {
+        KnownNames.Add(typeName);
+        Register(typeName, create);
+    }
+
     internal static void ResetForTests()
     {
         Makers.Clear();
         ReportedNames.Clear();
+        KnownNames.IntersectWith(TypeNames);
     }
 }

@@ -18,11 +18,12 @@ public sealed class SoftCurrencyWallet : SingleWallet<SoftCurrencyWallet>
     {
     }
 
-    /// <summary>A new game's amount, written at once; announced to nobody (views read it when next shown).</summary>
+    /// <summary>A new game's amount (a development run's own when asked), written at once; announced to nobody (views read it when next shown).</summary>
     public void ResetToStartingAmount()
     {
-        ResetAmount(StartingAmount);
-        Log.Info($"Soft currency reset to the starting amount {StartingAmount}");
+        long amount = StartMoneyRequest.Amount ?? StartingAmount;
+        ResetAmount(amount);
+        Log.Info($"Soft currency reset to the starting amount {amount}");
     }
 
     // The world save that answers writes this wallet at once along with the world.

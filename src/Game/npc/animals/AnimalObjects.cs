@@ -34,15 +34,15 @@ public static class AnimalObjects
 {
     public const string PredatorBehaviourTemplate = "animal_predator_behavior";
     public const string HerbivoreBehaviourTemplate = "animal_herbivore_behavior";
-    public const string RagdollName = "Ragdoll";
-    public const string FigureName = "Figure";
-    public const string HitboxName = "Hitbox";
+    public const string RagdollName = NpcBodyParts.RagdollName;
+    public const string FigureName = NpcBodyParts.FigureName;
+    public const string HitboxName = NpcBodyParts.HitboxName;
     public const float FinderRadius = 20f;
-    public const float FinderRefreshSeconds = 0.5f;
-    public const float FinderHeightLimit = 5f;
-    public const float NearLodDistance = 40f;
-    public const float ParkDistance = 90f;
-    public const float RagdollDrag = 6f;
+    public const float FinderRefreshSeconds = NpcBodyParts.FinderRefreshSeconds;
+    public const float FinderHeightLimit = NpcBodyParts.FinderHeightLimit;
+    public const float NearLodDistance = NpcBodyParts.NearLodDistance;
+    public const float ParkDistance = NpcBodyParts.ParkDistance;
+    public const float RagdollDrag = NpcBodyParts.RagdollDrag;
 
     public static readonly IReadOnlyDictionary<string, (AnimalLook Look, bool Predator)> Kinds = new Dictionary<string, (AnimalLook, bool)>(StringComparer.Ordinal)
     {
@@ -77,107 +77,24 @@ public static class AnimalObjects
     }
 
     /// <summary>
-    /// An animal body: the NPC parts, a target that watches its filters, a ragdoll, and for a wild one loot, a dead
-    /// body that can be carried and a habitat link.
+    /// An animal body: the NPC parts on a capsule with a quadruped figure; a wild one also has loot, a carried body
+    /// and a habitat link.
     /// </summary>
     public static EntityController Body(string templateName, AnimalLook look, TargetFinderFilter[] filters, TargetType ownType, bool wild)
     {
-        var entity = PropParts.Entity(null, templateName, string.Empty, Vector3.Zero);
-        var root = entity.SceneObject;
-        root.Layer = PhysicsLayers.Npc;
-        var size = look.Size;
-        var mover = root.AddComponent<CharacterCapsuleMover>();
-        mover.Radius = Math.Clamp(size.Z * 0.6f, 0.12f, 0.45f);
-        mover.Height = MathF.Max(size.Y, mover.Radius * 2f + 0.05f);
-        mover.CollisionMask = PhysicsLayers.NpcMoverMask;
-        var animator = root.AddComponent<Animator>();
-        var speed = root.AddComponent<MoverSpeedAnimatorLink>();
-        speed.Mover = mover;
-        speed.Animator = animator;
-
-        var ragdoll = new SceneObject(RagdollName, root) { Layer = PhysicsLayers.Interaction };
-        var rigid = ragdoll.AddComponent<RigidBodyComponent>();
-        rigid.Mass = MathF.Max(2f, size.X * size.Y * size.Z * 400f);
-        rigid.IsKinematic = true;
-        // Once carried and dropped, the body slumps where it lands rather than rolling on.
-        rigid.Drag = RagdollDrag;
-        rigid.AngularDrag = RagdollDrag;
-        var hitbox = new SceneObject(HitboxName, ragdoll) { Layer = PhysicsLayers.Interaction };
-        hitbox.Transform.LocalPosition = new Vector3(0f, size.Y * 0.55f, 0f);
-        var box = hitbox.AddComponent<BoxCollider>();
-        // A touch box a little wider than the body, so a blow or a touch need not be exact.
-        box.Size = new Vector3(MathF.Max(size.Z * 1.4f, 0.35f), size.Y * 0.7f, size.X);
-        box.Refresh();
-        hitbox.AddComponent<NavMeshSourceExclusion>();
-        var part = RagdollPart.Make(ragdoll, rigid, box);
-        part.RestsWhereItFalls = true;
-        hitbox.AddComponent<InteractionPoint>().Bind(entity, wild ? NpcLootLogicComponent.LootLinkId : InteractionPoint.DefaultLinkId);
-        if (wild) hitbox.AddComponent<LongTapInteractionPoint>().Bind(entity, LongTapInteractionPoint.DefaultLinkId);
-        hitbox.AddComponent<InteractionHint>().TextKey = "npc_" + templateName;
-        var figure = new SceneObject(FigureName, ragdoll);
-        var rig = QuadrupedRig.Build(figure, size, look.Coat, look.Dark);
-        rig.Animator = animator;
-        rig.EventsCatcher = figure.AddComponent<AnimatorEventsCatcherLink>();
-        AddFeatures(rig, look);
-
-        root.AddComponent<NpcDataComponent>();
-        root.AddComponent<NpcStatsDataComponent>();
-        root.AddComponent<NpcGroundNavigationAgentDataComponent>();
-        root.AddComponent<HealthDataComponent>();
-        var target = root.AddComponent<TargetDataComponent>();
-        target.TargetType = ownType;
-        target.RaycastShift = new Vector3(0f, size.Y * 0.6f, 0f);
-        var finder = root.AddComponent<TargetFinderDataComponent>();
-        finder.RefreshInterval = FinderRefreshSeconds;
-        finder.MaxYAngle = FinderHeightLimit;
-        // Sight is blocked by ground, buildings and props, not by the touch boxes of bodies (its own among them).
-        finder.RaycastLayer = PhysicsLayers.ObstacleMask;
-        finder.Filters.AddRange(filters);
-        root.AddComponent<NpcRagdollDataComponent>();
-        var lod = root.AddComponent<LodDataComponent>();
-        lod.LodDistances = [NearLodDistance, ParkDistance];
+        var entity = NpcBodyParts.Body(templateName, look.Size, figure =>
+        {
+            var rig = QuadrupedRig.Build(figure, look.Size, look.Coat, look.Dark);
+            rig.Grazes = ownType == TargetType.HerbivoreAnimal;
+            AddFeatures(rig, look);
+            return rig;
+        }, filters, ownType, wild);
         if (wild)
         {
-            root.AddComponent<NpcReuseDataComponent>();
-            root.AddComponent<NpcLootDataComponent>();
-            root.AddComponent<InventoryDataComponent>();
-            root.AddComponent<NpcDeadBodyDataComponent>();
+            var root = entity.SceneObject;
             root.AddComponent<NpcHabitatDataComponent>();
-            var movable = root.AddComponent<MovableObjectDataComponent>();
-            movable.SingleRigidbody = rigid;
-            movable.MovableColliders.Add(box);
-            root.AddComponent<LifetimeDataComponent>();
-        }
-
-        root.AddComponent<NpcLogicComponent>();
-        root.AddComponent<NpcStatsLogicComponent>();
-        root.AddComponent<NpcGroundNavigationAgentLogicComponent>();
-        root.AddComponent<HealthLogicComponent>();
-        root.AddComponent<HitableLogicComponent>()._needShowDamage = true;
-        root.AddComponent<TargetLogicComponent>();
-        root.AddComponent<TargetFinderLogicComponent>();
-        var ragdollLogic = root.AddComponent<NpcRagdollLogicComponent>();
-        root.AddComponent<LodLogicComponent>();
-        if (wild)
-        {
-            root.AddComponent<NpcReuseLogicComponent>();
-            root.AddComponent<NpcLootLogicComponent>();
-            root.AddComponent<NpcDeadBodyLogicComponent>();
             root.AddComponent<NpcHabitatLogicComponent>();
-            root.AddComponent<MovableObjectLogicComponent>();
-            root.AddComponent<LifetimeLogicComponent>();
         }
-        hitbox.AddComponent<NpcCollisionPoint>()._targetLogicComponent = ragdollLogic;
-
-        var view = PropParts.View(entity);
-        view.AddComponent<NpcViewComponent>().Animator = animator;
-        var hitable = view.AddComponent<HitableViewComponent>();
-        hitbox.AddComponent<HitableViewLink>()._targetViewComponent = hitable;
-        var ragdollView = view.AddComponent<NpcRagdollViewComponent>();
-        ragdollView._ragdollRoot = ragdoll.Transform;
-        ragdollView._ragdollParts.Add(part);
-        if (wild) view.AddComponent<NpcLootViewComponent>().ChestBone = ragdoll.Transform;
-        view.AddComponent<NpcBodyVisibilityViewComponent>().Model = ragdoll;
         return entity;
     }
 

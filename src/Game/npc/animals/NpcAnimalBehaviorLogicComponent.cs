@@ -21,7 +21,7 @@ namespace Coastborne.Game.Npc.Animals;
 /// A wild animal's mind: dead first, then battle while it holds an enemy, else its peaceful life. Worry rises while
 /// the enemy is in sight and in range and falls otherwise; every change of enemy decides anew from the top.
 /// </summary>
-public sealed class NpcAnimalBehaviorLogicComponent : EntityLogicComponent, INpcBehavior, IEntityUpdatable
+public sealed class NpcAnimalBehaviorLogicComponent : NpcBehaviourLogicComponent<NpcAnimalBehaviorLogicComponent, NpcAnimalBehaviourDataComponent>
 {
     public const string NEED_BACK_TO_ZONE_BLACKBOARD_KEY = "need_back_to_zone";
     public const string PATROL_COUNT_BLACKBOARD_KEY = "patrol_count";
@@ -37,14 +37,9 @@ public sealed class NpcAnimalBehaviorLogicComponent : EntityLogicComponent, INpc
     public const string AttackTrigger = "Attack";
     public const string DeathTrigger = "Death";
 
-    private NpcAnimalBehaviourDataComponent data = null!;
     private bool rooted;
 
     public NpcAnimalBehaviourDataComponent Data => data;
-
-    public bool DebugStats => data.DebugStats;
-
-    public bool DebugBlackBoard => data.DebugBlackBoard;
 
     public bool IsEnabled => data.IsEnabled;
 
@@ -92,16 +87,6 @@ public sealed class NpcAnimalBehaviorLogicComponent : EntityLogicComponent, INpc
         return new SelectorNode("_root", death, battle, live);
     }
 
-    public NpcLogicComponent? GetOwner() => data.Npc;
-
-    public Blackboard GetBlackboard() => data.BlackBoard;
-
-    public BehaviourTree GetBehaviourTree() => data.BehaviourTree;
-
-    public NpcStatsLogicComponent? GetStats() => data.NpcStats;
-
-    public NpcTemplateData? Template => data.Npc?.Template;
-
     public NpcGroundNavigationAgentLogicComponent? Navigation => data.NpcNavigationAgent;
 
     public NpcHabitatLogicComponent? HabitatLink => data.NpcHabitatLogic;
@@ -112,34 +97,11 @@ public sealed class NpcAnimalBehaviorLogicComponent : EntityLogicComponent, INpc
 
     public NpcDeadBodyLogicComponent? DeadBody => data.NpcDeadBody;
 
-    public TargetFinderLogicComponent? TargetFinder => data.TargetFinder;
-
     public TargetLogicComponent? OwnTarget => data.NpcTarget;
 
-    public Transform BodyTransform => (Owner?.Parent ?? Owner)?.Transform ?? Transform;
-
-    public Vector3 Position => BodyTransform.Position;
-
-    public string Describe() => data.Npc?.Describe() ?? Name;
-
-    public void Enable()
+    public override void Update(float deltaTime)
     {
-        if (data.IsEnabled) return;
-        ResetTree();
-        Owner?.AddUpdatable(this);
-        data.IsEnabled = true;
-    }
-
-    public void Disable()
-    {
-        if (!data.IsEnabled) return;
-        Owner?.RemoveUpdatable(this);
-        data.IsEnabled = false;
-    }
-
-    public void Update(float deltaTime)
-    {
-        if (!BehaviourTickGuard.Tick(this, data.BehaviourTree, deltaTime, Describe())) return;
+        if (!BehaviourTickGuard.Tick(this, data.BehaviourTree, deltaTime)) return;
         if (data.NpcStats is not { } stats) return;
         bool watching = GetTarget() is { } target && target.IsRegistered() && IsTargetInKeepRange();
         stats.AddToStat(NpcStatNames.Worry, deltaTime * (watching ? WorryRisePerSecond : WorryFallPerSecond));
@@ -209,8 +171,6 @@ public sealed class NpcAnimalBehaviorLogicComponent : EntityLogicComponent, INpc
     public bool IsInsideHabitatBounds() => data.NpcHabitatLogic?.GetHabitat() is { } habitat && habitat.Contains(Position);
 
     public bool IsDead() => !(data.NpcHealth?.IsAlive() ?? true);
-
-    public void ResetTree() => data.BehaviourTree.RequestReset();
 
     /// <summary>Tells both parts, then decides anew; a dead animal's tree stays where it is, since a reset there revives it.</summary>
     public void NotifyParts(string name, object? payload)

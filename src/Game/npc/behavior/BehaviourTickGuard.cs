@@ -9,8 +9,11 @@ namespace Coastborne.Game.Npc.Behavior;
 /// </summary>
 public static class BehaviourTickGuard
 {
-    /// <summary>False when the tick threw and the behaviour was switched off.</summary>
-    public static bool Tick(INpcBehavior behavior, BehaviourTree tree, float deltaTime, string npcName)
+    /// <summary>
+    /// False when the tick threw and the behaviour was switched off. Without a name the NPC is described only when
+    /// the tick fails: describing it formats a string, which every frame of every NPC would be garbage.
+    /// </summary>
+    public static bool Tick(INpcBehavior behavior, BehaviourTree tree, float deltaTime, string? npcName = null)
     {
         try
         {
@@ -19,6 +22,7 @@ public static class BehaviourTickGuard
         }
         catch (Exception error)
         {
+            npcName ??= behavior.GetOwner()?.Describe() ?? "an NPC";
             Log.Error($"Behaviour of {npcName} failed and is switched off: {error.GetType().Name}: {error.Message}");
             behavior.Disable();
             return false;

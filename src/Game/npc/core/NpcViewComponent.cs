@@ -6,7 +6,10 @@ using Coastborne.Game.Ui.Sound;
 
 namespace Coastborne.Game.Npc.Core;
 
-/// <summary>Drives the NPC's animator and voice, and on attach replays what the logic recorded while there was no view.</summary>
+/// <summary>
+/// Drives the NPC's animator and voice, and on attach replays what the logic recorded while there was no view. The
+/// voice is a 3D source made on the first sound, heard to <see cref="VoiceRange"/> metres.
+/// </summary>
 public sealed class NpcViewComponent : EntityViewComponent
 {
     public const string SpeedParameter = "Speed";
@@ -16,7 +19,12 @@ public sealed class NpcViewComponent : EntityViewComponent
 
     public Animator? Animator { get; set; }
 
+    public const float VoiceRange = 35f;
+
     public AudioSource? AudioSource { get; set; }
+
+    /// <summary>Sounds the NPC makes as an animation starts (the dog's bark with "Barking"), by trigger name.</summary>
+    public Dictionary<string, string> TriggerVoices { get; } = new(StringComparer.Ordinal);
 
     public override void OnAttach()
     {
@@ -36,6 +44,7 @@ public sealed class NpcViewComponent : EntityViewComponent
         {
             case NpcBehaviorEvents.SetAnimationTrigger when payload is string trigger:
                 Animator?.SetTrigger(trigger);
+                if (TriggerVoices.TryGetValue(trigger, out string? voice)) PlayVoice(voice);
                 break;
             case NpcBehaviorEvents.ResetAnimationTrigger when payload is string trigger:
                 if (Animator is { SceneObject.ActiveInHierarchy: true }) Animator.ResetTrigger(trigger);
@@ -47,9 +56,32 @@ public sealed class NpcViewComponent : EntityViewComponent
                 Animator?.SetBool(StunnedParameter, stunned);
                 break;
             case NpcBehaviorEvents.PlaySound when payload is string sound:
-                if (AudioSource != null) SoundManager.Instance?.PlayOnSource(sound, AudioSource, false);
+                PlayVoice(sound);
                 break;
         }
+    }
+
+    public void PlayVoice(string sound)
+    {
+        if (SoundManager.Instance is not { } sounds || !sounds.EnsureClipLoaded(sound)) return;
+        AudioSource ??= CreateVoice();
+        AudioSource.Position = Transform.Position;
+        sounds.PlayOnSource(sound, AudioSource, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        AudioSource?.Dispose();
+        AudioSource = null;
+    }
+
+    private static AudioSource CreateVoice()
+    {
+        var source = AudioSystem.Instance.CreateSource();
+        source.SpatialBlend = 1f;
+        source.MinDistance = 1f;
+        source.MaxDistance = VoiceRange;
+        return source;
     }
 
     public void SetSpeed(float speed) => Animator?.SetFloat(SpeedParameter, speed);

@@ -54,6 +54,7 @@ public static class HabitatObjects
         HabitatKind.ForestStrip => [new(NpcType.Wolf, 2, 100f), new(NpcType.Boar, 2, 100f)],
         HabitatKind.Dunes => [new(NpcType.Rabbit, 3, 100f), new(NpcType.Fox, 2, 100f)],
         HabitatKind.DeepForest => [new(NpcType.Wolf, 3, 100f), new(NpcType.Deer, 2, 100f), new(NpcType.Bear, 1, 30f)],
+        HabitatKind.DroneField => [new(NpcType.DroneScout, 2, 100f), new(NpcType.DroneWarrior, 2, 100f)],
         _ => [],
     };
 
@@ -63,6 +64,7 @@ public static class HabitatObjects
         HabitatKind.Meadow => 2f,
         HabitatKind.ForestStrip => 4f,
         HabitatKind.Dunes => 3f,
+        HabitatKind.DroneField => 4f,
         _ => 8f,
     };
 
@@ -79,6 +81,7 @@ public static class HabitatObjects
         data.CooldownHours = CooldownOf(site.Kind);
         data.SpawnList = SpawnListOf(site.Kind);
         data.SpawnTemplateVersion = SpawnTemplateVersion;
+        if (site.Kind == HabitatKind.DroneField) data.PlacerTemplate = Drones.DroneObjects.PlacerTemplate;
         root.AddComponent<HabitatLogicComponent>();
         var icon = root.AddComponent<GlobalMapEntityViewDataComponent>();
         icon.Layer = MapMarkerLayer.Animals;

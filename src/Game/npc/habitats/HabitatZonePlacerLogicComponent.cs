@@ -123,6 +123,8 @@ public sealed class HabitatZonePlacerLogicComponent : EntityLogicComponent, IEnt
     {
         if (data.LinkedNpc is not null) Park();
         data.IsActivated = false;
+        // Out of the habitat's list now: its own destroy comes later and no longer knows the habitat.
+        data.ParentZoneController?.RemovePlacer(this);
         data.ParentZoneController = null;
         Owner?.UnregisterFromSave();
         Owner?.Destroy();

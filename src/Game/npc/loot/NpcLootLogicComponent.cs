@@ -25,11 +25,14 @@ public sealed class NpcLootLogicComponent : EntityLogicComponent
 
     private NpcLootDataComponent data = null!;
 
-    /// <summary>Draws a whole number from 0 to 99 for a reward's chance; the shared random generator unless a test stands in.</summary>
-    public Func<int> ChanceDraw { get; set; } = static () => GameRandom.Range(0, 100);
+    /// <summary>The NPCs' loot has its own random stream, so a body's loot from a seed does not depend on what else drew.</summary>
+    public const string RandomStreamName = "npc_loot";
+
+    /// <summary>Draws a whole number from 0 to 99 for a reward's chance; the loot stream unless a test stands in.</summary>
+    public Func<int> ChanceDraw { get; set; } = static () => GameRandom.Stream(RandomStreamName).Range(0, 100);
 
     /// <summary>Draws an amount from min up to but not including max.</summary>
-    public Func<int, int, int> AmountDraw { get; set; } = static (min, max) => GameRandom.Range(min, max);
+    public Func<int, int, int> AmountDraw { get; set; } = static (min, max) => GameRandom.Stream(RandomStreamName).Range(min, max);
 
     /// <summary>Where loot that does not fit goes: world items at the body, unless a test stands in.</summary>
     public Action<ItemBase, int, System.Numerics.Vector3> Spill { get; set; } = WorldItemsSpawnController.DropItems;

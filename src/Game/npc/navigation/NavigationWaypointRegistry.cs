@@ -51,7 +51,8 @@ public sealed class NavigationWaypointRegistry
             }
         }
         if (joined.Count == 0) return null;
-        var chosen = joined[GameRandom.Range(0, joined.Count)];
+        // Its own stream, so the point an NPC is sent to from a seed does not depend on what else drew.
+        var chosen = joined[GameRandom.Stream("npc_waypoints").Range(0, joined.Count)];
         joined.Clear();
         return chosen;
     }

@@ -3,6 +3,7 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Combat.Targets;
 using Coastborne.Game.Npc.Animals;
+using Coastborne.Game.Npc.Core;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Props;
 
@@ -14,6 +15,7 @@ public static class PetObjects
     public const string DogTemplate = "dog";
     public const string DogBehaviourTemplate = "dog_behavior";
     public const float PlayerWatchRadius = 60f;
+    public const string BarkSound = "dog_bark";
 
     public static readonly AnimalLook DogLook = new(new Vector3(0.9f, 0.6f, 0.3f), new Color32(206, 172, 118), new Color32(120, 92, 60), AnimalFeature.PointedEars);
 
@@ -23,7 +25,9 @@ public static class PetObjects
         {
             var body = AnimalObjects.Body(DogTemplate, DogLook, [AnimalObjects.Enemies(TargetType.PredatorAnimal), PlayerWatch()], TargetType.Pet, wild: false);
             body.SceneObject.AddComponent<NpcPetLogicComponent>();
-            body.SceneObject.GetComponentInChildren<Entities.EntityRootViewController>()!.SceneObject.AddComponent<NpcPetViewComponent>();
+            var view = body.SceneObject.GetComponentInChildren<Entities.EntityRootViewController>()!.SceneObject;
+            view.AddComponent<NpcPetViewComponent>();
+            view.GetComponent<NpcViewComponent>()!.TriggerVoices[PetDogIdleState.BarkingTrigger] = BarkSound;
             return body.SceneObject;
         });
         WorldTemplates.Register(DogBehaviourTemplate, static () => Behaviour());

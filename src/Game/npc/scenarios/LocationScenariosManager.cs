@@ -55,7 +55,8 @@ public sealed class LocationScenariosManager : TaskGiver
             }
         }
         if (candidates.Count == 0) return null;
-        var chosen = candidates[GameRandom.Range(0, candidates.Count)];
+        // Its own stream: a tie between slots is broken the same way from a seed, whatever else drew before.
+        var chosen = candidates[GameRandom.Stream("npc_scenarios").Range(0, candidates.Count)];
         candidates.Clear();
         free.Remove(chosen);
         chosen.MarkBusy();

@@ -15,6 +15,9 @@ public abstract class BoxRigAnimation : Component, IFrameTicker
     public const string SpeedParameter = NpcViewComponent.SpeedParameter;
     public const string AttackTrigger = "Attack";
     public const string DeathTrigger = "Death";
+    public const string IdleTrigger = "Idle";
+    public const string SleepTrigger = "Sleep";
+    public const string BarkingTrigger = "Barking";
     public const string StunnedParameter = NpcViewComponent.StunnedParameter;
     public const string AttackHitEvent = "AttackHit";
     public const string FootstepEvent = "Footstep";
@@ -22,7 +25,13 @@ public abstract class BoxRigAnimation : Component, IFrameTicker
     public const float AttackSeconds = 0.5f;
     public const float FallSeconds = 0.3f;
 
+    public const string StandUpFaceUpState = "StandUpFaceUp";
+    public const string StandUpFaceDownState = "StandUpFaceDown";
+    public const float StandUpSeconds = 2f;
+
     private float attackElapsed = -1f;
+    private float standUpElapsed = StandUpSeconds;
+    private int seenPlays;
     private bool dead;
     private int lastStep;
 
@@ -46,12 +55,32 @@ public abstract class BoxRigAnimation : Component, IFrameTicker
     /// <summary>0 upright to 1 fallen.</summary>
     protected float FallBlend { get; private set; }
 
+    /// <summary>The frame time of the pose being made, for blends of the subclass's own.</summary>
+    protected float FrameDelta { get; private set; }
+
+    /// <summary>0 to 1 while the behaviour holds "Idle", "Sleep" or "Barking" (states set them on entry, reset on exit).</summary>
+    protected float IdleBlend { get; private set; }
+
+    protected float SleepBlend { get; private set; }
+
+    protected float BarkBlend { get; private set; }
+
+    /// <summary>Seconds the figure has stood idle, sleeping or barking: the clock of those poses' slow motions.</summary>
+    protected float RestTime { get; private set; }
+
     public bool IsFallen => FallBlend >= 1f;
+
+    /// <summary>1 lying at the start of a stand-up to 0 upright at its end.</summary>
+    protected float StandUpBlend => 1f - Math.Clamp(standUpElapsed / StandUpSeconds, 0f, 1f);
+
+    /// <summary>Whether the stand-up under way starts from lying face down.</summary>
+    protected bool StandsUpFromFront { get; private set; }
 
     public void Tick(float deltaTime)
     {
         if (Animator is not { } animator) return;
         float dt = deltaTime * animator.Speed;
+        FrameDelta = dt;
         float speed = animator.GetFloat(SpeedParameter);
         Phase += speed / StrideLength * dt * 2f * MathF.PI;
         if (Phase > 2f * MathF.PI * 1000f) Phase -= 2f * MathF.PI * 1000f;
@@ -62,6 +91,8 @@ public abstract class BoxRigAnimation : Component, IFrameTicker
         bool fallen = dead || animator.GetBool(StunnedParameter);
         FallBlend = Approach(FallBlend, fallen ? 1f : 0f, dt / FallSeconds);
         TickAttack(animator, dt);
+        TickRest(animator, dt);
+        TickStandUp(animator, dt);
         Pose();
     }
 
@@ -74,16 +105,53 @@ public abstract class BoxRigAnimation : Component, IFrameTicker
 
     protected abstract void Pose();
 
+    /// <summary>An attack begins (a rifle's recoil, say).</summary>
+    protected virtual void OnAttackStarted()
+    {
+    }
+
+    protected static float Approach(float value, float target, float maxDelta) =>
+        value < target ? MathF.Min(target, value + maxDelta) : MathF.Max(target, value - maxDelta);
+
     protected static float Ease(float t) => t * t * (3f - 2f * t);
 
     private void TickAttack(Animator animator, float dt)
     {
-        if (animator.ConsumeTrigger(AttackTrigger) && FallBlend <= 0f) attackElapsed = 0f;
+        if (animator.ConsumeTrigger(AttackTrigger) && FallBlend <= 0f)
+        {
+            attackElapsed = 0f;
+            OnAttackStarted();
+        }
         if (attackElapsed < 0f) return;
         float before = attackElapsed;
         attackElapsed += dt;
         if (before < AttackSeconds * 0.5f && attackElapsed >= AttackSeconds * 0.5f) EventsCatcher?.RaiseEvent(AttackHitEvent);
         if (attackElapsed >= AttackSeconds) attackElapsed = -1f;
+    }
+
+    private void TickRest(Animator animator, float dt)
+    {
+        bool sleeping = animator.IsTriggerSet(SleepTrigger);
+        IdleBlend = Approach(IdleBlend, animator.IsTriggerSet(IdleTrigger) && !sleeping ? 1f : 0f, dt * 1.5f);
+        SleepBlend = Approach(SleepBlend, sleeping ? 1f : 0f, dt * 0.8f);
+        BarkBlend = Approach(BarkBlend, animator.IsTriggerSet(BarkingTrigger) ? 1f : 0f, dt * 5f);
+        RestTime = IdleBlend + SleepBlend + BarkBlend > 0f ? RestTime + dt : 0f;
+    }
+
+    private void TickStandUp(Animator animator, float dt)
+    {
+        if (animator.PlayCount != seenPlays)
+        {
+            seenPlays = animator.PlayCount;
+            bool faceUp = animator.PlayedState == StandUpFaceUpState;
+            if (faceUp || animator.PlayedState == StandUpFaceDownState)
+            {
+                standUpElapsed = 0f;
+                StandsUpFromFront = !faceUp;
+                return;
+            }
+        }
+        if (standUpElapsed < StandUpSeconds) standUpElapsed += dt;
     }
 
     private void RaiseFootsteps(float speed)
@@ -93,7 +161,4 @@ public abstract class BoxRigAnimation : Component, IFrameTicker
         lastStep = step;
         if (speed > 0.2f) EventsCatcher?.RaiseEvent(FootstepEvent);
     }
-
-    private static float Approach(float value, float target, float maxDelta) =>
-        value < target ? MathF.Min(target, value + maxDelta) : MathF.Max(target, value - maxDelta);
 }

@@ -1,19 +1,34 @@
 using System.Numerics;
-using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
-using Coastborne.Game.World.Props;
 
 namespace Coastborne.Game.Npc.Views;
 
 /// <summary>
-/// A box figure of a person: torso and head on a hip root, arms on shoulder pivots, legs on hip pivots. Legs and
+/// A figure of a person: torso and head on a hip root, arms on shoulder pivots, legs on hip pivots. Legs and
 /// arms swing against each other with the stride, wider and with a forward lean when running; the right arm strikes
-/// on an attack; on a fall the limbs go slack and the body lies down backwards.
+/// on an attack; on a fall the limbs go slack and the body lies down backwards; a stand-up raises it in 2 s from
+/// its back or its front. With "WithRifle" set both arms hold the rifle up and an attack is its recoil ("StartShoot");
+/// "SitDown" and "StandUp" seat and raise it; "Interaction" works with both hands low ahead; "Carrying" holds both
+/// arms forward under a load.
 /// </summary>
 public sealed class HumanoidRig : BoxRigAnimation
 {
     public const float HipHeight = 0.9f;
     public const float ShoulderHeight = 0.55f;
+    public const string WithRifleParameter = "WithRifle";
+    public const string InteractionParameter = "Interaction";
+    public const string CarryingParameter = "Carrying";
+    public const string SitDownTrigger = "SitDown";
+    public const string StandUpTrigger = "StandUp";
+    public const string StartShootEvent = "StartShoot";
+    public const float BlendPerSecond = 4f;
+
+    private bool sitting;
+    private float aimBlend;
+    private float sitBlend;
+    private float workBlend;
+    private float carryBlend;
+    private float workClock;
 
     public Transform? Body { get; set; }
 
@@ -29,22 +44,21 @@ public sealed class HumanoidRig : BoxRigAnimation
 
     public Transform? RightLeg { get; set; }
 
-    /// <summary>Builds the figure under <paramref name="parent"/> with its origin at the feet.</summary>
-    public static HumanoidRig Build(SceneObject parent, HumanoidLook look)
+    public const float ArmLength = 0.6f;
+    public const float HeadHeight = 0.7f;
+
+    /// <summary>The figure's pivots, origin at the feet, for looks that hang their boxes on them; <paramref name="build"/> widens the shoulders.</summary>
+    public static HumanoidRig BuildPivots(SceneObject parent, float build = 1f)
     {
         var body = new SceneObject("Body", parent);
         body.Transform.LocalPosition = new Vector3(0f, HipHeight, 0f);
         var torso = new SceneObject("Torso", body);
-        PropParts.Box(torso, "Chest", new Vector3(0f, 0.32f, 0f), new Vector3(0.46f * look.Build, 0.62f, 0.26f * look.Build), look.Shirt, solid: false);
-        PropParts.Box(torso, "Apron", new Vector3(0f, 0.2f, 0.14f * look.Build), new Vector3(0.38f * look.Build, 0.52f, 0.02f), look.Apron, solid: false);
         var head = new SceneObject("Head", torso);
-        head.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);
-        PropParts.Box(head, "Face", new Vector3(0f, 0.12f, 0f), new Vector3(0.26f, 0.3f, 0.26f), look.Skin, solid: false);
-        PropParts.Box(head, "Hair", new Vector3(0f, 0.28f + look.HairHeight * 0.5f, -0.02f), new Vector3(0.28f, look.HairHeight, 0.28f), look.Hair, solid: false);
-        var leftArm = Limb(torso, "LeftArm", new Vector3(-0.3f * look.Build, ShoulderHeight, 0f), 0.6f, 0.12f, look.Shirt, look.Skin);
-        var rightArm = Limb(torso, "RightArm", new Vector3(0.3f * look.Build, ShoulderHeight, 0f), 0.6f, 0.12f, look.Shirt, look.Skin);
-        var leftLeg = Limb(body, "LeftLeg", new Vector3(-0.12f, 0f, 0f), HipHeight, 0.16f, look.Trousers, look.Shoes);
-        var rightLeg = Limb(body, "RightLeg", new Vector3(0.12f, 0f, 0f), HipHeight, 0.16f, look.Trousers, look.Shoes);
+        head.Transform.LocalPosition = new Vector3(0f, HeadHeight, 0f);
+        var leftArm = Pivot(torso, "LeftArm", new Vector3(-0.3f * build, ShoulderHeight, 0f));
+        var rightArm = Pivot(torso, "RightArm", new Vector3(0.3f * build, ShoulderHeight, 0f));
+        var leftLeg = Pivot(body, "LeftLeg", new Vector3(-0.12f, 0f, 0f));
+        var rightLeg = Pivot(body, "RightLeg", new Vector3(0.12f, 0f, 0f));
         var rig = parent.AddComponent<HumanoidRig>();
         rig.Body = body.Transform;
         rig.Torso = torso.Transform;
@@ -56,32 +70,69 @@ public sealed class HumanoidRig : BoxRigAnimation
         return rig;
     }
 
-    protected override void Pose()
+    public bool IsSitting => sitBlend >= 1f;
+
+    public bool IsAiming => aimBlend >= 1f;
+
+    protected override void OnAttackStarted()
     {
-        float swing = MathF.Sin(Phase) * WalkBlend * (0.45f + 0.4f * RunBlend);
-        float slack = Ease(FallBlend);
-        Rotate(LeftLeg, swing * (1f - slack), 0f);
-        Rotate(RightLeg, -swing * (1f - slack), 0f);
-        Rotate(LeftArm, -swing * 0.8f * (1f - slack), -0.3f * slack);
-        float strike = AttackProgress < 0f ? 0f : MathF.Sin(MathF.PI * AttackProgress);
-        Rotate(RightArm, swing * 0.8f * (1f - slack) - 1.6f * strike, 0.3f * slack);
-        if (Torso is not null) Torso.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (0.15f * RunBlend + 0.2f * strike) * (1f - slack));
-        if (Head is not null) Head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.4f * slack);
-        if (Body is null) return;
-        float bob = MathF.Abs(MathF.Cos(Phase)) * 0.04f * WalkBlend * (1f - slack);
-        // Lying down: the hips drop to the ground and the body tips over backwards.
-        Body.LocalPosition = new Vector3(0f, HipHeight - 0.75f * slack + bob, -0.4f * slack);
-        Body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f * slack);
+        if (aimBlend > 0.5f) EventsCatcher?.RaiseEvent(StartShootEvent);
     }
 
-    /// <summary>A limb hanging from its pivot: an upper box and an end box of another colour.</summary>
-    private static Transform Limb(SceneObject parent, string name, Vector3 pivot, float length, float thickness, Color32 upper, Color32 end)
+    protected override void Pose()
     {
-        var limb = new SceneObject(name, parent);
-        limb.Transform.LocalPosition = pivot;
-        PropParts.Box(limb, "Upper", new Vector3(0f, -length * 0.4f, 0f), new Vector3(thickness, length * 0.8f, thickness), upper, solid: false);
-        PropParts.Box(limb, "End", new Vector3(0f, -length * 0.9f, 0.02f), new Vector3(thickness * 1.05f, length * 0.2f, thickness * 1.3f), end, solid: false);
-        return limb.Transform;
+        UpdateBlends();
+        float swing = MathF.Sin(Phase) * WalkBlend * (0.45f + 0.4f * RunBlend);
+        float slack = Ease(FallBlend);
+        float upright = 1f - slack;
+        float sit = Ease(sitBlend) * upright;
+        float aim = Ease(aimBlend) * upright;
+        float hands = MathF.Max(Ease(workBlend), Ease(carryBlend)) * upright * (1f - aim);
+        float strike = AttackProgress < 0f ? 0f : MathF.Sin(MathF.PI * AttackProgress);
+        // Seated, the thighs come forward level and the shins hang.
+        Rotate(LeftLeg, swing * upright * (1f - sit) - 1.45f * sit, 0f);
+        Rotate(RightLeg, -swing * upright * (1f - sit) - 1.45f * sit, 0f);
+        float armSwing = swing * 0.8f * upright * (1f - aim) * (1f - hands);
+        // Working, the hands move a little back and forth.
+        float work = MathF.Sin(workClock) * 0.15f * Ease(workBlend);
+        // The rifle held to the shoulder: the right arm forward, the left across under the barrel; a shot kicks both up.
+        float recoil = aim * strike * 0.25f;
+        Rotate(LeftArm, -armSwing - 1.35f * aim - recoil - (1.1f + work) * hands, -0.3f * slack + 0.45f * aim);
+        Rotate(RightArm, armSwing - 1.5f * aim - recoil - (1.1f - work) * hands - 1.6f * strike * (1f - aim) * upright, 0.3f * slack);
+        if (Torso is not null) Torso.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (0.15f * RunBlend + 0.2f * strike * (1f - aim) + 0.1f * sit) * upright);
+        if (Head is not null) Head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.4f * slack);
+        if (Body is null) return;
+        float bob = MathF.Abs(MathF.Cos(Phase)) * 0.04f * WalkBlend * upright;
+        // Getting up from the ground: from lying on the back or the front to upright, the hips rising last.
+        float rise = Ease(StandUpBlend);
+        float tip = -MathF.PI * 0.5f * slack + (StandsUpFromFront ? 1f : -1f) * MathF.PI * 0.5f * rise;
+        // Lying down: the hips drop to the ground and the body tips over backwards; sitting, they drop onto the bench.
+        float low = MathF.Max(slack, rise);
+        Body.LocalPosition = new Vector3(0f, HipHeight - 0.75f * low - 0.42f * sit + bob, (StandsUpFromFront && rise > slack ? 0.4f : -0.4f) * low - 0.1f * sit);
+        Body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tip);
+    }
+
+    private void UpdateBlends()
+    {
+        if (Animator is not { } animator) return;
+        float dt = FrameDelta;
+        if (animator.ConsumeTrigger(SitDownTrigger)) sitting = true;
+        if (animator.ConsumeTrigger(StandUpTrigger)) sitting = false;
+        bool rifle = animator.GetBool(WithRifleParameter);
+        if (rifle) sitting = false;
+        aimBlend = Approach(aimBlend, rifle ? 1f : 0f, dt * BlendPerSecond);
+        sitBlend = Approach(sitBlend, sitting ? 1f : 0f, dt * BlendPerSecond * 0.5f);
+        workBlend = Approach(workBlend, animator.GetBool(InteractionParameter) ? 1f : 0f, dt * BlendPerSecond);
+        carryBlend = Approach(carryBlend, animator.GetBool(CarryingParameter) ? 1f : 0f, dt * BlendPerSecond);
+        workClock += dt * 6f;
+        if (workClock > 2000f * MathF.PI) workClock -= 2000f * MathF.PI;
+    }
+
+    private static Transform Pivot(SceneObject parent, string name, Vector3 position)
+    {
+        var pivot = new SceneObject(name, parent);
+        pivot.Transform.LocalPosition = position;
+        return pivot.Transform;
     }
 
     private static void Rotate(Transform? limb, float pitch, float roll)

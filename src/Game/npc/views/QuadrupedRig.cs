@@ -8,6 +8,8 @@ namespace Coastborne.Game.Npc.Views;
 /// <summary>
 /// A box figure of a four-legged animal: body, head on a neck pivot, four legs on hip pivots and a tail. Diagonal
 /// legs move together with the stride, the head lunges on an attack, and on a fall the animal drops on its side.
+/// Standing idle a grazer lowers its head to the grass and crops it, others look about; asleep it lies curled with
+/// its legs folded; barking it lifts its head in short jerks.
 /// </summary>
 public sealed class QuadrupedRig : BoxRigAnimation
 {
@@ -21,6 +23,9 @@ public sealed class QuadrupedRig : BoxRigAnimation
     public Transform?[] Legs { get; } = new Transform?[4];
 
     private float legLength = 0.5f;
+
+    /// <summary>Whether standing idle means grazing, head down; otherwise the animal looks about.</summary>
+    public bool Grazes { get; set; }
 
     /// <summary>Builds an animal of <paramref name="size"/> (length, height to the back, width) with its origin at the feet.</summary>
     public static QuadrupedRig Build(SceneObject parent, Vector3 size, Color32 coat, Color32 dark)
@@ -54,19 +59,34 @@ public sealed class QuadrupedRig : BoxRigAnimation
     {
         float swing = MathF.Sin(Phase) * WalkBlend * (0.4f + 0.35f * RunBlend);
         float slack = Ease(FallBlend);
+        float sleep = Ease(SleepBlend) * (1f - slack);
         for (int i = 0; i < Legs.Length; i++)
         {
-            // Front left with back right, front right with back left.
+            // Front left with back right, front right with back left; asleep, front legs fold forward, hind legs back.
             float sign = i is 0 or 3 ? 1f : -1f;
-            if (Legs[i] is { } leg) leg.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, sign * swing * (1f - slack), (i % 2 == 0 ? -0.5f : 0.5f) * slack);
+            float fold = (i < 2 ? -1.3f : 1.3f) * sleep;
+            if (Legs[i] is { } leg) leg.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, sign * swing * (1f - slack) + fold, (i % 2 == 0 ? -0.5f : 0.5f) * slack);
         }
         float lunge = AttackProgress < 0f ? 0f : MathF.Sin(MathF.PI * AttackProgress);
-        if (Head is not null) Head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f * lunge - 0.2f * slack);
-        if (Tail is not null) Tail.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.Sin(Phase * 0.5f) * 0.4f * WalkBlend * (1f - slack), -0.3f * slack, 0f);
+        if (Head is not null) Head.LocalRotation = HeadRotation(lunge, slack, sleep);
+        if (Tail is not null) Tail.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.Sin(Phase * 0.5f) * 0.4f * WalkBlend * (1f - slack) + MathF.Sin(RestTime * 1.3f) * 0.25f * IdleBlend, -0.3f * slack - 0.5f * sleep, 0f);
         if (Body is null) return;
         float bob = MathF.Abs(MathF.Cos(Phase)) * 0.03f * WalkBlend * (1f - slack);
-        Body.LocalPosition = new Vector3(0f, legLength * (1f - 0.7f * slack) + bob, 0.15f * lunge);
+        Body.LocalPosition = new Vector3(0f, legLength * (1f - 0.7f * slack - 0.75f * sleep) + bob, 0.15f * lunge);
         Body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f * slack);
+    }
+
+    /// <summary>Pitch down is positive. A grazer crops with a slow nod; a watcher turns its head from side to side.</summary>
+    private Quaternion HeadRotation(float lunge, float slack, float sleep)
+    {
+        float idle = IdleBlend * (1f - sleep);
+        float pitch = 0.35f * lunge - 0.2f * slack + 0.45f * sleep;
+        float yaw = 0f;
+        if (Grazes) pitch += idle * (0.9f + 0.08f * MathF.Sin(RestTime * 5f));
+        else yaw = idle * 0.5f * MathF.Sin(RestTime * 0.7f);
+        // A bark throws the head up, snapping at each of about three barks a second.
+        pitch -= BarkBlend * (0.35f + 0.15f * MathF.Max(0f, MathF.Sin(RestTime * 18f)));
+        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
     }
 
     private static Transform Leg(SceneObject body, string name, Vector3 pivot, float length, Color32 color)

@@ -26,6 +26,7 @@ public sealed class PlayerLevelParts : ILevelPartsFactory
         player.WorldServices = new GlobalWorldPlayerServices();
         PlayerHudBridge.Attach(player);
         player.SceneObject.AddComponent<PlayerPositionLog>();
+        player.SceneObject.AddComponent<PlayerStartAt>();
         player.SceneObject.AddComponent<Coastborne.Game.Npc.Ui.BehaviourTreeDebugController>();
         return player;
     }

@@ -24,6 +24,8 @@ public sealed class WaterSensor : Component, IWaterSensor
 
     public int VolumeCount => volumes.Count;
 
+    public bool IsAttached => trigger is not null;
+
     /// <summary>A sensor not attached by its owner joins the nearest rigid body above it.</summary>
     protected override void Start()
     {

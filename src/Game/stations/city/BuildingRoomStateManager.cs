@@ -35,6 +35,12 @@ public sealed class BuildingRoomStateManager : Component
 
     public BuildingRoomController? Room { get; private set; }
 
+    /// <summary>The pool name of the framed window block this slot takes; set by <see cref="Init"/>.</summary>
+    public string WindowTemplate => windowTemplate;
+
+    /// <summary>The pool name of the room this slot takes; set by <see cref="Init"/>.</summary>
+    public string RoomTemplate => roomTemplate;
+
     /// <summary>Where blocks and rooms go back to; none destroys them instead.</summary>
     public ObjectPool? Pool { get; set; }
 
@@ -76,17 +82,20 @@ public sealed class BuildingRoomStateManager : Component
 
     private T? Take<T>(string template, SceneObject placer) where T : Component, IPoolable
     {
-        var taken = Pool?.Take(template) as T;
-        if (taken is null)
-        {
-            var made = AssetResourcesManager.InstantiateUnder(template, placer, true);
-            taken = made?.GetComponent<T>();
-            if (made is not null && taken is null) Log.Error($"City building {Name}: \"{template}\" has no {typeof(T).Name}");
-        }
+        var taken = Pool?.Take(template) as T ?? Make<T>(template, placer, Name);
         if (taken is null) return null;
         taken.Transform.SetParent(placer.Transform, keepWorldPose: false);
         taken.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         return taken;
+    }
+
+    /// <summary>A new window block or room from its template under the parent; null, logged, when it has no <typeparamref name="T"/>.</summary>
+    internal static T? Make<T>(string template, SceneObject parent, string buildingName) where T : Component
+    {
+        var made = AssetResourcesManager.InstantiateUnder(template, parent, true);
+        var component = made?.GetComponent<T>();
+        if (made is not null && component is null) Log.Error($"City building {buildingName}: \"{template}\" has no {typeof(T).Name}");
+        return component;
     }
 
     private void GiveBackWindow()

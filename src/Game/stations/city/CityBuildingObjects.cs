@@ -115,7 +115,7 @@ public static class CityBuildingObjects
         var glass = new SceneObject("Glass", root);
         glass.Transform.LocalPosition = new Vector3(0f, 0f, z - 0.02f);
         var renderer = glass.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshGenerator.Box(new Vector3(w, h, 0.02f), new Color32(255, 255, 255));
+        renderer.Mesh = PropParts.BoxMesh(new Vector3(w, h, 0.02f), new Color32(255, 255, 255));
         renderer.SharedMaterial = Opaque;
         renderer.CastShadows = false;
         window._renderers.Add(renderer);

@@ -54,12 +54,14 @@ public static class CityServicesPlacement
             {
                 summary.Cafe = ShopBuildingShell.Build(root, lot, "CafeBuilding", CafeWalls, CounterWood);
                 CafeObjects.Cafe(root, CafeId, summary.Cafe, ShopVendorObjects.CounterSpotTemplate + "@");
+                ShopSoundZone(root, Npc.Sounds.LocalSoundZoneObjects.CafeTemplate, summary.Cafe);
                 summary.Cafes++;
             }
             else if (lot.Use == LotUse.PawnShop && summary.PawnShop is null)
             {
                 summary.PawnShop = ShopBuildingShell.Build(root, lot, "PawnShopBuilding", PawnWalls, CounterWood);
                 PawnShopObjects.PawnShop(root, PawnShopId, summary.PawnShop);
+                ShopSoundZone(root, Npc.Sounds.LocalSoundZoneObjects.ShopTemplate, summary.PawnShop);
                 summary.PawnShops++;
             }
         }
@@ -132,15 +134,12 @@ public static class CityServicesPlacement
     private static void PlaceMarkers(SceneObject root, IslandLayout layout, CityServicesSummary summary)
     {
         int homes = 0, works = 0;
-        foreach (var building in layout.Buildings)
-        {
-            var at = new Vector3(building.Footprint.Center.X, building.BaseHeight, building.Footprint.Center.Y);
-            if (building.IsHouse && homes < layout.Towns.Count * 2) TownObjects.HomePlace(root, $"{TownObjects.HomePlaceTemplate}@{++homes}", at, 2);
-            else if (!building.IsHouse && works < 4) TownObjects.WorkPlace(root, $"{TownObjects.WorkPlaceTemplate}@{++works}", at, 6);
-        }
-        var park = layout.Blocks[CityPlanner.BlocksZ / 2 * CityPlanner.BlocksX + CityPlanner.BlocksX / 2];
+        foreach (var building in PlaceMarkerBuildings.Homes(layout))
+            TownObjects.HomePlace(root, $"{TownObjects.HomePlaceTemplate}@{++homes}", PlaceMarkerBuildings.At(building), 2);
+        foreach (var building in PlaceMarkerBuildings.Works(layout))
+            TownObjects.WorkPlace(root, $"{TownObjects.WorkPlaceTemplate}@{++works}", PlaceMarkerBuildings.At(building), 6);
         TownObjects.Marker<RestPlaceDataComponent, RestPlaceLogicComponent>(root, TownObjects.RestPlaceTemplate, TownObjects.RestPlaceTemplate + "@1",
-            new Vector3(park.Bounds.Center.X, park.GroundHeight, park.Bounds.Center.Y));
+            PlaceMarkerBuildings.RestPlace(layout));
         int shops = 0;
         foreach (var shop in new[] { summary.Cafe, summary.PawnShop })
             if (shop is not null) TownObjects.Marker<ShopPlaceDataComponent, ShopPlaceLogicComponent>(root, TownObjects.ShopPlaceTemplate, $"{TownObjects.ShopPlaceTemplate}@{++shops}", shop.Street);
@@ -188,6 +187,14 @@ public static class CityServicesPlacement
     }
 
     private static Vector3 OnGround(Vector3 point, HeightSampler ground) => new(point.X, ground.GetHeight(point.X, point.Z), point.Z);
+
+    /// <summary>The shop's room as a local sound zone: its own sounds replace the street's while the player is inside.</summary>
+    private static void ShopSoundZone(SceneObject root, string template, ShopPoints shop)
+    {
+        var centre = shop.Position + new Vector3(0f, ShopBuildingShell.Height * 0.5f, 0f);
+        var size = new Vector3(ShopBuildingShell.Width - 0.4f, ShopBuildingShell.Height, ShopBuildingShell.Depth - 0.4f);
+        Npc.Sounds.LocalSoundZoneObjects.Zone(root, template, template + "@1", shop.Position, [Npc.Sounds.LocalSoundZoneObjects.TurnedRoom(centre, shop.Yaw, size)]);
+    }
 }
 
 /// <summary>What the placement put into the island, for the log and for tests.</summary>

@@ -22,5 +22,6 @@ public static class CityServicesTemplates
         Cafe.CafeDishObjects.RegisterTemplates();
         PawnShop.PawnShopObjects.RegisterTemplates();
         Elevators.House.HouseElevatorObjects.RegisterTemplates();
+        CarServicesPlacement.RegisterTemplates();
     }
 }

@@ -27,6 +27,14 @@ public static class ShopBuildingShell
 
     private static readonly Material Glass = new("ShopGlass") { Color = new Color(0.7f, 0.86f, 0.95f, 0.3f), Transparent = true };
 
+    /// <summary>The middle of the doorway in the shop's street front, on the lot's ground.</summary>
+    public static Vector3 DoorOf(BuildingLot lot)
+    {
+        var forward = PracticeGround.Direction(lot.FrontYaw);
+        float reach = MathF.Abs(forward.X) > 0.5f ? lot.Bounds.Width * 0.5f : lot.Bounds.Depth * 0.5f;
+        return new Vector3(lot.Bounds.Center.X, lot.GroundHeight, lot.Bounds.Center.Y) + forward * (reach - Setback);
+    }
+
     public static ShopPoints Build(SceneObject parent, BuildingLot lot, string name, Color32 wallColor, Color32 counterColor)
     {
         var forward = PracticeGround.Direction(lot.FrontYaw);

@@ -5,6 +5,7 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Traffic;
 using Coastborne.Game.Traffic.Network;
+using Coastborne.Game.Traffic.People;
 
 namespace Coastborne.Game.Stations.Towns;
 
@@ -26,6 +27,9 @@ public sealed class TownLogicComponent : EntityLogicComponent
     /// <summary>Whether an entity template exists; the game's catalogue unless a test sets it.</summary>
     public static Func<string, bool> TemplateExists { get; set; } = ExistsInCatalogue;
 
+    /// <summary>Citizens a town makes whatever the density says; null to follow it (a development run's option).</summary>
+    public static int? CountOverride { get; set; }
+
     public int CitizensWanted { get; private set; }
 
     public static int CitizenCount(float density, int n) => (int)MathF.Ceiling((0.1f + 0.9f * Math.Clamp(density, 0f, 1f)) * n);
@@ -33,6 +37,7 @@ public sealed class TownLogicComponent : EntityLogicComponent
     internal static void ResetForTests()
     {
         noCitizensLogged = false;
+        CountOverride = null;
         Density = ReadDensity;
         TemplateExists = ExistsInCatalogue;
     }
@@ -47,7 +52,7 @@ public sealed class TownLogicComponent : EntityLogicComponent
         data.AllWaypoints.Clear();
         if (RoadNetworkManager.Instance is { } roads)
             data.AllWaypoints.AddRange(roads.GetWaypointsInBounds(Transform.Position, new Bounds(System.Numerics.Vector3.Zero, data.BoundsExtents), TrafficNavigationWaypointType.Pedestrian));
-        CitizensWanted = CitizenCount(Density(), data.CitizensCount.RandomInclusive());
+        CitizensWanted = CountOverride ?? CitizenCount(Density(), data.CitizensCount.RandomInclusive());
         PlaceCitizens();
     }
 
@@ -68,6 +73,9 @@ public sealed class TownLogicComponent : EntityLogicComponent
             data.CitizensPool.Add(citizen);
         }
         registry.RestorePendingEntities();
+        foreach (var citizen in data.CitizensPool)
+            citizen.GetLogicComponent<SimpleHumanoidLogicComponent>()?.SetCurrentTown(this);
+        Log.Info($"Town \"{Owner?.Name}\": {data.CitizensPool.Count} citizens on {data.AllWaypoints.Count} pavement waypoints");
     }
 
     // Citizens come with the NPCs; until their templates exist a town says so once and stays empty.

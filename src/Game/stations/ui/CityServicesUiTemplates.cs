@@ -26,6 +26,9 @@ public static class CityServicesUiTemplates
         UiTemplates.Register(UiPayphoneRequestTaxiDialodView.TemplateName, TaxiDialog);
         UiTemplates.Register(SafehouseTeleportTerminalPanel.TemplateName, TerminalPanel);
         ShopUiTemplates.RegisterAll();
+        CarService.Ui.CarServiceUiTemplates.RegisterAll();
+        Showroom.Ui.ShowroomUiTemplates.RegisterAll();
+        Trucking.Ui.TruckingUiTemplates.RegisterAll();
     }
 
     private static SceneObject PayphoneDialog()

@@ -8,9 +8,8 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Inventory.Conversion;
 using Coastborne.Game.Npc.Core;
-using Coastborne.Game.Npc.Navigation;
 using Coastborne.Game.Npc.Stats;
-using Coastborne.Game.Npc.Views;
+using Coastborne.Game.Traffic.People;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Utils;
@@ -25,6 +24,8 @@ public static class ShopVendorObjects
     public const string VendorHintKey = "shop_vendor";
 
     public const string FigureName = "Figure";
+    /// <summary>Close enough to a point of the shop's walk: the counter leaves no room for more.</summary>
+    public const float PointStopDistance = 0.3f;
 
     public static void RegisterTemplates()
     {
@@ -33,21 +34,19 @@ public static class ShopVendorObjects
     }
 
     /// <summary>
-    /// The vendor: an NPC body with a capsule that walks the local navigation mesh, a box figure posed from its
-    /// animator, and a touch box on the interaction layer that opens the shop.
+    /// The vendor: an NPC body with a capsule that walks straight between its shop's points, a figure dressed from
+    /// the wardrobe and posed from its animator, and a touch box on the interaction layer that opens the shop.
     /// </summary>
     private static SceneObject Vendor()
     {
-        var root = new SceneObject(VendorEmployer.VendorTemplate) { Layer = PhysicsLayers.Npc };
-        var entity = root.AddComponent<EntityController>();
+        var entity = PropParts.Entity(null, VendorEmployer.VendorTemplate, string.Empty, Vector3.Zero);
+        var root = entity.SceneObject;
+        root.Layer = PhysicsLayers.Npc;
         var mover = root.AddComponent<CharacterCapsuleMover>();
         mover.Radius = 0.3f;
         mover.Height = 1.8f;
         mover.CollisionMask = PhysicsLayers.NpcMoverMask;
         var animator = root.AddComponent<Animator>();
-        var speed = root.AddComponent<MoverSpeedAnimatorLink>();
-        speed.Mover = mover;
-        speed.Animator = animator;
         var touch = new SceneObject("Touch", root) { Layer = PhysicsLayers.Interaction };
         touch.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
         var touchBox = touch.AddComponent<BoxCollider>();
@@ -56,29 +55,27 @@ public static class ShopVendorObjects
         touch.AddComponent<NavMeshSourceExclusion>();
         touch.AddComponent<InteractionPoint>().Bind(entity, InteractionPoint.DefaultLinkId);
         touch.AddComponent<InteractionHint>().TextKey = VendorHintKey;
-        var figure = BuildFigure(root, animator, HumanoidLook.FromAppearance(Array.Empty<int>()));
         root.AddComponent<NpcDataComponent>();
         root.AddComponent<NpcStatsDataComponent>();
-        root.AddComponent<NpcGroundNavigationAgentDataComponent>();
+        var looks = root.AddComponent<SimpleHumanoidAppearanceDataComponent>();
+        var agent = root.AddComponent<SimpleHumanoidNavigationAgentDataComponent>();
+        agent.CharacterController = mover;
+        agent.StopDistance = PointStopDistance;
+        root.AddComponent<HumanoidVendorDataComponent>();
+        root.AddComponent<HumanoidVendorBehaviourDataComponent>();
         root.AddComponent<NpcLogicComponent>();
         root.AddComponent<NpcStatsLogicComponent>();
-        root.AddComponent<NpcGroundNavigationAgentLogicComponent>();
-        var vendor = root.AddComponent<HumanoidVendorLogicComponent>();
-        vendor.AppearanceChanged += values =>
-        {
-            figure.Destroy();
-            figure = BuildFigure(root, animator, HumanoidLook.FromAppearance(values));
-        };
-        return root;
-    }
-
-    private static SceneObject BuildFigure(SceneObject root, Animator animator, HumanoidLook look)
-    {
+        root.AddComponent<SimpleHumanoidAppearanceLogicComponent>();
+        root.AddComponent<VendorPaceLogicComponent>();
+        root.AddComponent<SimpleHumanoidNavigationAgentLogicComponent>();
+        root.AddComponent<HumanoidVendorLogicComponent>();
+        root.AddComponent<HumanoidVendorBehaviourLogicComponent>();
+        var view = PropParts.View(entity);
+        var appearance = view.AddComponent<SimpleHumanoidAppearanceViewComponent>();
         var figure = new SceneObject(FigureName, root);
-        var rig = HumanoidRig.Build(figure, look);
-        rig.Animator = animator;
-        rig.EventsCatcher = figure.AddComponent<AnimatorEventsCatcherLink>();
-        return figure;
+        PedestrianObjects.Figure(figure, animator, female: false, looks, appearance);
+        view.AddComponent<SimpleHumanoidNavigationAgentViewComponent>()._animator = animator;
+        return root;
     }
 
     /// <summary>A spot on a counter, free while no item lies on it.</summary>

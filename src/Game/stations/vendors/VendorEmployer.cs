@@ -1,5 +1,6 @@
 using Coastborne.Engine.Services;
 using Coastborne.Game.Entities;
+using Coastborne.Game.Traffic.People;
 using Coastborne.Game.World.Time;
 
 namespace Coastborne.Game.Stations.Vendors;
@@ -74,10 +75,13 @@ public sealed class VendorEmployer : IGameTimeEventListener
         }
         else
         {
+            // A stored look of another length is refused (and said so) and a new one kept in its place.
+            if (appearance.Count > 0) logic.ApplyAppearance(appearance);
             logic.RandomizeAppearance();
             appearance.Clear();
-            appearance.AddRange(logic.GetAppearance());
+            if (logic.GetAppearance() is { } look) appearance.AddRange(look);
         }
+        Log.Info($"Vendor of \"{host.Id}\": look {string.Join(" ", logic.GetAppearance() ?? [])}");
         logic.SetVendorHost(host);
     }
 }

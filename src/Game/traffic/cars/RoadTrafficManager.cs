@@ -7,6 +7,8 @@ using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Traffic.Network;
+using Coastborne.Game.Vehicles;
+using Coastborne.Game.Vehicles.Exterior;
 
 namespace Coastborne.Game.Traffic.Cars;
 
@@ -162,6 +164,7 @@ public sealed class RoadTrafficManager : LevelLogicPreplacedController
                 continue;
             }
             if (DriverOf(car)?.PlaceOnWaypoint(waypoint) != true) continue;
+            car.GetLogicComponent<SimpleCarExteriorLogicComponent>(searchChildren: true)?.PickNewSet();
             PhysicsSystem.SyncColliders(car.SceneObject);
             moving.RemoveAt(i);
             string id = DriverOf(car)!.CarId;
@@ -216,6 +219,7 @@ public sealed class RoadTrafficManager : LevelLogicPreplacedController
         car.Transform.SetPositionAndRotation(at + Vector3.UnitY * 2f, rotation);
         AddChild(car, DriverTemplates[TrafficRandom.Range(0, DriverTemplates.Length)]);
         AddChild(car, TrafficCarTemplates.PhysicsTemplate);
+        if (car.SceneObject.GetComponent<SimpleCarSettingDataComponent>() is { ExteriorSetsCount: > 0 }) AddChild(car, SimpleCarExteriorLogicComponent.TemplateName);
         if (DriverOf(car) is { } driver) driver.CarId = $"{template}@{++carsMade}";
         return car;
     }

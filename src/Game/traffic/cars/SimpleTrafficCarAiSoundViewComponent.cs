@@ -1,4 +1,5 @@
 using Coastborne.Engine.Audio;
+using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Lod;
@@ -72,7 +73,8 @@ public sealed class SimpleTrafficCarAiSoundViewComponent : EntityViewComponent, 
         if (playing || _engineAudioSource is not { Clip: { } clip } source) return;
         playing = true;
         source.Loop = true;
-        source.Time = (float)(TrafficRandom.Range(0, 1000) / 1000.0 * clip.Length);
+        // A view's draw, off the traffic's own stream: when a hum starts must not move the cars' spawns and turns.
+        source.Time = GameRandom.Stream("traffic_sounds").Range(0f, 1f) * clip.Length;
         source.Position = Transform.Position;
         source.Play();
         Owner?.AddUpdatable(this);

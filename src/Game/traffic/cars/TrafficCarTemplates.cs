@@ -5,7 +5,9 @@ using Coastborne.Engine.Scene;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Vehicles;
+using Coastborne.Game.Vehicles.Exterior;
 using Coastborne.Game.Vehicles.Templates;
+using Coastborne.Game.Vehicles.Views;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Props;
 
@@ -62,6 +64,26 @@ public static class TrafficCarTemplates
         foreach (var (name, body, paint) in Models) WorldTemplates.Register(name, () => BuildCar(name, body, paint));
         WorldTemplates.Register(DriverTemplate, BuildDriver);
         WorldTemplates.Register(PhysicsTemplate, BuildPhysics);
+        WorldTemplates.Register(SimpleCarExteriorLogicComponent.TemplateName, BuildExterior);
+    }
+
+    /// <summary>Paints every model may wear besides its own, drawn afresh each time a car is placed.</summary>
+    public static readonly Color32[] SparePaints =
+    [
+        new(40, 70, 120), new(170, 30, 35), new(200, 190, 160), new(70, 110, 80), new(230, 160, 30), new(225, 225, 220), new(60, 60, 90),
+    ];
+
+    /// <summary>A model's colour sets: its own paint first, then two spare paints that differ from it.</summary>
+    public static Color32[] PaintSetsOf(Color32 paint)
+    {
+        var sets = new List<Color32> { paint };
+        int start = (paint.R + paint.G * 3 + paint.B * 7) % SparePaints.Length;
+        for (int i = 0; i < SparePaints.Length && sets.Count < 3; i++)
+        {
+            var spare = SparePaints[(start + i) % SparePaints.Length];
+            if (spare != paint) sets.Add(spare);
+        }
+        return sets.ToArray();
     }
 
     private static Material Unlit(string name, Color color) => new(name) { Color = color, ShaderName = Material.UnlitShader };
@@ -96,9 +118,12 @@ public static class TrafficCarTemplates
         settings.SelfMarker = TrafficMarkerData.Create(root, new Vector2(shape.Width, shape.Length), new Vector3(0f, 0.8f, 0f));
 
         var view = PropParts.View(entity);
-        LowPolyCarBuilder.BuildBody(view, shape);
+        var painted = new List<MeshRenderer>();
+        LowPolyCarBuilder.BuildBody(view, shape, painted);
+        settings.ExteriorSetsCount = CarPaint.AddExterior(view, painted, PaintSetsOf(paint));
         Lamps(view, shape);
         view.AddComponent<SimpleTrafficCarAiSoundViewComponent>();
+        view.AddComponent<SimpleCarLightweightPhysicsSuspensionViewComponent>();
         float axle = shape.Length * 0.31f;
         float track = shape.Width * 0.5f - 0.14f;
         var axles = new List<WheelAxisData>();
@@ -111,8 +136,8 @@ public static class TrafficCarTemplates
                 IsSteered = front,
                 IsRearAxle = !front,
                 WheelCenterHeight = WheelRadius,
-                LeftWheel = Wheel(root, view, front ? "WheelFrontLeft" : "WheelRearLeft", new Vector3(-track, 0f, z)),
-                RightWheel = Wheel(root, view, front ? "WheelFrontRight" : "WheelRearRight", new Vector3(track, 0f, z)),
+                LeftWheel = Wheel(root, front ? "WheelFrontLeft" : "WheelRearLeft", new Vector3(-track, 0f, z)),
+                RightWheel = Wheel(root, front ? "WheelFrontRight" : "WheelRearRight", new Vector3(track, 0f, z)),
             });
         }
         settings.WheelAxes = axles.ToArray();
@@ -171,7 +196,7 @@ public static class TrafficCarTemplates
         return lamp;
     }
 
-    private static WheelColliderComponent Wheel(SceneObject root, SceneObject view, string name, Vector3 restCentre)
+    private static WheelColliderComponent Wheel(SceneObject root, string name, Vector3 restCentre)
     {
         var mount = new SceneObject(name, root);
         mount.Transform.LocalPosition = restCentre + new Vector3(0f, WheelRadius + SuspensionDistance * 0.5f, 0f);
@@ -182,10 +207,6 @@ public static class TrafficCarTemplates
         wheel.Damper = 3000f;
         wheel.TargetPosition = 0.5f;
         wheel.Mass = 18f;
-        var looks = LowPolyCarBuilder.BuildWheel(view, name + "View", WheelRadius, 0.22f);
-        var pose = view.AddComponent<WheelPoseView>();
-        pose.Source = wheel;
-        pose.Visual = looks;
         return wheel;
     }
 
@@ -198,6 +219,14 @@ public static class TrafficCarTemplates
         root.AddComponent<SimpleTrafficSensorsLogicComponent>();
         root.AddComponent<SimpleTrafficCarAiPathLogicComponent>();
         root.AddComponent<SimpleTrafficCarAiLogicComponent>();
+        return root;
+    }
+
+    public static SceneObject BuildExterior()
+    {
+        var root = PropParts.Entity(null, SimpleCarExteriorLogicComponent.TemplateName, string.Empty, Vector3.Zero).SceneObject;
+        root.AddComponent<SimpleCarExteriorDataComponent>();
+        root.AddComponent<SimpleCarExteriorLogicComponent>();
         return root;
     }
 

@@ -26,10 +26,16 @@ public sealed class RoadNetworkBaker
     // Paint sits just above the asphalt, which is drawn this far above the street's bed.
     private const float StreetPaintLift = 0.12f;
     private const float RoadPaintLift = 0.32f;
+    // A dead end's last metres are a bay where a car may stand parked: the turn's loop, wide enough for a car's
+    // steering lock, ends at least this far short of the end.
+    public const float BayLength = 9f;
+    public const float TurnRadius = 5f;
+    private const int TurnSteps = 4;
 
     private readonly StreetGraph streets;
     private readonly IReadOnlyList<TownArea> towns;
     private readonly IReadOnlyList<CityBlock> blocks;
+    private readonly IReadOnlyList<PavementSpur> spurs;
     private readonly RoadNetworkBake bake = new();
     private readonly HashSet<int> cityNodes = new();
     private readonly HashSet<int> townCrossings = new();
@@ -37,18 +43,23 @@ public sealed class RoadNetworkBaker
     private int[] laneStart = Array.Empty<int>();
     private int[] laneEnd = Array.Empty<int>();
     private readonly Dictionary<int, List<int>> laneWaypoints = new();
+    // Nodes a dead end's turn was moved back to, and the nodes and edges between it and the end, which carry no lanes.
+    private readonly Dictionary<int, int> turnNodes = new();
+    private readonly HashSet<int> baySkippedNodes = new();
+    private readonly HashSet<int> bayEdges = new();
 
-    private RoadNetworkBaker(StreetGraph streets, IReadOnlyList<TownArea> towns, IReadOnlyList<CityBlock> blocks)
+    private RoadNetworkBaker(StreetGraph streets, IReadOnlyList<TownArea> towns, IReadOnlyList<CityBlock> blocks, IReadOnlyList<PavementSpur> spurs)
     {
         this.streets = streets;
         this.towns = towns;
         this.blocks = blocks;
+        this.spurs = spurs;
     }
 
-    public static RoadNetworkBake Bake(IslandLayout layout) => Bake(layout.Streets, layout.Towns, layout.Blocks);
+    public static RoadNetworkBake Bake(IslandLayout layout) => Bake(layout.Streets, layout.Towns, layout.Blocks, PavementSpurs.For(layout));
 
-    public static RoadNetworkBake Bake(StreetGraph streets, IReadOnlyList<TownArea> towns, IReadOnlyList<CityBlock> blocks) =>
-        new RoadNetworkBaker(streets, towns, blocks).Run();
+    public static RoadNetworkBake Bake(StreetGraph streets, IReadOnlyList<TownArea> towns, IReadOnlyList<CityBlock> blocks, IReadOnlyList<PavementSpur>? spurs = null) =>
+        new RoadNetworkBaker(streets, towns, blocks, spurs ?? Array.Empty<PavementSpur>()).Run();
 
     private RoadNetworkBake Run()
     {
@@ -63,20 +74,30 @@ public sealed class RoadNetworkBaker
         Array.Fill(laneEnd, -1);
 
         for (int n = 0; n < streets.Nodes.Count; n++)
+            if (streets.EdgesOf(n).Count == 1) FindTurnNode(n);
+        for (int n = 0; n < streets.Nodes.Count; n++)
         {
             int degree = streets.EdgesOf(n).Count;
-            if (degree >= 3) Junction(n);
+            if (turnNodes.TryGetValue(n, out int towardsRest)) DeadEndTurn(n, towardsRest);
+            else if (baySkippedNodes.Contains(n)) continue;
+            else if (degree >= 3) Junction(n);
             else if (degree == 2) Through(n);
-            else if (degree == 1) DeadEnd(n);
         }
         for (int e = 0; e < streets.Edges.Count; e++)
         {
+            if (bayEdges.Contains(e))
+            {
+                BayMarkings(e);
+                continue;
+            }
             Lane(e, 0);
             Lane(e, 1);
         }
-        for (int e = 0; e < streets.Edges.Count; e++) PairOpposites(e);
+        for (int e = 0; e < streets.Edges.Count; e++)
+            if (!bayEdges.Contains(e)) PairOpposites(e);
         CityPavements();
         TownVerges();
+        Spurs();
         NumberNodesAndCutPieces(TrafficNavigationWaypointType.Vehicle);
         NumberNodesAndCutPieces(TrafficNavigationWaypointType.Pedestrian);
         bake.VehicleGraph = BuildGraph(TrafficNavigationWaypointType.Vehicle);
@@ -274,20 +295,72 @@ public sealed class RoadNetworkBaker
         bake.Hubs.Add(hub);
     }
 
-    /// <summary>At a dead end the lane turns round into the other, through a node at the turn's far side.</summary>
-    private void DeadEnd(int node)
+    /// <summary>
+    /// Walks back from a dead end along plain joints to the first node from which the turn's loop stays out of the bay;
+    /// the edges passed become the bay, without lanes. A street shorter than that turns at its last plain joint, or at
+    /// the end itself.
+    /// </summary>
+    private void FindTurnNode(int end)
+    {
+        int node = end, edge = streets.EdgesOf(end)[0];
+        float travelled = 0f;
+        var passed = new List<int>();
+        while (travelled < BayLength + TurnRadius * 2f)
+        {
+            int next = streets.OtherEnd(streets.Edges[edge], node);
+            if (streets.EdgesOf(next).Count != 2 || townCrossings.Contains(next) || turnNodes.ContainsKey(next)) break;
+            travelled += Vector3.Distance(Flat(streets.Nodes[node].Position), Flat(streets.Nodes[next].Position));
+            passed.Add(edge);
+            var edges = streets.EdgesOf(next);
+            edge = edges[0] == edge ? edges[1] : edges[0];
+            node = next;
+        }
+        turnNodes[node] = edge;
+        foreach (int e in passed) bayEdges.Add(e);
+        if (node != end) baySkippedNodes.Add(end);
+        foreach (int e in passed)
+        {
+            int a = streets.Edges[e].FromNode, b = streets.Edges[e].ToNode;
+            if (a != node) baySkippedNodes.Add(a);
+            if (b != node) baySkippedNodes.Add(b);
+        }
+    }
+
+    /// <summary>
+    /// The lane coming along <paramref name="edge"/> turns round into the other through a loop of
+    /// <see cref="TurnRadius"/> ahead of the node, swinging out right first, with a node at the loop's far side.
+    /// </summary>
+    private void DeadEndTurn(int node, int edge)
     {
         var centre = streets.Nodes[node].Position;
-        int edge = streets.EdgesOf(node)[0];
         float offset = LaneOffset(streets.Edges[edge].Kind);
-        var inDirection = -Arm(node, edge);
-        int arrive = Add(centre + Right(inDirection) * offset, TrafficNavigationWaypointType.Vehicle);
-        int turn = Add(centre + inDirection * offset, TrafficNavigationWaypointType.Vehicle, node: true);
-        int leave = Add(centre - Right(inDirection) * offset, TrafficNavigationWaypointType.Vehicle);
-        Link(arrive, turn);
-        Link(turn, leave);
+        var ahead = -Arm(node, edge);
+        var right = Right(ahead);
+        var loop = centre + ahead * TurnRadius;
+        int arrive = Add(centre + right * offset, TrafficNavigationWaypointType.Vehicle);
+        int previous = arrive;
+        for (int i = 0; i <= TurnSteps; i++)
+        {
+            float angle = MathF.PI * i / TurnSteps;
+            var at = loop + (right * MathF.Cos(angle) + ahead * MathF.Sin(angle)) * TurnRadius;
+            int point = Add(at, TrafficNavigationWaypointType.Vehicle, node: i == TurnSteps / 2);
+            Link(previous, point);
+            previous = point;
+        }
+        int leave = Add(centre - right * offset, TrafficNavigationWaypointType.Vehicle);
+        Link(previous, leave);
         laneEnd[LaneInto(node, edge)] = arrive;
         laneStart[LaneFrom(node, edge)] = leave;
+    }
+
+    /// <summary>The bay's edges carry no lanes, only the centre line.</summary>
+    private void BayMarkings(int edge)
+    {
+        var street = streets.Edges[edge];
+        var a = streets.Nodes[street.FromNode].Position;
+        var b = streets.Nodes[street.ToNode].Position;
+        var side = Right(Vector3.Normalize(Flat(b - a))) * LaneOffset(street.Kind);
+        CentreMarkings(edge, a + side, b + side);
     }
 
     /// <summary>The waypoints along one lane, at most <see cref="Spacing"/> apart, with dashes on city and town streets.</summary>
@@ -449,6 +522,72 @@ public sealed class RoadNetworkBaker
             }
             Crosswalk(centre, along, TownPlanner.StreetWidth);
         }
+    }
+
+    /// <summary>Each spur leaves the nearest pavement or verge (never a crosswalk) at a new node, and ends in one.</summary>
+    private void Spurs()
+    {
+        var crossings = new HashSet<(int, int)>();
+        foreach (var hub in bake.Hubs)
+            foreach (var side in hub.Sides)
+                foreach (var link in side.PedestrianLinks) crossings.Add(link);
+        foreach (var spur in spurs)
+        {
+            if (spur.Points.Count == 0) continue;
+            int previous = FootOnPavement(spur.Points[0], crossings);
+            if (previous < 0) continue;
+            for (int i = 0; i < spur.Points.Count; i++)
+            {
+                if (Vector3.Distance(bake.Waypoints[previous].Position, spur.Points[i]) < MinimumGap) continue;
+                int point = Add(spur.Points[i], TrafficNavigationWaypointType.Pedestrian, node: i == spur.Points.Count - 1);
+                Walk(previous, point);
+                previous = point;
+            }
+            bake.Waypoints[previous].IsNode = true;
+        }
+    }
+
+    /// <summary>
+    /// The point of the pavement nearest <paramref name="near"/>: an existing point within a metre, else a new one
+    /// splitting its link in place (so the links' order, and the pieces' ids, stay as they were). It becomes a node.
+    /// </summary>
+    private int FootOnPavement(Vector3 near, HashSet<(int, int)> crossings)
+    {
+        int bestA = -1, bestB = -1;
+        float bestDistance = float.MaxValue, bestAlong = 0f;
+        var flatNear = new Vector2(near.X, near.Z);
+        for (int a = 0; a < bake.Waypoints.Count; a++)
+        {
+            if (bake.Waypoints[a].Type != TrafficNavigationWaypointType.Pedestrian) continue;
+            foreach (int b in bake.Waypoints[a].Links)
+            {
+                if (b < a || crossings.Contains((a, b))) continue;
+                var pa = bake.Waypoints[a].Position;
+                var pb = bake.Waypoints[b].Position;
+                float distance = SegmentMath.Distance(flatNear, new Vector2(pa.X, pa.Z), new Vector2(pb.X, pb.Z), out float along);
+                if (distance >= bestDistance) continue;
+                bestDistance = distance;
+                bestA = a;
+                bestB = b;
+                bestAlong = along;
+            }
+        }
+        if (bestA < 0) return -1;
+        var from = bake.Waypoints[bestA];
+        var to = bake.Waypoints[bestB];
+        var foot = Vector3.Lerp(from.Position, to.Position, bestAlong);
+        int existing = Vector3.Distance(foot, from.Position) < MinimumGap ? bestA : Vector3.Distance(foot, to.Position) < MinimumGap ? bestB : -1;
+        if (existing >= 0)
+        {
+            bake.Waypoints[existing].IsNode = true;
+            return existing;
+        }
+        int point = Add(foot, TrafficNavigationWaypointType.Pedestrian, node: true);
+        from.Links[from.Links.IndexOf(bestB)] = point;
+        to.Links[to.Links.IndexOf(bestA)] = point;
+        Link(point, bestA);
+        Link(point, bestB);
+        return point;
     }
 
     /// <summary>Stripes across a street, lying along the street, over its width.</summary>

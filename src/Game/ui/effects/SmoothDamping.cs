@@ -27,4 +27,24 @@ public static class SmoothDamping
         }
         return result;
     }
+
+    /// <summary>The same for one value, without a top speed.</summary>
+    public static float Towards(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        if (deltaTime <= 0f) return current;
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target;
+        float temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * decay;
+        float result = target + (change + temp) * decay;
+        if ((target - current > 0f) == (result > target) && result != target)
+        {
+            result = target;
+            velocity = 0f;
+        }
+        return result;
+    }
 }

@@ -12,6 +12,7 @@ public sealed class KeyboardInputController
         Key.Tab, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5,
         Key.H, Key.T, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9,
         Key.L, Key.Z, Key.X, Key.V, Key.O,
+        Key.J, Key.K, Key.N, Key.U, Key.Y,
         Key.Escape, Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter,
     ];
 

@@ -27,11 +27,14 @@ public sealed class PlayerCarCameraViewComponent : EntityViewComponent, IEntityU
     public const float TerrainClearance = 0.2f;
     public const float MaxTerrainLift = 2f;
     public const float TerrainLiftSpeed = 2f;
+    /// <summary>Behind a boat the camera keeps this far over the water.</summary>
+    public const float WaterClearance = 0.5f;
 
     private readonly ChaseCameraLook look = new();
     private Transform? target;
     private Transform? rayOrigin;
     private PhysicsBody? carBody;
+    private Boats.BoatWaterCollisionLogicComponent? water;
     private bool behind = true;
     private Vector3 lastTargetPosition;
     private float pitch;
@@ -101,19 +104,22 @@ public sealed class PlayerCarCameraViewComponent : EntityViewComponent, IEntityU
 
     public override void OnEvent(string name, object? payload)
     {
-        if (name == PlayerCarControlLogicComponent.PLAYER_CAR_CONTROL_SET_FOLLOW_TARGET) Follow(payload as EntityController);
+        if (name == PlayerCarControlLogicComponent.PLAYER_CAR_CONTROL_SET_FOLLOW_TARGET || name == BOAT_FOLLOW_TARGET) Follow(payload as EntityController);
         else if (name == PlayerCarControlLogicComponent.PLAYER_CAR_CONTROL_HIDE_VIEW_COMPONENTS && _mainCamera is not null) _mainCamera.Enabled = false;
         else if (name == PlayerCarControlLogicComponent.PLAYER_CAR_CONTROL_SHOW_VIEW_COMPONENTS && _mainCamera is not null) _mainCamera.Enabled = true;
     }
 
     public void Follow(EntityController? vehicle)
     {
-        var point = vehicle?.GetLogicComponent<SimpleCarPlayerProxyLogicComponent>(searchChildren: true)?.GetCameraRaycastPoint();
+        var point = vehicle?.GetLogicComponent<SimpleCarPlayerProxyLogicComponent>(searchChildren: true)?.GetCameraRaycastPoint()
+                    ?? vehicle?.GetLogicComponent<Boats.BoatPlayerProxyLogicComponent>(searchChildren: true)?.GetCameraRaycastPoint();
+        water = vehicle?.GetLogicComponent<Boats.BoatWaterCollisionLogicComponent>();
         if (vehicle is null || point is null)
         {
             target = null;
             rayOrigin = null;
             carBody = null;
+            water = null;
             _mainCamera?.SceneObject.SetActive(false);
             return;
         }
@@ -182,6 +188,7 @@ public sealed class PlayerCarCameraViewComponent : EntityViewComponent, IEntityU
         currentDistance = Obstructed(back, deltaTime);
         var position = targetPosition + back * MathF.Max(currentDistance, MinDistance);
         position = AboveTerrain(position, deltaTime);
+        if (water is { } sea && sea.IsInWater()) position.Y = MathF.Max(position.Y, sea.GetWaterLevel() + WaterClearance);
         camera.Position = position;
         camera.LookAt(targetPosition);
         if (MathF.Abs(_horizontalAngleOffset) > 0.1f) camera.Rotation *= EulerAngles.ToQuaternion(new Vector3(_horizontalAngleOffset, 0f, 0f));

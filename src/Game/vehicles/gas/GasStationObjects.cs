@@ -24,8 +24,8 @@ public static class GasStationObjects
     public const string TitleKey = "gas_station";
     public const float NearDistance = 60f;
     public const float DrawDistance = 400f;
-    public const float ForecourtWidth = 18f;
-    public const float ForecourtDepth = 12f;
+    public const float ForecourtWidth = World.Generation.RoadsideStationPlanner.ForecourtWidth;
+    public const float ForecourtDepth = World.Generation.RoadsideStationPlanner.ForecourtDepth;
     public const float ZoneReachOverRoad = 6f;
 
     private static readonly Color32 Concrete = new(176, 172, 164);

@@ -8,7 +8,7 @@ namespace Coastborne.Game.Vehicles.Gas;
 
 /// <summary>
 /// Puts the stations list and the gas stations into the island: one on the inland side of the landing road where
-/// it runs along the beach past the hut pad.
+/// it runs along the beach past the hut pad, and one beside each country road leaving the city.
 /// </summary>
 public static class GasStationPlacement
 {
@@ -43,6 +43,8 @@ public static class GasStationPlacement
             GasStationObjects.Station(holder, LandingStationId, centre, layout.HutYaw);
             placed++;
         }
+        foreach (var site in layout.RoadsideStations)
+            GasStationObjects.Station(holder, $"{GasStationObjects.Template}@{++placed}", site.Centre, site.YawDegrees);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Gas stations placed: {0}", placed));
         return placed;
     }

@@ -17,50 +17,49 @@ public static class LowPolyCarBuilder
     private static readonly Color32 Dark = new(30, 30, 32);
     private static readonly Color32 Lamp = new(250, 240, 200);
     private static readonly Color32 Tail = new(200, 40, 30);
-    private static readonly Color32 Tyre = new(26, 26, 28);
-    private static readonly Color32 Rim = new(150, 150, 140);
-    private static readonly Material Lit = WorldMaterials.Lit("Car");
-    private static readonly Dictionary<(float Radius, float Width, Color32 Color), Mesh> WheelMeshes = new();
 
-    /// <summary>The body's looks under the view object.</summary>
-    /// <summary>The body's looks; an open bed's tailgate hangs on a hinge along its foot, which is returned (null for a box).</summary>
-    public static SceneObject? BuildBody(SceneObject view, CarBodyShape shape)
+    /// <summary>
+    /// The body's looks; an open bed's tailgate hangs on a hinge along its foot, which is returned (null for a box).
+    /// Parts in the shape's paint go into <paramref name="painted"/> when given, for the car's colour sets.
+    /// </summary>
+    public static SceneObject? BuildBody(SceneObject view, CarBodyShape shape, List<MeshRenderer>? painted = null)
     {
+        var body = new BodyParts(shape.Paint, painted);
         float floor = shape.FloorHeight;
         float belt = shape.BeltHeight;
         float halfWidth = shape.Width * 0.5f;
-        Part(view, "Chassis", new Vector3(0f, floor + (belt - floor) * 0.5f, 0f), new Vector3(shape.Width, belt - floor, shape.Length), shape.Paint);
-        Part(view, "Skirt", new Vector3(0f, floor - 0.06f, 0f), new Vector3(shape.Width * 0.9f, 0.12f, shape.Length * 0.96f), Dark);
+        body.Part(view, "Chassis", new Vector3(0f, floor + (belt - floor) * 0.5f, 0f), new Vector3(shape.Width, belt - floor, shape.Length), shape.Paint);
+        body.Part(view, "Skirt", new Vector3(0f, floor - 0.06f, 0f), new Vector3(shape.Width * 0.9f, 0.12f, shape.Length * 0.96f), Dark);
         float bonnetZ = shape.CabFrontZ + shape.BonnetLength * 0.5f;
-        Part(view, "Bonnet", new Vector3(0f, belt + 0.05f, bonnetZ), new Vector3(shape.Width * 0.96f, 0.1f, shape.BonnetLength), shape.Paint);
-        Part(view, "Grille", new Vector3(0f, floor + (belt - floor) * 0.55f, shape.FrontZ + 0.02f), new Vector3(shape.Width * 0.6f, (belt - floor) * 0.5f, 0.04f), shape.Trim);
-        Part(view, "BumperFront", new Vector3(0f, floor + 0.05f, shape.FrontZ + 0.06f), new Vector3(shape.Width * 1.02f, 0.16f, 0.12f), shape.Trim);
-        Part(view, "BumperRear", new Vector3(0f, floor + 0.05f, shape.RearZ - 0.06f), new Vector3(shape.Width * 1.02f, 0.16f, 0.12f), shape.Trim);
+        body.Part(view, "Bonnet", new Vector3(0f, belt + 0.05f, bonnetZ), new Vector3(shape.Width * 0.96f, 0.1f, shape.BonnetLength), shape.Paint);
+        body.Part(view, "Grille", new Vector3(0f, floor + (belt - floor) * 0.55f, shape.FrontZ + 0.02f), new Vector3(shape.Width * 0.6f, (belt - floor) * 0.5f, 0.04f), shape.Trim);
+        body.Part(view, "BumperFront", new Vector3(0f, floor + 0.05f, shape.FrontZ + 0.06f), new Vector3(shape.Width * 1.02f, 0.16f, 0.12f), shape.Trim);
+        body.Part(view, "BumperRear", new Vector3(0f, floor + 0.05f, shape.RearZ - 0.06f), new Vector3(shape.Width * 1.02f, 0.16f, 0.12f), shape.Trim);
         foreach (float side in new[] { -1f, 1f })
         {
-            Part(view, "Headlight", new Vector3(side * halfWidth * 0.72f, belt - 0.12f, shape.FrontZ + 0.03f), new Vector3(0.26f, 0.16f, 0.04f), Lamp);
-            Part(view, "Taillight", new Vector3(side * halfWidth * 0.85f, belt - 0.12f, shape.RearZ - 0.03f), new Vector3(0.18f, 0.2f, 0.04f), Tail);
+            body.Part(view, "Headlight", new Vector3(side * halfWidth * 0.72f, belt - 0.12f, shape.FrontZ + 0.03f), new Vector3(0.26f, 0.16f, 0.04f), Lamp);
+            body.Part(view, "Taillight", new Vector3(side * halfWidth * 0.85f, belt - 0.12f, shape.RearZ - 0.03f), new Vector3(0.18f, 0.2f, 0.04f), Tail);
         }
         float cabZ = shape.CabFrontZ - shape.CabLength * 0.5f;
         float cabHeight = shape.CabHeight - belt;
-        Part(view, "Cab", new Vector3(0f, belt + cabHeight * 0.5f, cabZ), new Vector3(shape.Width * 0.94f, cabHeight, shape.CabLength), shape.Paint);
-        Part(view, "Windscreen", new Vector3(0f, belt + cabHeight * 0.55f, shape.CabFrontZ + 0.01f), new Vector3(shape.Width * 0.84f, cabHeight * 0.6f, 0.03f), Glass);
-        Part(view, "RearWindow", new Vector3(0f, belt + cabHeight * 0.55f, shape.CabRearZ - 0.01f), new Vector3(shape.Width * 0.7f, cabHeight * 0.45f, 0.03f), Glass);
+        body.Part(view, "Cab", new Vector3(0f, belt + cabHeight * 0.5f, cabZ), new Vector3(shape.Width * 0.94f, cabHeight, shape.CabLength), shape.Paint);
+        body.Part(view, "Windscreen", new Vector3(0f, belt + cabHeight * 0.55f, shape.CabFrontZ + 0.01f), new Vector3(shape.Width * 0.84f, cabHeight * 0.6f, 0.03f), Glass);
+        body.Part(view, "RearWindow", new Vector3(0f, belt + cabHeight * 0.55f, shape.CabRearZ - 0.01f), new Vector3(shape.Width * 0.7f, cabHeight * 0.45f, 0.03f), Glass);
         foreach (float side in new[] { -1f, 1f })
-            Part(view, "SideWindow", new Vector3(side * shape.Width * 0.475f, belt + cabHeight * 0.55f, cabZ), new Vector3(0.03f, cabHeight * 0.55f, shape.CabLength * 0.75f), Glass);
+            body.Part(view, "SideWindow", new Vector3(side * shape.Width * 0.475f, belt + cabHeight * 0.55f, cabZ), new Vector3(0.03f, cabHeight * 0.55f, shape.CabLength * 0.75f), Glass);
         float rearLength = shape.CabRearZ - shape.RearZ;
         float rearZ = shape.RearZ + rearLength * 0.5f;
         if (shape.Rear == CarRearKind.Box)
         {
-            Part(view, "Box", new Vector3(0f, belt + cabHeight * 0.5f, rearZ), new Vector3(shape.Width, cabHeight * 1.1f, rearLength * 0.98f), shape.Trim);
+            body.Part(view, "Box", new Vector3(0f, belt + cabHeight * 0.5f, rearZ), new Vector3(shape.Width, cabHeight * 1.1f, rearLength * 0.98f), shape.Trim);
             return null;
         }
-        Part(view, "BedFloor", new Vector3(0f, belt + 0.01f, rearZ), new Vector3(shape.Width * 0.9f, 0.02f, rearLength * 0.95f), Dark);
+        body.Part(view, "BedFloor", new Vector3(0f, belt + 0.01f, rearZ), new Vector3(shape.Width * 0.9f, 0.02f, rearLength * 0.95f), Dark);
         foreach (float side in new[] { -1f, 1f })
-            Part(view, "BedSide", new Vector3(side * (halfWidth - 0.04f), belt + 0.2f, rearZ), new Vector3(0.08f, 0.4f, rearLength), shape.Paint);
+            body.Part(view, "BedSide", new Vector3(side * (halfWidth - 0.04f), belt + 0.2f, rearZ), new Vector3(0.08f, 0.4f, rearLength), shape.Paint);
         var hinge = new SceneObject(TailgateHingeName, view);
         hinge.Transform.LocalPosition = new Vector3(0f, belt, shape.RearZ + 0.04f);
-        Part(hinge, "Tailgate", new Vector3(0f, 0.2f, 0f), new Vector3(shape.Width, 0.4f, 0.08f), shape.Paint);
+        body.Part(hinge, "Tailgate", new Vector3(0f, 0.2f, 0f), new Vector3(shape.Width, 0.4f, 0.08f), shape.Paint);
         return hinge;
     }
 
@@ -88,35 +87,21 @@ public static class LowPolyCarBuilder
         Solid(root, "TailgateCollider", new Vector3(0f, belt + 0.2f, shape.RearZ + 0.04f), new Vector3(shape.Width, 0.4f, 0.08f));
     }
 
-    /// <summary>A wheel's looks: a tyre turned on its side with a rim, centred on its object.</summary>
-    public static SceneObject BuildWheel(SceneObject parent, string name, float radius, float width)
+    /// <summary>Makes body parts; one in the paint is a white box under the paint's material, so colour sets can repaint it.</summary>
+    private readonly record struct BodyParts(Color32 Paint, List<MeshRenderer>? Painted)
     {
-        var wheel = new SceneObject(name, parent);
-        var tyre = new SceneObject("Tyre", wheel);
-        tyre.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f);
-        var renderer = tyre.AddComponent<MeshRenderer>();
-        renderer.Mesh = WheelMesh(radius, width, 12, Tyre);
-        renderer.SharedMaterial = Lit;
-        var rim = new SceneObject("Rim", wheel);
-        rim.Transform.LocalRotation = tyre.Transform.LocalRotation;
-        var rimRenderer = rim.AddComponent<MeshRenderer>();
-        rimRenderer.Mesh = WheelMesh(radius * 0.55f, width * 1.04f, 8, Rim);
-        rimRenderer.SharedMaterial = Lit;
-        return wheel;
-    }
-
-    private static Mesh WheelMesh(float radius, float width, int segments, Color32 color)
-    {
-        if (!WheelMeshes.TryGetValue((radius, width, color), out var mesh))
+        public void Part(SceneObject parent, string name, Vector3 center, Vector3 size, Color32 color)
         {
-            mesh = MeshGenerator.Cylinder(radius, width, segments, color);
-            WheelMeshes[(radius, width, color)] = mesh;
+            if (color != Paint)
+            {
+                PropParts.Box(parent, name, center, size, color, solid: false);
+                return;
+            }
+            var renderer = PropParts.Box(parent, name, center, size, Color32.White, solid: false).GetComponent<MeshRenderer>()!;
+            renderer.SharedMaterial = CarPaint.MaterialOf(color);
+            Painted?.Add(renderer);
         }
-        return mesh;
     }
-
-    private static void Part(SceneObject parent, string name, Vector3 center, Vector3 size, Color32 color)
-        => PropParts.Box(parent, name, center, size, color, solid: false);
 
     private static void Solid(SceneObject root, string name, Vector3 center, Vector3 size)
     {

@@ -42,92 +42,22 @@ public static class PickupTruckTemplate
         CabLength: 1.5f, CabHeight: 1.95f, CabFrontZ: 0.75f, BonnetLength: 1.7f,
         Rear: CarRearKind.Bed, Paint: new Color32(150, 84, 52), Trim: new Color32(120, 118, 110));
 
+    /// <summary>The pickup's body colours: the landing's rust brown first, then sea green and cream.</summary>
+    public static readonly Color32[] PaintSets = [Shape.Paint, new(62, 112, 96), new(214, 204, 168)];
+
     public static void Register() => WorldTemplates.Register(TemplateName, Build);
 
-    public static SceneObject Build()
+    public static SceneObject Build() => Build(TemplateName, Shape);
+
+    /// <summary>The pickup's chassis, engine and wheels under another body: an open bed gets the tailgate and the ride-along volume.</summary>
+    public static SceneObject Build(string templateName, CarBodyShape shape)
     {
-        var entity = PropParts.Entity(null, TemplateName, string.Empty, Vector3.Zero);
-        var root = entity.SceneObject;
-        root.Layer = PhysicsLayers.Default;
-        root.AddComponent<RigidBodyComponent>().Mass = Mass;
-        LowPolyCarBuilder.AddColliders(root, Shape);
-
-        var settings = root.AddComponent<SimpleCarSettingDataComponent>();
-        Tune(settings);
-        root.AddComponent<SimpleCarSettingLogicComponent>();
-        // Traffic brakes for the player's car as for its own.
-        settings.SelfMarker = Traffic.Cars.TrafficMarkerData.Create(root, new Vector2(Shape.Width, Shape.Length), new Vector3(0f, 0.8f, 0f));
-        root.AddComponent<SimpleCarCollisionLogicComponent>();
-        var water = root.AddComponent<CarWaterCollisionDataComponent>();
-        root.AddComponent<CarWaterCollisionLogicComponent>();
-        var lod = root.AddComponent<LodDataComponent>();
-        lod.LodDistances = new List<float> { 40f, 400f };
-        root.AddComponent<LodLogicComponent>();
-        AddBedVolume(root);
-
-        var view = PropParts.View(entity);
-        var tailgate = LowPolyCarBuilder.BuildBody(view, Shape);
-        CarLampBuilder.Build(view, Shape);
-        AddTailgate(entity, root, view, tailgate!);
-        var axles = new List<WheelAxisData>();
-        foreach (bool front in new[] { true, false })
-        {
-            float z = front ? AxleZ : -AxleZ;
-            axles.Add(new WheelAxisData
-            {
-                DriveShare = front ? 0f : 1f,
-                IsSteered = front,
-                IsRearAxle = !front,
-                WheelCenterHeight = WheelRadius,
-                AntiRollForce = front ? 6000f : 4000f,
-                LeftWheel = Wheel(root, front ? "WheelFrontLeft" : "WheelRearLeft", new Vector3(-TrackHalf, 0f, z)),
-                RightWheel = Wheel(root, front ? "WheelFrontRight" : "WheelRearRight", new Vector3(TrackHalf, 0f, z)),
-            });
-        }
-        settings.WheelAxes = axles.ToArray();
-        view.AddComponent<SimpleCarSuspensionViewComponent>();
-
-        var bumper = new SceneObject("Bumper", root) { Layer = PhysicsLayers.IgnoreRaycast };
-        var trigger = bumper.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Center = new Vector3(0f, 0.9f, Shape.FrontZ + 0.2f);
-        trigger.Size = new Vector3(Shape.Width, 0.7f, 0.4f);
-        trigger.Refresh();
-        bumper.AddComponent<TriggerInteractionPoint>().Bind(entity, SimpleCarCollisionLogicComponent.BumperLinkId);
-
-        var sensor = new SceneObject("WaterSensor", root);
-        sensor.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);
-        water.MainWaterSensor = sensor.AddComponent<WaterSensor>();
-        water.MainWaterSensor.Radius = 0.3f;
-
-        float doorZ = Shape.CabFrontZ - Shape.CabLength * 0.5f;
-        var cabin = new SceneObject("DriverDoor", root) { Layer = PhysicsLayers.Interaction };
-        cabin.Transform.LocalPosition = new Vector3(-Shape.Width * 0.47f - 0.02f, Shape.BeltHeight + 0.35f, doorZ);
-        var door = cabin.AddComponent<BoxCollider>();
-        door.Size = new Vector3(0.06f, 0.8f, 1.1f);
-        door.Refresh();
-        cabin.AddComponent<InteractionPoint>().Bind(entity, PlayerVehicleLogicComponent.CabinLinkId);
-        PropParts.Box(view, "DoorHandle", cabin.Transform.LocalPosition + new Vector3(-0.04f, 0.1f, -0.35f), new Vector3(0.04f, 0.04f, 0.16f), Shape.Trim, solid: false);
-
-        // The bonnet's box wraps the front end a little proud of the body, so the use ray finds it from the front or above.
-        var bonnet = new SceneObject("Bonnet", root) { Layer = PhysicsLayers.Interaction };
-        float bonnetTop = Shape.BeltHeight + 0.14f, bonnetFront = Shape.FrontZ + 0.15f;
-        bonnet.Transform.LocalPosition = new Vector3(0f, (Shape.FloorHeight + bonnetTop) * 0.5f, (Shape.CabFrontZ + bonnetFront) * 0.5f);
-        var lid = bonnet.AddComponent<BoxCollider>();
-        lid.Size = new Vector3(Shape.Width * 0.9f, bonnetTop - Shape.FloorHeight, bonnetFront - Shape.CabFrontZ);
-        lid.Refresh();
-        bonnet.AddComponent<InteractionPoint>().Bind(entity, SimpleCarPlayerLogicComponent.BonnetLinkId);
-
-        settings.ControlPoint = Point(root, "ControlPoint", new Vector3(-0.4f, 1.1f, doorZ - 0.1f));
-        // The chase camera follows a point 1.5 m over the cab roof.
-        settings.CameraRaycastPoint = Point(root, "CameraRaycastPoint", new Vector3(0f, Shape.CabHeight + 1.5f, doorZ));
-        // High enough that the player's sphere clears a road's surface slab: lower, no exit on asphalt is free.
-        settings.ExitPoints.Add(Point(root, "ExitLeft", new Vector3(-1.6f, ExitHeight, doorZ)));
-        settings.ExitPoints.Add(Point(root, "ExitRight", new Vector3(1.6f, ExitHeight, doorZ)));
-        settings.ExitPoints.Add(Point(root, "ExitBack", new Vector3(0f, ExitHeight, Shape.RearZ - 1.2f)));
-        settings.AttackPoints.Add(Point(root, "AttackLeft", new Vector3(-0.5f, 1.6f, doorZ)));
-        settings.AttackPoints.Add(Point(root, "AttackRight", new Vector3(0.5f, 1.6f, doorZ)));
-        return root;
+        // Another body keeps its own paint as its only colour set.
+        Color32[] paints = shape == Shape ? PaintSets : [shape.Paint];
+        var car = PlayerCarBuilder.Build(new PlayerCarBuilder.CarModel(templateName, Mass, shape, paints, WheelRadius, SuspensionDistance, AxleZ, TrackHalf, ExitHeight), Tune);
+        if (shape.Rear == CarRearKind.Bed) AddBedVolume(car.Root);
+        if (car.RearHinge is { } hinge) AddTailgate(car.Entity, car.Root, car.View, hinge);
+        return car.Root;
     }
 
     /// <summary>The pickup's engine, gearbox, brakes and wheels.</summary>
@@ -189,26 +119,5 @@ public static class PickupTruckTemplate
         root.AddComponent<PlayerVolumeInteractionLogicComponent>();
         root.AddComponent<PlayerPhysicsMoveVolumeRootDataComponent>().PhysicsRootObject = mover;
         root.AddComponent<PlayerPhysicsMoveVolumeRootLogicComponent>();
-    }
-
-    private static WheelColliderComponent Wheel(SceneObject root, string name, Vector3 restCentre)
-    {
-        var mount = new SceneObject(name, root);
-        mount.Transform.LocalPosition = restCentre + new Vector3(0f, WheelRadius + SuspensionDistance * 0.5f, 0f);
-        var wheel = mount.AddComponent<WheelColliderComponent>();
-        wheel.Radius = 0f;
-        wheel.SuspensionDistance = SuspensionDistance;
-        wheel.Spring = 34000f;
-        wheel.Damper = 3500f;
-        wheel.TargetPosition = 0.5f;
-        wheel.Mass = 20f;
-        return wheel;
-    }
-
-    private static Transform Point(SceneObject root, string name, Vector3 local)
-    {
-        var point = new SceneObject(name, root);
-        point.Transform.LocalPosition = local;
-        return point.Transform;
     }
 }

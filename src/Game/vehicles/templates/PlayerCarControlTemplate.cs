@@ -28,8 +28,20 @@ public static class PlayerCarControlTemplate
         root.AddComponent<BasicCarInputProxyDataComponent>();
         root.AddComponent<BasicCarCarInputProxyLogicComponent>();
         root.AddComponent<CarRadioCarInputProxyLogicComponent>();
+        root.AddComponent<TruckCargoCarInputProxyLogicComponent>();
+        root.AddComponent<WaterGunInputProxyDataComponent>();
+        root.AddComponent<WaterGunCarInputProxyLogicComponent>();
+        root.AddComponent<EmergencyLightingProxyLogicComponent>();
+        root.AddComponent<TrashCarInputProxyDataComponent>();
+        root.AddComponent<TrashCarInputProxyLogicComponent>();
         data.RadioPlayer = root.AddComponent<WebRadioPlayer>();
+        data.CarViewCamera = AddChaseCamera(entity);
+        return root;
+    }
 
+    /// <summary>The chase camera of a car's or a boat's controller, off until it has something to follow.</summary>
+    public static Camera AddChaseCamera(Coastborne.Game.Entities.EntityController entity)
+    {
         var view = PropParts.View(entity);
         var holder = new SceneObject("CarViewCamera", view);
         var camera = holder.AddComponent<Camera>();
@@ -43,9 +55,8 @@ public static class PlayerCarControlTemplate
         fog.SetDistances(PlayerCarCameraViewComponent.FogStart, PlayerCarCameraViewComponent.FogEnd);
         fog.SetHeight(PlayerCarCameraViewComponent.FogHeight);
         holder.SetActive(false);
-        data.CarViewCamera = camera;
         var chase = view.AddComponent<PlayerCarCameraViewComponent>();
         chase._mainCamera = camera;
-        return root;
+        return camera;
     }
 }

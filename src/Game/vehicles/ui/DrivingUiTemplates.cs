@@ -51,13 +51,19 @@ public static class DrivingUiTemplates
         panel._mainStatsWidget = BuildStats(bottomLeft);
         panel._gearSwitchView = BuildGearSwitch(bottomLeft);
         panel._baseControlsWidget = BuildControls(obj);
+        var jobs = HudBuilder.Anchored(obj, "JobButtons", UiPivot.Right, 4 * ButtonStep, 2 * ButtonStep, HudStyle.Margin, 60);
+        panel._fireTruckCarControlsWidget = BuildFireTruckControls(jobs);
+        panel._trashCarControlsWidget = BuildTrashControls(jobs);
         panel._radioCarControlsWidget = BuildRadio(HudBuilder.Anchored(obj, "Radio", UiPivot.Top, RadioWidth, 150));
         panel._notificationsWidget = BuildNotification(HudBuilder.Anchored(obj, "Notification", UiPivot.Top, 640, 60, HudStyle.Margin, 190));
         panel._navMarkerWidget = Player.Ui.Map.MapUiTemplates.BuildNavMarker(UiBuilder.Object("NavMarker", obj));
+        panel._truckCargoInformationWidget = Cargo.Ui.TruckCargoUiTemplates.Offer(obj);
+        panel._currentTruckCargoInformationWidget = Cargo.Ui.TruckCargoUiTemplates.Carried(obj);
+        panel._truckCargoUnloadWidget = Cargo.Ui.TruckCargoUiTemplates.Unload(obj);
         return obj;
     }
 
-    private static UiGameTimeWidget BuildClock(SceneObject group)
+    public static UiGameTimeWidget BuildClock(SceneObject group)
     {
         var card = UiBuilder.Object("Clock", group, -CommonHudPanelTemplate.StatsWidth / 2f + 110f, -110f + 36f);
         HudBuilder.Card(card, "Card", 220, 72, Depth);
@@ -126,6 +132,34 @@ public static class DrivingUiTemplates
         return view;
     }
 
+    /// <summary>Job, beacons and gun over the four aiming buttons (J K turn, U N reach).</summary>
+    private static FireTruckCarControlsWidget BuildFireTruckControls(SceneObject group)
+    {
+        var obj = UiBuilder.Object("FireTruckControls", group);
+        var view = obj.AddComponent<FireTruckCarControlsWidget>();
+        float x0 = -1.5f * ButtonStep, top = ButtonStep / 2f, bottom = -ButtonStep / 2f;
+        view._activateJobButton = HudBuilder.RoundButton(obj, "FiremanJob", Button, Depth, x0, top, captionKey: "ui-fireman_job", keyHint: "T").SceneObject;
+        view._emergencyLightingButton = HudBuilder.RoundButton(obj, "Beacons", Button, Depth, x0 + ButtonStep, top, captionKey: "ui-beacons", keyHint: "Y").SceneObject;
+        view._waterGunSwitch = HudBuilder.RoundButton(obj, "WaterGun", Button, Depth, x0 + 2 * ButtonStep, top, captionKey: "ui-water_gun", keyHint: "G").SceneObject;
+        view._waterGunTurnLeft = HudBuilder.RoundButton(obj, "GunLeft", Button, Depth, x0, bottom, glyph: UiSpriteLibrary.ArrowLeft, keyHint: "J").SceneObject;
+        view._waterGunTurnRight = HudBuilder.RoundButton(obj, "GunRight", Button, Depth, x0 + ButtonStep, bottom, glyph: UiSpriteLibrary.ArrowRight, keyHint: "K").SceneObject;
+        view._waterGunTurnUp = HudBuilder.RoundButton(obj, "GunFarther", Button, Depth, x0 + 2 * ButtonStep, bottom, glyph: UiSpriteLibrary.ArrowUp, keyHint: "U").SceneObject;
+        view._waterGunTurnDown = HudBuilder.RoundButton(obj, "GunNearer", Button, Depth, x0 + 3 * ButtonStep, bottom, glyph: UiSpriteLibrary.ArrowDown, keyHint: "N").SceneObject;
+        return view;
+    }
+
+    /// <summary>The body's fill gauge over the empty-can and unload buttons.</summary>
+    private static TrashCarControlsWidget BuildTrashControls(SceneObject group)
+    {
+        var obj = UiBuilder.Object("TrashTruckControls", group);
+        var view = obj.AddComponent<TrashCarControlsWidget>();
+        HudBuilder.Card(obj, "Card", 3 * ButtonStep, 40, Depth, 0f, ButtonStep / 2f + 10f);
+        view._bodyLoadSensorFillLevelSprite = HudBuilder.Bar(obj, "BodyLoad", 3 * ButtonStep - 30, 14, Depth + 3, HudStyle.Fill, 0f, ButtonStep / 2f + 10f);
+        view._collectGarbageButton = HudBuilder.RoundButton(obj, "CollectGarbage", Button, Depth, -ButtonStep / 2f, -ButtonStep / 2f + 10f, captionKey: "ui-collect_garbage", keyHint: "G").SceneObject;
+        view._unloadGarbageButton = HudBuilder.RoundButton(obj, "UnloadGarbage", Button, Depth, ButtonStep / 2f, -ButtonStep / 2f + 10f, captionKey: "ui-unload_garbage", keyHint: "U").SceneObject;
+        return view;
+    }
+
     private static RadioCarControlsWidget BuildRadio(SceneObject group)
     {
         var obj = UiBuilder.Object("RadioControls", group, 0f, 40f);
@@ -148,7 +182,7 @@ public static class DrivingUiTemplates
         return view;
     }
 
-    private static NotificationWidget BuildNotification(SceneObject group)
+    public static NotificationWidget BuildNotification(SceneObject group)
     {
         var obj = UiBuilder.Object("Line", group, 0f, 400f);
         var widget = obj.AddComponent<NotificationWidget>();
@@ -157,11 +191,14 @@ public static class DrivingUiTemplates
         return widget;
     }
 
-    public static SceneObject BuildInformationPanel()
+    public static SceneObject BuildInformationPanel() => BuildInformationPanel(SimpleCarPlayerLogicComponent.InformationPanel, "FuelSlot");
+
+    /// <summary>The bonnet's or the outboard's panel: the name, the tank with its slot and fill button, the engine with its kit slot.</summary>
+    public static SceneObject BuildInformationPanel(string panelName, string fuelSlotName)
     {
         const int depth = InventoryScreenTemplates.Depth + 10;
         const int barWidth = 380;
-        var obj = new SceneObject(SimpleCarPlayerLogicComponent.InformationPanel);
+        var obj = new SceneObject(panelName);
         var view = obj.AddComponent<UiPlayerCarInformationWidget>();
 
         var nameObject = UiBuilder.Object("VehicleName", obj, 0f, 330f);
@@ -176,7 +213,7 @@ public static class DrivingUiTemplates
         var tankObject = UiBuilder.Object("FuelTank", obj, 0f, 170f);
         var tank = tankObject.AddComponent<UiPlayerCarFuelTankWidget>();
         UiBuilder.LocalizedLabel(tankObject, "Caption", "ui-car_fuel_tank", UiStyle.CaptionSize, barWidth, 30, depth, UiStyle.TextSecondary, UiTextAlignment.Left, 0f, 90f);
-        tank._fuelSlotViewController = Slot(tankObject, "FuelSlot", depth, -barWidth / 2f + 50f, 20f);
+        tank._fuelSlotViewController = Slot(tankObject, fuelSlotName, depth, -barWidth / 2f + 50f, 20f);
         (tank._fuelTankAmountSprite, tank._fuelTankAmountLabel) = Bar(tankObject, "Fuel", barWidth - 120, depth, 60f, 40f);
         tank._fillButton = UiBuilder.Button(tankObject, "FillButton", "ui-car_fill_tank", 240, depth + 4, x: 60f, y: -20f);
         view._fuelTankWidget = tank;

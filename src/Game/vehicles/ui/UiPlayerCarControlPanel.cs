@@ -30,6 +30,10 @@ public sealed class UiPlayerCarControlPanel : UiBasePanelView, IEventBusListener
 
     public RadioCarControlsWidget? _radioCarControlsWidget { get; set; }
 
+    public FireTruckCarControlsWidget? _fireTruckCarControlsWidget { get; set; }
+
+    public TrashCarControlsWidget? _trashCarControlsWidget { get; set; }
+
     public CarMainStatsWidget? _mainStatsWidget { get; set; }
 
     public UiCarGearSwitchView? _gearSwitchView { get; set; }
@@ -37,6 +41,12 @@ public sealed class UiPlayerCarControlPanel : UiBasePanelView, IEventBusListener
     public NotificationWidget? _notificationsWidget { get; set; }
 
     public UiNavMarkerWidget? _navMarkerWidget { get; set; }
+
+    public Cargo.Ui.UiTruckCargoInformationWidget? _truckCargoInformationWidget { get; set; }
+
+    public Cargo.Ui.UiCurrentTruckCargoInformationWidget? _currentTruckCargoInformationWidget { get; set; }
+
+    public Cargo.Ui.UiTruckCargoUnloadWidget? _truckCargoUnloadWidget { get; set; }
 
     /// <summary>The last text the notification line showed.</summary>
     public string LastNotification { get; private set; } = string.Empty;
@@ -49,9 +59,14 @@ public sealed class UiPlayerCarControlPanel : UiBasePanelView, IEventBusListener
         _baseControlsWidget?.Init(this, parameters);
         _radioCarControlsWidget?.Init(this, parameters);
         _radioCarControlsWidget?.Hide();
+        _fireTruckCarControlsWidget?.Init(this, parameters);
+        _trashCarControlsWidget?.Init(this, parameters);
         _mainStatsWidget?.Init(this, parameters);
         _gearSwitchView?.Init(this, parameters);
         _notificationsWidget?.Init(this);
+        _truckCargoInformationWidget?.Init(this);
+        _currentTruckCargoInformationWidget?.Init(this);
+        _truckCargoUnloadWidget?.Init(this);
         if (_navMarkerWidget is { } marker)
         {
             marker.Init(this);
@@ -98,8 +113,13 @@ public sealed class UiPlayerCarControlPanel : UiBasePanelView, IEventBusListener
         _gameTimeWidget?.Hide();
         _baseControlsWidget?.Hide();
         _radioCarControlsWidget?.Hide();
+        _fireTruckCarControlsWidget?.Hide();
+        _trashCarControlsWidget?.Hide();
         _mainStatsWidget?.Hide();
         _gearSwitchView?.Hide();
+        _truckCargoInformationWidget?.Hide();
+        _currentTruckCargoInformationWidget?.Hide();
+        _truckCargoUnloadWidget?.Hide();
     }
 
     public void ShowForProxy(ICarInputProxy proxy)
@@ -110,6 +130,19 @@ public sealed class UiPlayerCarControlPanel : UiBasePanelView, IEventBusListener
         _baseControlsWidget?.TakeProxy(proxy);
         _gearSwitchView?.TakeProxy(proxy);
         _radioCarControlsWidget?.TakeProxy(proxy);
+        _fireTruckCarControlsWidget?.TakeProxy(proxy);
+        _fireTruckCarControlsWidget?.TakeLightingProxy(proxy);
+        _trashCarControlsWidget?.TakeProxy(proxy);
+        if (proxy is Input.TruckCargoCarInputProxyLogicComponent { Car: { } truck }) ShowCargoWidgets(truck);
+    }
+
+    /// <summary>A truck's offer, carried cargo and unload prompt; each hides itself when it has nothing to show.</summary>
+    private void ShowCargoWidgets(Entities.EntityController truck)
+    {
+        var parameters = UiParams.With(Cargo.Ui.UiTruckCargoInformationWidget.CarEntityParameter, truck);
+        _truckCargoInformationWidget?.Show(parameters);
+        _currentTruckCargoInformationWidget?.Show(parameters);
+        _truckCargoUnloadWidget?.Show(parameters);
     }
 
     public void ShowNotification(string text)

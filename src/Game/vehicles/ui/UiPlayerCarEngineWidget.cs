@@ -13,7 +13,7 @@ public sealed class UiPlayerCarEngineWidget : UiBaseWidgetView, IModelViewEventL
 {
     public const float RefreshSeconds = 1f;
 
-    private SimpleCarEngineLogicComponent? engine;
+    private IVehicleEngineRepair? engine;
     private bool listening;
     private float untilRefresh;
 
@@ -30,7 +30,7 @@ public sealed class UiPlayerCarEngineWidget : UiBaseWidgetView, IModelViewEventL
         HudButtons.OnClick(_repairButton?.GetSceneObject(), Repair);
     }
 
-    public void SetEngine(SimpleCarEngineLogicComponent? carEngine)
+    public void SetEngine(IVehicleEngineRepair? carEngine)
     {
         engine = carEngine;
         if (engine is not null) _repairSlotViewController?.BindSlot(engine.GetRepairSlot());

@@ -13,7 +13,7 @@ public sealed class UiPlayerCarFuelTankWidget : UiBaseWidgetView, IModelViewEven
 {
     public const float MinimumGap = 1f;
 
-    private SimpleCarFuelTankLogicComponent? tank;
+    private IVehicleFuelTank? tank;
     private bool listening;
 
     public ItemHolderSlotViewController? _fuelSlotViewController { get; set; }
@@ -28,7 +28,7 @@ public sealed class UiPlayerCarFuelTankWidget : UiBaseWidgetView, IModelViewEven
         HudButtons.OnClick(_fillButton?.GetSceneObject(), Fill);
     }
 
-    public void SetTank(SimpleCarFuelTankLogicComponent? fuelTank)
+    public void SetTank(IVehicleFuelTank? fuelTank)
     {
         tank = fuelTank;
         if (tank is not null) _fuelSlotViewController?.BindSlot(tank.GetFuelSlot());

@@ -3,7 +3,7 @@ using Coastborne.Game.Ui;
 
 namespace Coastborne.Game.Vehicles.Ui;
 
-/// <summary>What the bonnet shows: the car's name (to rename it), its tank and its engine.</summary>
+/// <summary>What the bonnet or the outboard shows: the vehicle's name (to rename it), its tank and its engine.</summary>
 public sealed class UiPlayerCarInformationWidget : UiBaseWidgetView
 {
     public UiPlayerVehicleNameWidget? VehicleNameWidget { get; set; }
@@ -18,9 +18,9 @@ public sealed class UiPlayerCarInformationWidget : UiBaseWidgetView
         VehicleNameWidget?.Init(this);
         VehicleNameWidget?.SetVehicle(Car?.GetLogicComponent<PlayerVehicleLogicComponent>(searchChildren: true));
         _fuelTankWidget?.Init(this);
-        _fuelTankWidget?.SetTank(Car?.GetLogicComponent<SimpleCarFuelTankLogicComponent>(searchChildren: true));
+        _fuelTankWidget?.SetTank(Car?.GetLogicComponentByInterface<IVehicleFuelTank>(searchChildren: true));
         _engineWidget?.Init(this);
-        _engineWidget?.SetEngine(Car?.GetLogicComponent<SimpleCarEngineLogicComponent>(searchChildren: true));
+        _engineWidget?.SetEngine(Car?.GetLogicComponentByInterface<IVehicleEngineRepair>(searchChildren: true));
     }
 
     protected override void OnShow()

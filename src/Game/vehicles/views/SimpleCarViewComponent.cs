@@ -11,7 +11,7 @@ namespace Coastborne.Game.Vehicles.Views;
 /// A car's lamps: headlights, the tail lamp that brightens while braking (and a quarter second after), and the
 /// turn signals blinking half a second on, half off. Near cars show them; far ones switch them off and stop.
 /// </summary>
-public sealed class SimpleCarViewComponent : EntityViewComponent, IEntityUpdatable
+public class SimpleCarViewComponent : EntityViewComponent, IEntityUpdatable
 {
     public const float BrakeReleaseSeconds = 0.25f;
     public const float BlinkSeconds = 0.5f;
@@ -90,7 +90,7 @@ public sealed class SimpleCarViewComponent : EntityViewComponent, IEntityUpdatab
         else if (EntityLogicComponent.IsEvent(name, SimpleCarSettingLogicComponent.CHANGED_TURN_SIGNAL_STATE)) OnTurnSignal();
     }
 
-    public void Update(float deltaTime)
+    public virtual void Update(float deltaTime)
     {
         if (brakeRelease > 0f)
         {
@@ -124,7 +124,7 @@ public sealed class SimpleCarViewComponent : EntityViewComponent, IEntityUpdatab
             IsLampLit = IsBraking;
             RefreshTurnSignals();
             brakeRelease = 0f;
-            ApplyLamps();
+            ApplyLamps(atOnce: true);
             return;
         }
         if (updating) Owner?.RemoveUpdatable(this);
@@ -164,10 +164,10 @@ public sealed class SimpleCarViewComponent : EntityViewComponent, IEntityUpdatab
         else ShownTurnSignal = settings.GetTurnSignalState();
     }
 
-    private void ApplyLamps()
+    private void ApplyLamps(bool atOnce = false)
     {
         if (!IsActive) return;
-        _headlightsObject?.SetActive(ShownHeadlights);
+        ShowHeadlights(ShownHeadlights, atOnce);
         LampPower = IsLampLit ? LampBright : ShownHeadlights ? LampDim : LampOff;
         _brakeLightObject?.SetActive(LampPower > LampOff);
         if (LampPower == LampOff) return;
@@ -202,6 +202,9 @@ public sealed class SimpleCarViewComponent : EntityViewComponent, IEntityUpdatab
         _rightTurnSignalObject?.SetActive(right && BlinkPhase);
         blinkTimer?.Restart();
     }
+
+    /// <summary>Shows the headlights on or off; <paramref name="atOnce"/> when the view has just become active.</summary>
+    protected virtual void ShowHeadlights(bool on, bool atOnce) => _headlightsObject?.SetActive(on);
 
     private void SwitchAllOff()
     {

@@ -8,7 +8,7 @@ namespace Coastborne.Game.World.City;
 public static class StreetMeshes
 {
     /// <summary>City ground is level, so streets sit just above it; country roads follow a coarser bed and sit higher.</summary>
-    private const float StreetLift = 0.1f;
+    public const float StreetLift = 0.1f;
     public const float RoadLift = 0.3f;
     private const int JointSides = 8;
 

@@ -15,6 +15,9 @@ public sealed class LevelEventsDirector : LevelLogicPreplacedController, IEventB
 {
     public const int MinLevel = 4;
 
+    /// <summary>Seconds after the island is up at which an encounter asked for on the command line comes.</summary>
+    public const float ForcedEncounterDelay = 5f;
+
     private static readonly (string Item, int Weight)[] WeaponWeights =
     [
         ("ak47", 5), ("m16", 5), ("p90", 5), ("mp5", 5), ("desert_eagle", 5),
@@ -26,6 +29,7 @@ public sealed class LevelEventsDirector : LevelLogicPreplacedController, IEventB
     private EnvironmentEnemyManager? enemyManager;
     private float countdown;
     private bool running;
+    private NpcType forcedKind;
 
     /// <summary>An integer from the first bound up to, not including, the second.</summary>
     public Func<int, int, int> RandomInt { get; set; } = GameRandom.Range;
@@ -49,6 +53,8 @@ public sealed class LevelEventsDirector : LevelLogicPreplacedController, IEventB
         enemyManager = SceneObject.AddComponent<EnvironmentEnemyManager>();
         enemyManager.Init(player);
         countdown = RandomInt(30, 60);
+        forcedKind = EncounterRequest.Take();
+        if (forcedKind != NpcType.None) countdown = ForcedEncounterDelay;
         EventBus.Instance.Subscribe(Topic.ZoneStateUpdate, this);
         running = true;
     }
@@ -85,6 +91,13 @@ public sealed class LevelEventsDirector : LevelLogicPreplacedController, IEventB
     public bool Roll()
     {
         if (player is not { Exists: true }) return false;
+        if (forcedKind != NpcType.None)
+        {
+            Log.Info($"Encounter: {forcedKind} asked for on the command line");
+            enemyManager?.SpawnEnemies(forcedKind, 1);
+            forcedKind = NpcType.None;
+            return true;
+        }
         int roll = RandomInt(0, 100);
         if (!(GetChance(player, EnvironmentServices.OwnedItems, RandomInt) > roll)) return false;
         for (int i = 0; i < activeModifiers.Count; i++)

@@ -9,6 +9,7 @@ public static class SceneEnvironment
 {
     public const string ObjectName = "SceneEnvironment";
     public const string CarReserveRespawnPoint = "car_reserve_respawn_point";
+    public const string BoatReserveRespawnPoint = "boat_reserve_respawn_point";
     public const string LandingCarPoint = "landing_car_point";
 
     /// <summary>Where a lost car is put back on a layout without the landing road: beside the landing, off the path the player arrives on.</summary>

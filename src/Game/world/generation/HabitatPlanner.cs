@@ -23,6 +23,10 @@ public static class HabitatPlanner
     public static readonly Vector2 StripHalf = new(45f, 45f);
     public static readonly Vector2 DunesHalf = new(30f, 15f);
     public static readonly Vector2 DeepForestHalf = new(50f, 50f);
+    public const string DroneIdPrefix = "drone_habitat";
+    /// <summary>The drones keep the rebel hill's east shoulder: this far east and south of the base's yard.</summary>
+    public static readonly Vector2 DroneFieldFromBase = new(157f, 40f);
+    public static readonly Vector2 DroneFieldHalf = new(40f, 40f);
     private const float StripSnapToStand = 60f;
     private const float NudgeStep = 8f;
     private const int NudgeRings = 12;
@@ -39,6 +43,19 @@ public static class HabitatPlanner
         var dunes = start + Direction(startYaw - 90f) * DunesLeft;
         Add(sites, ids, HabitatKind.Dunes, dunes, DunesHalf, ground, occupied);
         if (HillStands(producerZones, start) is { } deep) Add(sites, ids, HabitatKind.DeepForest, deep, DeepForestHalf, ground, occupied);
+        return sites;
+    }
+
+    /// <summary>The drones' field beside each rebel base, in its own id stream so no other habitat's id moves.</summary>
+    public static List<HabitatSite> PlanDroneFields(IReadOnlyList<RebelBaseSite> bases, HeightSampler ground, OccupancyMask occupied)
+    {
+        var ids = new StableIds();
+        var sites = new List<HabitatSite>();
+        foreach (var rebelBase in bases)
+        {
+            var point = OffTheRoads(new Vector2(rebelBase.Position.X, rebelBase.Position.Z) + DroneFieldFromBase, occupied);
+            sites.Add(new HabitatSite(ids.Next(DroneIdPrefix), HabitatKind.DroneField, new Vector3(point.X, ground.GetHeight(point), point.Y), DroneFieldHalf));
+        }
         return sites;
     }
 

@@ -9,6 +9,7 @@ public enum HabitatKind
     ForestStrip,
     Dunes,
     DeepForest,
+    DroneField,
 }
 
 /// <summary>A habitat placed by the generator: its scene id, kind, centre on the ground and half size along x and z.</summary>

@@ -21,6 +21,8 @@ public static class IslandGenerator
 
     /// <summary>The base plot's grid: this far ahead of the start, this wide and deep, centred on the start's line.</summary>
     public const float BasePlotAheadOfStart = 3f;
+    /// <summary>A park's shade trees stand in three rows this far in from its kerbs (one in the middle).</summary>
+    public const float ParkTreeInset = 10f;
     public const float BasePlotSize = 27f;
 
     /// <summary>The levelled pad around the grid: the front yard and the mail box before it, the barn behind it.</summary>
@@ -76,7 +78,8 @@ public static class IslandGenerator
         CityPlanner.Build(city, ids, streets, blocks, lots, townAreas);
         foreach (var town in towns) TownPlanner.Build(town, ids, streets, lots, townAreas);
 
-        foreach (var line in JoinByRoads(main, townAreas, streets, ids, ground))
+        var countryRoads = JoinByRoads(main, townAreas, streets, ids, ground);
+        foreach (var line in countryRoads)
         {
             sculptor.Grade(line, closed: false, RoadPlanner.RoadWidth * 0.5f + 6f, 18f);
             MarkLine(occupied, line, false, RoadPlanner.RoadWidth * 0.5f + 3f);
@@ -89,6 +92,7 @@ public static class IslandGenerator
         float lakeSurface = MathF.Max(ground.GetHeight(lakeCenter) - 1f, IslandDimensions.WaterLevel + 8f);
         sculptor.DigLake(lakeCenter, LakeRadius, lakeSurface, 7f);
         occupied.MarkCircle(lakeCenter, LakeRadius + 6f);
+        var roadsideStations = RoadsideStationPlanner.Plan(countryRoads, ground, sculptor, occupied);
 
         var waterBodies = new List<WaterBody>
         {
@@ -122,8 +126,12 @@ public static class IslandGenerator
         var tradeSites = TradePlanner.Plan(seed, ids, respawn, StartFacingYaw, lots, blocks, buildings, ground);
         var workshopSites = WorkshopYardPlanner.Plan(ids, lots, buildings, townAreas);
         var warehouse = WarehousePlanner.Plan(lots, blocks, buildings);
+        var carServices = CarServicesPlanner.Plan(lots, blocks, buildings, townAreas);
         var landingRoad = LandingRoadPlanner.Plan(ids, streets, townAreas[0], respawn, StartFacingYaw, ground, sculptor, railway);
         LandingRoadPlanner.ClearVegetation(landingRoad, trees, rocks);
+        var rebelBases = RebelBasePlanner.Plan(respawn, StartFacingYaw, ground, sculptor, occupied, trees, rocks);
+        habitats.AddRange(HabitatPlanner.PlanDroneFields(rebelBases, ground, occupied));
+        var jobLots = JobsPlanner.Plan(lots, blocks, buildings);
 
         return new IslandLayout
         {
@@ -151,10 +159,15 @@ public static class IslandGenerator
             ProducerZones = producerZones,
             Locations = locations,
             Habitats = habitats,
+            RebelBases = rebelBases,
             TradeSites = tradeSites,
             WorkshopSites = workshopSites,
             Warehouse = warehouse,
+            CarServices = carServices,
+            FireStation = jobLots.FireStation,
+            WasteDepot = jobLots.WasteDepot,
             LandingRoad = landingRoad,
+            RoadsideStations = roadsideStations,
             Viewpoint = ViewOver(main, townAreas[0]),
         };
     }
@@ -209,7 +222,7 @@ public static class IslandGenerator
     private static void PlantParks(LayoutRandom random, IReadOnlyList<CityBlock> blocks, List<TreeInstance> trees)
     {
         const int rows = 3;
-        const float inset = 10f;
+        const float inset = ParkTreeInset;
         foreach (var block in blocks)
         {
             if (!block.IsPark) continue;

@@ -66,6 +66,9 @@ public sealed class IslandLayout
 
     public IReadOnlyList<HabitatSite> Habitats { get; init; } = [];
 
+    /// <summary>The rebel bases, placed after everything else on their own id stream.</summary>
+    public IReadOnlyList<RebelBaseSite> RebelBases { get; init; } = [];
+
     /// <summary>The drink point, food truck and the city's places of trade, placed after everything else.</summary>
     public IReadOnlyList<TradeSite> TradeSites { get; init; } = [];
 
@@ -75,8 +78,19 @@ public sealed class IslandLayout
     /// <summary>The city warehouse's lot, when the city has one to give.</summary>
     public BuildingLot? Warehouse { get; init; }
 
+    /// <summary>The car service, showroom and trucking lots on the main street; none on a layout without the city's blocks.</summary>
+    public CarServiceLots? CarServices { get; init; }
+    /// <summary>The fire station's lot on the main street's corner west of the park; none on a layout without the city grid.</summary>
+    public BuildingLot? FireStation { get; init; }
+
+    /// <summary>The waste depot's lot beside the fire station.</summary>
+    public BuildingLot? WasteDepot { get; init; }
+
     /// <summary>The road from the landing's bay to the city; none on a layout made without it.</summary>
     public LandingRoad? LandingRoad { get; init; }
+
+    /// <summary>The gas stations beside the country roads leaving the city.</summary>
+    public IReadOnlyList<RoadsideStationSite> RoadsideStations { get; init; } = [];
 
     public TownArea City => Towns[0];
 

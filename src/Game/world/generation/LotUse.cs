@@ -21,4 +21,19 @@ public enum LotUse
 
     /// <summary>The city warehouse stands on it, its yard behind a gate worked from a terminal.</summary>
     Warehouse,
+
+    /// <summary>The car service stands on it, its bay in the street's curb lane.</summary>
+    CarService,
+
+    /// <summary>The car showroom stands on it.</summary>
+    CarShowroom,
+
+    /// <summary>A trucking base's yard: its bay in the curb lane, where cargo is loaded or handed over.</summary>
+    TruckingBase,
+
+    /// <summary>The fire station stands on it, its fire truck at the kerb in front.</summary>
+    FireStation,
+
+    /// <summary>The waste depot stands on it, the garbage truck's bay at the kerb in front.</summary>
+    WasteDepot,
 }

@@ -9,7 +9,8 @@ public static class TownPlanner
     public const float StreetWidth = 10f;
     public const float LotWidth = 27f;
     public const float LotDepth = 36f;
-    private const float Verge = 4f;
+    /// <summary>The strip between the street's edge and the lots' fronts.</summary>
+    public const float Verge = 4f;
     private const int StreetSegments = 4;
 
     /// <summary>How many lots at the far end of each town's second row stay empty as player plots.</summary>

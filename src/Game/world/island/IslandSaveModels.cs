@@ -14,6 +14,8 @@ public static class IslandSaveModels
         Building.BuildingSaveModels.Register();
         Npc.NpcSaveModels.Register();
         Vehicles.VehicleSaveModels.Register();
+        Traffic.Rail.RailSaveModels.Register();
+        Traffic.Jobs.JobSaveModels.Register();
         Arcade.Machine.ArcadeSaveModels.Register();
     }
 }

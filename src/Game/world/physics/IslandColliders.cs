@@ -29,7 +29,11 @@ public static class IslandColliders
         var bodies = new List<PhysicsBody>(layout.Buildings.Count + layout.Rocks.Count + waterVolumes.Count);
         foreach (var building in layout.Buildings) bodies.Add(AddBuilding(world, building));
         foreach (var rock in layout.Rocks) bodies.Add(AddRock(world, rock));
-        foreach (var volume in waterVolumes) bodies.Add(AddWaterTrigger(world, volume));
+        foreach (var volume in waterVolumes)
+        {
+            bodies.Add(AddWaterTrigger(world, volume));
+            if (!volume.FreshWater) bodies.Add(AddSeaEdge(world, volume.TriggerBounds));
+        }
         if (layout.LandingRoad is { } road) AddRoadSurface(world, layout.Streets, road, bodies);
         return new IslandPhysics(world, terrain, bodies);
     }
@@ -98,6 +102,23 @@ public static class IslandColliders
         {
             if (SensorOf(contact.OtherThan(trigger)) is { } sensor) volume.OnSensorExited(sensor);
         };
+        return body;
+    }
+
+    /// <summary>Unseen walls just inside the sea's edge: a boat run out that far stays afloat instead of dropping off the world.</summary>
+    private static PhysicsBody AddSeaEdge(PhysicsWorld world, Engine.Rendering.Bounds sea)
+    {
+        const float inset = 2f, thickness = 1f, overSurface = 20f;
+        var body = world.CreateBody(BodyMotion.Static, sea.Center);
+        float top = sea.Max.Y + overSurface;
+        float height = top - sea.Min.Y;
+        float y = (top + sea.Min.Y) * 0.5f - sea.Center.Y;
+        var half = sea.Extents - new Vector3(inset, 0f, inset);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            body.AddCollider(new BoxGeometry(new Vector3(thickness, height, half.Z * 2f)), new Vector3(side * half.X, y, 0f), Quaternion.Identity);
+            body.AddCollider(new BoxGeometry(new Vector3(half.X * 2f, height, thickness)), new Vector3(0f, y, side * half.Z), Quaternion.Identity);
+        }
         return body;
     }
 

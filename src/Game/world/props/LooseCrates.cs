@@ -22,6 +22,7 @@ public static class LooseCrates
     public const string Template = "loose_crate";
     public const float Size = 0.9f;
     public const float Mass = 15f;
+    public const float FloatingDensity = 690f;
 
     /// <summary>The crate the practice ground keeps on its trestle, numbered after the pile's.</summary>
     public const int PracticeCrateNumber = 5;
@@ -93,6 +94,9 @@ public static class LooseCrates
         crate.AddComponent<EntityPreplacedPositionSaverLogicComponent>();
         crate.AddComponent<MovableObjectPositionValidationLogicComponent>();
         crate.AddComponent<LongTapInteractionPoint>().Bind(entity, LongTapInteractionPoint.DefaultLinkId);
+        // Dropped in the sea it floats half under (the density that takes with eight voxels); not while it is carried.
+        Vehicles.Boats.Floating.Add(crate, collider, body, new Vector3(0f, -Size * 0.5f, 0f), 0.2f).Density = FloatingDensity;
+        crate.AddComponent<Vehicles.Boats.CarriedFloaterLogicComponent>();
         // Elevators carry it along while it stands in their car.
         crate.AddComponent<Platforms.ReparentMarker>();
         return entity;

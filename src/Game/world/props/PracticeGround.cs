@@ -97,6 +97,7 @@ public static class PracticeGround
         {
             Jetty.Build(root, jetty, layout.WaterLevel);
             spots.HasJetty = true;
+            spots.JettyPlacement = jetty;
             spots.RodPosition = jetty.Root + jetty.Out * 0.8f;
         }
         Coastborne.Engine.Services.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,

@@ -21,6 +21,9 @@ public sealed class PracticeGroundSpots : Component
 
     public bool HasJetty { get; set; }
 
+    /// <summary>Where the jetty stands, for what is placed by it.</summary>
+    public Jetty.Placement? JettyPlacement { get; set; }
+
     public Vector3 TurretPosition { get; set; }
 
     public float TurretYaw { get; set; }

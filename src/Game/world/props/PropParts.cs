@@ -18,22 +18,31 @@ public static class PropParts
     public static SceneObject Box(SceneObject parent, string name, Vector3 localCenter, Vector3 size, Color32 color, bool solid = true, int layer = PhysicsLayers.Buildings)
     {
         var box = new SceneObject(name, parent) { Layer = layer };
+        // Made switched off and switched on when complete: the collider then builds its body once, at its size,
+        // not once at the default size and again when sized (the restore of a large house made thousands twice).
+        box.SetActive(false);
         box.Transform.LocalPosition = localCenter;
         var renderer = box.AddComponent<MeshRenderer>();
-        if (!Meshes.TryGetValue((size, color), out var mesh))
-        {
-            mesh = MeshGenerator.Box(size, color);
-            Meshes[(size, color)] = mesh;
-        }
-        renderer.Mesh = mesh;
+        renderer.Mesh = BoxMesh(size, color);
         renderer.SharedMaterial = Lit;
         if (solid)
         {
             var collider = box.AddComponent<BoxCollider>();
             collider.Size = size;
-            collider.Refresh();
         }
+        box.SetActive(true);
         return box;
+    }
+
+    /// <summary>The shared box mesh of a size and colour, so a box can be repainted without a new mesh each time.</summary>
+    public static Mesh BoxMesh(Vector3 size, Color32 color)
+    {
+        if (!Meshes.TryGetValue((size, color), out var mesh))
+        {
+            mesh = MeshGenerator.Box(size, color);
+            Meshes[(size, color)] = mesh;
+        }
+        return mesh;
     }
 
     /// <summary>

@@ -7,4 +7,7 @@ public interface ITreeCellGrid
 {
     /// <summary>Adds the item to the cell at the position; false when no cell covers it.</summary>
     bool TryAddItem(Vector3 position, TerrainTreeItem item);
+
+    /// <summary>The most of these positions that the cells active round one observer can cover at once.</summary>
+    int MostActiveAtOnce(IReadOnlyList<Vector3> positions);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Templates;
@@ -51,11 +52,44 @@ public sealed class TerrainControllerMarker : Component, ITerrainDetailDensity
                 controllers[item] = null;
             }
         }
+        FillPool(grid);
     }
 
     public void SetDetailDensity(float factor)
     {
         foreach (var terrain in SceneManager.FindAll<TerrainSurface>()) terrain.DetailObjectDensity = MaxDetailsDensity * factor;
+    }
+
+    /// <summary>
+    /// Makes, behind the loading screen, as many stand-ins of each prototype as the densest block of active cells
+    /// needs, so driving into a forest takes them from the pool instead of building them mid-play.
+    /// </summary>
+    private void FillPool(ITreeCellGrid grid)
+    {
+        var positions = new List<Vector3>();
+        int made = 0;
+        for (int prototype = 0; prototype < TreeShadowCastersPrefabs.Count; prototype++)
+        {
+            positions.Clear();
+            foreach (var tree in registeredTrees)
+            {
+                if (tree.PrototypeIndex == prototype) positions.Add(tree.Position);
+            }
+            int wanted = grid.MostActiveAtOnce(positions) - pool!.CountOf(controllerNames[prototype]);
+            try
+            {
+                for (int i = 0; i < wanted; i++, made++)
+                {
+                    var controller = Create(prototype);
+                    pool.Return(controller.GetName(), controller, underRoot: false);
+                }
+            }
+            catch (TemplateException)
+            {
+                // Already logged by the registry; this prototype's trees try again, and fail alike, when they come near.
+            }
+        }
+        if (made > 0) Log.Info($"Tree stand-ins made ahead of play: {made}");
     }
 
     private void OnTreeCellActivation(TerrainTreeItem item, bool active)
@@ -76,15 +110,18 @@ public sealed class TerrainControllerMarker : Component, ITerrainDetailDensity
         }
 
         string name = controllerNames[item.PrototypeIndex];
-        if (pool.Take(name) is not TerrainTreeController controller)
-        {
-            var instance = TemplateRegistry.Instantiate(TreeShadowCastersPrefabs[item.PrototypeIndex], root);
-            controller = instance.GetComponent<TerrainTreeController>() ?? instance.AddComponent<TerrainTreeController>();
-            controller.Setup(name);
-        }
+        if (pool.Take(name) is not TerrainTreeController controller) controller = Create(item.PrototypeIndex);
 
         controller.Place(item.Position, item.Scale);
         controllers[item] = controller;
+    }
+
+    private TerrainTreeController Create(int prototype)
+    {
+        var instance = TemplateRegistry.Instantiate(TreeShadowCastersPrefabs[prototype], root);
+        var controller = instance.GetComponent<TerrainTreeController>() ?? instance.AddComponent<TerrainTreeController>();
+        controller.Setup(controllerNames[prototype]);
+        return controller;
     }
 
     private void Release(TerrainTreeItem item)

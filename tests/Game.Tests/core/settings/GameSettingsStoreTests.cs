@@ -40,6 +40,28 @@ public class GameSettingsStoreTests
     }
 
     [Fact]
+    public void CommandLinePreset_ReplacesFirstStartAndStoredGraphics_AndIsStoredOnlyWhenItChangesThem()
+    {
+        using var fixture = new SettingsFixture();
+        fixture.StorePreference("""{"settings_version":3,"graphics_settings":{"preset_type":"High","shadows_quality":2},"gameplay_settings":{"car_traffic_density":0.75}}""");
+
+        var settings = fixture.CreateStore(GraphicsSettingsPresetTypes.Low).Current;
+
+        Assert.Equal(GraphicsSettingsPresetTypes.Low, settings.Graphics.PresetType);
+        Assert.Equal(ShadowsQualityLevel.Off, settings.Graphics.Shadows.Level);
+        Assert.Equal(ScreenResolutionScaleFactorLevel.Half, settings.Graphics.ResolutionScale.Level);
+        Assert.Equal(0.75f, settings.Gameplay.CarTrafficDensity);
+        Assert.Equal(1, fixture.SettingsChangedCount);
+        // The next start with the same preset finds it stored and writes nothing.
+        fixture.Restart();
+        Assert.Equal(GraphicsSettingsPresetTypes.Low, fixture.CreateStore(GraphicsSettingsPresetTypes.Low).Current.Graphics.PresetType);
+        Assert.Equal(1, fixture.SettingsChangedCount);
+
+        using var fresh = new SettingsFixture();
+        Assert.Equal(ShadowsQualityLevel.Off, fresh.CreateStore(GraphicsSettingsPresetTypes.Low).Current.Graphics.Shadows.Level);
+    }
+
+    [Fact]
     public void DisplayTrial_StoresOnlyConfirmedGraphics_WhateverElseIsSavedMeanwhile()
     {
         using var fixture = new SettingsFixture();

@@ -52,7 +52,8 @@ internal sealed class SettingsFixture : IDisposable, IEventBusListener, IGraphic
 
     public string CurrentSchemeName { get; set; } = "default";
 
-    public GameSettingsStore CreateStore() => new(GameSettingsPreset.FromJson(JsonNode.Parse(PresetJson)), Services());
+    public GameSettingsStore CreateStore(GraphicsSettingsPresetTypes? graphicsPreset = null) =>
+        new(GameSettingsPreset.FromJson(JsonNode.Parse(PresetJson)), Services(), graphicsPreset);
 
     public GameSettingsServices Services() => new(Preferences, this, this, this, this, Events, SystemLanguage);
 

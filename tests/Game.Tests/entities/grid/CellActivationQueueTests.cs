@@ -134,6 +134,34 @@ public sealed class CellActivationQueueTests : EngineSceneTest
         Assert.All(listeners.Skip(1), listener => Assert.Equal(1, listener.Activations));
     }
 
+    [Fact]
+    public void OnTheCountingClock_EachFrameTellsAFixedNumber_HoweverLongTheListenersTake()
+    {
+        var repeatable = new SpacePartitioningGrid(new MapBoundsRect(0f, 0f, 2000f, 2000f), CellActivationQueue.CountingClock());
+        var observer = new SceneObject("repeatable observer").Transform;
+        observer.Position = new Vector3(50f, 0f, 50f);
+        repeatable.AddObserver(observer);
+        var cell = repeatable.GetCell(new Vector3(450f, 0f, 350f))!;
+        int count = 2 * CellActivationQueue.RepeatableListenersPerFrame + 30;
+        for (int i = 0; i < count; i++) cell.AddListener(new CountingListener($"far {i}", this));
+
+        observer.Position = new Vector3(150f, 0f, 50f);
+        var perFrame = new List<int>();
+        repeatable.Tick(RecheckPeriod);
+        perFrame.Add(told.Count);
+        while (repeatable.Activations.WaitingCells > 0)
+        {
+            int before = told.Count;
+            // A slow frame on a loaded machine: the stopwatch budget would tell fewer.
+            now += 1.0;
+            repeatable.Tick(1f / 60f);
+            perFrame.Add(told.Count - before);
+        }
+
+        int n = CellActivationQueue.RepeatableListenersPerFrame;
+        Assert.Equal([n, n, 30], perFrame);
+    }
+
     private const float RecheckPeriod = SpacePartitioningGrid.RecheckPeriod;
 
     private List<CountingListener> Fill(Vector3 position, string name, int count)

@@ -1,3 +1,5 @@
+using Coastborne.Engine.Ui;
+using Coastborne.Engine.Ui.Art;
 using Coastborne.Engine.Ui.Events;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Player.Ui.Hud;
@@ -47,6 +49,25 @@ public sealed class HudControlButtonTests : HudTest
         Click(sets.WeaponViewHud.AimButton!);
         Press(sets.MovableObjectButtons!.ThrowButton!.Controller!.SceneObject);
         Assert.Equal(new[] { "Use down", "Use up", "Jump down", "ActionPressed", "ActionReleased", "Reload", "AimToggle", "Throw down", "Throw up" }, Player.Calls);
+    }
+
+    // A translated caption (USE in Russian is eight letters) is shrunk to its box, so the box must lie inside the ring.
+    [Fact]
+    public void EveryRoundButtonsCaptionBox_LiesInsideItsRing()
+    {
+        var hud = ShowPlayerHud();
+        int seen = 0;
+        foreach (var label in hud.SceneObject.GetComponentsInChildren<UiLabel>(includeInactive: true))
+        {
+            var button = label.SceneObject.Parent;
+            if (label.SceneObject.Name != "Caption" || button is null) continue;
+            if (!button.GetComponentsInChildren<UiSprite>(includeInactive: true).Any(s => s.SceneObject.Name == "Ring")) continue;
+            float inside = button.GetComponent<UiWidget>()!.Width * 0.5f * UiSpriteLibrary.RingInnerRadius;
+            float x = label.Width * 0.5f, y = label.Height * 0.5f;
+            Assert.True(x * x + y * y <= inside * inside, $"{button.Name}: a {label.Width} x {label.Height} caption in a ring of radius {inside}");
+            seen++;
+        }
+        Assert.True(seen >= 5, $"only {seen} round buttons with captions");
     }
 
     private static void Press(Engine.Scene.SceneObject button)

@@ -94,6 +94,19 @@ public static class HudBuilder
         return label;
     }
 
+    public const int RoundCaptionHeight = 32;
+
+    /// <summary>
+    /// How wide a round button's caption may be: the chord of the ring's inside at the caption box's top and bottom,
+    /// less a margin, so a long word (a translation of USE) shrinks instead of running onto the ring.
+    /// </summary>
+    public static int RoundCaptionWidth(int size)
+    {
+        float inside = size * 0.5f * UiSpriteLibrary.RingInnerRadius;
+        float half = RoundCaptionHeight * 0.5f;
+        return (int)(2f * MathF.Sqrt(inside * inside - half * half)) - 8;
+    }
+
     /// <summary>
     /// A round HUD button: a dark face with a light ring, a caption or glyph, a fill for timed actions, and on
     /// the desktop a small badge with its key. The button's object carries the hit area and a <see cref="ButtonController"/>.
@@ -114,7 +127,7 @@ public static class HudBuilder
         obj.AddComponent<Engine.Ui.Controls.UiButtonHighlight>().Veil = veil;
         UiLabel? caption = null;
         if (glyph is not null) Ui(obj, "Glyph", glyph, size / 2, size / 2, depth + 4, HudStyle.Text);
-        else if (captionKey is not null) caption = LocalizedText(obj, "Caption", captionKey, size >= HudStyle.ButtonSize ? HudStyle.CaptionSize : 18, size - 16, 32, depth + 4);
+        else if (captionKey is not null) caption = LocalizedText(obj, "Caption", captionKey, size >= HudStyle.ButtonSize ? HudStyle.CaptionSize : 18, RoundCaptionWidth(size), RoundCaptionHeight, depth + 4);
         if (keyHint is not null) KeyBadge(obj, keyHint, depth + 5, -size / 2f - 4f, size / 2f - 2f);
         var controller = obj.AddComponent<ButtonController>();
         controller.BackgroundSprite = face;

@@ -28,6 +28,8 @@ public static class PlayerUiTemplates
         Coastborne.Game.Inventory.Ui.Shop.ShopUiTemplates.RegisterAll();
         World.Ui.WorldUiTemplates.RegisterAll();
         Vehicles.Ui.VehicleUiTemplates.RegisterAll();
+        Traffic.Jobs.Ui.JobUiTemplates.RegisterAll();
         Vehicles.Ui.DrivingUiTemplates.RegisterAll();
+        Vehicles.Boats.Ui.BoatUiTemplates.RegisterAll();
     }
 }

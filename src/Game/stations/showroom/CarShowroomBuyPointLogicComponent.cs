@@ -1,0 +1,117 @@
+using System.Globalization;
+using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
+using Coastborne.Game.Core.Data;
+using Coastborne.Game.Core.Events;
+using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Interaction;
+using Coastborne.Game.Entities.Placer;
+using Coastborne.Game.Entities.Properties;
+using Coastborne.Game.Inventory.Wallets;
+using Coastborne.Game.Stations.CarService;
+using Coastborne.Game.Ui;
+using Coastborne.Game.Vehicles;
+using Coastborne.Game.Vehicles.Records;
+
+namespace Coastborne.Game.Stations.Showroom;
+
+/// <summary>
+/// A sell point: the showroom buys a car of the player's parked in its kerbside zone, paying by its list price, its
+/// engine and its tyres. A car without a list price, or with the player at its wheel, is not bought; a sale saves at once.
+/// </summary>
+public sealed class CarShowroomBuyPointLogicComponent : EntityLogicComponent, IEntityChecker
+{
+    public const string DialogTemplate = "SellCarDialog";
+    public const string MissingSellTemplateMessage = "Can't find sell template for car ";
+
+    private CarShowroomBuyPointDataComponent? data;
+
+    public string Id => Owner?.UniqueId ?? string.Empty;
+
+    /// <summary>The sale entries by name; the game data's unless a test sets them.</summary>
+    public IReadOnlyDictionary<string, CarForSaleData> CarsForSale { get; set; } = GameDataModel.CarsForSale;
+
+    public override void OnRestore()
+    {
+        data = Owner?.GetDataComponent<CarShowroomBuyPointDataComponent>();
+        if (data is not null) data.SellZoneTrigger = Owner!.GetLogicComponent<TriggerPlacerLogicComponent>(searchChildren: true);
+    }
+
+    public override void OnEvent(string name, object? payload)
+    {
+        if (!IsEvent(name, InteractionPoint.START_INTERACTION_MESSAGE_NAME)) return;
+        Log.Info($"Showroom \"{Id}\": {DialogTemplate} opened");
+        DisplayManager.Instance?.ShowDialog(DialogTemplate, UiParams.With(CarShowroomSellPointLogicComponent.ControllerParameter, this));
+    }
+
+    /// <summary>A car of the player's (not a boat) that names the sale entry pricing it: the car's whole entity.</summary>
+    public EntityController? AcceptEntity(SceneObject sceneObject)
+    {
+        var car = EntityController.FindEntityInParents(sceneObject);
+        while (car?.Parent is { } parent) car = parent;
+        if (car?.GetLogicComponent<PlayerVehicleLogicComponent>(searchChildren: true) is not { } vehicle) return null;
+        return vehicle.IsPlayerOwner() && vehicle.GetVehicleType() == PlayerVehicleType.Car && vehicle.CanBeSold() ? car : null;
+    }
+
+    public EntityController? GetCarInSellZone()
+    {
+        if (data?.SellZoneTrigger is not { } zone) return null;
+        zone.ForceCheck();
+        return zone.GetPlacedEntity();
+    }
+
+    /// <summary>The offer for the car in the zone; 0 when none is there or it has no list price.</summary>
+    public int GetCarSellPrice() => GetCarInSellZone() is { } car ? PriceOf(car) : 0;
+
+    /// <summary>Why the car in the zone cannot be sold now, or null when it can.</summary>
+    public string? SaleRefusal()
+    {
+        if (GetCarInSellZone() is not { } car) return "no car in the zone";
+        if (ListPriceOf(car) is null) return "it has no list price";
+        if (car.GetLogicComponent<SimpleCarPlayerLogicComponent>(searchChildren: true)?.IsDriven == true) return "the player is at its wheel";
+        return null;
+    }
+
+    /// <summary>Sells the car in the zone; false (nothing changed) when <see cref="SaleRefusal"/> names a reason.</summary>
+    public bool SellCar()
+    {
+        if (SaleRefusal() is { } refusal)
+        {
+            Log.Warning($"Showroom \"{Id}\": sale refused, {refusal}");
+            return false;
+        }
+        var car = GetCarInSellZone()!;
+        int price = PriceOf(car);
+        string name = CarNames.Of(car);
+        car.Disable();
+        car.Destroy();
+        SoftCurrencyWallet.Instance.Add(price);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Showroom \"{0}\": sold \"{1}\" for {2}", Id, name, price));
+        EventBus.Instance.Publish(Topic.SaveGame, MessageNames.SaveGame.SaveGameSync);
+        return true;
+    }
+
+    private int PriceOf(EntityController car)
+    {
+        if (ListPriceOf(car) is not { } listPrice)
+        {
+            Log.Error(MissingSellTemplateMessage + car.TemplateName);
+            return 0;
+        }
+        float? engine = car.GetLogicComponent<SimpleCarEngineLogicComponent>(searchChildren: true)?.GetCondition();
+        var tyres = new List<(float, int)>();
+        if (car.GetLogicComponent<SimpleCarSuspensionLogicComponent>(searchChildren: true) is { } suspension)
+            foreach (var wheel in suspension.GetWheels())
+            {
+                if (wheel.WheelItem.IsNull || wheel.WheelItem.Item.IsNull) continue;
+                tyres.Add((wheel.WheelItem.Condition.IsNull ? 1f : wheel.WheelItem.Condition.Value, wheel.WheelItem.Item.Common.SoftPrice));
+            }
+        return CarSellPrice.Offer(listPrice, engine, tyres);
+    }
+
+    private int? ListPriceOf(EntityController car)
+    {
+        string template = car.GetLogicComponent<PlayerVehicleLogicComponent>(searchChildren: true)?.GetVehicleProperties()?.SellTemplate ?? string.Empty;
+        return CarsForSale.TryGetValue(template, out var entry) ? entry.Price : null;
+    }
+}
