@@ -2,10 +2,8 @@ using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
-using Coastborne.Engine.Templates;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Data.Items;
-using Coastborne.Game.Core.Data.Templates;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Tests.Core.Data;
@@ -19,28 +17,12 @@ namespace Coastborne.Game.Tests.Vehicles;
 /// The shipped pickup outside a level: its three entities restored layer by layer, the physics step queued, and a
 /// step that runs the car's fixed step, the physics world and the per-frame parts in the game's order.
 /// </summary>
-internal sealed class CarRig
+internal sealed class CarRig : VehicleRig
 {
-    public const float Step = 0.02f;
-
-    private readonly List<EntityController> entities = new();
-
     private CarRig(EntityController vehicle, EntityController physics, EntityController proxy, FixedUpdateQueue queue)
+        : base(vehicle, physics, proxy, queue)
     {
-        Vehicle = vehicle;
-        PhysicsEntity = physics;
-        Proxy = proxy;
-        Queue = queue;
-        entities.AddRange(new[] { vehicle, physics, proxy });
     }
-
-    public EntityController Vehicle { get; }
-
-    public EntityController PhysicsEntity { get; }
-
-    public EntityController Proxy { get; }
-
-    public FixedUpdateQueue Queue { get; }
 
     public SimpleCarSettingLogicComponent Settings => Vehicle.GetLogicComponent<SimpleCarSettingLogicComponent>()!;
 
@@ -51,10 +33,6 @@ internal sealed class CarRig
     public SimpleCarSuspensionLogicComponent Suspension => PhysicsEntity.GetLogicComponent<SimpleCarSuspensionLogicComponent>()!;
 
     public SimpleCarPhysicsLogicComponent Physics => PhysicsEntity.GetLogicComponent<SimpleCarPhysicsLogicComponent>()!;
-
-    public PhysicsBody Body => Vehicle.SceneObject.GetComponent<RigidBodyComponent>()!.Body!;
-
-    public Vector3 Position => Vehicle.Transform.Position;
 
     public Vector3 Forward => Vehicle.Transform.Forward;
 
@@ -94,17 +72,7 @@ internal sealed class CarRig
         physics.SceneObject.GetComponent<SimpleCarPhysicsLogicComponent>()!.Queue = queue;
         root.GetComponent<SimpleCarCollisionLogicComponent>()!.Queue = queue;
         var rig = new CarRig(vehicle, physics, proxy, queue);
-        foreach (var entity in rig.entities)
-        {
-            entity.Init(EntityTemplate.CreateEmpty(entity.TemplateName));
-            entity.Restore(null);
-        }
-        vehicle.AddChildEntity(proxy, zeroLocalPose: true);
-        vehicle.AddChildEntity(physics, zeroLocalPose: true);
-        foreach (var layer in Enum.GetValues<LogicRestoreOrder>())
-        {
-            foreach (var entity in rig.entities) entity.RestoreLogicLayer(layer);
-        }
+        rig.Assemble();
         if (wheels) rig.Suspension.FitWheelsFromItem(ItemCatalog.Instance.GetItem("car_wheel_road"));
         rig.Tank.AddFuel(fuel);
         rig.Run(1f);
@@ -126,22 +94,5 @@ internal sealed class CarRig
         Engine.StartIgnition();
         for (int i = 0; i < 100 && !Engine.IsEngineOn(); i++) StepOnce();
         if (!Engine.IsEngineOn()) throw new InvalidOperationException("The engine did not start");
-    }
-
-    public void StepOnce()
-    {
-        Queue.Tick(Step);
-        PhysicsSystem.Step(Step);
-        foreach (var entity in entities) entity.Update(Step);
-    }
-
-    public void Run(float seconds, Action? beforeEachStep = null)
-    {
-        int steps = (int)MathF.Round(seconds / Step);
-        for (int i = 0; i < steps; i++)
-        {
-            beforeEachStep?.Invoke();
-            StepOnce();
-        }
     }
 }

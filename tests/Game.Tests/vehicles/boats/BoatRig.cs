@@ -4,7 +4,6 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
-using Coastborne.Game.Player.Water;
 using Coastborne.Game.Vehicles.Boats;
 using Coastborne.Game.Vehicles.Boats.Templates;
 using Coastborne.Game.World.Water;
@@ -15,28 +14,12 @@ namespace Coastborne.Game.Tests.Vehicles.Boats;
 /// The shipped skiff outside a level on a sea whose surface is at a given height: its three entities restored
 /// layer by layer, the physics steps queued, and a step in the game's order (queue, physics, per-frame parts).
 /// </summary>
-internal sealed class BoatRig
+internal sealed class BoatRig : VehicleRig
 {
-    public const float Step = 0.02f;
-
-    private readonly List<EntityController> entities = new();
-
     private BoatRig(EntityController vehicle, EntityController physics, EntityController proxy, FixedUpdateQueue queue)
+        : base(vehicle, physics, proxy, queue)
     {
-        Vehicle = vehicle;
-        PhysicsEntity = physics;
-        Proxy = proxy;
-        Queue = queue;
-        entities.AddRange(new[] { vehicle, physics, proxy });
     }
-
-    public EntityController Vehicle { get; }
-
-    public EntityController PhysicsEntity { get; }
-
-    public EntityController Proxy { get; }
-
-    public FixedUpdateQueue Queue { get; }
 
     public BoatPhysicsLogicComponent Physics => PhysicsEntity.GetLogicComponent<BoatPhysicsLogicComponent>()!;
 
@@ -47,10 +30,6 @@ internal sealed class BoatRig
     public BuoyancyLogicComponent Buoyancy => Vehicle.GetLogicComponent<BuoyancyLogicComponent>()!;
 
     public BoatWaterCollisionLogicComponent Water => Vehicle.GetLogicComponent<BoatWaterCollisionLogicComponent>()!;
-
-    public PhysicsBody Body => Vehicle.SceneObject.GetComponent<RigidBodyComponent>()!.Body!;
-
-    public Vector3 Position => Vehicle.Transform.Position;
 
     public float SpeedKmh => Body.Velocity.Length() * 3.6f;
 
@@ -92,36 +71,9 @@ internal sealed class BoatRig
         root.GetComponent<BuoyancyLogicComponent>()!.Queue = queue;
         physics.SceneObject.GetComponent<BoatPhysicsLogicComponent>()!.Queue = queue;
         var rig = new BoatRig(vehicle, physics, proxy, queue);
-        foreach (var entity in rig.entities)
-        {
-            entity.Init(Coastborne.Game.Core.Data.Templates.EntityTemplate.CreateEmpty(entity.TemplateName));
-            entity.Restore(null);
-        }
-        vehicle.AddChildEntity(proxy, zeroLocalPose: true);
-        vehicle.AddChildEntity(physics, zeroLocalPose: true);
-        foreach (var layer in Enum.GetValues<LogicRestoreOrder>())
-        {
-            foreach (var entity in rig.entities) entity.RestoreLogicLayer(layer);
-        }
+        rig.Assemble();
         rig.Tank.AddFuel(fuel);
         return rig;
-    }
-
-    public void StepOnce()
-    {
-        Queue.Tick(Step);
-        PhysicsSystem.Step(Step);
-        foreach (var entity in entities) entity.Update(Step);
-    }
-
-    public void Run(float seconds, Action? beforeEachStep = null)
-    {
-        int steps = (int)MathF.Round(seconds / Step);
-        for (int i = 0; i < steps; i++)
-        {
-            beforeEachStep?.Invoke();
-            StepOnce();
-        }
     }
 
     /// <summary>Takes the helm as the proxy does, without a player: the boat hears it is controlled.</summary>
