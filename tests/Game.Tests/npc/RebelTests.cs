@@ -19,7 +19,6 @@ using Coastborne.Game.Npc.Navigation;
 using Coastborne.Game.Npc.Pool;
 using Coastborne.Game.Npc.Rebels;
 using Coastborne.Game.Npc.Records;
-using Coastborne.Game.Npc.Stats;
 using Coastborne.Game.Tests.Core.Data;
 using Coastborne.Game.Tests.Entities;
 
@@ -445,41 +444,5 @@ public sealed class RebelTests : EntityTest
         {
             if (received == Coastborne.Game.Npc.Behavior.NpcBehaviorEvents.SetAnimationTrigger && payload as string == trigger) Count++;
         }
-    }
-
-    /// <summary>The player as rebels see it: a target of type Player whose hitable keeps every hit.</summary>
-    private sealed class PlayerStandIn : Component, IHitable
-    {
-        public List<HitMessage> Hits { get; } = new();
-
-        public ImTarget Target { get; private set; } = null!;
-
-        public Vector3 Position => Transform.Position;
-
-        public static PlayerStandIn Make(Vector3 at)
-        {
-            var root = new SceneObject("Player") { Tag = TriggeredZone.PlayerTag };
-            root.Transform.Position = at;
-            var standIn = root.AddComponent<PlayerStandIn>();
-            standIn.Target = root.AddComponent<ImTarget>();
-            standIn.Target.TargetType = TargetType.Player;
-            standIn.Target.RaycastShift = new Vector3(0f, 1.5f, 0f);
-            standIn.Target.CacheHitable();
-            return standIn;
-        }
-
-        public void Move(Vector3 to) => Transform.Position = to;
-
-        public void OnHit(HitMessage message) => Hits.Add(message);
-
-        public HitableMaterialType GetMaterialType() => default;
-
-        public float GetMaxHealth() => 100f;
-
-        public float GetHealth() => 100f;
-
-        public bool NeedShowDamage() => false;
-
-        public bool IsAlive() => true;
     }
 }
