@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
-using Coastborne.Engine.Services;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Entities.Properties;
 using Coastborne.Game.Tests.World;
@@ -13,29 +12,8 @@ namespace Coastborne.Game.Tests.Vehicles;
 
 /// <summary>The physics step's inputs and shifts, the crash and hit detectors, the water flag and the vehicle registry.</summary>
 [Collection(WorldEngineCollection.Name)]
-public sealed class CarControlAndRegistryTests : IDisposable
+public sealed class CarControlAndRegistryTests : FlatRoadTest
 {
-    private readonly List<string> logged = new();
-    private readonly Action<LogMessage> sink;
-
-    public CarControlAndRegistryTests()
-    {
-        CarRig.ResetAll();
-        CarRig.LoadItems();
-        CarRig.FlatGround();
-        sink = message =>
-        {
-            lock (logged) logged.Add(message.Text);
-        };
-        Log.AddSink(sink);
-    }
-
-    public void Dispose()
-    {
-        Log.RemoveSink(sink);
-        CarRig.ResetAll();
-    }
-
     [Theory]
     [InlineData(0.02f, 10f, 8.4f)]
     [InlineData(0.02f, 1f, 0f)]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coastborne.Engine.Rendering;
-using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data.Templates;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Tests.World;
@@ -13,28 +12,12 @@ namespace Coastborne.Game.Tests.Vehicles;
 
 /// <summary>Body colour sets: the player's pickup repainted by its exterior logic, and traffic cars drawing a set.</summary>
 [Collection(WorldEngineCollection.Name)]
-public sealed class CarExteriorTests : IDisposable
+public sealed class CarExteriorTests : FlatRoadTest
 {
-    private readonly List<string> logged = new();
-    private readonly Action<LogMessage> sink;
-
-    public CarExteriorTests()
+    public override void Dispose()
     {
-        CarRig.ResetAll();
-        CarRig.LoadItems();
-        CarRig.FlatGround();
-        sink = message =>
-        {
-            lock (logged) logged.Add(message.Text);
-        };
-        Log.AddSink(sink);
-    }
-
-    public void Dispose()
-    {
-        Log.RemoveSink(sink);
         TrafficMarkerData.ClearAll();
-        CarRig.ResetAll();
+        base.Dispose();
     }
 
     [Theory]

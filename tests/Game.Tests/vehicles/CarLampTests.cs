@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coastborne.Engine.Services;
 using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Tests.World;
 using Coastborne.Game.Vehicles;
@@ -9,34 +8,18 @@ namespace Coastborne.Game.Tests.Vehicles;
 
 /// <summary>The pickup's lamps as its light view switches them.</summary>
 [Collection(WorldEngineCollection.Name)]
-public sealed class CarLampTests : IDisposable
+public sealed class CarLampTests : FlatRoadTest
 {
-    private readonly List<string> logged = new();
-    private readonly Action<LogMessage> sink;
     private readonly CarRig rig;
     private readonly SimpleCarViewComponent lamps;
 
     public CarLampTests()
     {
-        CarRig.ResetAll();
-        CarRig.LoadItems();
-        CarRig.FlatGround();
-        sink = message =>
-        {
-            lock (logged) logged.Add(message.Text);
-        };
-        Log.AddSink(sink);
         rig = CarRig.Build(new Vector3(0f, 0.5f, 0f));
         rig.Vehicle.AttachOwnView();
         lamps = rig.Vehicle.ViewPart!.SceneObject.GetComponent<SimpleCarViewComponent>()!;
         // Outside a level nothing measures the distance: the car is taken as near.
         lamps.ApplyLodState(EntityLodState.Lod0);
-    }
-
-    public void Dispose()
-    {
-        Log.RemoveSink(sink);
-        CarRig.ResetAll();
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
-using Coastborne.Engine.Services;
 using Coastborne.Game.Entities.Properties;
 using Coastborne.Game.Player.Mover;
 using Coastborne.Game.Tests.World;
@@ -13,29 +12,13 @@ namespace Coastborne.Game.Tests.Vehicles;
 
 /// <summary>Bringing a car to a service point for a price, and riding on a moving car.</summary>
 [Collection(WorldEngineCollection.Name)]
-public sealed class CarServicesTests : IDisposable
+public sealed class CarServicesTests : FlatRoadTest
 {
-    private readonly List<string> logged = new();
-    private readonly Action<LogMessage> sink;
-
-    public CarServicesTests()
+    public override void Dispose()
     {
-        CarRig.ResetAll();
-        CarRig.LoadItems();
-        CarRig.FlatGround();
-        sink = message =>
-        {
-            lock (logged) logged.Add(message.Text);
-        };
-        Log.AddSink(sink);
-    }
-
-    public void Dispose()
-    {
-        Log.RemoveSink(sink);
         VehicleRespawnHelper.ResetForTests();
         PlayerPhysicsMoveVolumeRootLogicComponent.ResetForTests();
-        CarRig.ResetAll();
+        base.Dispose();
     }
 
     [Theory]

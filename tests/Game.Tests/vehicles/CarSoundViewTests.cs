@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coastborne.Engine.Physics;
-using Coastborne.Engine.Services;
 using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Tests.World;
 using Coastborne.Game.Vehicles;
@@ -10,35 +9,24 @@ namespace Coastborne.Game.Tests.Vehicles;
 
 /// <summary>The pickup's sounds and skid smoke as its player view plays them.</summary>
 [Collection(WorldEngineCollection.Name)]
-public sealed class CarSoundViewTests : IDisposable
+public sealed class CarSoundViewTests : FlatRoadTest
 {
-    private readonly List<string> logged = new();
     private readonly List<string> oneShots = new();
-    private readonly Action<LogMessage> sink;
     private readonly CarRig rig;
     private readonly SimpleCarPlayerViewComponent view;
 
     public CarSoundViewTests()
     {
-        CarRig.ResetAll();
-        CarRig.LoadItems();
-        CarRig.FlatGround();
-        sink = message =>
-        {
-            lock (logged) logged.Add(message.Text);
-        };
-        Log.AddSink(sink);
         SimpleCarPlayerViewComponent.PlayOneShot = (_, sound, _) => oneShots.Add(sound);
         rig = CarRig.Build(new Vector3(0f, 0.1f, -800f));
         rig.Vehicle.AttachOwnView();
         view = rig.Vehicle.ViewPart!.SceneObject.GetComponent<SimpleCarPlayerViewComponent>()!;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Log.RemoveSink(sink);
         SimpleCarPlayerViewComponent.ResetForTests();
-        CarRig.ResetAll();
+        base.Dispose();
     }
 
     private int Said(string what) => logged.Count(line => line == $"Car sound of \"ford_f100_car\": {what}");

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
-using Coastborne.Engine.Services;
 using Coastborne.Engine.Ui.Tweens;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Entities.Interaction;
@@ -14,25 +13,15 @@ namespace Coastborne.Game.Tests.Vehicles;
 
 /// <summary>The pickup's tailgate: who may open it, how it swings and sounds, and what the save keeps.</summary>
 [Collection(WorldEngineCollection.Name)]
-public sealed class CarTrunkTests : IDisposable
+public sealed class CarTrunkTests : FlatRoadTest
 {
-    private readonly List<string> logged = new();
     private readonly List<string> sounds = new();
-    private readonly Action<LogMessage> sink;
     private readonly CarRig rig;
     private readonly SimpleCarTrunkLogicComponent trunk;
     private readonly SimpleCarTrunkViewComponent doors;
 
     public CarTrunkTests()
     {
-        CarRig.ResetAll();
-        CarRig.LoadItems();
-        CarRig.FlatGround();
-        sink = message =>
-        {
-            lock (logged) logged.Add(message.Text);
-        };
-        Log.AddSink(sink);
         SimpleCarTrunkViewComponent.PlaySound = (_, sound) => sounds.Add(sound);
         rig = CarRig.Build(new Vector3(0f, 0.5f, 0f));
         rig.Vehicle.AttachOwnView();
@@ -40,11 +29,10 @@ public sealed class CarTrunkTests : IDisposable
         doors = rig.Vehicle.ViewPart!.SceneObject.GetComponent<SimpleCarTrunkViewComponent>()!;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Log.RemoveSink(sink);
         SimpleCarTrunkViewComponent.ResetForTests();
-        CarRig.ResetAll();
+        base.Dispose();
     }
 
     [Fact]

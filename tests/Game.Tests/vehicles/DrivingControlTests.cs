@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
-using Coastborne.Engine.Services;
 using Coastborne.Game.Tests.World;
 using Coastborne.Game.Vehicles;
 using Coastborne.Game.Vehicles.Ui;
@@ -10,29 +9,13 @@ namespace Coastborne.Game.Tests.Vehicles;
 
 /// <summary>The driver's stick on the real pickup: ignition, automatic gears, braking against the travel, signals, the engine button, righting and control.</summary>
 [Collection(WorldEngineCollection.Name)]
-public sealed class DrivingControlTests : IDisposable
+public sealed class DrivingControlTests : FlatRoadTest
 {
-    private readonly List<string> logged = new();
-    private readonly Action<LogMessage> sink;
     private readonly CarRig car;
 
     public DrivingControlTests()
     {
-        CarRig.ResetAll();
-        CarRig.LoadItems();
-        CarRig.FlatGround();
-        sink = message =>
-        {
-            lock (logged) logged.Add(message.Text);
-        };
-        Log.AddSink(sink);
         car = CarRig.Build(Vector3.Zero);
-    }
-
-    public void Dispose()
-    {
-        Log.RemoveSink(sink);
-        CarRig.ResetAll();
     }
 
     private SimpleCarPlayerLogicComponent Player => car.PhysicsEntity.GetLogicComponent<SimpleCarPlayerLogicComponent>()!;
