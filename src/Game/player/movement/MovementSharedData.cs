@@ -53,6 +53,13 @@ public sealed class MovementSharedData
 
     public float Pitch { get; set; }
 
+    /// <summary>Turns the look along a direction: yaw round the vertical, pitch positive looking down.</summary>
+    public void LookAlong(Vector3 direction)
+    {
+        Yaw = MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI;
+        Pitch = MathF.Atan2(-direction.Y, new Vector2(direction.X, direction.Z).Length()) * 180f / MathF.PI;
+    }
+
     public Vector3 MoveVelocity { get; set; }
 
     public float JumpImpulseTime { get; set; }

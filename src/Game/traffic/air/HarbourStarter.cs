@@ -28,9 +28,7 @@ public sealed class HarbourStarter : LevelLogicPreplacedController
         pending = false;
         var stand = Rail.TransformPoint(new Vector3(0f, 0.1f, -3.2f)) - new Vector3(0f, 0.5f, 0f);
         player.TeleportTo(stand);
-        var aim = Rail.TransformPoint(new Vector3(0f, 0.5f, 0f)) - (stand + new Vector3(0f, PlayerTemplate.EyeHeight, 0f));
-        look.Yaw = MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI;
-        look.Pitch = MathF.Atan2(-aim.Y, new Vector2(aim.X, aim.Z).Length()) * 180f / MathF.PI;
+        look.LookAlong(Rail.TransformPoint(new Vector3(0f, 0.5f, 0f)) - (stand + new Vector3(0f, PlayerTemplate.EyeHeight, 0f)));
         Log.Info(string.Format(CultureInfo.InvariantCulture, "At the harbour: the player stands on the pontoon at ({0:0.0}, {1:0.0}, {2:0.0}) facing the glider's rail", stand.X, stand.Y, stand.Z));
     }
 }

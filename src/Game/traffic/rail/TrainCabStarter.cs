@@ -30,10 +30,7 @@ public sealed class TrainCabStarter : LevelLogicPreplacedController
         var stand = Locomotive.TransformPoint(TrainShapes.DriverSpot + new Vector3(0f, 0.05f, 0f));
         player.TeleportTo(stand);
         var throttle = Locomotive.TransformPoint(new Vector3(0.15f, TrainShapes.DeskTop + 0.25f, TrainShapes.LeverZ));
-        var eye = stand + new Vector3(0f, PlayerTemplate.EyeHeight, 0f);
-        var to = throttle - eye;
-        look.Yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
-        look.Pitch = MathF.Atan2(-to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
+        look.LookAlong(throttle - (stand + new Vector3(0f, PlayerTemplate.EyeHeight, 0f)));
         Log.Info(string.Format(CultureInfo.InvariantCulture, "In the cab: the player stands at the desk of \"{0}\", yaw {1:0.0}, pitch {2:0.0}",
             RailwayPlacement.TrainId, look.Yaw, look.Pitch));
     }
