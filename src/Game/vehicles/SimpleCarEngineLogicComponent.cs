@@ -2,7 +2,6 @@ using System.Globalization;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Timers;
 using Coastborne.Game.Entities;
-using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Inventory.Requirements;
 
 namespace Coastborne.Game.Vehicles;
@@ -180,27 +179,11 @@ public sealed class SimpleCarEngineLogicComponent : EntityLogicComponent, IEntit
     }
 
     /// <summary>The condition the kit in the slot would give, or -1 when it gives nothing.</summary>
-    public float GetRepairedCondition()
-    {
-        var holder = data.RepairItemHolderSlot.GetHolder();
-        if (holder.IsNull || !holder.Item.VehicleRepair.IsSet) return -1f;
-        float percent = Math.Clamp(holder.Item.VehicleRepair.MaxRepairEnginePercent, 0f, 1f);
-        if (percent - data.Condition < 0.05f) return -1f;
-        float maxPoints = settings.GetMaxEngineConditionPoints();
-        if (!(maxPoints > 0))
-        {
-            Log.Error(InvalidMaxConditionMessage);
-            return -1f;
-        }
-        return Math.Clamp(data.Condition + holder.Item.VehicleRepair.MaxRepairEngineConditionPoints / maxPoints, 0f, percent);
-    }
+    public float GetRepairedCondition() => EngineRepairKit.RepairedCondition(data.RepairItemHolderSlot, data.Condition, settings.GetMaxEngineConditionPoints());
 
     public void RepairWithKit()
     {
-        float repaired = GetRepairedCondition();
-        if (!(repaired > 0f)) return;
-        data.RepairItemHolderSlot.SetHolder(NullItemHolder.Instance);
-        data.Condition = repaired;
+        if (EngineRepairKit.TryRepair(data.RepairItemHolderSlot, data.Condition, settings.GetMaxEngineConditionPoints(), out float repaired)) data.Condition = repaired;
     }
 
     private bool RollIgnitionSuccess()

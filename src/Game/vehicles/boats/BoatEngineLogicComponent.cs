@@ -3,7 +3,6 @@ using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Timers;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Inventory;
-using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Inventory.Requirements;
 
 namespace Coastborne.Game.Vehicles.Boats;
@@ -107,27 +106,11 @@ public sealed class BoatEngineLogicComponent : EntityLogicComponent, IEntityUpda
     }
 
     /// <summary>The condition the kit in the slot would give, or -1 when it gives nothing.</summary>
-    public float GetRepairedCondition()
-    {
-        var holder = data.RepairItemHolderSlot.GetHolder();
-        if (holder.IsNull || !holder.Item.VehicleRepair.IsSet) return -1f;
-        float percent = Math.Clamp(holder.Item.VehicleRepair.MaxRepairEnginePercent, 0f, 1f);
-        if (percent - data.Condition < 0.05f) return -1f;
-        float maxPoints = data.BoatSettingsLogic?.GetMaxEngineConditionPoints() ?? 0f;
-        if (!(maxPoints > 0f))
-        {
-            Log.Error(SimpleCarEngineLogicComponent.InvalidMaxConditionMessage);
-            return -1f;
-        }
-        return Math.Clamp(data.Condition + holder.Item.VehicleRepair.MaxRepairEngineConditionPoints / maxPoints, 0f, percent);
-    }
+    public float GetRepairedCondition() => EngineRepairKit.RepairedCondition(data.RepairItemHolderSlot, data.Condition, data.BoatSettingsLogic?.GetMaxEngineConditionPoints() ?? 0f);
 
     public void RepairWithKit()
     {
-        float repaired = GetRepairedCondition();
-        if (!(repaired > 0f)) return;
-        data.RepairItemHolderSlot.SetHolder(NullItemHolder.Instance);
-        data.Condition = repaired;
+        if (EngineRepairKit.TryRepair(data.RepairItemHolderSlot, data.Condition, data.BoatSettingsLogic?.GetMaxEngineConditionPoints() ?? 0f, out float repaired)) data.Condition = repaired;
     }
 
     private void IgnitionFinished()
