@@ -100,9 +100,10 @@ public sealed record CommandLineOptions
           --in-the-truck      once the island is up the player gets into the company truck at the trucking depot
           --in-the-cab        once the island is up the player stands at the train's desk, aiming at the throttle
           --at-the-harbour    once the island is up the player stands on the harbour's pontoon at the glider's rail
-          --start-at PLACE    once the island is up the player stands at PLACE: a point X,Z in metres, a
-                              scene object's name (such as habitat@3), or NAME,METRES: that far short of
-                              it on the way from the landing, facing it
+          --start-at PLACE    once the island is up the player stands at PLACE: a point X,Z in metres
+                              (X,Z,NAME: facing the object NAME), a scene object's name (such as
+                              habitat@3), or NAME,METRES: that far short of it on the way from the
+                              landing, facing it
           --money N           a new game's wallet holds N dollars in place of the starting amount
                               (a development run of what money buys, such as a car at the showroom)
           --test-boat         once the island is up the player is at the first boat's helm and a pilot

@@ -23,14 +23,21 @@ public static class CameraClearance
     /// The point nearest <paramref name="desired"/> on the straight way from <paramref name="anchor"/> where a sphere of
     /// <paramref name="radius"/> touches nothing solid; <paramref name="desired"/> itself when the way is free.
     /// </summary>
+    /// <remarks>
+    /// A collider that appears round the anchor (a wall built through the player, before the next physics step pushes
+    /// the body out) holds the anchor itself, and a cast from inside it stops at once: the sphere is first stepped out
+    /// of whatever it starts in, the desired point moves with it as the body will, and the cast goes from there.
+    /// </remarks>
     public static Vector3 ClearPoint(PhysicsWorld world, Vector3 anchor, Vector3 desired, float radius, int layerMask, PhysicsBody? ignore = null)
     {
-        var way = desired - anchor;
+        var start = world.PushSphereOut(anchor, radius, layerMask, ignore, Skin);
+        desired += start - anchor;
+        var way = desired - start;
         float length = way.Length();
         if (length < 1e-4f) return desired;
         var direction = way / length;
-        if (!world.SphereCast(anchor, radius, direction, length + Skin, out var hit, layerMask, QueryTriggerMode.Ignore, ignore))
+        if (!world.SphereCast(start, radius, direction, length + Skin, out var hit, layerMask, QueryTriggerMode.Ignore, ignore))
             return desired;
-        return anchor + direction * Math.Clamp(hit.Distance - Skin, 0f, length);
+        return start + direction * Math.Clamp(hit.Distance - Skin, 0f, length);
     }
 }

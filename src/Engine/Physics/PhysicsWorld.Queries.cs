@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> queryCandidates = [];
     private readonly PhysicsHit[] closestHit = new PhysicsHit[1];
     private readonly Collider[] anyCollider = new Collider[1];
+    private const int PushOutPasses = 4;
     private DynamicTree.RayCastFilterPre rayFilter = null!;
     private int queryMask;
     private PhysicsBody? queryIgnored;
@@ -146,6 +147,47 @@ public sealed partial class PhysicsWorld
         int layerMask = PhysicsLayers.AllLayers, QueryTriggerMode triggers = QueryTriggerMode.Default, PhysicsBody? ignore = null)
         => AnyFound(Overlap(SupportPrimitives.CreateBox(halfExtents.ToJ()), rotation, center, RotatedExtents(halfExtents, rotation), anyCollider, layerMask, triggers, ignore));
 
+
+    /// <summary>
+    /// Moves a sphere out of the solid shapes it overlaps, each along its shortest way out (and <paramref name="skin"/>
+    /// beyond), with a few passes for shapes that push it into one another; returns the centre it ends at, the same
+    /// one when it overlaps nothing. Terrain is left out: its triangles have no inside to leave.
+    /// </summary>
+    public Vector3 PushSphereOut(Vector3 center, float radius, int layerMask = PhysicsLayers.AllLayers, PhysicsBody? ignore = null, float skin = 0f)
+    {
+        AssertOwnerThread();
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        var identity = JQuaternion.Identity;
+        var position = center.ToJ();
+        for (int pass = 0; pass < PushOutPasses; pass++)
+        {
+            queryMask = layerMask;
+            queryIgnored = ignore;
+            var reach = new JVector(radius + skin);
+            var box = new JBoundingBox(position - reach, position + reach);
+            queryCandidates.Clear();
+            Jitter.DynamicTree.Query(queryCandidates, box);
+            bool moved = false;
+            foreach (var proxy in queryCandidates)
+            {
+                if (proxy is TerrainChunkShape || proxy is not IColliderShape { Collider: var collider } || !Accepts(collider))
+                    continue;
+                var target = (RigidBodyShape)proxy;
+                var rigid = collider.Body.Rigid;
+                if (!NarrowPhase.MprEpa(in sphere, in target, identity, rigid.Orientation, position, rigid.Position,
+                        out _, out _, out var normal, out float depth) || !(depth > 0f))
+                    continue;
+                // The normal points the way the other shape would leave; the sphere leaves the opposite way.
+                position -= normal * (depth + skin);
+                moved = true;
+            }
+            queryIgnored = null;
+            if (!moved)
+                break;
+        }
+        queryCandidates.Clear();
+        return position.ToNumerics();
+    }
 
     /// <summary>Lets go of the collider the one-slot buffer held, so a removed collider is not kept alive by a check.</summary>
     private bool AnyFound(int count)

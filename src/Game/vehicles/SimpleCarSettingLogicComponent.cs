@@ -80,7 +80,10 @@ public sealed class SimpleCarSettingLogicComponent : EntityLogicComponent
     public float GetStopDistance(float ratio)
         => data.MinStopDistance + (data.MaxStopDistance - data.MinStopDistance) * Math.Clamp(ratio, 0f, 1f);
 
-    public int PickExteriorSet() => data.ExteriorSetsCount <= 0 ? 0 : GameRandom.Range(0, data.ExteriorSetsCount);
+    public int PickExteriorSet() => PickExteriorSet(GameRandom.Range);
+
+    /// <summary>A colour set drawn uniformly with the caller's draw, an integer in [min, max).</summary>
+    public int PickExteriorSet(Func<int, int, int> range) => data.ExteriorSetsCount <= 0 ? 0 : range(0, data.ExteriorSetsCount);
 
     public float GetMotorTorque(bool forward) => forward ? data.ForwardTorque : data.ReverseTorque;
 

@@ -228,6 +228,36 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.Same(wall, hit.Collider);
     }
 
+    // A wall 0.4 m thick at x = 0 and a floor whose top is y = 0; a sphere of 0.15 m with a 0.02 m skin.
+    [Theory]
+    [InlineData(0.05f, 0.5f, 0.2f + 0.15f + 0.02f, 0.5f)] // in the wall, nearer its +x face: out that way
+    [InlineData(-0.1f, 0.5f, -0.2f - 0.15f - 0.02f, 0.5f)] // nearer its -x face
+    [InlineData(0.3f, 0.1f, 0.2f + 0.15f + 0.02f, 0.15f + 0.02f)] // touching the wall and in the floor: out of both
+    [InlineData(1f, 1f, 1f, 1f)] // clear of both: where it was
+    public void PushSphereOut_LeavesEachSolidShapeByItsShortestWay(float x, float y, float expectedX, float expectedY)
+    {
+        StaticBox(world, new Vector3(0f, 1f, 0f), new Vector3(0.4f, 2f, 4f));
+        StaticBox(world, new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f));
+        StaticBox(world, new Vector3(x, y, 0f), new Vector3(0.1f, 0.1f, 0.1f), isTrigger: true);
+
+        var centre = world.PushSphereOut(new Vector3(x, y, 0f), 0.15f, skin: 0.02f);
+
+        Assert.Equal(expectedX, centre.X, 2);
+        Assert.Equal(expectedY, centre.Y, 2);
+        Assert.Equal(0f, centre.Z, 3);
+        Assert.False(world.CheckSphere(centre, 0.15f, triggers: QueryTriggerMode.Ignore));
+    }
+
+    [Fact]
+    public void PushSphereOut_LeavesTheIgnoredBodyAndMaskedLayersAlone()
+    {
+        var own = DynamicBox(world, Vector3.Zero, Vector3.One);
+        StaticBox(world, new Vector3(0.6f, 0f, 0f), new Vector3(0.4f, 1f, 1f), layer: PhysicsLayers.IgnoreRaycast);
+
+        Assert.Equal(Vector3.Zero, world.PushSphereOut(Vector3.Zero, 0.2f, PhysicsLayers.AllButIgnoreRaycastMask, own));
+        Assert.NotEqual(Vector3.Zero, world.PushSphereOut(Vector3.Zero, 0.2f, PhysicsLayers.AllButIgnoreRaycastMask));
+    }
+
     [Theory]
     [InlineData("box")]
     [InlineData("sphere")]

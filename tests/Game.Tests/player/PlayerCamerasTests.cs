@@ -160,6 +160,32 @@ public sealed class PlayerCamerasTests : PlayerEngineTest
         Assert.InRange(feet.Y, -0.05f, 0.05f);
     }
 
+    [Theory]
+    [InlineData(0f, 0.2f)]
+    [InlineData(0.1f, 0.2f)]
+    [InlineData(-0.05f, 0.6f)]
+    public void AWallBuiltThroughTheBodysMiddle_KeepsTheEyeOutOfIt_FromTheFirstFrame(float wallOffset, float thickness)
+    {
+        var cameras = StandingCameras();
+        var camera = cameras.PlayerCamera!;
+        float reach = CameraClearance.NearPlaneReach(camera.NearClip, camera.FieldOfView, camera.Aspect);
+        camera.NotifyBeforeRender();
+        float restHeight = camera.Transform.Position.Y;
+        Block(new Vector3(wallOffset, 2.6f, 0f), new Vector3(thickness, 2.6f, 4f));
+
+        // Drawn before the next physics step, while the body still stands in the wall: the eye steps out beside it
+        // at its own height, where the body is about to be pushed.
+        camera.NotifyBeforeRender();
+        var first = camera.Transform.Position;
+        Assert.False(Solid(first, reach), $"the first frame's near plane at {first} is in the wall");
+        Assert.Equal(restHeight, first.Y, 2);
+        RunSeconds(0.5f, () =>
+        {
+            camera.NotifyBeforeRender();
+            Assert.False(Solid(camera.Transform.Position, reach), $"the near plane at {camera.Transform.Position} is in the wall");
+        });
+    }
+
     private static bool Solid(Vector3 eye, float reach) =>
         PhysicsSystem.World.CheckSphere(eye, reach, PhysicsLayers.AllButIgnoreRaycastMask, QueryTriggerMode.Ignore,
             PlayerGlobalEntityLink.Current is null ? null : FindPlayerBody());

@@ -11,6 +11,11 @@ public sealed class StartPlaceTests
         { "habitat@3", new StartPlace("habitat@3", Vector2.Zero, 0f) },
         { "habitat@3,40", new StartPlace("habitat@3", Vector2.Zero, 40f) },
         { "package_pickup@1,3,front", new StartPlace("package_pickup@1", Vector2.Zero, 3f, InFront: true) },
+        { "465.5,-937.5,traffic_light@5", new StartPlace(null, new Vector2(465.5f, -937.5f), 0f, Facing: "traffic_light@5") },
+        // A point faces a name: not a number, not the front word, not text with a space.
+        { "465.5,-937.5,7", null },
+        { "465.5,-937.5,the lights", null },
+        { "465.5,-937.5,", null },
         // Only an object has a front, and only the one word says so.
         { "480.5,-1020,front", null },
         { "package_pickup@1,3,back", null },
@@ -28,6 +33,6 @@ public sealed class StartPlaceTests
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void Parse_TakesAPointANameOrANameAndADistance_OrBeforeItsFront_AndNothingElse(string text, StartPlace? expected) =>
+    public void Parse_TakesAPointFacingANameOrNot_ANameOrANameAndADistance_OrBeforeItsFront_AndNothingElse(string text, StartPlace? expected) =>
         Assert.Equal(expected, StartPlace.Parse(text));
 }

@@ -4,6 +4,7 @@ using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Tests.Entities;
 using Coastborne.Game.Traffic;
 using Coastborne.Game.Traffic.Cars;
+using Coastborne.Game.Vehicles;
 using Coastborne.Game.Vehicles.Exterior;
 using Coastborne.Game.World;
 
@@ -69,7 +70,7 @@ public sealed class RoadTrafficManagerTests : EntityTest
         {
             var exterior = car.GetLogicComponent<SimpleCarExteriorLogicComponent>(searchChildren: true);
             Assert.NotNull(exterior);
-            Assert.InRange(exterior!.GetBodyColorSetIndex(), 0, 2);
+            Assert.InRange(exterior!.GetBodyColorSetIndex(), 0, car.SceneObject.GetComponent<SimpleCarSettingDataComponent>()!.ExteriorSetsCount - 1);
         });
     }
 

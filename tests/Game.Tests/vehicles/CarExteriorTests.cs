@@ -48,8 +48,66 @@ public sealed class CarExteriorTests : FlatRoadTest
     [Fact]
     public void ATrafficCarDrawsEachOfItsSets_AndItsViewFollows()
     {
-        var (name, body, paint) = TrafficCarTemplates.Models[3];
-        var car = TrafficCarTemplates.BuildCar(name, body, paint).GetComponent<EntityController>()!;
+        var (name, body, paints) = TrafficCarTemplates.Models[3];
+        var (exterior, view) = TrafficCar(name, body, paints);
+        Assert.Equal(4, paints.Distinct().Count());
+
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 60; i++)
+        {
+            exterior.PickNewSet();
+            int index = exterior.GetBodyColorSetIndex();
+            seen.Add(index);
+            Assert.Equal(index, view.ShownSetIndex);
+            Assert.All(view._exteriorParts, part => Assert.Same(CarPaint.MaterialOf(paints[index]), part.MaterialLink!.Renderer!.SharedMaterial));
+        }
+        Assert.Equal(new[] { 0, 1, 2, 3 }, seen.Order());
+    }
+
+    [Fact]
+    public void TheSameDraws_PaintTwoCarsOfAModelAlike_AndEveryPaintIsOfTheModelsSet()
+    {
+        foreach (var (name, body, paints) in TrafficCarTemplates.Models)
+        {
+            var shown = new List<Material>[2];
+            for (int car = 0; car < 2; car++)
+            {
+                var (exterior, view) = TrafficCar(name, body, paints);
+                Assert.Equal(paints.Length, view._materialsSet.Count);
+                var draws = new Random(11);
+                exterior.Draw = draws.Next;
+                shown[car] = new List<Material>();
+                for (int i = 0; i < 12; i++)
+                {
+                    exterior.PickNewSet();
+                    shown[car].Add(view._exteriorParts[0].MaterialLink!.Renderer!.SharedMaterial!);
+                }
+            }
+            Assert.Equal(shown[0], shown[1]);
+            Assert.All(shown[0], material => Assert.Contains(material, paints.Select(CarPaint.MaterialOf)));
+        }
+    }
+
+    [Fact]
+    public void EveryModelHasSeveralPaints_ItsOwnFirst_AndTheFleetShowsManyColours()
+    {
+        foreach (var (name, body, paints) in TrafficCarTemplates.Models)
+        {
+            Assert.True(paints.Length >= 4 && paints.Distinct().Count() == paints.Length, $"{name} has {paints.Length} paints, or one twice");
+            var car = TrafficCarTemplates.BuildCar(name, body, paints);
+            Assert.Equal(paints.Length, car.GetComponent<SimpleCarSettingDataComponent>()!.ExteriorSetsCount);
+            Assert.Equal(paints[0], TrafficCarTemplates.ShapeOf(body, paints[0]).Paint);
+            car.Destroy();
+        }
+        var fleet = TrafficCarTemplates.Models.SelectMany(m => m.Paints).ToList();
+        Assert.True(fleet.Distinct().Count() >= 15, $"the fleet wears only {fleet.Distinct().Count()} colours");
+        // No colour crowds out the rest.
+        Assert.True(fleet.GroupBy(p => p).Max(g => g.Count()) <= 5);
+    }
+
+    private static (SimpleCarExteriorLogicComponent Exterior, SimpleCarExteriorViewComponent View) TrafficCar(string name, TrafficCarTemplates.Body body, Color32[] paints)
+    {
+        var car = TrafficCarTemplates.BuildCar(name, body, paints).GetComponent<EntityController>()!;
         var child = TrafficCarTemplates.BuildExterior().GetComponent<EntityController>()!;
         foreach (var entity in new[] { car, child })
         {
@@ -63,21 +121,6 @@ public sealed class CarExteriorTests : FlatRoadTest
             child.RestoreLogicLayer(layer);
         }
         car.AttachOwnView();
-        var exterior = child.GetLogicComponent<SimpleCarExteriorLogicComponent>()!;
-        var view = car.ViewPart!.SceneObject.GetComponent<SimpleCarExteriorViewComponent>()!;
-        var sets = TrafficCarTemplates.PaintSetsOf(paint);
-        Assert.Equal(3, sets.Distinct().Count());
-        Assert.Equal(paint, sets[0]);
-
-        var seen = new HashSet<int>();
-        for (int i = 0; i < 40; i++)
-        {
-            exterior.PickNewSet();
-            int index = exterior.GetBodyColorSetIndex();
-            seen.Add(index);
-            Assert.Equal(index, view.ShownSetIndex);
-            Assert.Same(CarPaint.MaterialOf(sets[index]), view._exteriorParts[0].MaterialLink!.Renderer!.SharedMaterial);
-        }
-        Assert.Equal(new[] { 0, 1, 2 }, seen.Order());
+        return (child.GetLogicComponent<SimpleCarExteriorLogicComponent>()!, car.ViewPart!.SceneObject.GetComponent<SimpleCarExteriorViewComponent>()!);
     }
 }

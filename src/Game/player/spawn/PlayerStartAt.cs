@@ -39,12 +39,22 @@ public sealed class PlayerStartAt : Component, IFrameTicker
             Log.Error($"Start at {place}: no object of that name in the scene");
             return;
         }
+        Vector2? facing = null;
+        if (place.Facing is { } facingName)
+        {
+            if (SceneManager.FindObject(facingName)?.Transform is not { } faced)
+            {
+                Log.Error($"Start at {place}: no object named \"{facingName}\" in the scene to face");
+                return;
+            }
+            facing = new Vector2(faced.Position.X, faced.Position.Z) - target;
+        }
         var from = new Vector2(player.Transform.Position.X, player.Transform.Position.Z);
-        var towards = place.InFront ? -front : target - from;
+        var towards = facing ?? (place.InFront ? -front : target - from);
         towards = towards.LengthSquared() > 1e-4f ? Vector2.Normalize(towards) : Vector2.UnitY;
         var position = OnTheGround(target - towards * place.StandOff);
         player.TeleportTo(position);
-        if ((place.StandOff > 0f || place.InFront) && player.Movement?.Data is { } data) data.Yaw = MathF.Atan2(towards.X, towards.Y) * 180f / MathF.PI;
+        if ((place.StandOff > 0f || place.InFront || facing is not null) && player.Movement?.Data is { } data) data.Yaw = MathF.Atan2(towards.X, towards.Y) * 180f / MathF.PI;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Start at {place}: the player stands at ({position.X:0.0}, {position.Y:0.0}, {position.Z:0.0})"));
     }
 

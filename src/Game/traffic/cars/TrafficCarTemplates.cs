@@ -14,8 +14,8 @@ using Coastborne.Game.World.Props;
 namespace Coastborne.Game.Traffic.Cars;
 
 /// <summary>
-/// The traffic's cars: thirteen models on five low-poly bodies (saloon, coupe, estate, pickup, van) each in its own
-/// paint, with the driver and the lightweight physics that every traffic car carries.
+/// The traffic's cars: thirteen models on five low-poly bodies (saloon, coupe, estate, pickup, van), each with four
+/// paints to wear, with the driver and the lightweight physics that every traffic car carries.
 /// </summary>
 public static class TrafficCarTemplates
 {
@@ -41,49 +41,56 @@ public static class TrafficCarTemplates
         Van,
     }
 
-    /// <summary>Every model the traffic draws from, in the order the traffic manager names them.</summary>
-    public static readonly (string Name, Body Body, Color32 Paint)[] Models =
+    // The fleet's paints, period colours that stay apart from one another under the evening's light.
+    private static readonly Color32 Navy = new(40, 70, 120);
+    private static readonly Color32 Red = new(170, 30, 35);
+    private static readonly Color32 Black = new(30, 30, 34);
+    private static readonly Color32 Cream = new(200, 190, 160);
+    private static readonly Color32 Green = new(70, 110, 80);
+    private static readonly Color32 Mustard = new(230, 160, 30);
+    private static readonly Color32 SteelBlue = new(120, 140, 150);
+    private static readonly Color32 Orange = new(210, 110, 40);
+    private static readonly Color32 Maroon = new(110, 40, 60);
+    private static readonly Color32 White = new(225, 225, 220);
+    private static readonly Color32 OffWhite = new(235, 235, 230);
+    private static readonly Color32 DuskBlue = new(60, 60, 90);
+    private static readonly Color32 Olive = new(90, 100, 60);
+    private static readonly Color32 SkyBlue = new(90, 150, 200);
+    private static readonly Color32 Teal = new(40, 120, 120);
+    private static readonly Color32 Silver = new(175, 178, 182);
+    private static readonly Color32 Yellow = new(235, 205, 60);
+    private static readonly Color32 Brown = new(110, 75, 50);
+    private static readonly Color32 Lime = new(130, 170, 60);
+    private static readonly Color32 PaleBlue = new(150, 180, 210);
+    private static readonly Color32 Copper = new(160, 90, 50);
+
+    /// <summary>
+    /// Every model the traffic draws from, in the order the traffic manager names them, with its colour sets: the
+    /// model's own paint first, the one its body is built in.
+    /// </summary>
+    public static readonly (string Name, Body Body, Color32[] Paints)[] Models =
     [
-        ("chevrolet_suburban_car", Body.Estate, new Color32(40, 70, 120)),
-        ("chevrolet_impala_car", Body.Saloon, new Color32(170, 30, 35)),
-        ("cadillac_fleetwood_car", Body.Saloon, new Color32(30, 30, 34)),
-        ("mercedes_w123_car", Body.Saloon, new Color32(200, 190, 160)),
-        ("dodge_monaco_car", Body.Saloon, new Color32(70, 110, 80)),
-        ("plymouth_satellite_car", Body.Coupe, new Color32(230, 160, 30)),
-        ("ford_ranger_car", Body.Pickup, new Color32(120, 140, 150)),
-        ("ford_bronco_car", Body.Estate, new Color32(210, 110, 40)),
-        ("chevrolet_el_camino_car", Body.Pickup, new Color32(110, 40, 60)),
-        ("bmw_2000_car", Body.Coupe, new Color32(225, 225, 220)),
-        ("ford_econoline_e150_car", Body.Van, new Color32(235, 235, 230)),
-        ("lincoln_continental_car", Body.Saloon, new Color32(60, 60, 90)),
-        ("mule_car", Body.Van, new Color32(90, 100, 60)),
+        ("chevrolet_suburban_car", Body.Estate, [Navy, White, Brown, Teal]),
+        ("chevrolet_impala_car", Body.Saloon, [Red, SkyBlue, Black, Cream]),
+        ("cadillac_fleetwood_car", Body.Saloon, [Black, Silver, Maroon, White]),
+        ("mercedes_w123_car", Body.Saloon, [Cream, Silver, PaleBlue, Green]),
+        ("dodge_monaco_car", Body.Saloon, [Green, Brown, Navy, Silver]),
+        ("plymouth_satellite_car", Body.Coupe, [Mustard, Red, Black, Teal]),
+        ("ford_ranger_car", Body.Pickup, [SteelBlue, Red, Yellow, White]),
+        ("ford_bronco_car", Body.Estate, [Orange, White, Olive, SkyBlue]),
+        ("chevrolet_el_camino_car", Body.Pickup, [Maroon, Copper, Black, Lime]),
+        ("bmw_2000_car", Body.Coupe, [White, Red, PaleBlue, Silver]),
+        ("ford_econoline_e150_car", Body.Van, [OffWhite, Yellow, Brown, SkyBlue]),
+        ("lincoln_continental_car", Body.Saloon, [DuskBlue, Black, Silver, Maroon]),
+        ("mule_car", Body.Van, [Olive, Cream, SteelBlue, Copper]),
     ];
 
     public static void Register()
     {
-        foreach (var (name, body, paint) in Models) WorldTemplates.Register(name, () => BuildCar(name, body, paint));
+        foreach (var (name, body, paints) in Models) WorldTemplates.Register(name, () => BuildCar(name, body, paints));
         WorldTemplates.Register(DriverTemplate, BuildDriver);
         WorldTemplates.Register(PhysicsTemplate, BuildPhysics);
         WorldTemplates.Register(SimpleCarExteriorLogicComponent.TemplateName, BuildExterior);
-    }
-
-    /// <summary>Paints every model may wear besides its own, drawn afresh each time a car is placed.</summary>
-    public static readonly Color32[] SparePaints =
-    [
-        new(40, 70, 120), new(170, 30, 35), new(200, 190, 160), new(70, 110, 80), new(230, 160, 30), new(225, 225, 220), new(60, 60, 90),
-    ];
-
-    /// <summary>A model's colour sets: its own paint first, then two spare paints that differ from it.</summary>
-    public static Color32[] PaintSetsOf(Color32 paint)
-    {
-        var sets = new List<Color32> { paint };
-        int start = (paint.R + paint.G * 3 + paint.B * 7) % SparePaints.Length;
-        for (int i = 0; i < SparePaints.Length && sets.Count < 3; i++)
-        {
-            var spare = SparePaints[(start + i) % SparePaints.Length];
-            if (spare != paint) sets.Add(spare);
-        }
-        return sets.ToArray();
     }
 
     private static Material Unlit(string name, Color color) => new(name) { Color = color, ShaderName = Material.UnlitShader };
@@ -101,9 +108,10 @@ public static class TrafficCarTemplates
         };
     }
 
-    public static SceneObject BuildCar(string name, Body body, Color32 paint)
+    /// <summary>A traffic car of a body, built in its first paint and able to wear each of <paramref name="paints"/>.</summary>
+    public static SceneObject BuildCar(string name, Body body, Color32[] paints)
     {
-        var shape = ShapeOf(body, paint);
+        var shape = ShapeOf(body, paints[0]);
         var entity = PropParts.Entity(null, name, string.Empty, Vector3.Zero);
         var root = entity.SceneObject;
         root.Layer = PhysicsLayers.Default;
@@ -120,7 +128,7 @@ public static class TrafficCarTemplates
         var view = PropParts.View(entity);
         var painted = new List<MeshRenderer>();
         LowPolyCarBuilder.BuildBody(view, shape, painted);
-        settings.ExteriorSetsCount = CarPaint.AddExterior(view, painted, PaintSetsOf(paint));
+        settings.ExteriorSetsCount = CarPaint.AddExterior(view, painted, paints);
         Lamps(view, shape);
         view.AddComponent<SimpleTrafficCarAiSoundViewComponent>();
         view.AddComponent<SimpleCarLightweightPhysicsSuspensionViewComponent>();

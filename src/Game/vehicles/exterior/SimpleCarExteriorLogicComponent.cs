@@ -1,4 +1,5 @@
 using Coastborne.Game.Entities;
+using Coastborne.Game.Traffic;
 
 namespace Coastborne.Game.Vehicles.Exterior;
 
@@ -8,6 +9,12 @@ public sealed class SimpleCarExteriorLogicComponent : EntityLogicComponent, ICar
     public const string TemplateName = "traffic_car_exterior";
 
     private SimpleCarExteriorDataComponent? data;
+
+    /// <summary>
+    /// The draw of an integer in [min, max): the traffic's own by default, so a seed gives the same paints and the
+    /// rest of the world rolls alike with or without traffic.
+    /// </summary>
+    public Func<int, int, int> Draw { get; set; } = TrafficRandom.Range;
 
     public override void OnInit() => RestoreOrder = LogicRestoreOrder.SimpleCarPart;
 
@@ -22,7 +29,7 @@ public sealed class SimpleCarExteriorLogicComponent : EntityLogicComponent, ICar
     {
         if (data is null) return;
         var settings = Owner?.GetParent()?.GetLogicComponent<SimpleCarSettingLogicComponent>();
-        data.CurrentBodyColorSetIndex = settings?.PickExteriorSet() ?? 0;
+        data.CurrentBodyColorSetIndex = settings?.PickExteriorSet(Draw) ?? 0;
         SendEvent(SimpleCarPlayerExteriorLogicComponent.EXTERIOR_CHANGED, null);
     }
 
