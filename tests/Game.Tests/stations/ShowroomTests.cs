@@ -131,6 +131,7 @@ public sealed class ShowroomTests : IDisposable
         if (why != "nobody to take the cells") PlayerWithOneFreeSlot();
         rig.Tank.GetFuelSlot().SetHolder(Stack("gasoline_cell", 10));
         var point = SellPointOver(rig, listed: why != "no list price");
+        if (why == "nobody to take the cells") point.Player = static () => null;
         if (why == "at the wheel") rig.PhysicsEntity.SendEvent(PlayerCarControlLogicComponent.PLAYER_CAR_CONTROL_TAKE_CONTROL, null);
 
         Assert.NotNull(point.SaleRefusal());
