@@ -158,6 +158,47 @@ public sealed class CarServiceTests : IDisposable
     }
 
     [Fact]
+    public void ACarIsNotBroughtOntoABlockedSpot_NorCharged_ButIsOnceTheSpotIsClear()
+    {
+        var logged = new List<string>();
+        void Sink(Engine.Services.LogMessage message)
+        {
+            lock (logged) logged.Add(message.Text);
+        }
+        Engine.Services.Log.AddSink(Sink);
+        try
+        {
+            var ours = CarRig.Build(new Vector3(0f, 0.5f, 50f));
+            var blocker = CarRig.Build(new Vector3(20f, 0.5f, 0f));
+            blocker.StepOnce();
+            var (service, entity) = Service(null);
+            entity.UniqueId = "car_service@1";
+            var spot = new SceneObject("RespawnPoint").Transform;
+            spot.Position = new Vector3(20f, Game.Vehicles.Respawn.VehicleRespawnPoints.Lift, 0f);
+            spot.LocalScale = Game.Vehicles.Respawn.VehicleRespawnPoints.CarBox;
+            var car = ours.Proxy.GetLogicComponent<PlayerVehicleLogicComponent>()!;
+            var entry = new Game.Vehicles.Respawn.VehicleRespawnEntry(car, 54f, 54, spot);
+
+            Assert.Equal(Game.Vehicles.Respawn.VehicleRespawnResult.CollidersInRespawnZone, service.RespawnVehicle(entry));
+            Assert.Equal(1000, SoftCurrencyWallet.Instance.GetAmount());
+            Assert.Equal(50f, ours.Position.Z, 1);
+            Assert.DoesNotContain(logged, line => line.StartsWith("Car service \"car_service@1\": respawned", StringComparison.Ordinal));
+
+            blocker.Vehicle.Transform.Position = new Vector3(20f, 0.5f, 40f);
+            blocker.Body.Teleport(blocker.Vehicle.Transform.Position, System.Numerics.Quaternion.Identity);
+            blocker.StepOnce();
+            Assert.Equal(Game.Vehicles.Respawn.VehicleRespawnResult.Ok, service.RespawnVehicle(entry));
+            Assert.Equal(1000 - 54, SoftCurrencyWallet.Instance.GetAmount());
+            Assert.Equal(20f, ours.Position.X, 1);
+            Assert.Contains("Car service \"car_service@1\": respawned \"ford_f100_car\" for 54", logged);
+        }
+        finally
+        {
+            Engine.Services.Log.RemoveSink(Sink);
+        }
+    }
+
+    [Fact]
     public void ThePlaceTakesOnlyACarThePlayerOwns()
     {
         var rig = CarRig.Build(Vector3.Zero);

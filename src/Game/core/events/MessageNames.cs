@@ -95,7 +95,7 @@ public static class MessageNames
     {
         public const string ForcedUpdate = "forced_update";
         public const string NewDayStarted = "new_day_started";
-        /// <summary>Payload: int.</summary>
+        /// <summary>Payload: int, the whole game minutes that passed (across midnight and a sleep too).</summary>
         public const string TimeSecondsChanged = "time_seconds_changed";
     }
 

@@ -7,17 +7,21 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Interaction;
 using Coastborne.Game.Entities.Placer;
 using Coastborne.Game.Entities.Properties;
+using Coastborne.Game.Inventory;
+using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Inventory.Wallets;
 using Coastborne.Game.Stations.CarService;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Vehicles;
 using Coastborne.Game.Vehicles.Records;
+using Coastborne.Game.World.Items;
 
 namespace Coastborne.Game.Stations.Showroom;
 
 /// <summary>
 /// A sell point: the showroom buys a car of the player's parked in its kerbside zone, paying by its list price, its
-/// engine and its tyres. A car without a list price, or with the player at its wheel, is not bought; a sale saves at once.
+/// engine and its tyres. A car without a list price, or with the player at its wheel, is not bought; what its own slots
+/// hold goes back to the player before it goes, and a sale saves at once.
 /// </summary>
 public sealed class CarShowroomBuyPointLogicComponent : EntityLogicComponent, IEntityChecker
 {
@@ -69,7 +73,25 @@ public sealed class CarShowroomBuyPointLogicComponent : EntityLogicComponent, IE
         if (GetCarInSellZone() is not { } car) return "no car in the zone";
         if (ListPriceOf(car) is null) return "it has no list price";
         if (car.GetLogicComponent<SimpleCarPlayerLogicComponent>(searchChildren: true)?.IsDriven == true) return "the player is at its wheel";
+        if (Player() is null && FilledSlotsOf(car).Count > 0) return "nobody to give back what its slots hold";
         return null;
+    }
+
+    /// <summary>Who takes what a sold car's slots hold; the player's set unless a test sets another.</summary>
+    public Func<IItemLeftoverReceiver?> Player { get; set; } = static () => WorldPlayer.Inventory as IItemLeftoverReceiver;
+
+    /// <summary>The car's slots that hold something: its tank's fuel cells, its engine's repair kit, and any inventory it carries.</summary>
+    public static List<InventorySlot> FilledSlotsOf(EntityController car)
+    {
+        var slots = new List<InventorySlot>();
+        if (car.GetLogicComponent<SimpleCarFuelTankLogicComponent>(searchChildren: true) is { } tank) slots.Add(tank.GetFuelSlot());
+        if (car.GetLogicComponent<SimpleCarEngineLogicComponent>(searchChildren: true) is { } engine) slots.Add(engine.GetRepairSlot());
+        foreach (var carried in car.SceneObject.GetComponentsInChildren<IEntityInventories>(includeInactive: true))
+        {
+            foreach (var inventory in carried.GetInventories()) slots.AddRange(inventory.GetSlots());
+        }
+        slots.RemoveAll(static slot => slot.IsEmpty());
+        return slots;
     }
 
     /// <summary>Sells the car in the zone; false (nothing changed) when <see cref="SaleRefusal"/> names a reason.</summary>
@@ -83,12 +105,27 @@ public sealed class CarShowroomBuyPointLogicComponent : EntityLogicComponent, IE
         var car = GetCarInSellZone()!;
         int price = PriceOf(car);
         string name = CarNames.Of(car);
+        GiveBackSlotItems(car, name);
         car.Disable();
         car.Destroy();
         SoftCurrencyWallet.Instance.Add(price);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Showroom \"{0}\": sold \"{1}\" for {2}", Id, name, price));
         EventBus.Instance.Publish(Topic.SaveGame, MessageNames.SaveGame.SaveGameSync);
         return true;
+    }
+
+    /// <summary>Each stack leaves its slot for the player's set, or the ground before him when the set is full.</summary>
+    private void GiveBackSlotItems(EntityController car, string name)
+    {
+        var player = Player();
+        foreach (var slot in FilledSlotsOf(car))
+        {
+            var holder = slot.GetHolder();
+            string stack = string.Format(CultureInfo.InvariantCulture, "{0} x{1}", holder.Item.GetName(), holder.GetAmount());
+            slot.SetHolder(NullItemHolder.Instance);
+            player!.AddOrDrop(holder);
+            Log.Info($"Showroom \"{Id}\": {stack} from \"{name}\" given back");
+        }
     }
 
     private int PriceOf(EntityController car)

@@ -96,19 +96,21 @@ public sealed class GameTimeController : ITimeOfDaySource
         events.Publish(Topic.TimeEvents, MessageNames.TimeEvents.ForcedUpdate);
     }
 
-    /// <summary>Per-frame advance; at most one day rolls per call.</summary>
+    /// <summary>Per-frame advance; at most one day rolls per call, and the minutes gained count across midnight.</summary>
     public void Advance(float deltaTime)
     {
+        int daysPassed = 0;
         State.SecondsOfDay += State.TimeScale * deltaTime;
         if (State.SecondsOfDay > State.DayLength)
         {
             State.SecondsOfDay -= State.DayLength;
             State.DayIndex++;
+            daysPassed = 1;
             LookUpMonth();
             PostNewDay();
         }
         State.DayFraction = State.SecondsOfDay / State.DayLength;
-        UpdateHourAndMinute();
+        PostMinutesGained(UpdateHourAndMinute() + daysPassed * GameTimeEvent.MinutesPerDay);
     }
 
     /// <summary>Arithmetic advance by whole seconds; posts no "new_day_started" however many days pass.</summary>
@@ -116,13 +118,13 @@ public sealed class GameTimeController : ITimeOfDaySource
     {
         FoldDays((State.SecondsOfDay + (double)seconds) / State.DayLength + State.DayIndex);
         State.DayFraction = State.SecondsOfDay / State.DayLength;
-        UpdateHourAndMinute();
+        PostMinutesGained(UpdateHourAndMinute());
         LookUpMonth();
     }
 
     /// <summary>
     /// Sleep and taxi rides: whole hours on, each midnight passed starting its new day in order as the running clock
-    /// does, then every subscription whose state changed is told once.
+    /// does, then every subscription whose state changed is told once and the hours count as minutes gained.
     /// </summary>
     public void SkipHours(long hours)
     {
@@ -131,7 +133,10 @@ public sealed class GameTimeController : ITimeOfDaySource
         PassMidnights((long)Math.Floor((double)State.SecondsOfDay / State.DayLength));
         FoldDays(days);
         if (days > 0) LookUpMonth();
-        Advance(0f);
+        State.DayFraction = State.SecondsOfDay / State.DayLength;
+        UpdateHourAndMinute();
+        // The time of day alone cannot tell a sleep past midnight, nor one of a whole day: the hours slept are the count.
+        PostMinutesGained(hours * GameTimeEvent.MinutesPerHour);
         int now = GetMinuteOfDay();
         foreach (var bucket in timeEvents.Values)
         {
@@ -186,7 +191,7 @@ public sealed class GameTimeController : ITimeOfDaySource
         if (StartDayFraction is not { } fraction) return;
         State.SecondsOfDay = fraction * State.DayLength;
         State.DayFraction = fraction;
-        UpdateHourAndMinute();
+        PostMinutesGained(UpdateHourAndMinute());
     }
 
     private void LoadFromTimeTable(WorldCalendar table)
@@ -196,7 +201,7 @@ public sealed class GameTimeController : ITimeOfDaySource
         State.SecondsOfDay = table.StartSecondsOfDay;
         State.DayIndex = table.StartDay;
         State.DayFraction = State.SecondsOfDay / State.DayLength;
-        UpdateHourAndMinute();
+        PostMinutesGained(UpdateHourAndMinute());
     }
 
     private void FoldDays(double days)
@@ -206,16 +211,22 @@ public sealed class GameTimeController : ITimeOfDaySource
         State.SecondsOfDay = (float)(State.DayLength * (days - whole));
     }
 
-    private void UpdateHourAndMinute()
+    /// <summary>Hour and minute from the day fraction, with their boundary notifications; gives the change in minutes of the day.</summary>
+    private int UpdateHourAndMinute()
     {
         int oldHour = State.Hour;
         int oldMinute = State.Minute;
         State.Hour = (int)MathF.Floor(State.DayFraction * GameTimeEvent.HoursPerDay);
         State.Minute = (int)MathF.Floor(State.DayFraction * GameTimeEvent.MinutesPerDay) - State.Hour * GameTimeEvent.MinutesPerHour;
-        if (State.Hour == oldHour && State.Minute == oldMinute) return;
+        if (State.Hour == oldHour && State.Minute == oldMinute) return 0;
         NotifyBoundaries(oldHour * GameTimeEvent.MinutesPerHour + oldMinute, GetMinuteOfDay());
-        int gained = (State.Hour - oldHour) * GameTimeEvent.MinutesPerHour + (State.Minute - oldMinute);
-        if (gained >= 1) events.Publish(Topic.TimeEvents, MessageNames.TimeEvents.TimeSecondsChanged, gained);
+        return (State.Hour - oldHour) * GameTimeEvent.MinutesPerHour + (State.Minute - oldMinute);
+    }
+
+    // A clock set to a time of day (a load, the start time) posts only a forward change, as it always has.
+    private void PostMinutesGained(long minutes)
+    {
+        if (minutes >= 1) events.Publish(Topic.TimeEvents, MessageNames.TimeEvents.TimeSecondsChanged, (int)Math.Min(minutes, int.MaxValue));
     }
 
     // Every boundary minute passed since the last update is told, in order, so a long frame skips no window.

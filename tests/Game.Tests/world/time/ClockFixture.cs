@@ -40,6 +40,9 @@ public abstract class ClockTest : IDisposable, IEventBusListener
 
     protected List<(string Name, object? Payload)> Posted { get; } = new();
 
+    /// <summary>The payloads of every "time_seconds_changed" posted, in order.</summary>
+    protected List<object?> Minutes() => Posted.Where(p => p.Name == MessageNames.TimeEvents.TimeSecondsChanged).Select(p => p.Payload).ToList();
+
     protected static WorldCalendar Calendar(string json) => WorldCalendar.From(new GameWorldTimeData(JsonParser.Parse(json)));
 
     protected GameTimeController NewClock(string json = TwoMonthYear) => new AmbienceManager(Calendar(json), Bus, WallClock).Clock;

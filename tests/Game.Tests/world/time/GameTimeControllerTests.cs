@@ -27,7 +27,7 @@ public sealed class GameTimeControllerTests : ClockTest
     }
 
     [Fact]
-    public void DayRollsOnlyPastTheDayLength_AndMidnightPostsNoMinutes()
+    public void DayRollsOnlyPastTheDayLength_AndTheMinuteAcrossMidnightCounts()
     {
         var clock = NewClock();
         Place(clock, 10, 2400f);
@@ -36,13 +36,15 @@ public sealed class GameTimeControllerTests : ClockTest
         Assert.Equal(10, clock.GetDayIndex());
 
         Place(clock, 10, 2399.5f);
+        clock.Advance(0f);
+        Assert.Equal((23, 59), (clock.GetHour(), clock.GetMinute()));
         Posted.Clear();
         clock.Advance(1f);
 
         Assert.Equal(11, clock.GetDayIndex());
         Assert.Equal(0.5f, clock.GetSecondsOfDay(), 3);
         Assert.Contains(Posted, p => p.Name == Names);
-        Assert.DoesNotContain(Posted, p => p.Name == MessageNames.TimeEvents.TimeSecondsChanged);
+        Assert.Equal(new object?[] { 1 }, Minutes());
     }
 
     [Fact]

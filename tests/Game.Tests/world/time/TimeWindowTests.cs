@@ -59,7 +59,7 @@ public sealed class TimeWindowTests : ClockTest
     }
 
     [Fact]
-    public void SkippingHoursTellsAChangedWindowOnce_AndPostsNoMinutes()
+    public void SkippingHoursTellsAChangedWindowOnce_AndPostsTheHoursAsMinutesOnce()
     {
         var clock = NewClock();
         SetTime(clock, 22, 0);
@@ -75,7 +75,7 @@ public sealed class TimeWindowTests : ClockTest
         Assert.Equal((6, 0, day + 1), (clock.GetHour(), clock.GetMinute(), clock.GetDayIndex()));
         Assert.Equal(new[] { false }, night.Calls);
         Assert.Empty(unchanged.Calls);
-        Assert.DoesNotContain(Posted, p => p.Name == MessageNames.TimeEvents.TimeSecondsChanged);
+        Assert.Equal(new object?[] { 480 }, Minutes());
     }
 
     [Fact]
