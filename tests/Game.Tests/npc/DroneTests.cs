@@ -11,6 +11,7 @@ using Coastborne.Game.Core.Json;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Entities.Lod;
+using Coastborne.Game.Inventory;
 using Coastborne.Game.Npc;
 using Coastborne.Game.Npc.Drones;
 using Coastborne.Game.Npc.Habitats;
@@ -62,7 +63,7 @@ public sealed class DroneTests : EntityTest
         {
             UseObjectTemplate(kind, kind, "entities/" + kind, $$$"""
                 {"npc_properties":{"template_name":"{{{kind}}}"},"health_properties":{"max_health_points":{{{health}}},"init_health_points":{{{health}}}},
-                 "inventory_properties":{"loot_inventory":{"slot_count":2,"layer":"base"} } }
+                 "inventory_properties":{"loot_inventory":{"slot_count":2,"layer":"base"} },"lifetime_properties":{"lifetime_minutes":30} }
                 """);
         }
         UseObjectTemplate(DroneObjects.ScoutBehaviourTemplate, DroneObjects.ScoutBehaviourTemplate, "entities/" + DroneObjects.ScoutBehaviourTemplate);
@@ -295,6 +296,55 @@ public sealed class DroneTests : EntityTest
         Assert.True(drone.GetLogicComponent<Coastborne.Game.Npc.Loot.NpcLootLogicComponent>()!.HasRolled());
         Run(4f);
         Assert.True(drone.Transform.Position.Y < 3f, $"still at {drone.Transform.Position.Y:0.0} m");
+    }
+
+    [Fact]
+    public void AWreck_IsSavedWhereItFell_WithWhatLootIsLeft_AndComesBackDeadOnTheGround()
+    {
+        var drone = Spawn("drone_warrior", Origin + new Vector3(6f, 12f, -4f));
+        drone.GetLogicComponent<HealthLogicComponent>()!.SetHealth(0f);
+        Run(4f);
+        Assert.True(drone.IsRegisteredForSave);
+        Assert.False(Behaviour(drone).OwnTarget!.IsRegistered());
+        var loot = drone.GetLogicComponent<Coastborne.Game.Npc.Loot.NpcLootLogicComponent>()!;
+        var parts = ItemCatalog.Instance.GetItem("metal_parts");
+        var inventory = loot.Data.LootInventory!;
+        int rolled = InventoryOperations.CountItem(inventory, parts);
+        Assert.True(rolled >= 2, $"{rolled} metal parts rolled");
+        // The player took one before quitting.
+        Assert.True(InventoryOperations.RemoveItem(inventory, parts, 1));
+        var fellTo = drone.Transform.Position;
+        Assert.True(fellTo.Y < Origin.Y + 2f, $"still at {fellTo.Y:0.0} m");
+        int id = drone.GetInstanceId();
+
+        var saved = JsonNode.Parse(registry.Save().ToJson().ToString());
+        registry.Release();
+        EndFrame();
+        var next = CreateRegistry();
+        next.Restore(new Coastborne.Game.Entities.Saves.SceneSaveModel { EntitiesSaveModel = Coastborne.Game.Entities.Saves.LevelEntitiesManagerSaveModel.FromJson(saved) });
+
+        var wreck = next.GetEntityByInstanceId(id)!;
+        Assert.Equal("drone_warrior", wreck.TemplateName);
+        Assert.False(wreck.GetLogicComponent<HealthLogicComponent>()!.IsAlive());
+        Assert.True(Vector3.Distance(fellTo, wreck.Transform.Position) < 0.5f, $"restored at {wreck.Transform.Position}, fell to {fellTo}");
+        var restoredLoot = wreck.GetLogicComponent<Coastborne.Game.Npc.Loot.NpcLootLogicComponent>()!;
+        Assert.True(restoredLoot.Data.InteractionEnabled);
+        Assert.Equal(rolled - 1, InventoryOperations.CountItem(restoredLoot.Data.LootInventory!, parts));
+        Assert.False(wreck.GetLogicComponent<TargetLogicComponent>()!.IsRegistered());
+        Assert.False(wreck.GetLogicComponent<NpcAirNavigationAgentLogicComponent>()!.Data.IsEnabled);
+        Assert.False(wreck.SceneObject.GetComponent<SphereCollider>()!.Enabled);
+        Assert.True(wreck.GetDataComponent<NpcAirDroneCollidersDataComponent>()!.DeadCollider!.ActiveSelf);
+        Assert.True(Log.Contains(LogLevel.Info, "Dead body \"drone_warrior\" #"));
+
+        // Nothing holds it up or flies it: it stays on the floor.
+        for (int i = 0; i < 180; i++)
+        {
+            next.Update(Dt);
+            PhysicsSystem.Step(Dt);
+            EndFrame();
+        }
+        Assert.True(wreck.Transform.Position.Y < Origin.Y + 2f, $"rose to {wreck.Transform.Position.Y:0.0} m");
+        Assert.True(wreck.GetComponent<RigidBodyComponent>()!.UseGravity);
     }
 
     [Fact]
