@@ -348,25 +348,31 @@ public sealed class DroneTests : EntityTest
     }
 
     [Fact]
-    public void AScan_PlaysOnlyUpCloseAndSevenSecondsAfterTheLast_ThenTellsTheBehaviour()
+    public void AScan_PlaysOnlyUpCloseAndSevenGameSecondsAfterTheLast_WhateverTheWallClock_ThenTellsTheBehaviour()
     {
         var clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0));
         Clock.Current = clock;
+        double gameSeconds = 1e6;
         var scout = Spawn("drone_scout", Origin + new Vector3(0f, 10f, 0f));
         var view = scout.SceneObject.GetComponentInChildren<NpcAirDroneScoutViewComponent>(includeInactive: true)!;
+        view.Now = () => gameSeconds;
         var lod = scout.GetLogicComponent<LodLogicComponent>()!;
-        lod.SetLodState(EntityLodState.Lod0);
-        clock.Advance(TimeSpan.FromSeconds(6.9));
-        Assert.False(view.TryScan());
-        clock.Advance(TimeSpan.FromSeconds(0.2));
-        lod.SetLodState(EntityLodState.Lod1);
-        Assert.False(view.TryScan());
         lod.SetLodState(EntityLodState.Lod0);
         Assert.True(view.TryScan());
         var behaviour = Behaviour(scout);
         behaviour.SetTarget(player.Target);
         for (int i = 0; i < 300 && view.IsScanning; i++) view.Tick(Dt);
         Assert.False(view.IsScanning);
+
+        // A slow frame rate lets the wall clock run far ahead of the game: that is no reason to scan again.
+        clock.Advance(TimeSpan.FromMinutes(5));
+        gameSeconds += 6.9;
+        Assert.False(view.TryScan());
+        gameSeconds += 0.2;
+        lod.SetLodState(EntityLodState.Lod1);
+        Assert.False(view.TryScan());
+        lod.SetLodState(EntityLodState.Lod0);
+        Assert.True(view.TryScan());
     }
 
     private static NpcTemplateData Record(string json) => new(JsonNode.Parse(json));
