@@ -152,6 +152,21 @@ public sealed class DroneTests : EntityTest
     }
 
     [Fact]
+    public void ANewDrone_StartsAtRestWhereItWasPlaced_NotWhereItsTemplateWasBuilt()
+    {
+        var at = Origin + new Vector3(12f, 9f, -7f);
+        var drone = Spawn("drone_warrior", at);
+        var body = drone.GetComponent<RigidBodyComponent>()!.Body!;
+        Assert.Equal(at, body.Position);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        Behaviour(drone).Disable();
+        Run(1f);
+        // Left alone it hovers about that spot, not off to the template's origin.
+        float hover = Controller(drone).Data.FlyAroundRadius;
+        Assert.True(Vector3.Distance(at, drone.Transform.Position) < hover + 0.5f, $"drifted to {drone.Transform.Position}");
+    }
+
+    [Fact]
     public void TheHoverRule_CountsMissingSensorsAsInactive_AndTheNormalisedSpeedFollowsTheBody()
     {
         var drone = Spawn("drone_scout", Origin + new Vector3(0f, 10f, 0f));
