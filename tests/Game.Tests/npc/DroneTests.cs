@@ -10,6 +10,7 @@ using Coastborne.Game.Core.Json;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Entities.Lod;
+using Coastborne.Game.Inventory;
 using Coastborne.Game.Npc;
 using Coastborne.Game.Npc.Drones;
 using Coastborne.Game.Npc.Habitats;
@@ -60,7 +61,7 @@ public sealed class DroneTests : EntityTest
         {
             UseObjectTemplate(kind, kind, "entities/" + kind, $$$"""
                 {"npc_properties":{"template_name":"{{{kind}}}"},"health_properties":{"max_health_points":{{{health}}},"init_health_points":{{{health}}}},
-                 "inventory_properties":{"loot_inventory":{"slot_count":2,"layer":"base"} } }
+                 "inventory_properties":{"loot_inventory":{"slot_count":2,"layer":"base"} },"lifetime_properties":{"lifetime_minutes":30} }
                 """);
         }
         UseObjectTemplate(DroneObjects.ScoutBehaviourTemplate, DroneObjects.ScoutBehaviourTemplate, "entities/" + DroneObjects.ScoutBehaviourTemplate);
@@ -146,6 +147,21 @@ public sealed class DroneTests : EntityTest
         Assert.True(agent.IsTargetReached());
         Assert.True(Vector3.Distance(drone.Transform.Position, goal) < 4f, $"at {drone.Transform.Position}");
         Assert.True(Controller(drone).GetFlightSpeed() < 3f);
+    }
+
+    [Fact]
+    public void ANewDrone_StartsAtRestWhereItWasPlaced_NotWhereItsTemplateWasBuilt()
+    {
+        var at = Origin + new Vector3(12f, 9f, -7f);
+        var drone = Spawn("drone_warrior", at);
+        var body = drone.GetComponent<RigidBodyComponent>()!.Body!;
+        Assert.Equal(at, body.Position);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        Behaviour(drone).Disable();
+        Run(1f);
+        // Left alone it hovers about that spot, not off to the template's origin.
+        float hover = Controller(drone).Data.FlyAroundRadius;
+        Assert.True(Vector3.Distance(at, drone.Transform.Position) < hover + 0.5f, $"drifted to {drone.Transform.Position}");
     }
 
     [Fact]
@@ -296,25 +312,80 @@ public sealed class DroneTests : EntityTest
     }
 
     [Fact]
-    public void AScan_PlaysOnlyUpCloseAndSevenSecondsAfterTheLast_ThenTellsTheBehaviour()
+    public void AWreck_IsSavedWhereItFell_WithWhatLootIsLeft_AndComesBackDeadOnTheGround()
+    {
+        var drone = Spawn("drone_warrior", Origin + new Vector3(6f, 12f, -4f));
+        drone.GetLogicComponent<HealthLogicComponent>()!.SetHealth(0f);
+        Run(4f);
+        Assert.True(drone.IsRegisteredForSave);
+        Assert.False(Behaviour(drone).OwnTarget!.IsRegistered());
+        var loot = drone.GetLogicComponent<Coastborne.Game.Npc.Loot.NpcLootLogicComponent>()!;
+        var parts = ItemCatalog.Instance.GetItem("metal_parts");
+        var inventory = loot.Data.LootInventory!;
+        int rolled = InventoryOperations.CountItem(inventory, parts);
+        Assert.True(rolled >= 2, $"{rolled} metal parts rolled");
+        // The player took one before quitting.
+        Assert.True(InventoryOperations.RemoveItem(inventory, parts, 1));
+        var fellTo = drone.Transform.Position;
+        Assert.True(fellTo.Y < Origin.Y + 2f, $"still at {fellTo.Y:0.0} m");
+        int id = drone.GetInstanceId();
+
+        var saved = JsonNode.Parse(registry.Save().ToJson().ToString());
+        registry.Release();
+        EndFrame();
+        var next = CreateRegistry();
+        next.Restore(new Coastborne.Game.Entities.Saves.SceneSaveModel { EntitiesSaveModel = Coastborne.Game.Entities.Saves.LevelEntitiesManagerSaveModel.FromJson(saved) });
+
+        var wreck = next.GetEntityByInstanceId(id)!;
+        Assert.Equal("drone_warrior", wreck.TemplateName);
+        Assert.False(wreck.GetLogicComponent<HealthLogicComponent>()!.IsAlive());
+        Assert.True(Vector3.Distance(fellTo, wreck.Transform.Position) < 0.5f, $"restored at {wreck.Transform.Position}, fell to {fellTo}");
+        var restoredLoot = wreck.GetLogicComponent<Coastborne.Game.Npc.Loot.NpcLootLogicComponent>()!;
+        Assert.True(restoredLoot.Data.InteractionEnabled);
+        Assert.Equal(rolled - 1, InventoryOperations.CountItem(restoredLoot.Data.LootInventory!, parts));
+        Assert.False(wreck.GetLogicComponent<TargetLogicComponent>()!.IsRegistered());
+        Assert.False(wreck.GetLogicComponent<NpcAirNavigationAgentLogicComponent>()!.Data.IsEnabled);
+        Assert.False(wreck.SceneObject.GetComponent<SphereCollider>()!.Enabled);
+        Assert.True(wreck.GetDataComponent<NpcAirDroneCollidersDataComponent>()!.DeadCollider!.ActiveSelf);
+        Assert.True(Log.Contains(LogLevel.Info, "Dead body \"drone_warrior\" #"));
+
+        // Nothing holds it up or flies it: it stays on the floor.
+        for (int i = 0; i < 180; i++)
+        {
+            next.Update(Dt);
+            PhysicsSystem.Step(Dt);
+            EndFrame();
+        }
+        Assert.True(wreck.Transform.Position.Y < Origin.Y + 2f, $"rose to {wreck.Transform.Position.Y:0.0} m");
+        Assert.True(wreck.GetComponent<RigidBodyComponent>()!.UseGravity);
+    }
+
+    [Fact]
+    public void AScan_PlaysOnlyUpCloseAndSevenGameSecondsAfterTheLast_WhateverTheWallClock_ThenTellsTheBehaviour()
     {
         var clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0));
         Clock.Current = clock;
+        double gameSeconds = 1e6;
         var scout = Spawn("drone_scout", Origin + new Vector3(0f, 10f, 0f));
         var view = scout.SceneObject.GetComponentInChildren<NpcAirDroneScoutViewComponent>(includeInactive: true)!;
+        view.Now = () => gameSeconds;
         var lod = scout.GetLogicComponent<LodLogicComponent>()!;
-        lod.SetLodState(EntityLodState.Lod0);
-        clock.Advance(TimeSpan.FromSeconds(6.9));
-        Assert.False(view.TryScan());
-        clock.Advance(TimeSpan.FromSeconds(0.2));
-        lod.SetLodState(EntityLodState.Lod1);
-        Assert.False(view.TryScan());
         lod.SetLodState(EntityLodState.Lod0);
         Assert.True(view.TryScan());
         var behaviour = Behaviour(scout);
         behaviour.SetTarget(player.Target);
         for (int i = 0; i < 300 && view.IsScanning; i++) view.Tick(Dt);
         Assert.False(view.IsScanning);
+
+        // A slow frame rate lets the wall clock run far ahead of the game: that is no reason to scan again.
+        clock.Advance(TimeSpan.FromMinutes(5));
+        gameSeconds += 6.9;
+        Assert.False(view.TryScan());
+        gameSeconds += 0.2;
+        lod.SetLodState(EntityLodState.Lod1);
+        Assert.False(view.TryScan());
+        lod.SetLodState(EntityLodState.Lod0);
+        Assert.True(view.TryScan());
     }
 
     private static NpcTemplateData Record(string json) => new(JsonNode.Parse(json));

@@ -13,10 +13,12 @@ using Coastborne.Game.Npc.Core;
 using Coastborne.Game.Npc.Habitats;
 using Coastborne.Game.Npc.Loot;
 using Coastborne.Game.Npc.Pool;
+using Coastborne.Game.Npc.Ragdoll;
 using Coastborne.Game.Npc.Sensors;
 using Coastborne.Game.Npc.Stats;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Inventories;
+using Coastborne.Game.World.Lifetime;
 using Coastborne.Game.World.Props;
 using Coastborne.Game.World.Utils;
 
@@ -155,6 +157,8 @@ public static class DroneObjects
         root.AddComponent<NpcReuseDataComponent>();
         root.AddComponent<NpcLootDataComponent>();
         root.AddComponent<InventoryDataComponent>();
+        root.AddComponent<NpcDeadBodyDataComponent>();
+        root.AddComponent<LifetimeDataComponent>();
 
         root.AddComponent<NpcLogicComponent>();
         root.AddComponent<NpcStatsLogicComponent>();
@@ -169,6 +173,9 @@ public static class DroneObjects
         root.AddComponent<LodLogicComponent>();
         root.AddComponent<NpcReuseLogicComponent>();
         root.AddComponent<NpcLootLogicComponent>();
+        // After the flight parts, so a restored wreck's body turns them off again: it lies where it fell.
+        root.AddComponent<NpcDeadBodyLogicComponent>();
+        root.AddComponent<LifetimeLogicComponent>();
 
         var viewObject = PropParts.View(entity);
         var body = viewObject.AddComponent<DroneBodyViewComponent>();

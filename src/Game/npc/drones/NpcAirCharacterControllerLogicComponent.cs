@@ -45,6 +45,17 @@ public sealed class NpcAirCharacterControllerLogicComponent : EntityLogicCompone
 
     public void Enable()
     {
+        // A drone made or unparked at its placer was built (or parked) elsewhere: its body starts where the drone
+        // now stands, at rest and holding that spot, so its first step steers from there and meets nothing left at the
+        // place it was built (new drones are built together at the origin).
+        if (data.Rigidbody?.Body is { } body && !data.ControllerEnabled)
+        {
+            body.Position = Transform.Position;
+            body.Rotation = Transform.Rotation;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            data.TargetPoint = Transform.Position;
+        }
         data.ControllerEnabled = true;
         if (!updating && Owner is not null)
         {

@@ -1,6 +1,7 @@
 using Coastborne.Game.Combat.Targets;
 using Coastborne.Game.Npc.Behavior;
 using Coastborne.Game.Npc.Habitats;
+using Coastborne.Game.Npc.Ragdoll;
 
 namespace Coastborne.Game.Npc.Drones;
 
@@ -16,4 +17,6 @@ public sealed class NpcAirDroneBehaviorDataComponent : NpcBehaviourDataComponent
     public TargetLogicComponent? NpcTarget { get; set; }
 
     public TargetLogicComponent? ThisTarget { get; set; }
+
+    public NpcDeadBodyLogicComponent? NpcDeadBody { get; set; }
 }

@@ -12,6 +12,7 @@ using Coastborne.Game.Npc.Core;
 using Coastborne.Game.Npc.Habitats;
 using Coastborne.Game.Npc.Loot;
 using Coastborne.Game.Npc.Memory;
+using Coastborne.Game.Npc.Ragdoll;
 using Coastborne.Game.Npc.Records;
 using Coastborne.Game.Npc.Stats;
 
@@ -75,6 +76,7 @@ public sealed class NpcAirDroneBehaviorLogicComponent : NpcBehaviourLogicCompone
         data.NpcLoot = body.GetLogicComponent<NpcLootLogicComponent>();
         data.NpcTarget = body.GetLogicComponent<TargetLogicComponent>();
         data.ThisTarget = data.NpcTarget;
+        data.NpcDeadBody = body.GetLogicComponent<NpcDeadBodyLogicComponent>();
         data.NpcNavigationAgent?.SetBehaviour(this);
         data.DeadState!.Initialize(this);
         float keep = data.TargetFinder?.GetFilter(MAIN_TARGET_FINDER_FILTER_NAME) is { } filter ? filter.Radius * filter.Radius : DefaultSqrKeepRange;
@@ -118,6 +120,8 @@ public sealed class NpcAirDroneBehaviorLogicComponent : NpcBehaviourLogicCompone
     public NpcLootLogicComponent? Loot => data.NpcLoot;
 
     public TargetLogicComponent? OwnTarget => data.NpcTarget;
+
+    public NpcDeadBodyLogicComponent? DeadBody => data.NpcDeadBody;
 
     public override void Update(float deltaTime)
     {

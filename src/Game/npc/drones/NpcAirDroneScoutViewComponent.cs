@@ -11,6 +11,8 @@ namespace Coastborne.Game.Npc.Drones;
 /// <summary>
 /// The scout's scanner: a beam reaching out to what it chases, widening, sweeping up and down four times and folding
 /// back, at most once every 7 s and only up close. When the sweep ends the sonar rings and the behaviour hears of it.
+/// The 7 s are game seconds: on the wall clock a slow frame rate would scan more often and a run at a fixed frame
+/// time would not repeat.
 /// </summary>
 public sealed class NpcAirDroneScoutViewComponent : EntityViewComponent, IFrameTicker
 {
@@ -28,10 +30,13 @@ public sealed class NpcAirDroneScoutViewComponent : EntityViewComponent, IFrameT
 
     private NpcAirNavigationAgentLogicComponent? agent;
     private LodLogicComponent? lod;
-    private DateTime lastScan;
+    private double lastScan;
     private float elapsed = -1f;
     private float sonarLeft;
     private float beamLength;
+
+    /// <summary>Game seconds since start-up; the frame clock's unless a test stands in.</summary>
+    public Func<double> Now { get; set; } = static () => GameTime.Time;
 
     public Transform? ScannerVfx { get; set; }
 
@@ -41,7 +46,7 @@ public sealed class NpcAirDroneScoutViewComponent : EntityViewComponent, IFrameT
 
     public override void OnAttach()
     {
-        lastScan = Clock.Current.UtcNow;
+        lastScan = Now();
         agent = GetLogicComponent<NpcAirNavigationAgentLogicComponent>();
         lod = GetLogicComponent<LodLogicComponent>();
         ShowBeam(0f, 1f, 0f);
@@ -65,8 +70,8 @@ public sealed class NpcAirDroneScoutViewComponent : EntityViewComponent, IFrameT
     public bool TryScan()
     {
         if (lod?.GetLodState() != EntityLodState.Lod0) return false;
-        var now = Clock.Current.UtcNow;
-        if ((now - lastScan).TotalSeconds < MinScanIntervalSeconds) return false;
+        double now = Now();
+        if (now - lastScan < MinScanIntervalSeconds) return false;
         lastScan = now;
         beamLength = agent?.GetDistanceToTarget() ?? 0f;
         elapsed = 0f;
