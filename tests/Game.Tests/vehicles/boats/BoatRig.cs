@@ -115,6 +115,17 @@ internal sealed class BoatRig
         foreach (var entity in entities) entity.Update(Step);
     }
 
+    /// <summary>One step of several boats in one world: each queue, one physics step, then each boat's parts.</summary>
+    public static void StepTogether(IReadOnlyList<BoatRig> rigs)
+    {
+        foreach (var rig in rigs) rig.Queue.Tick(Step);
+        PhysicsSystem.Step(Step);
+        foreach (var rig in rigs)
+        {
+            foreach (var entity in rig.entities) entity.Update(Step);
+        }
+    }
+
     public void Run(float seconds, Action? beforeEachStep = null)
     {
         int steps = (int)MathF.Round(seconds / Step);
