@@ -59,9 +59,9 @@ internal sealed class CarRig : VehicleRig
 
     /// <summary>A pickup at a pose with road wheels and fuel, standing for a second so its springs settle.</summary>
     public static CarRig Build(Vector3 position, float yawDegrees = 0f, float fuel = 20f, bool wheels = true, Action<SimpleCarSettingDataComponent>? tune = null,
-        Action<SceneObject>? equip = null)
+        Action<SceneObject>? equip = null, Func<SceneObject>? template = null)
     {
-        var root = PickupTruckTemplate.Build();
+        var root = template?.Invoke() ?? PickupTruckTemplate.Build();
         equip?.Invoke(root);
         root.Transform.SetPositionAndRotation(position, EulerAngles.ToQuaternion(new Vector3(0f, yawDegrees, 0f)));
         tune?.Invoke(root.GetComponent<SimpleCarSettingDataComponent>()!);

@@ -61,6 +61,17 @@ internal abstract class VehicleRig
         foreach (var entity in entities) entity.Update(Step);
     }
 
+    /// <summary>One step of several vehicles in one world: each queue, one physics step, then each vehicle's parts.</summary>
+    public static void StepTogether(IReadOnlyList<VehicleRig> rigs)
+    {
+        foreach (var rig in rigs) rig.Queue.Tick(Step);
+        PhysicsSystem.Step(Step);
+        foreach (var rig in rigs)
+        {
+            foreach (var entity in rig.entities) entity.Update(Step);
+        }
+    }
+
     public void Run(float seconds, Action? beforeEachStep = null)
     {
         int steps = (int)MathF.Round(seconds / Step);

@@ -142,7 +142,8 @@ public sealed partial class NpcHumanoidBehaviorLogicComponent : NpcBehaviourLogi
 
     public override void Update(float deltaTime)
     {
-        if (!BehaviourTickGuard.Tick(this, data.BehaviourTree, deltaTime, Describe())) return;
+        // Described only if the tick fails: a name formatted every frame would be garbage.
+        if (!BehaviourTickGuard.Tick(this, data.BehaviourTree, deltaTime)) return;
         DriveWorry(deltaTime);
     }
 

@@ -14,7 +14,7 @@ namespace Coastborne.Game.Npc.Humanoids;
 /// </summary>
 public sealed class NpcHumanoidViewComponent : EntityViewComponent, IFrameTicker
 {
-    public const string FireSound = "ak47_fire_loop";
+    public const string FireSound = "rebel_rifle_burst";
     public const int FlashCount = 3;
     public const float FlashSeconds = 0.067f;
     public const float GunRange = 60f;

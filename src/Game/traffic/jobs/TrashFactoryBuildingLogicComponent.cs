@@ -96,16 +96,18 @@ public sealed class TrashFactoryBuildingLogicComponent : EntityLogicComponent
     public VehicleRespawnResult RespawnTruck()
     {
         if (data?.TrashCarSpawnPoint is not { } spot) return VehicleRespawnResult.PlaceIsBusy;
-        if (GetTruckPart() is not { } part)
-        {
-            SpawnTruck();
-            return VehicleRespawnResult.Ok;
-        }
-        var body = data.TrashCarEntity?.SceneObject.GetComponent<RigidBodyComponent>()?.Body;
+        var part = GetTruckPart();
+        var body = part is null ? null : data.TrashCarEntity?.SceneObject.GetComponent<RigidBodyComponent>()?.Body;
+        // A truck gone is made anew on the bay, which must be as clear as for bringing the old one back.
         if (SpotOccupied(spot, body))
         {
             Log.Info($"Trash factory \"{FactoryId}\": truck respawn refused: {VehicleRespawnResult.CollidersInRespawnZone}");
             return VehicleRespawnResult.CollidersInRespawnZone;
+        }
+        if (part is null)
+        {
+            SpawnTruck();
+            return VehicleRespawnResult.Ok;
         }
         part.PlaceAtPoint(VehicleRespawnPoints.CarPlacement(spot), spot.Rotation);
         Log.Info($"Trash factory \"{FactoryId}\": truck respawned");

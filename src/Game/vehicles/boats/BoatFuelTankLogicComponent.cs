@@ -18,8 +18,10 @@ public sealed class BoatFuelTankLogicComponent : EntityLogicComponent, IVehicleF
                ?? throw new InvalidOperationException($"{Owner.Name}: a fuel tank needs its data");
         var settings = Owner.Parent?.GetLogicComponent<BoatSettingsLogicComponent>()
                        ?? throw new InvalidOperationException($"{Owner.Name}: a fuel tank needs the boat's settings on its parent");
-        data.MaxFuelAmount = settings.GetMaxFuelAmount();
-        data.CurrentFuelAmount = Math.Clamp(data.CurrentFuelAmount, 0f, data.MaxFuelAmount);
+        // A tank of no size (the settings log it) holds nothing, rather than throwing in the clamp or taking any amount.
+        float max = settings.GetMaxFuelAmount();
+        data.MaxFuelAmount = max > 0f && float.IsFinite(max) ? max : 0f;
+        data.CurrentFuelAmount = float.IsFinite(data.CurrentFuelAmount) ? Math.Clamp(data.CurrentFuelAmount, 0f, data.MaxFuelAmount) : 0f;
     }
 
     public bool TryConsume(float litres)
@@ -29,7 +31,10 @@ public sealed class BoatFuelTankLogicComponent : EntityLogicComponent, IVehicleF
         return true;
     }
 
-    public void AddFuel(float litres) => data.CurrentFuelAmount = Math.Clamp(data.CurrentFuelAmount + litres, 0f, data.MaxFuelAmount);
+    public void AddFuel(float litres)
+    {
+        if (float.IsFinite(litres)) data.CurrentFuelAmount = Math.Clamp(data.CurrentFuelAmount + litres, 0f, data.MaxFuelAmount);
+    }
 
     public float GetFuelAmount() => data.CurrentFuelAmount;
 

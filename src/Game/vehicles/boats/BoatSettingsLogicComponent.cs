@@ -21,7 +21,7 @@ public sealed class BoatSettingsLogicComponent : EntityLogicComponent
     {
         if (data is null) throw new InvalidOperationException($"{Owner!.Name}: a boat needs its settings");
         data.CachedRigidbody = Owner!.SceneObject.GetComponent<RigidBodyComponent>();
-        if (!(data.MaxFuelAmount > 0f))
+        if (!(data.MaxFuelAmount > 0f) || !float.IsFinite(data.MaxFuelAmount))
             Log.Error(string.Format(CultureInfo.InvariantCulture, "Boat template \"{0}\": a tank of {1} L holds nothing; the boat cannot be fuelled", Owner.TemplateName, data.MaxFuelAmount));
     }
 

@@ -132,4 +132,31 @@ public sealed class TrashFactoryTests : IDisposable
         rig.Run(0.2f);
         Assert.True(Vector3.Distance(new Vector3(rig.Position.X, 0f, rig.Position.Z), new Vector3(40f, 0f, 0f)) < 0.5f);
     }
+
+    [Fact]
+    public void ATruckGoneIsNotMadeAnewOnABlockedBay()
+    {
+        var depot = new SceneObject("trash_factory@1");
+        var entity = depot.AddComponent<EntityController>();
+        var data = depot.AddComponent<TrashFactoryBuildingDataComponent>();
+        var building = depot.AddComponent<TrashFactoryBuildingLogicComponent>();
+        entity.Init(EntityTemplate.CreateEmpty("trash_factory"));
+        entity.Restore(null);
+        foreach (var layer in Enum.GetValues<LogicRestoreOrder>()) entity.RestoreLogicLayer(layer);
+        data.TrashCarSpawnPoint = VehicleRespawnPoints.Add(depot, new Vector3(40f, 0f, 0f), Quaternion.Identity);
+        int asked = 0;
+        building.Vehicles = () =>
+        {
+            asked++;
+            return null;
+        };
+        building.SpotOccupied = static (_, _) => true;
+
+        Assert.Equal(VehicleRespawnResult.CollidersInRespawnZone, building.RespawnTruck());
+        Assert.Equal(0, asked);
+
+        building.SpotOccupied = static (_, _) => false;
+        building.RespawnTruck();
+        Assert.Equal(1, asked);
+    }
 }

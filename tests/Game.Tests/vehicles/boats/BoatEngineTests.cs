@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Inventory.Holders;
+using Coastborne.Game.Tests.Core;
 using Coastborne.Game.Tests.World;
 using Coastborne.Game.Vehicles.Boats;
 
@@ -128,6 +129,29 @@ public sealed class BoatEngineTests : IDisposable
         Assert.Equal(after, rig.Tank.GetFuelAmount(), 3);
         var holder = rig.Tank.GetFuelSlot().GetHolder();
         Assert.Equal(left, holder.IsNull ? 0 : holder.GetAmount());
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-5f)]
+    [InlineData(float.NaN)]
+    public void ATemplatesTankThatHoldsNothing_IsAnErrorNamingIt_AndTheBoatTakesNoFuel(float litres)
+    {
+        using var log = new LogCapture();
+        var rig = BoatRig.Build(Vector3.Zero, fuel: 10f, change: root => root.GetComponent<BoatSettingsDataComponent>()!.MaxFuelAmount = litres);
+        Assert.Contains(log.Messages, m => m.Level == LogLevel.Error && m.Text.StartsWith("Boat template \"skiff_boat\": a tank of ", StringComparison.Ordinal) && m.Text.Contains("holds nothing"));
+        Assert.Equal(0f, rig.Tank.GetFuelAmount());
+        Assert.Equal(0f, rig.Tank.GetFuelRatio());
+        rig.Tank.GetFuelSlot().SetHolder(ItemHolderFactory.Instance.CreateByName("gasoline_cell", 3));
+        rig.Tank.RefillFromSlotItem();
+        Assert.Equal(0f, rig.Tank.GetFuelAmount());
+        Assert.Equal(3, rig.Tank.GetFuelSlot().GetHolder().GetAmount());
+        // Still a boat: it floats and its ignition fails as a dry one does.
+        rig.Run(2f);
+        Assert.True(rig.Water.IsInWater());
+        rig.Engine.ToggleEngine();
+        rig.Engine.Tick(2.1f);
+        Assert.False(rig.Engine.IsEngineOn());
     }
 
     private sealed class Recorder(List<(string, object?)> events) : Coastborne.Game.Core.Events.IModelViewEventListener

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Coastborne.Engine.Physics;
+using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Tests.World;
 using Coastborne.Game.Vehicles.Boats;
+using Coastborne.Game.World.Physics;
+using Coastborne.Game.World.Water;
 
 namespace Coastborne.Game.Tests.Vehicles.Boats;
 
@@ -132,5 +136,38 @@ public sealed class BoatFloatingTests : IDisposable
         rig.Vehicle.SendEvent(LodEvents.LodStateChanged, EntityLodState.Lod0);
         Assert.Equal(Coastborne.Engine.Physics.BodyMotion.Dynamic, rig.Body.Motion);
         Assert.True(rig.Buoyancy.IsEnabled);
+    }
+
+    [Fact]
+    public void RunFlatOutAtTheSeasEdge_TheSkiffIsStoppedInsideIt_AndStaysAfloat()
+    {
+        var layout = GeneratedIsland.Layout;
+        var seaBody = layout.WaterBodies.Single(b => !b.FreshWater);
+        var sea = new SceneObject("Sea").AddComponent<WaterVolumeLogicComponent>();
+        float height = seaBody.SurfaceHeight - seaBody.BottomHeight;
+        sea.TriggerBounds = new Bounds(new Vector3(seaBody.Bounds.Center.X, seaBody.BottomHeight + height * 0.5f, seaBody.Bounds.Center.Y),
+            new Vector3(seaBody.Bounds.Width * 0.5f, height * 0.5f, seaBody.Bounds.Depth * 0.5f));
+        sea.OnInit();
+        IslandColliders.Build(PhysicsSystem.World, layout, [sea]);
+        float edge = seaBody.Bounds.MaxX;
+        var start = new Vector3(edge - 60f, seaBody.SurfaceHeight, 0f);
+        Assert.True(GeneratedIsland.Ground.GetHeight(start.X, start.Z) < seaBody.SurfaceHeight - 2f, "the run starts over open sea");
+        var rig = BoatRig.Build(start, yawDegrees: 90f, fuel: 40f);
+        Assert.True(rig.Vehicle.Transform.Forward.X > 0.99f, $"faces {rig.Vehicle.Transform.Forward}");
+        rig.Run(3f);
+        rig.TakeHelm();
+        rig.StartEngine();
+        float furthest = 0f;
+        rig.Run(15f, () =>
+        {
+            rig.Physics.SetInput(1f, 0f);
+            furthest = MathF.Max(furthest, rig.Position.X);
+        });
+        Assert.True(furthest < edge - 1f, $"went {furthest - edge:0.0} m past the sea's edge");
+        Assert.True(furthest > edge - 10f, $"stopped {edge - furthest:0.0} m short of the edge");
+        rig.Physics.SetInput(0f, 0f);
+        rig.Run(5f);
+        Assert.True(rig.Water.IsInWater());
+        Assert.InRange(rig.Position.Y, seaBody.SurfaceHeight - 1f, seaBody.SurfaceHeight + 0.5f);
     }
 }

@@ -1,11 +1,15 @@
 using System.Numerics;
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Physics;
+using Coastborne.Engine.Services;
 using Coastborne.Game.Core.Data.Templates;
+using Coastborne.Game.Inventory.Holders;
+using Coastborne.Game.Tests.Core;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Tests.Player.Ui;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Ui.Input;
+using Coastborne.Game.Vehicles;
 using Coastborne.Game.Vehicles.Boats;
 using Coastborne.Game.Vehicles.Boats.Templates;
 using Coastborne.Game.Vehicles.Boats.Ui;
@@ -97,6 +101,31 @@ public sealed class BoatPanelTests : HudTest, IDisposable
         Assert.True(controls.IsListening);
         panel.Release();
         Assert.False(controls.IsListening);
+    }
+
+    // The outboard's panel shares the bonnet's fill widget: it offers the cells only while more than a litre is missing.
+    [Theory]
+    [InlineData(38.5f, true)]
+    [InlineData(39.5f, false)]
+    [InlineData(40f, false)]
+    public void TheOutboardsFillButtonShowsOnlyWhileMoreThanALitreIsMissing_AndPoursWholeCells(float litres, bool shown)
+    {
+        using var log = new LogCapture();
+        boat.Tank.AddFuel(litres - boat.Tank.GetFuelAmount());
+        var information = UiTemplates.InstantiateView<UiPlayerCarInformationWidget>(BoatPlayerLogicComponent.InformationPanel, panel.Root)!;
+        information.Init(panel, UiParams.With(SimpleCarPlayerLogicComponent.EntityParameter, boat.Vehicle));
+        information.Show();
+        boat.Tank.GetFuelSlot().SetHolder(ItemHolderFactory.Instance.CreateByName(SimpleCarFuelTankLogicComponent.GasolineCellItemName, 5));
+        var tank = information._fuelTankWidget!;
+        Assert.Equal(shown, tank.IsFillButtonShown);
+        if (!shown) return;
+
+        tank.Fill();
+
+        Assert.Equal(39.5f, boat.Tank.GetFuelAmount(), 3);
+        Assert.Equal(4, boat.Tank.GetFuelSlot().GetHolder().GetAmount());
+        Assert.Contains("Fuel tank of \"skiff_boat\": poured 1 cells, now 39.5 L", log.Messages.Where(m => m.Level < LogLevel.Error).Select(m => m.Text));
+        Assert.False(tank.IsFillButtonShown);
     }
 
     private sealed class OtherProxy : BoatInputProxy

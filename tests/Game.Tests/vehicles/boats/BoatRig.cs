@@ -57,10 +57,11 @@ internal sealed class BoatRig : VehicleRig
         return volume;
     }
 
-    /// <summary>A skiff at a pose; with fuel in its tank.</summary>
-    public static BoatRig Build(Vector3 position, float yawDegrees = 0f, float fuel = 20f, Quaternion? tilt = null)
+    /// <summary>A skiff at a pose; with fuel in its tank; <paramref name="change"/> edits the template before it restores.</summary>
+    public static BoatRig Build(Vector3 position, float yawDegrees = 0f, float fuel = 20f, Quaternion? tilt = null, Action<SceneObject>? change = null)
     {
         var root = SkiffBoatTemplate.Build();
+        change?.Invoke(root);
         var rotation = EulerAngles.ToQuaternion(new Vector3(0f, yawDegrees, 0f));
         if (tilt is { } extra) rotation = extra * rotation;
         root.Transform.SetPositionAndRotation(position, rotation);
