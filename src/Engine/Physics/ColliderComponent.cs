@@ -8,7 +8,7 @@ namespace Coastborne.Engine.Physics;
 /// A collider on a scene object while enabled: on the nearest rigid body above it, or else on a static body of its
 /// own that follows the object. Trigger pairs reach the object's <see cref="ITriggerHandler"/> components.
 /// </summary>
-public abstract class ColliderComponent : Component
+public abstract class ColliderComponent : Component, ISlotListEntry
 {
     private static readonly List<ITriggerHandler> HandlerScratch = [];
 
@@ -16,6 +16,8 @@ public abstract class ColliderComponent : Component
     private bool active;
     private int syncedVersion;
     private bool registered;
+
+    int ISlotListEntry.ListSlot { get; set; } = -1;
     private Action<TriggerContact>? enterHandler;
     private Action<TriggerContact>? exitHandler;
 
