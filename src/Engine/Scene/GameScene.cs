@@ -19,15 +19,32 @@ public sealed class GameScene
 
     internal void RemoveRoot(SceneObject sceneObject)
     {
-        roots.Remove(sceneObject);
+        int index = LastIndexOfRoot(sceneObject);
+        if (index >= 0) roots.RemoveAt(index);
         if (sceneObject.OwnerScene == this) sceneObject.OwnerScene = null;
+    }
+
+    /// <summary>
+    /// Searched from the end and by reference: the roots that leave are mostly the newest (restored pieces going under
+    /// their plot, the last root when a scene is torn down), and a search from the front walked every root of the
+    /// island, calling Equals on each, for every one of them.
+    /// </summary>
+    private int LastIndexOfRoot(SceneObject sceneObject)
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(roots[i], sceneObject)) return i;
+        }
+        return -1;
     }
 
     internal int IndexOfRoot(SceneObject sceneObject) => roots.IndexOf(sceneObject);
 
     internal void MoveRoot(SceneObject sceneObject, int index)
     {
-        if (!roots.Remove(sceneObject)) return;
+        int at = LastIndexOfRoot(sceneObject);
+        if (at < 0) return;
+        roots.RemoveAt(at);
         roots.Insert(Math.Clamp(index, 0, roots.Count), sceneObject);
     }
 
