@@ -117,8 +117,7 @@ public abstract class ColliderComponent : Component, ISlotListEntry
             return false;
         Register();
         syncedVersion = Transform.Version;
-        body.Position = Transform.Position;
-        body.Rotation = Transform.Rotation;
+        body.SetPose(Transform.Position, Transform.Rotation);
         if (Collider is { } kept && kept.IsTrigger == IsTrigger && kept.LocalPosition == localPosition && kept.Geometry.SameShapeAs(geometry))
         {
             kept.Layer = SceneObject.Layer;
@@ -170,8 +169,7 @@ public abstract class ColliderComponent : Component, ISlotListEntry
         if (version == syncedVersion)
             return;
         syncedVersion = version;
-        ownBody.Position = Transform.Position;
-        ownBody.Rotation = Transform.Rotation;
+        ownBody.SetPose(Transform.Position, Transform.Rotation);
     }
 
     private void Unbind()

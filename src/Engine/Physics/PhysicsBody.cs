@@ -183,6 +183,17 @@ public sealed class PhysicsBody : ISlotListEntry
         }
     }
 
+    /// <summary>
+    /// Sets position and rotation together, with one broad-phase update of its own instead of one after each: a house
+    /// restored moves thousands of collider bodies from where they were made to their places.
+    /// </summary>
+    internal void SetPose(Vector3 position, Quaternion rotation)
+    {
+        rigid.Position = position.ToJ();
+        rigid.Orientation = Quaternion.Normalize(rotation).ToJ();
+        OnPoseSet();
+    }
+
     public Vector3 Velocity
     {
         get => rigid.Velocity.ToNumerics();
