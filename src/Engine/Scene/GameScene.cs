@@ -19,21 +19,22 @@ public sealed class GameScene
 
     internal void RemoveRoot(SceneObject sceneObject)
     {
-        int index = LastIndexOfRoot(sceneObject);
+        int index = FindRoot(sceneObject);
         if (index >= 0) roots.RemoveAt(index);
         if (sceneObject.OwnerScene == this) sceneObject.OwnerScene = null;
     }
 
     /// <summary>
-    /// Searched from the end and by reference: the roots that leave are mostly the newest (restored pieces going under
-    /// their plot, the last root when a scene is torn down), and a search from the front walked every root of the
-    /// island, calling Equals on each, for every one of them.
+    /// Searched from both ends at once and by reference: the roots that leave are mostly the newest (restored pieces
+    /// going under their plot, the last root when a scene is torn down) or the oldest, and a search from the front
+    /// with Equals walked every root of the island for each of the newest.
     /// </summary>
-    private int LastIndexOfRoot(SceneObject sceneObject)
+    private int FindRoot(SceneObject sceneObject)
     {
-        for (int i = roots.Count - 1; i >= 0; i--)
+        for (int low = 0, high = roots.Count - 1; low <= high; low++, high--)
         {
-            if (ReferenceEquals(roots[i], sceneObject)) return i;
+            if (ReferenceEquals(roots[high], sceneObject)) return high;
+            if (ReferenceEquals(roots[low], sceneObject)) return low;
         }
         return -1;
     }
@@ -42,7 +43,7 @@ public sealed class GameScene
 
     internal void MoveRoot(SceneObject sceneObject, int index)
     {
-        int at = LastIndexOfRoot(sceneObject);
+        int at = FindRoot(sceneObject);
         if (at < 0) return;
         roots.RemoveAt(at);
         roots.Insert(Math.Clamp(index, 0, roots.Count), sceneObject);
