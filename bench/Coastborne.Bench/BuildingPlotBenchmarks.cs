@@ -26,7 +26,7 @@ namespace Coastborne.Bench;
 /// A 20 × 4 × 20 plot holding a three-storey house of about 3,000 pieces (foundations, a wall on every cell's +z
 /// side, ceilings over each storey and railings round the roof): the slot markers shown for one piece type after the
 /// first showing, the construction tool's aim and the furniture preview's free check inside the house, the scene
-/// saved, and the scene restored with every piece back in its slot and the supports rebuilt.
+/// saved, the scene restored with every piece back in its slot and the supports rebuilt, and the restored scene taken down.
 /// </summary>
 [MemoryDiagnoser]
 public class BuildingPlotBenchmarks
@@ -144,13 +144,31 @@ public class BuildingPlotBenchmarks
         return restoredPlot!.GetComponent<BuildingPlotLogicComponent>()!.CountPieces();
     }
 
-    [IterationCleanup(Target = nameof(RestoreTheScene))]
+    [IterationCleanup(Targets = [nameof(RestoreTheScene), nameof(ReleaseARestoredScene)])]
     public void ReleaseTheRestoredScene()
     {
-        restored?.Release();
+        if (restored is not null) TakeDownTheRestoredScene();
+        registry = LevelEntitiesManager.Create(Find);
+    }
+
+    [IterationSetup(Target = nameof(ReleaseARestoredScene))]
+    public void RestoreASceneToRelease()
+    {
+        PlaceThePlotAgain();
+        RestoreTheScene();
+    }
+
+    /// <summary>Takes the restored house down again, as leaving the level does: every piece, view and collider body destroyed.</summary>
+    [Benchmark]
+    public int ReleaseARestoredScene() => TakeDownTheRestoredScene();
+
+    private int TakeDownTheRestoredScene()
+    {
+        restored!.Release();
+        restored = null;
         restoredPlot?.Destroy();
         SceneRuntime.FlushDestroys();
-        registry = LevelEntitiesManager.Create(Find);
+        return PhysicsSystem.World.Bodies.Count;
     }
 
     private void SetUpPieceAim()

@@ -1,9 +1,14 @@
+using System.Buffers;
 using System.Numerics;
 using Coastborne.Engine.Physics;
 
 namespace Coastborne.Engine.Navigation;
 
-/// <summary>The walkable nodes of a heightfield while they are linked, cut and eroded; then packed into <see cref="NavMeshData"/>.</summary>
+/// <summary>
+/// The walkable nodes of a heightfield while they are linked, cut and eroded; then packed into <see cref="NavMeshData"/>.
+/// Its working arrays are rented (they are large and live for one build) and handed back by <see cref="Release"/>;
+/// so they may be longer than the nodes they hold, and the counts below, not their lengths, bound every loop.
+/// </summary>
 internal sealed class NavGraph
 {
     private const int NoLink = -1;
@@ -16,13 +21,14 @@ internal sealed class NavGraph
     private readonly float originX;
     private readonly float originZ;
     private readonly float cellSize;
-    private readonly int[] columnStart;
-    private readonly float[] nodeY;
-    private readonly float[] nodeCeiling;
-    private readonly byte[] nodeArea;
-    private readonly int[] nodeColumn;
-    private readonly bool[] removed;
-    private readonly int[] links;
+    private readonly int nodeCount;
+    private int[] columnStart;
+    private float[] nodeY;
+    private float[] nodeCeiling;
+    private byte[] nodeArea;
+    private int[] nodeColumn;
+    private bool[] removed;
+    private int[] links;
 
     private NavGraph(NavHeightfield field, int nodeCount)
     {
@@ -31,16 +37,36 @@ internal sealed class NavGraph
         originX = field.OriginX;
         originZ = field.OriginZ;
         cellSize = field.CellSize;
-        columnStart = new int[width * depth + 1];
-        nodeY = new float[nodeCount];
-        nodeCeiling = new float[nodeCount];
-        nodeArea = new byte[nodeCount];
-        nodeColumn = new int[nodeCount];
-        removed = new bool[nodeCount];
-        links = new int[nodeCount * NavMeshData.DirectionCount];
+        this.nodeCount = nodeCount;
+        columnStart = ArrayPool<int>.Shared.Rent(width * depth + 1);
+        nodeY = ArrayPool<float>.Shared.Rent(nodeCount);
+        nodeCeiling = ArrayPool<float>.Shared.Rent(nodeCount);
+        nodeArea = ArrayPool<byte>.Shared.Rent(nodeCount);
+        nodeColumn = ArrayPool<int>.Shared.Rent(nodeCount);
+        removed = ArrayPool<bool>.Shared.Rent(nodeCount);
+        Array.Clear(removed, 0, nodeCount);
+        links = ArrayPool<int>.Shared.Rent(nodeCount * NavMeshData.DirectionCount);
     }
 
-    private int NodeCount => nodeY.Length;
+    private int NodeCount => nodeCount;
+
+    private int ColumnCount => width * depth;
+
+    /// <summary>Gives the working arrays back; the graph may not be used afterwards.</summary>
+    public void Release()
+    {
+        ArrayPool<int>.Shared.Return(columnStart);
+        ArrayPool<float>.Shared.Return(nodeY);
+        ArrayPool<float>.Shared.Return(nodeCeiling);
+        ArrayPool<byte>.Shared.Return(nodeArea);
+        ArrayPool<int>.Shared.Return(nodeColumn);
+        ArrayPool<bool>.Shared.Return(removed);
+        ArrayPool<int>.Shared.Return(links);
+        columnStart = nodeColumn = links = [];
+        nodeY = nodeCeiling = [];
+        nodeArea = [];
+        removed = [];
+    }
 
     public static NavGraph FromHeightfield(NavHeightfield field, NavMeshBuildSettings settings, CancellationToken cancel)
     {
@@ -56,26 +82,40 @@ internal sealed class NavGraph
         }
 
         var graph = new NavGraph(field, count);
+        try
+        {
+            graph.Fill(field, settings, cancel);
+        }
+        catch
+        {
+            graph.Release();
+            throw;
+        }
+        return graph;
+    }
+
+    private void Fill(NavHeightfield field, NavMeshBuildSettings settings, CancellationToken cancel)
+    {
+        int columns = ColumnCount;
         int node = 0;
         for (int column = 0; column < columns; column++)
         {
-            graph.columnStart[column] = node;
+            columnStart[column] = node;
             for (int span = field.FirstSpan(column); span != -1; span = field.NextSpan(span))
             {
                 if (!IsStandable(field, span, settings.AgentHeight))
                     continue;
                 int above = field.NextSpan(span);
-                graph.nodeY[node] = field.SpanMax(span);
-                graph.nodeCeiling[node] = above == -1 ? float.MaxValue : field.SpanMin(above);
-                graph.nodeArea[node] = (byte)(field.SpanCode(span) - 1);
-                graph.nodeColumn[node] = column;
+                nodeY[node] = field.SpanMax(span);
+                nodeCeiling[node] = above == -1 ? float.MaxValue : field.SpanMin(above);
+                nodeArea[node] = (byte)(field.SpanCode(span) - 1);
+                nodeColumn[node] = column;
                 node++;
             }
         }
-        graph.columnStart[columns] = node;
+        columnStart[columns] = node;
         cancel.ThrowIfCancellationRequested();
-        graph.LinkOrthogonal(settings.AgentClimb, settings.AgentHeight);
-        return graph;
+        LinkOrthogonal(settings.AgentClimb, settings.AgentHeight);
     }
 
     public void ApplyVolumes(IReadOnlyList<NavModifierVolume> volumes)
@@ -102,52 +142,77 @@ internal sealed class NavGraph
     /// <summary>Removes the cells closer than the radius to a wall, drop or cut: the agent's centre may not go there.</summary>
     public void Erode(float radius)
     {
-        var distance = new int[NodeCount];
-        Array.Fill(distance, int.MaxValue);
-        var queue = new Queue<int>();
-        for (int node = 0; node < NodeCount; node++)
+        var distance = ArrayPool<int>.Shared.Rent(NodeCount);
+        // Breadth first from every edge cell at once: a node's first distance is its final one, so each node is
+        // queued at most once and a node-sized array serves as the queue.
+        var queue = ArrayPool<int>.Shared.Rent(NodeCount);
+        try
         {
-            if (removed[node])
-                continue;
-            for (int direction = 0; direction < 4; direction++)
+            Array.Fill(distance, int.MaxValue, 0, NodeCount);
+            int head = 0;
+            int tail = 0;
+            for (int node = 0; node < NodeCount; node++)
             {
-                int neighbour = links[node * NavMeshData.DirectionCount + direction];
-                if (neighbour == NoLink || (neighbour >= 0 && removed[neighbour]))
+                if (removed[node])
+                    continue;
+                for (int direction = 0; direction < 4; direction++)
                 {
-                    distance[node] = 0;
-                    queue.Enqueue(node);
-                    break;
+                    int neighbour = links[node * NavMeshData.DirectionCount + direction];
+                    if (neighbour == NoLink || (neighbour >= 0 && removed[neighbour]))
+                    {
+                        distance[node] = 0;
+                        queue[tail++] = node;
+                        break;
+                    }
                 }
             }
-        }
-        while (queue.TryDequeue(out int node))
-        {
-            for (int direction = 0; direction < 4; direction++)
+            while (head < tail)
             {
-                int neighbour = links[node * NavMeshData.DirectionCount + direction];
-                if (neighbour >= 0 && !removed[neighbour] && distance[neighbour] > distance[node] + 1)
+                int node = queue[head++];
+                for (int direction = 0; direction < 4; direction++)
                 {
-                    distance[neighbour] = distance[node] + 1;
-                    queue.Enqueue(neighbour);
+                    int neighbour = links[node * NavMeshData.DirectionCount + direction];
+                    if (neighbour >= 0 && !removed[neighbour] && distance[neighbour] > distance[node] + 1)
+                    {
+                        distance[neighbour] = distance[node] + 1;
+                        queue[tail++] = neighbour;
+                    }
                 }
             }
+            for (int node = 0; node < NodeCount; node++)
+            {
+                // A border cell's centre is half a cell from the edge.
+                if (distance[node] != int.MaxValue && (distance[node] + 0.5f) * cellSize < radius - 1e-4f)
+                    removed[node] = true;
+            }
         }
-        for (int node = 0; node < NodeCount; node++)
+        finally
         {
-            // A border cell's centre is half a cell from the edge.
-            if (distance[node] != int.MaxValue && (distance[node] + 0.5f) * cellSize < radius - 1e-4f)
-                removed[node] = true;
+            ArrayPool<int>.Shared.Return(distance);
+            ArrayPool<int>.Shared.Return(queue);
         }
     }
 
     public NavMeshData ToData(PhysicsBounds box, NavMeshBuildSettings settings)
     {
-        var remap = new int[NodeCount];
+        var remap = ArrayPool<int>.Shared.Rent(NodeCount);
+        try
+        {
+            return Pack(remap, box, settings);
+        }
+        finally
+        {
+            ArrayPool<int>.Shared.Return(remap);
+        }
+    }
+
+    private NavMeshData Pack(int[] remap, PhysicsBounds box, NavMeshBuildSettings settings)
+    {
         int kept = 0;
         for (int node = 0; node < NodeCount; node++)
             remap[node] = removed[node] ? -1 : kept++;
 
-        var packedStart = new int[columnStart.Length];
+        var packedStart = new int[ColumnCount + 1];
         var packedY = new float[kept];
         var packedArea = new byte[kept];
         var packedColumn = new int[kept];

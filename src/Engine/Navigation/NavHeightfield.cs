@@ -1,21 +1,26 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Coastborne.Engine.Navigation;
 
 /// <summary>
 /// A layered heightfield: per grid column, a sorted list of solid spans. Triangles are clipped to each cell,
-/// and overlapping spans merge, keeping the walkable flag of the top surface.
+/// and overlapping spans merge, keeping the walkable flag of the top surface. Its arrays are rented: a 150 m box
+/// needs megabytes of them per build, and fresh ones each time went to the large object heap and forced gen2
+/// collections. <see cref="Release"/> hands them back.
 /// </summary>
 internal sealed class NavHeightfield
 {
+    private const int FirstSpanCapacity = 1024;
+
     /// <summary>Span codes: 0 is solid but not walkable, otherwise area index + 1.</summary>
     public const byte NullCode = 0;
 
-    private readonly int[] heads;
-    private float[] spanMin = new float[1024];
-    private float[] spanMax = new float[1024];
-    private byte[] spanCode = new byte[1024];
-    private int[] spanNext = new int[1024];
+    private int[] heads;
+    private float[] spanMin = ArrayPool<float>.Shared.Rent(FirstSpanCapacity);
+    private float[] spanMax = ArrayPool<float>.Shared.Rent(FirstSpanCapacity);
+    private byte[] spanCode = ArrayPool<byte>.Shared.Rent(FirstSpanCapacity);
+    private int[] spanNext = ArrayPool<int>.Shared.Rent(FirstSpanCapacity);
     private int spanCount;
     private int freeList = -1;
     private SolidColumns? solidColumns;
@@ -30,8 +35,8 @@ internal sealed class NavHeightfield
         MinY = minY;
         MaxY = maxY;
         CellSize = cellSize;
-        heads = new int[width * depth];
-        Array.Fill(heads, -1);
+        heads = ArrayPool<int>.Shared.Rent(width * depth);
+        Array.Fill(heads, -1, 0, width * depth);
     }
 
     public int Width { get; }
@@ -141,7 +146,7 @@ internal sealed class NavHeightfield
     /// <summary>From here until <see cref="EndSolid"/>, triangles only widen one span per column: the solid's full height.</summary>
     public void BeginSolid()
     {
-        solidColumns ??= new SolidColumns(Width * Depth);
+        solidColumns ??= SolidColumns.Rent(Width * Depth);
         solidColumns.Clear();
         fillingSolid = true;
     }
@@ -238,15 +243,39 @@ internal sealed class NavHeightfield
             freeList = spanNext[span];
             return span;
         }
-        if (spanCount == spanMin.Length)
+        if (spanCount == spanMin.Length || spanCount == spanMax.Length || spanCount == spanCode.Length || spanCount == spanNext.Length)
         {
             int size = spanCount * 2;
-            Array.Resize(ref spanMin, size);
-            Array.Resize(ref spanMax, size);
-            Array.Resize(ref spanCode, size);
-            Array.Resize(ref spanNext, size);
+            Grow(ref spanMin, size, spanCount);
+            Grow(ref spanMax, size, spanCount);
+            Grow(ref spanCode, size, spanCount);
+            Grow(ref spanNext, size, spanCount);
         }
         return spanCount++;
+    }
+
+    /// <summary>Gives the rented arrays back; the field may not be used afterwards.</summary>
+    public void Release()
+    {
+        ArrayPool<int>.Shared.Return(heads);
+        ArrayPool<float>.Shared.Return(spanMin);
+        ArrayPool<float>.Shared.Return(spanMax);
+        ArrayPool<byte>.Shared.Return(spanCode);
+        ArrayPool<int>.Shared.Return(spanNext);
+        heads = spanNext = [];
+        spanMin = spanMax = [];
+        spanCode = [];
+        solidColumns?.Release();
+        solidColumns = null;
+    }
+
+    private static void Grow<T>(ref T[] array, int size, int used)
+    {
+        if (array.Length >= size) return;
+        var grown = ArrayPool<T>.Shared.Rent(size);
+        Array.Copy(array, grown, used);
+        ArrayPool<T>.Shared.Return(array);
+        array = grown;
     }
 
     private void Free(int span)

@@ -18,12 +18,26 @@ public static class NavMeshBuilder
         int width = Math.Max(1, (int)MathF.Ceiling(box.Size.X / cell));
         int depth = Math.Max(1, (int)MathF.Ceiling(box.Size.Z / cell));
         var field = new NavHeightfield(width, depth, min.X, min.Z, min.Y, box.Max.Y, cell);
-
-        Rasterize(geometry, settings, field, cancel);
-        var graph = NavGraph.FromHeightfield(field, settings, cancel);
-        graph.ApplyVolumes(geometry.Volumes);
-        graph.Erode(settings.AgentRadius);
-        return graph.ToData(box, settings);
+        NavGraph graph;
+        try
+        {
+            Rasterize(geometry, settings, field, cancel);
+            graph = NavGraph.FromHeightfield(field, settings, cancel);
+        }
+        finally
+        {
+            field.Release();
+        }
+        try
+        {
+            graph.ApplyVolumes(geometry.Volumes);
+            graph.Erode(settings.AgentRadius);
+            return graph.ToData(box, settings);
+        }
+        finally
+        {
+            graph.Release();
+        }
     }
 
     private static void Rasterize(NavMeshSourceGeometry geometry, NavMeshBuildSettings settings, NavHeightfield field, CancellationToken cancel)

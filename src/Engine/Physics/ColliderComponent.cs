@@ -8,7 +8,7 @@ namespace Coastborne.Engine.Physics;
 /// A collider on a scene object while enabled: on the nearest rigid body above it, or else on a static body of its
 /// own that follows the object. Trigger pairs reach the object's <see cref="ITriggerHandler"/> components.
 /// </summary>
-public abstract class ColliderComponent : Component
+public abstract class ColliderComponent : Component, ISlotListEntry
 {
     private static readonly List<ITriggerHandler> HandlerScratch = [];
 
@@ -16,6 +16,8 @@ public abstract class ColliderComponent : Component
     private bool active;
     private int syncedVersion;
     private bool registered;
+
+    int ISlotListEntry.ListSlot { get; set; } = -1;
     private Action<TriggerContact>? enterHandler;
     private Action<TriggerContact>? exitHandler;
 
@@ -115,8 +117,7 @@ public abstract class ColliderComponent : Component
             return false;
         Register();
         syncedVersion = Transform.Version;
-        body.Position = Transform.Position;
-        body.Rotation = Transform.Rotation;
+        body.SetPose(Transform.Position, Transform.Rotation);
         if (Collider is { } kept && kept.IsTrigger == IsTrigger && kept.LocalPosition == localPosition && kept.Geometry.SameShapeAs(geometry))
         {
             kept.Layer = SceneObject.Layer;
@@ -168,8 +169,7 @@ public abstract class ColliderComponent : Component
         if (version == syncedVersion)
             return;
         syncedVersion = version;
-        ownBody.Position = Transform.Position;
-        ownBody.Rotation = Transform.Rotation;
+        ownBody.SetPose(Transform.Position, Transform.Rotation);
     }
 
     private void Unbind()

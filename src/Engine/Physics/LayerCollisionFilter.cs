@@ -1,6 +1,7 @@
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace Coastborne.Engine.Physics;
 
@@ -38,9 +39,19 @@ internal sealed class LayerCollisionFilter(CollisionMatrix matrix, World world) 
     /// </summary>
     public static bool KeepTreePair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (proxyA is IColliderShape a && proxyB is IColliderShape b
-            && a.Collider.Body.Motion == BodyMotion.Static && b.Collider.Body.Motion == BodyMotion.Static)
+        if (IsStaticCollider(proxyA) && IsStaticCollider(proxyB))
             return false;
         return Jitter2.World.DefaultDynamicTreeFilter(proxyA, proxyB);
     }
+
+    /// <summary>
+    /// Read from the Jitter body the shape hangs on (the collider's body's own): this runs for every leaf a new body
+    /// overlaps, thousands of times when a house is restored, and going by collider and body cost two loads more.
+    /// </summary>
+    private static bool IsStaticCollider(IDynamicTreeProxy proxy) => proxy switch
+    {
+        ColliderConvexShape shape => shape.RigidBody is { MotionType: MotionType.Static },
+        TerrainChunkShape chunk => chunk.RigidBody is { MotionType: MotionType.Static },
+        _ => false,
+    };
 }

@@ -9,7 +9,7 @@ namespace Coastborne.Engine.Physics;
 /// A rigid body with its colliders. Forces are gathered and applied over the whole fixed step,
 /// since the world sub-steps Jitter and Jitter clears its own forces after each sub-step.
 /// </summary>
-public sealed class PhysicsBody
+public sealed class PhysicsBody : ISlotListEntry
 {
     private readonly RigidBody rigid;
     private readonly List<Collider> colliders = [];
@@ -45,6 +45,8 @@ public sealed class PhysicsBody
     internal int PoseVersion { get; private set; }
 
     internal bool IsStatic { get; private set; }
+
+    int ISlotListEntry.ListSlot { get; set; } = -1;
 
     /// <summary>The scene object or entity this body moves.</summary>
     public object? Owner { get; set; }
@@ -179,6 +181,17 @@ public sealed class PhysicsBody
             rigid.Orientation = Quaternion.Normalize(value).ToJ();
             OnPoseSet();
         }
+    }
+
+    /// <summary>
+    /// Sets position and rotation together, with one broad-phase update of its own instead of one after each: a house
+    /// restored moves thousands of collider bodies from where they were made to their places.
+    /// </summary>
+    internal void SetPose(Vector3 position, Quaternion rotation)
+    {
+        rigid.Position = position.ToJ();
+        rigid.Orientation = Quaternion.Normalize(rotation).ToJ();
+        OnPoseSet();
     }
 
     public Vector3 Velocity

@@ -10,8 +10,8 @@ namespace Coastborne.Engine.Physics;
 public static class PhysicsSystem
 {
     private static readonly List<IPhysicsStepListener> Listeners = [];
-    private static readonly List<RigidBodyComponent> RigidBodies = [];
-    private static readonly List<ColliderComponent> StandaloneColliders = [];
+    private static readonly SlotList<RigidBodyComponent> RigidBodies = new();
+    private static readonly SlotList<ColliderComponent> StandaloneColliders = new();
     private static PhysicsWorld? world;
 
     /// <summary>
@@ -28,13 +28,16 @@ public static class PhysicsSystem
     {
         for (int i = 0; i < Listeners.Count; i++)
             Listeners[i].OnBeforePhysicsStep(step);
-        for (int i = 0; i < RigidBodies.Count; i++)
-            RigidBodies[i].PushTransform();
-        for (int i = 0; i < StandaloneColliders.Count; i++)
-            StandaloneColliders[i].PushTransform();
+        // Bodies taken out since the last step left holes; closed here, where no loop over them runs.
+        RigidBodies.Compact();
+        StandaloneColliders.Compact();
+        for (int i = 0; i < RigidBodies.End; i++)
+            RigidBodies.At(i)?.PushTransform();
+        for (int i = 0; i < StandaloneColliders.End; i++)
+            StandaloneColliders.At(i)?.PushTransform();
         World.Step(step);
-        for (int i = 0; i < RigidBodies.Count; i++)
-            RigidBodies[i].PullTransform();
+        for (int i = 0; i < RigidBodies.End; i++)
+            RigidBodies.At(i)?.PullTransform();
     }
 
     /// <summary>

@@ -154,9 +154,9 @@ public sealed partial class PhysicsWorld
         movingSolids.Clear();
         movingSolidBoxes.Clear();
         // Index loops: the colliders and shapes are exposed as read-only lists, whose enumerators would box every step.
-        foreach (var body in bodies)
+        for (int b = 0; b < bodies.End; b++)
         {
-            if (body.Motion == BodyMotion.Static)
+            if (bodies.At(b) is not { } body || body.Motion == BodyMotion.Static)
                 continue;
             var colliders = body.Colliders;
             for (int c = 0; c < colliders.Count; c++)

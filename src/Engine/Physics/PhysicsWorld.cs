@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
     private readonly int ownerThread = Environment.CurrentManagedThreadId;
-    private readonly List<PhysicsBody> bodies = [];
+    private readonly SlotList<PhysicsBody> bodies = new();
     private readonly List<PhysicsTerrain> terrains = [];
 
     public PhysicsWorld()
@@ -63,7 +63,15 @@ public sealed partial class PhysicsWorld : IDisposable
         set => Jitter.Gravity = value.ToJ();
     }
 
-    public IReadOnlyList<PhysicsBody> Bodies => bodies;
+    /// <summary>The bodies in the order they were made (holes left by removed ones closed first).</summary>
+    public IReadOnlyList<PhysicsBody> Bodies
+    {
+        get
+        {
+            bodies.Compact();
+            return bodies;
+        }
+    }
 
     public IReadOnlyList<PhysicsTerrain> Terrains => terrains;
 
@@ -130,18 +138,19 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         int count = Math.Max(1, (int)MathF.Ceiling(dt / MaxJitterStep - 1e-4f));
         float subStep = dt / count;
+        bodies.Compact();
         StepWheels(dt);
-        foreach (var body in bodies)
+        for (int b = 0; b < bodies.End; b++)
         {
-            if (body.NeedsStepCall)
+            if (bodies.At(b) is { NeedsStepCall: true } body)
                 body.BeforeStep(dt, subStep);
         }
         bool onWorkers = MultiThreaded && Jitter.RigidBodies.ActiveCount >= MultiThreadedFromAwakeBodies;
         for (int i = 0; i < count; i++)
             Jitter.Step(subStep, onWorkers);
-        foreach (var body in bodies)
+        for (int b = 0; b < bodies.End; b++)
         {
-            if (body.NeedsStepCall)
+            if (bodies.At(b) is { NeedsStepCall: true } body)
                 body.AfterStep();
         }
         Time += dt;

@@ -7,8 +7,10 @@ namespace Coastborne.Engine.Physics;
 /// Makes its object a rigid body while enabled. Colliders on it and its children join the body; the body follows
 /// transform changes made by the game and, when it moves itself, writes its pose back after each step.
 /// </summary>
-public sealed class RigidBodyComponent : Component
+public sealed class RigidBodyComponent : Component, ISlotListEntry
 {
+    int ISlotListEntry.ListSlot { get; set; } = -1;
+
     private readonly List<ColliderComponent> colliderScratch = [];
     private float mass = 1f;
     private float drag;

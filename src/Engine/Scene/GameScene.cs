@@ -19,15 +19,33 @@ public sealed class GameScene
 
     internal void RemoveRoot(SceneObject sceneObject)
     {
-        roots.Remove(sceneObject);
+        int index = FindRoot(sceneObject);
+        if (index >= 0) roots.RemoveAt(index);
         if (sceneObject.OwnerScene == this) sceneObject.OwnerScene = null;
+    }
+
+    /// <summary>
+    /// Searched from both ends at once and by reference: the roots that leave are mostly the newest (restored pieces
+    /// going under their plot, the last root when a scene is torn down) or the oldest, and a search from the front
+    /// with Equals walked every root of the island for each of the newest.
+    /// </summary>
+    private int FindRoot(SceneObject sceneObject)
+    {
+        for (int low = 0, high = roots.Count - 1; low <= high; low++, high--)
+        {
+            if (ReferenceEquals(roots[high], sceneObject)) return high;
+            if (ReferenceEquals(roots[low], sceneObject)) return low;
+        }
+        return -1;
     }
 
     internal int IndexOfRoot(SceneObject sceneObject) => roots.IndexOf(sceneObject);
 
     internal void MoveRoot(SceneObject sceneObject, int index)
     {
-        if (!roots.Remove(sceneObject)) return;
+        int at = FindRoot(sceneObject);
+        if (at < 0) return;
+        roots.RemoveAt(at);
         roots.Insert(Math.Clamp(index, 0, roots.Count), sceneObject);
     }
 
