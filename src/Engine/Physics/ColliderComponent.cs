@@ -168,8 +168,7 @@ public abstract class ColliderComponent : Component
         if (version == syncedVersion)
             return;
         syncedVersion = version;
-        ownBody.Position = Transform.Position;
-        ownBody.Rotation = Transform.Rotation;
+        ownBody.SetPose(Transform.Position, Transform.Rotation);
     }
 
     private void Unbind()

@@ -46,6 +46,12 @@ public sealed class PhysicsBody
 
     internal bool IsStatic { get; private set; }
 
+    /// <summary>Its place in the order the world made its bodies in.</summary>
+    internal long Serial { get; set; } = -1;
+
+    /// <summary>Whether the world lists it among its moving bodies.</summary>
+    internal bool IsMover { get; set; }
+
     /// <summary>The scene object or entity this body moves.</summary>
     public object? Owner { get; set; }
 
@@ -75,6 +81,7 @@ public sealed class PhysicsBody
             // The solver may have moved it while it was not static.
             PoseVersion++;
             UpdateMass();
+            World.OnMotionChanged(this);
         }
     }
 
@@ -179,6 +186,27 @@ public sealed class PhysicsBody
             rigid.Orientation = Quaternion.Normalize(value).ToJ();
             OnPoseSet();
         }
+    }
+
+    /// <summary>
+    /// Moves the body at once to a new pose; its shapes are re-sorted in the broad phase once, not once for the
+    /// position and again for the rotation, and a part that did not change is left alone.
+    /// </summary>
+    public void SetPose(Vector3 position, Quaternion rotation)
+    {
+        rotation = Quaternion.Normalize(rotation);
+        bool moved = rigid.Position.ToNumerics() != position;
+        bool turned = rigid.Orientation.ToNumerics() != rotation;
+        if (!moved && !turned)
+        {
+            WakeUp();
+            return;
+        }
+        if (moved)
+            rigid.Position = position.ToJ();
+        if (turned)
+            rigid.Orientation = rotation.ToJ();
+        OnPoseSet();
     }
 
     public Vector3 Velocity
@@ -472,18 +500,40 @@ public sealed class PhysicsBody
             float speed = spin.Length();
             if (speed > MaxAngularVelocity) rigid.AngularVelocity = (spin * (MaxAngularVelocity / speed)).ToJ();
         }
+        // The step has carried a kinematic body to its target already: only a rounding error is left, written straight
+        // into the body. Setting the pose again would re-sort each of its shapes in the broad phase, every step, for
+        // every moving platform, walker and train carriage in the world.
+        bool carried = Motion == BodyMotion.Kinematic;
         if (moveTarget is { } target)
         {
-            rigid.Position = target.ToJ();
+            if (carried && Vector3.DistanceSquared(rigid.Position.ToNumerics(), target) <= KinematicSlack * KinematicSlack)
+                rigid.Data.Position = target.ToJ();
+            else
+                rigid.Position = target.ToJ();
             rigid.Velocity = JVector.Zero;
             moveTarget = null;
         }
         if (rotateTarget is { } rotation)
         {
-            rigid.Orientation = rotation.ToJ();
+            if (carried && TurnLeft(rigid.Orientation.ToNumerics(), rotation) <= KinematicTurnSlack)
+                rigid.Data.Orientation = rotation.ToJ();
+            else
+                rigid.Orientation = rotation.ToJ();
             rigid.AngularVelocity = JVector.Zero;
             rotateTarget = null;
         }
+    }
+
+    /// <summary>How far (m) a kinematic body may be short of its target after a step and still count as there.</summary>
+    internal const float KinematicSlack = 1e-3f;
+
+    /// <summary>The same for its turn: the sine of half the angle left (about 0.01°).</summary>
+    internal const float KinematicTurnSlack = 1e-4f;
+
+    private static float TurnLeft(Quaternion current, Quaternion target)
+    {
+        var delta = target * Quaternion.Conjugate(current);
+        return new Vector3(delta.X, delta.Y, delta.Z).Length();
     }
 
     internal bool NeedsStepCall => Motion != BodyMotion.Static;

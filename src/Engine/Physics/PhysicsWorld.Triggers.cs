@@ -154,11 +154,9 @@ public sealed partial class PhysicsWorld
         movingSolids.Clear();
         movingSolidBoxes.Clear();
         // Index loops: the colliders and shapes are exposed as read-only lists, whose enumerators would box every step.
-        foreach (var body in bodies)
+        for (int i = 0; i < movers.Count; i++)
         {
-            if (body.Motion == BodyMotion.Static)
-                continue;
-            var colliders = body.Colliders;
+            var colliders = movers[i].Colliders;
             for (int c = 0; c < colliders.Count; c++)
             {
                 var collider = colliders[c];

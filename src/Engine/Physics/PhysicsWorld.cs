@@ -15,6 +15,10 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private readonly int ownerThread = Environment.CurrentManagedThreadId;
     private readonly List<PhysicsBody> bodies = [];
+    // The bodies that are not static, in the order they were made: the step and the triggers look only at these,
+    // and a world of thousands of static trees and buildings does not cost a loop over them all each step.
+    private readonly List<PhysicsBody> movers = [];
+    private long nextSerial;
     private readonly List<PhysicsTerrain> terrains = [];
 
     public PhysicsWorld()
@@ -77,8 +81,9 @@ public sealed partial class PhysicsWorld : IDisposable
     public PhysicsBody CreateBody(BodyMotion motion, Vector3 position, Quaternion rotation)
     {
         AssertOwnerThread();
-        var body = new PhysicsBody(this, motion, position, rotation);
+        var body = new PhysicsBody(this, motion, position, rotation) { Serial = nextSerial++ };
         bodies.Add(body);
+        OnMotionChanged(body);
         return body;
     }
 
@@ -89,6 +94,11 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         body.RemoveFromWorld();
         bodies.Remove(body);
+        if (body.IsMover)
+        {
+            movers.Remove(body);
+            body.IsMover = false;
+        }
         RemoveWheelsOf(body);
     }
 
@@ -131,21 +141,50 @@ public sealed partial class PhysicsWorld : IDisposable
         int count = Math.Max(1, (int)MathF.Ceiling(dt / MaxJitterStep - 1e-4f));
         float subStep = dt / count;
         StepWheels(dt);
-        foreach (var body in bodies)
-        {
-            if (body.NeedsStepCall)
-                body.BeforeStep(dt, subStep);
-        }
-        bool onWorkers = MultiThreaded && Jitter.RigidBodies.ActiveCount >= MultiThreadedFromAwakeBodies;
+        for (int i = 0; i < movers.Count; i++)
+            movers[i].BeforeStep(dt, subStep);
+        bool onWorkers = MultiThreaded && Jitter.RigidBodies.ActiveCount >= MultiThreadedFromAwakeBodies && AwakeMovers() >= MultiThreadedFromAwakeBodies;
         for (int i = 0; i < count; i++)
             Jitter.Step(subStep, onWorkers);
-        foreach (var body in bodies)
-        {
-            if (body.NeedsStepCall)
-                body.AfterStep();
-        }
+        for (int i = 0; i < movers.Count; i++)
+            movers[i].AfterStep();
         Time += dt;
         UpdateTriggers();
+    }
+
+    /// <summary>The body changed between static and moving, or was just made.</summary>
+    internal void OnMotionChanged(PhysicsBody body)
+    {
+        if (body.Serial < 0 || body.IsRemoved)
+            return;
+        bool moving = body.Motion != BodyMotion.Static;
+        if (moving == body.IsMover)
+            return;
+        body.IsMover = moving;
+        if (!moving)
+        {
+            movers.Remove(body);
+            return;
+        }
+        int slot = movers.Count;
+        while (slot > 0 && movers[slot - 1].Serial > body.Serial)
+            slot--;
+        movers.Insert(slot, body);
+    }
+
+    /// <summary>
+    /// Moving bodies awake. Jitter's own count also holds the static bodies moved lately (a walker's triggers), which
+    /// give the workers nothing to do.
+    /// </summary>
+    private int AwakeMovers()
+    {
+        int awake = 0;
+        for (int i = 0; i < movers.Count; i++)
+        {
+            if (movers[i].Rigid.IsActive)
+                awake++;
+        }
+        return awake;
     }
 
     public void Dispose() => Jitter.Dispose();
