@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Services;
+using Coastborne.Engine.Time;
 using Jitter2;
 
 namespace Coastborne.Engine.Physics;
@@ -140,16 +141,26 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         int count = Math.Max(1, (int)MathF.Ceiling(dt / MaxJitterStep - 1e-4f));
         float subStep = dt / count;
+        long start = FrameBreakdown.Start();
         StepWheels(dt);
+        FrameBreakdown.Stop(FrameBreakdown.Phase.PhysicsWheels, start);
+        start = FrameBreakdown.Start();
         for (int i = 0; i < movers.Count; i++)
             movers[i].BeforeStep(dt, subStep);
+        FrameBreakdown.Stop(FrameBreakdown.Phase.PhysicsBodies, start);
+        start = FrameBreakdown.Start();
         bool onWorkers = MultiThreaded && Jitter.RigidBodies.ActiveCount >= MultiThreadedFromAwakeBodies && AwakeMovers() >= MultiThreadedFromAwakeBodies;
         for (int i = 0; i < count; i++)
             Jitter.Step(subStep, onWorkers);
+        FrameBreakdown.Stop(FrameBreakdown.Phase.PhysicsJitter, start);
+        start = FrameBreakdown.Start();
         for (int i = 0; i < movers.Count; i++)
             movers[i].AfterStep();
+        FrameBreakdown.Stop(FrameBreakdown.Phase.PhysicsBodies, start);
         Time += dt;
+        start = FrameBreakdown.Start();
         UpdateTriggers();
+        FrameBreakdown.Stop(FrameBreakdown.Phase.PhysicsTriggers, start);
     }
 
     /// <summary>The body changed between static and moving, or was just made.</summary>
