@@ -524,6 +524,13 @@ public sealed class PhysicsBody
         }
     }
 
+    /// <summary>
+    /// A kinematic body asked to cover more than this (m) in one step is put there, not carried: a citizen made at the
+    /// origin and sent to its pavement would otherwise stretch its broad-phase box over the whole way and pair with
+    /// thousands of rocks, trees and buildings, which the broad phase then walks every step for minutes.
+    /// </summary>
+    internal const float KinematicJump = 10f;
+
     /// <summary>How far (m) a kinematic body may be short of its target after a step and still count as there.</summary>
     internal const float KinematicSlack = 1e-3f;
 
@@ -554,7 +561,12 @@ public sealed class PhysicsBody
     private void StartKinematicMove(float stepTime)
     {
         if (moveTarget is { } target)
-            rigid.Velocity = ((target - Position) / stepTime).ToJ();
+        {
+            if (Vector3.DistanceSquared(target, Position) > KinematicJump * KinematicJump)
+                Position = target;
+            else
+                rigid.Velocity = ((target - Position) / stepTime).ToJ();
+        }
         if (rotateTarget is { } rotation)
         {
             var delta = rotation * Quaternion.Conjugate(Rotation);

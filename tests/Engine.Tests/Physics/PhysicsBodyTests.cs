@@ -90,6 +90,27 @@ public sealed class PhysicsBodyTests : IDisposable
         Assert.False(world.Raycast(new Vector3(0, 5, 1000), -Vector3.UnitY, 10f, out _));
     }
 
+    [Fact]
+    public void KinematicJump_PutsTheBodyThere_WithoutPairingItWithEverythingOnTheWay()
+    {
+        for (int i = 1; i < 40; i++)
+            StaticBox(world, new Vector3(i * 25f, 0, 0), Vector3.One);
+        var walker = world.CreateBody(BodyMotion.Kinematic, Vector3.Zero);
+        walker.AddCollider(ColliderGeometry.Box(Vector3.One));
+        world.Step(FixedStep);
+
+        walker.MovePosition(new Vector3(1000f, 0, 0));
+        world.Step(FixedStep);
+        world.Step(FixedStep);
+
+        Assert.Equal(new Vector3(1000f, 0, 0), walker.Position);
+        Assert.Equal(Vector3.Zero, walker.Velocity);
+        Assert.True(world.Jitter.DynamicTree.HashSetInfo.Item2 <= 2, $"{world.Jitter.DynamicTree.HashSetInfo.Item2} pairs kept");
+        walker.MovePosition(new Vector3(1003f, 0, 0));
+        world.Step(FixedStep);
+        Assert.Equal(new Vector3(1003f, 0, 0), walker.Position);
+    }
+
     // The step looks only at moving bodies; one made static and later set moving must join them, in its old place.
     [Fact]
     public void ABodyMadeStaticAndLaterMoving_IsSteppedAndSeenByTriggers_AndOneMadeStaticIsNot()
