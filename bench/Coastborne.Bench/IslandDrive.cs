@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Coastborne.Engine.Input;
 using Coastborne.Engine.Scene;
@@ -14,16 +15,18 @@ namespace Coastborne.Bench;
 /// The real island at driving speed: the shipped game booted headless, the player carried along a fixed route
 /// (landing, the road to the city, the city's main street past the park, the first town, and back) at 25 m/s for
 /// 120 s of 1/60 s frames, and the whole frames measured. Prints the game's "Frame stats:" line.
-/// `dotnet run -c Release --project bench/Coastborne.Bench -- island-drive`.
+/// `dotnet run -c Release --project bench/Coastborne.Bench -- island-drive`; with `--breakdown` it also prints where
+/// the frames' time went (<see cref="FrameBreakdown"/>), whose own stopwatches make that run's figures a little slower.
 /// </summary>
 public static class IslandDrive
 {
     public const string Command = "island-drive";
+    public const string BreakdownOption = "--breakdown";
     public const float Speed = 25f;
     public const float Seconds = 120f;
     private const float EyeHeight = 1.7f;
 
-    public static void Run()
+    public static void Run(bool breakdown = false)
     {
         Log.MinimumLevel = LogLevel.Error;
         string folder = Directory.CreateTempSubdirectory("coastborne-island-drive-").FullName;
@@ -39,6 +42,9 @@ public static class IslandDrive
             Console.WriteLine($"island-drive: route {route.Length:F0} m through {route.Points.Count} points, driven there and back at {Speed} m/s for {Seconds} s");
             var statistics = new FrameStatistics();
             int frames = (int)MathF.Round(Seconds / StartupBenchHost.FrameTime);
+            var phases = breakdown ? new PhaseTimes(frames) : null;
+            FrameBreakdown.IsOn = breakdown;
+            FrameBreakdown.ClearTickers();
             for (int frame = 0; frame < frames; frame++)
             {
                 var point = route.At(frame * StartupBenchHost.FrameTime * Speed);
@@ -48,15 +54,58 @@ public static class IslandDrive
                 player.Movement?.TeleportBody(point);
                 player.Transform.Position = point;
                 InputDevices.State.BeginFrame();
+                FrameBreakdown.Clear();
                 driver.RunFrame(StartupBenchHost.FrameTime);
                 statistics.EndUpdate();
+                phases?.Record(frame);
             }
+            FrameBreakdown.IsOn = false;
             Console.WriteLine(statistics.Summary());
+            phases?.Print(frames);
         }
         finally
         {
             StartupBenchHost.Reset();
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Each frame's time per <see cref="FrameBreakdown.Phase"/>, and the slowest frames' share of it.</summary>
+    private sealed class PhaseTimes(int frames)
+    {
+        private readonly double[,] milliseconds = new double[FrameBreakdown.PhaseCount, frames];
+        private readonly double[] totals = new double[frames];
+
+        public void Record(int frame)
+        {
+            var ticks = FrameBreakdown.Ticks;
+            double total = 0;
+            // The physics parts are inside the fixed steps; only the driver's passes add up to the frame.
+            for (int p = 0; p < ticks.Length; p++)
+            {
+                double ms = ticks[p] * 1000.0 / Stopwatch.Frequency;
+                milliseconds[p, frame] = ms;
+                if (p <= (int)FrameBreakdown.Phase.Destroys) total += ms;
+            }
+            totals[frame] = total;
+        }
+
+        public void Print(int frames)
+        {
+            var slowest = Enumerable.Range(0, frames).OrderByDescending(f => totals[f]).Take(Math.Max(1, frames / 100)).ToArray();
+            Console.WriteLine($"Breakdown (ms a frame; 'slowest 1%' is the mean over the {slowest.Length} slowest frames):");
+            Console.WriteLine($"  {"phase",-16} {"mean",7} {"p50",7} {"p99",7} {"worst",8} {"slowest 1%",11}");
+            for (int p = 0; p < FrameBreakdown.PhaseCount; p++)
+            {
+                var row = new double[frames];
+                for (int f = 0; f < frames; f++) row[f] = milliseconds[p, f];
+                double slow = slowest.Average(f => milliseconds[p, f]);
+                Array.Sort(row);
+                Console.WriteLine($"  {(FrameBreakdown.Phase)p,-16} {row.Average(),7:F3} {row[frames / 2],7:F3} {row[frames * 99 / 100],7:F3} {row[^1],8:F2} {slow,11:F3}");
+            }
+            Console.WriteLine("  Per type (self-ticking components and entities' per-frame parts; an entity includes its children):");
+            foreach (var (type, ticks) in FrameBreakdown.TickerTicks.OrderByDescending(t => t.Value).Take(20))
+                Console.WriteLine($"    {ticks * 1000.0 / Stopwatch.Frequency / frames,8:F4} ms  {type.Name}");
         }
     }
 

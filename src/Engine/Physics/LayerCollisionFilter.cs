@@ -18,6 +18,10 @@ internal sealed class LayerCollisionFilter(CollisionMatrix matrix, World world) 
             return true;
         if (!matrix.Collides(a.Collider.Layer, b.Collider.Layer))
             return false;
+        // Neither body can be pushed, so a contact would change nothing: a walker's kinematic box on the pavement,
+        // a train carriage on its rails. Asked every step, so a body that falls limp collides again at once.
+        if (a.Collider.Body.Motion != BodyMotion.Dynamic && b.Collider.Body.Motion != BodyMotion.Dynamic)
+            return false;
         if (proxyA is TerrainChunkShape chunkA)
         {
             if (proxyB is RigidBodyShape otherB and not TerrainChunkShape)

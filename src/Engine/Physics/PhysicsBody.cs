@@ -48,6 +48,12 @@ public sealed class PhysicsBody : ISlotListEntry
 
     int ISlotListEntry.ListSlot { get; set; } = -1;
 
+    /// <summary>Its place in the order the world made its bodies in.</summary>
+    internal long Serial { get; set; } = -1;
+
+    /// <summary>Whether the world lists it among its moving bodies.</summary>
+    internal bool IsMover { get; set; }
+
     /// <summary>The scene object or entity this body moves.</summary>
     public object? Owner { get; set; }
 
@@ -77,6 +83,7 @@ public sealed class PhysicsBody : ISlotListEntry
             // The solver may have moved it while it was not static.
             PoseVersion++;
             UpdateMass();
+            World.OnMotionChanged(this);
         }
     }
 
@@ -184,13 +191,23 @@ public sealed class PhysicsBody : ISlotListEntry
     }
 
     /// <summary>
-    /// Sets position and rotation together, with one broad-phase update of its own instead of one after each: a house
-    /// restored moves thousands of collider bodies from where they were made to their places.
+    /// Moves the body at once to a new pose; its shapes are re-sorted in the broad phase once, not once for the
+    /// position and again for the rotation, and a part that did not change is left alone.
     /// </summary>
-    internal void SetPose(Vector3 position, Quaternion rotation)
+    public void SetPose(Vector3 position, Quaternion rotation)
     {
-        rigid.Position = position.ToJ();
-        rigid.Orientation = Quaternion.Normalize(rotation).ToJ();
+        rotation = Quaternion.Normalize(rotation);
+        bool moved = rigid.Position.ToNumerics() != position;
+        bool turned = rigid.Orientation.ToNumerics() != rotation;
+        if (!moved && !turned)
+        {
+            WakeUp();
+            return;
+        }
+        if (moved)
+            rigid.Position = position.ToJ();
+        if (turned)
+            rigid.Orientation = rotation.ToJ();
         OnPoseSet();
     }
 
@@ -485,21 +502,48 @@ public sealed class PhysicsBody : ISlotListEntry
             float speed = spin.Length();
             if (speed > MaxAngularVelocity) rigid.AngularVelocity = (spin * (MaxAngularVelocity / speed)).ToJ();
         }
+        // The step has carried a kinematic body to its target already: only a rounding error is left, written straight
+        // into the body. Setting the pose again would re-sort each of its shapes in the broad phase, every step, for
+        // every moving platform, walker and train carriage in the world.
+        bool carried = Motion == BodyMotion.Kinematic;
         if (moveTarget is { } target)
         {
-            rigid.Position = target.ToJ();
+            if (carried && Vector3.DistanceSquared(rigid.Position.ToNumerics(), target) <= KinematicSlack * KinematicSlack)
+                rigid.Data.Position = target.ToJ();
+            else
+                rigid.Position = target.ToJ();
             rigid.Velocity = JVector.Zero;
             moveTarget = null;
         }
         if (rotateTarget is { } rotation)
         {
-            rigid.Orientation = rotation.ToJ();
+            if (carried && TurnLeft(rigid.Orientation.ToNumerics(), rotation) <= KinematicTurnSlack)
+                rigid.Data.Orientation = rotation.ToJ();
+            else
+                rigid.Orientation = rotation.ToJ();
             rigid.AngularVelocity = JVector.Zero;
             rotateTarget = null;
         }
     }
 
-    internal bool NeedsStepCall => Motion != BodyMotion.Static;
+    /// <summary>
+    /// A kinematic body asked to cover more than this (m) in one step is put there, not carried: a citizen made at the
+    /// origin and sent to its pavement would otherwise stretch its broad-phase box over the whole way and pair with
+    /// thousands of rocks, trees and buildings, which the broad phase then walks every step for minutes.
+    /// </summary>
+    internal const float KinematicJump = 10f;
+
+    /// <summary>How far (m) a kinematic body may be short of its target after a step and still count as there.</summary>
+    internal const float KinematicSlack = 1e-3f;
+
+    /// <summary>The same for its turn: the sine of half the angle left (about 0.01°).</summary>
+    internal const float KinematicTurnSlack = 1e-4f;
+
+    private static float TurnLeft(Quaternion current, Quaternion target)
+    {
+        var delta = target * Quaternion.Conjugate(current);
+        return new Vector3(delta.X, delta.Y, delta.Z).Length();
+    }
 
     private void ApplyPendingForces(float stepTime)
     {
@@ -517,7 +561,12 @@ public sealed class PhysicsBody : ISlotListEntry
     private void StartKinematicMove(float stepTime)
     {
         if (moveTarget is { } target)
-            rigid.Velocity = ((target - Position) / stepTime).ToJ();
+        {
+            if (Vector3.DistanceSquared(target, Position) > KinematicJump * KinematicJump)
+                Position = target;
+            else
+                rigid.Velocity = ((target - Position) / stepTime).ToJ();
+        }
         if (rotateTarget is { } rotation)
         {
             var delta = rotation * Quaternion.Conjugate(Rotation);

@@ -13,6 +13,8 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> movingSolids = [];
     private readonly List<int> movingTriggerIndices = [];
     private readonly List<JBoundingBox> movingSolidBoxes = [];
+    // Each trigger's box, worked out once a step: a moving trigger is set against every trigger after it.
+    private readonly List<JBoundingBox> triggerBoxes = [];
     private Dictionary<long, TriggerPair> triggerPairs = [];
     private Dictionary<long, TriggerPair> nextTriggerPairs = [];
 
@@ -51,33 +53,36 @@ public sealed partial class PhysicsWorld
         // Two static triggers never pair, so a static one looks only at the moving triggers after it: a plot in
         // construction mode shows thousands of static slot triggers.
         movingTriggerIndices.Clear();
+        triggerBoxes.Clear();
         for (int i = 0; i < triggerColliders.Count; i++)
         {
             if (!triggerColliders[i].Body.IsStatic)
                 movingTriggerIndices.Add(i);
+            triggerBoxes.Add(triggerColliders[i].WorldBox());
         }
         int nextMoving = 0;
         for (int i = 0; i < triggerColliders.Count; i++)
         {
             var trigger = triggerColliders[i];
-            var box = trigger.WorldBox();
+            var box = triggerBoxes[i];
             while (nextMoving < movingTriggerIndices.Count && movingTriggerIndices[nextMoving] <= i)
                 nextMoving++;
             if (trigger.Body.IsStatic)
             {
                 PairWithMovingSolids(trigger, box);
                 for (int k = nextMoving; k < movingTriggerIndices.Count; k++)
-                    PairTriggers(trigger, box, triggerColliders[movingTriggerIndices[k]]);
+                    PairTriggers(trigger, box, movingTriggerIndices[k]);
             }
             else
             {
                 PairWithTreeShapes(trigger, box);
                 for (int j = i + 1; j < triggerColliders.Count; j++)
-                    PairTriggers(trigger, box, triggerColliders[j]);
+                    PairTriggers(trigger, box, j);
             }
         }
         movingSolids.Clear();
         movingSolidBoxes.Clear();
+        triggerBoxes.Clear();
 
         triggerEvents.Clear();
         foreach (var (key, pair) in triggerPairs)
@@ -154,11 +159,9 @@ public sealed partial class PhysicsWorld
         movingSolids.Clear();
         movingSolidBoxes.Clear();
         // Index loops: the colliders and shapes are exposed as read-only lists, whose enumerators would box every step.
-        for (int b = 0; b < bodies.End; b++)
+        for (int i = 0; i < movers.Count; i++)
         {
-            if (bodies.At(b) is not { } body || body.Motion == BodyMotion.Static)
-                continue;
-            var colliders = body.Colliders;
+            var colliders = movers[i].Colliders;
             for (int c = 0; c < colliders.Count; c++)
             {
                 var collider = colliders[c];
@@ -187,11 +190,12 @@ public sealed partial class PhysicsWorld
         pair.Contact.Other.RaiseTriggerExit(pair.Contact);
     }
 
-    private void PairTriggers(Collider trigger, in JBoundingBox box, Collider other)
+    private void PairTriggers(Collider trigger, in JBoundingBox box, int otherIndex)
     {
+        var other = triggerColliders[otherIndex];
         if (!CanPair(trigger, other))
             return;
-        var otherBox = other.WorldBox();
+        var otherBox = triggerBoxes[otherIndex];
         if (JBoundingBox.Disjoint(box, otherBox) || !Overlaps(trigger, other.TriggerShape, other, box))
             return;
         var (first, second) = trigger.Id < other.Id ? (trigger, other) : (other, trigger);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Services;
+using Coastborne.Engine.Time;
 using Jitter2;
 
 namespace Coastborne.Engine.Physics;
@@ -15,6 +16,10 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private readonly int ownerThread = Environment.CurrentManagedThreadId;
     private readonly SlotList<PhysicsBody> bodies = new();
+    // The bodies that are not static, in the order they were made: the step and the triggers look only at these,
+    // and a world of thousands of static trees and buildings does not cost a loop over them all each step.
+    private readonly List<PhysicsBody> movers = [];
+    private long nextSerial;
     private readonly List<PhysicsTerrain> terrains = [];
 
     public PhysicsWorld()
@@ -85,8 +90,9 @@ public sealed partial class PhysicsWorld : IDisposable
     public PhysicsBody CreateBody(BodyMotion motion, Vector3 position, Quaternion rotation)
     {
         AssertOwnerThread();
-        var body = new PhysicsBody(this, motion, position, rotation);
+        var body = new PhysicsBody(this, motion, position, rotation) { Serial = nextSerial++ };
         bodies.Add(body);
+        OnMotionChanged(body);
         return body;
     }
 
@@ -97,6 +103,11 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         body.RemoveFromWorld();
         bodies.Remove(body);
+        if (body.IsMover)
+        {
+            movers.Remove(body);
+            body.IsMover = false;
+        }
         RemoveWheelsOf(body);
     }
 
@@ -139,22 +150,61 @@ public sealed partial class PhysicsWorld : IDisposable
         int count = Math.Max(1, (int)MathF.Ceiling(dt / MaxJitterStep - 1e-4f));
         float subStep = dt / count;
         bodies.Compact();
+        long start = FrameBreakdown.Start();
         StepWheels(dt);
-        for (int b = 0; b < bodies.End; b++)
-        {
-            if (bodies.At(b) is { NeedsStepCall: true } body)
-                body.BeforeStep(dt, subStep);
-        }
-        bool onWorkers = MultiThreaded && Jitter.RigidBodies.ActiveCount >= MultiThreadedFromAwakeBodies;
+        FrameBreakdown.Stop(FrameBreakdown.Phase.PhysicsWheels, start);
+        start = FrameBreakdown.Start();
+        for (int i = 0; i < movers.Count; i++)
+            movers[i].BeforeStep(dt, subStep);
+        FrameBreakdown.Stop(FrameBreakdown.Phase.PhysicsBodies, start);
+        start = FrameBreakdown.Start();
+        bool onWorkers = MultiThreaded && Jitter.RigidBodies.ActiveCount >= MultiThreadedFromAwakeBodies && AwakeMovers() >= MultiThreadedFromAwakeBodies;
         for (int i = 0; i < count; i++)
             Jitter.Step(subStep, onWorkers);
-        for (int b = 0; b < bodies.End; b++)
-        {
-            if (bodies.At(b) is { NeedsStepCall: true } body)
-                body.AfterStep();
-        }
+        FrameBreakdown.Stop(FrameBreakdown.Phase.PhysicsJitter, start);
+        start = FrameBreakdown.Start();
+        for (int i = 0; i < movers.Count; i++)
+            movers[i].AfterStep();
+        FrameBreakdown.Stop(FrameBreakdown.Phase.PhysicsBodies, start);
         Time += dt;
+        start = FrameBreakdown.Start();
         UpdateTriggers();
+        FrameBreakdown.Stop(FrameBreakdown.Phase.PhysicsTriggers, start);
+    }
+
+    /// <summary>The body changed between static and moving, or was just made.</summary>
+    internal void OnMotionChanged(PhysicsBody body)
+    {
+        if (body.Serial < 0 || body.IsRemoved)
+            return;
+        bool moving = body.Motion != BodyMotion.Static;
+        if (moving == body.IsMover)
+            return;
+        body.IsMover = moving;
+        if (!moving)
+        {
+            movers.Remove(body);
+            return;
+        }
+        int slot = movers.Count;
+        while (slot > 0 && movers[slot - 1].Serial > body.Serial)
+            slot--;
+        movers.Insert(slot, body);
+    }
+
+    /// <summary>
+    /// Moving bodies awake. Jitter's own count also holds the static bodies moved lately (a walker's triggers), which
+    /// give the workers nothing to do.
+    /// </summary>
+    private int AwakeMovers()
+    {
+        int awake = 0;
+        for (int i = 0; i < movers.Count; i++)
+        {
+            if (movers[i].Rigid.IsActive)
+                awake++;
+        }
+        return awake;
     }
 
     public void Dispose() => Jitter.Dispose();

@@ -175,8 +175,7 @@ public sealed class RigidBodyComponent : Component, ISlotListEntry
         }
         else
         {
-            Body.Rotation = Transform.Rotation;
-            Body.Position = Transform.Position + Vector3.Transform(centreOfMass, Transform.Rotation);
+            Body.SetPose(Transform.Position + Vector3.Transform(centreOfMass, Transform.Rotation), Transform.Rotation);
         }
     }
 

@@ -53,16 +53,32 @@ public sealed class FrameDriver
     {
         float frameTime = float.IsFinite(elapsedSeconds) ? Math.Clamp(elapsedSeconds, 0f, MaxFrameTime) : 0f;
         GameTime.BeginFrame(frameTime);
+        long start = FrameBreakdown.Start();
         SceneRuntime.RunPendingStarts();
+        start = Lap(FrameBreakdown.Phase.Starts, start);
         SceneManager.StepLoading();
+        start = Lap(FrameBreakdown.Phase.Loading, start);
         RunFixedSteps();
+        start = Lap(FrameBreakdown.Phase.FixedSteps, start);
         RunRoot();
+        start = Lap(FrameBreakdown.Phase.Root, start);
         float deltaTime = GameTime.DeltaTime;
         TickRegistry.RunFrame(deltaTime);
+        start = Lap(FrameBreakdown.Phase.FrameTicks, start);
         TickRegistry.RunLate(deltaTime);
+        start = Lap(FrameBreakdown.Phase.LateTicks, start);
         RoutineScheduler.RunFramePass();
         RoutineScheduler.RunEndOfFramePass();
+        start = Lap(FrameBreakdown.Phase.Routines, start);
         SceneRuntime.FlushDestroys();
+        Lap(FrameBreakdown.Phase.Destroys, start);
+    }
+
+    private static long Lap(FrameBreakdown.Phase phase, long start)
+    {
+        if (!FrameBreakdown.IsOn) return 0;
+        FrameBreakdown.Stop(phase, start);
+        return FrameBreakdown.Start();
     }
 
     private void RunFixedSteps()

@@ -31,6 +31,7 @@ internal sealed class TickList<T> where T : class
         {
             var item = items[i];
             if (item is null) continue;
+            long start = FrameBreakdown.Start();
             try
             {
                 tick(item, value);
@@ -39,6 +40,7 @@ internal sealed class TickList<T> where T : class
             {
                 Log.Exception(exception, $"{(item as Component)?.Name ?? item.GetType().Name} ({item.GetType().Name}).{hookName}");
             }
+            if (FrameBreakdown.IsOn) FrameBreakdown.StopTicker(item.GetType(), start);
         }
         if (!hasGaps) return;
         items.RemoveAll(static item => item is null);

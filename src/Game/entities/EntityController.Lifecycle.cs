@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Time;
 
 namespace Coastborne.Game.Entities;
 
@@ -10,7 +11,11 @@ public sealed partial class EntityController
     {
         for (int i = updatables.Count - 1; i >= 0; i--)
         {
-            if (i < updatables.Count) updatables[i].Update(deltaTime);
+            if (i >= updatables.Count) continue;
+            var updatable = updatables[i];
+            long start = FrameBreakdown.Start();
+            updatable.Update(deltaTime);
+            if (FrameBreakdown.IsOn) FrameBreakdown.StopTicker(updatable.GetType(), start);
         }
     }
 

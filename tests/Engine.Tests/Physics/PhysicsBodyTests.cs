@@ -67,6 +67,72 @@ public sealed class PhysicsBodyTests : IDisposable
         Assert.Equal(Vector3.Zero, platform.Velocity);
     }
 
+    [Fact]
+    public void KinematicPath_IsFollowedExactlyStepByStep_AndRaysFindTheBodyWhereItEnds()
+    {
+        var platform = world.CreateBody(BodyMotion.Kinematic, Vector3.Zero);
+        platform.AddCollider(ColliderGeometry.Box(new Vector3(1, 1, 1)));
+
+        for (int step = 1; step <= 50; step++)
+        {
+            var target = new Vector3(step * 0.37f, 0.5f * MathF.Sin(step * 0.2f), 1000f + step * 0.11f);
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, step * 0.03f);
+            platform.MovePosition(target);
+            platform.MoveRotation(turn);
+            world.Step(FixedStep);
+            Assert.Equal(target, platform.Position);
+            Assert.Equal(Quaternion.Normalize(turn), platform.Rotation);
+        }
+
+        var end = platform.Position;
+        Assert.True(world.Raycast(end + new Vector3(0, 5, 0), -Vector3.UnitY, 10f, out var hit));
+        Assert.Same(platform, hit.Collider.Body);
+        Assert.False(world.Raycast(new Vector3(0, 5, 1000), -Vector3.UnitY, 10f, out _));
+    }
+
+    [Fact]
+    public void KinematicJump_PutsTheBodyThere_WithoutPairingItWithEverythingOnTheWay()
+    {
+        for (int i = 1; i < 40; i++)
+            StaticBox(world, new Vector3(i * 25f, 0, 0), Vector3.One);
+        var walker = world.CreateBody(BodyMotion.Kinematic, Vector3.Zero);
+        walker.AddCollider(ColliderGeometry.Box(Vector3.One));
+        world.Step(FixedStep);
+
+        walker.MovePosition(new Vector3(1000f, 0, 0));
+        world.Step(FixedStep);
+        world.Step(FixedStep);
+
+        Assert.Equal(new Vector3(1000f, 0, 0), walker.Position);
+        Assert.Equal(Vector3.Zero, walker.Velocity);
+        Assert.True(world.Jitter.DynamicTree.HashSetInfo.Item2 <= 2, $"{world.Jitter.DynamicTree.HashSetInfo.Item2} pairs kept");
+        walker.MovePosition(new Vector3(1003f, 0, 0));
+        world.Step(FixedStep);
+        Assert.Equal(new Vector3(1003f, 0, 0), walker.Position);
+    }
+
+    // The step looks only at moving bodies; one made static and later set moving must join them, in its old place.
+    [Fact]
+    public void ABodyMadeStaticAndLaterMoving_IsSteppedAndSeenByTriggers_AndOneMadeStaticIsNot()
+    {
+        var sensor = StaticBox(world, new Vector3(0, 0, 0), new Vector3(2, 2, 2), isTrigger: true);
+        var entered = new List<PhysicsBody>();
+        sensor.TriggerEnter += contact => entered.Add(contact.Other.Body);
+        var late = world.CreateBody(BodyMotion.Static, new Vector3(5, 0, 0));
+        late.AddCollider(ColliderGeometry.Box(Vector3.One));
+        var stilled = DynamicBox(world, new Vector3(-5, 0, 0), Vector3.One);
+
+        late.Motion = BodyMotion.Kinematic;
+        stilled.Motion = BodyMotion.Static;
+        late.MovePosition(Vector3.Zero);
+        stilled.Velocity = new Vector3(100, 0, 0);
+        world.Step(FixedStep);
+
+        Assert.Equal(Vector3.Zero, late.Position);
+        Assert.Equal(new Vector3(-5, 0, 0), stilled.Position);
+        Assert.Equal([late], entered);
+    }
+
     // Jitter orders a contact's bodies by creation; the normal must face the listening body either way.
     [Theory]
     [InlineData(true)]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.World.Generation;
 
 namespace Coastborne.Game.Traffic.People;
@@ -21,9 +22,19 @@ public sealed class SimpleHumanoidNavigationAgentLogicComponent : EntityLogicCom
     public const float FarTurnLimit = 90f;
     public const float ModelRiseSpeed = 1f;
 
+    /// <summary>
+    /// Beyond its last level of detail nobody sees a walker, so it steps once in this many frames with the time saved
+    /// up: at walking pace that is a stride of about 10 cm, well inside the stop distance, and a city full of
+    /// citizens costs a sixth of the capsule sweeps and body moves.
+    /// </summary>
+    public const int FarStepFrames = 6;
+
     private static readonly object[] StatePayloads = [MoveState.TargetReached, MoveState.TargetNotReached, MoveState.LookAtTarget, MoveState.InWay];
 
     private SimpleHumanoidNavigationAgentDataComponent? data;
+    private LodDataComponent? lod;
+    private int farFrames;
+    private float farTime;
 
     public SimpleHumanoidNavigationAgentDataComponent? Data => data;
 
@@ -32,6 +43,9 @@ public sealed class SimpleHumanoidNavigationAgentLogicComponent : EntityLogicCom
         data = Owner?.GetDataComponent<SimpleHumanoidNavigationAgentDataComponent>();
         if (data is null) return;
         data.CharacterController ??= SceneObject.GetComponent<CharacterCapsuleMover>();
+        lod = Owner?.GetDataComponent<LodDataComponent>();
+        // Spread over the frames, so the far walkers do not all step in the same one.
+        farFrames = (int)((uint)(Owner?.GetInstanceId() ?? 0) % FarStepFrames);
         EnableAgent();
     }
 
@@ -91,7 +105,16 @@ public sealed class SimpleHumanoidNavigationAgentLogicComponent : EntityLogicCom
 
     public void Update(float deltaTime)
     {
-        if (data is not { CurrentState: MoveState.InWay }) return;
+        if (data is not { CurrentState: MoveState.InWay })
+        {
+            farTime = 0f;
+            return;
+        }
+        farTime += deltaTime;
+        if (lod is { CurrentLodState: EntityLodState.Disabled } && ++farFrames < FarStepFrames) return;
+        deltaTime = farTime;
+        farFrames = 0;
+        farTime = 0f;
         data.AvoidTimer -= deltaTime;
         if (data.AvoidTimer <= 0f)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Npc.Ai.Tree;
 using Coastborne.Game.Traffic;
 using Coastborne.Game.Traffic.People;
@@ -131,6 +132,38 @@ public sealed class PedestrianWalkTests : PedestrianTestBase
         agent.MoveStep(0.1f);
         float yaw = MathF.Atan2(citizen.Transform.Forward.X, citizen.Transform.Forward.Z) * 180f / MathF.PI;
         Assert.InRange(yaw, 7f, 8.5f);
+    }
+
+    [Fact]
+    public void AWalkerOutOfSight_StepsOnceInSixFrames_YetKeepsPaceWithOneInSight_AndArrives()
+    {
+        var near = Spawn(Origin);
+        var far = Spawn(Origin + new Vector3(10f, 0f, 0f));
+        far.SendEvent(LodEvents.SetLodState, EntityLodState.Disabled);
+        var nearAgent = Logic<SimpleHumanoidNavigationAgentLogicComponent>(near);
+        var farAgent = Logic<SimpleHumanoidNavigationAgentLogicComponent>(far);
+        nearAgent.SetDestination(Origin + new Vector3(0f, 0f, 6f), true);
+        farAgent.SetDestination(Origin + new Vector3(10f, 0f, 6f), true);
+
+        int moves = 0;
+        var last = far.Transform.Position;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Tick(1);
+            if (far.Transform.Position != last) moves++;
+            last = far.Transform.Position;
+        }
+
+        Assert.InRange(moves, 120 / SimpleHumanoidNavigationAgentLogicComponent.FarStepFrames - 1, 120 / SimpleHumanoidNavigationAgentLogicComponent.FarStepFrames + 1);
+        float nearWalked = near.Transform.Position.Z - Origin.Z;
+        float farWalked = far.Transform.Position.Z - Origin.Z;
+        Assert.True(nearWalked > 0.5f);
+        Assert.InRange(farWalked, nearWalked - 0.15f, nearWalked + 0.15f);
+
+        TickSeconds(12f);
+        Assert.Equal(MoveState.TargetReached, farAgent.GetState());
+        Assert.Equal(MoveState.TargetReached, nearAgent.GetState());
+        Assert.InRange(Vector2.Distance(new Vector2(far.Transform.Position.X, far.Transform.Position.Z), new Vector2(Origin.X + 10f, Origin.Z + 6f)), 0f, 1.05f);
     }
 
     private (PedestrianWalkState Walk, TrafficNavigationWaypoint[] Points) Walk(EntityController citizen, params Vector3[] at)
