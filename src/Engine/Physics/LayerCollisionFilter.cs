@@ -15,7 +15,7 @@ internal sealed class LayerCollisionFilter(CollisionMatrix matrix, World world) 
     {
         if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
             return true;
-        if (!matrix.Collides(a.Collider.Layer, b.Collider.Layer))
+        if (!matrix.Collides(a.Collider.Layer, b.Collider.Layer) || a.Collider.Body.MakesNoContacts || b.Collider.Body.MakesNoContacts)
             return false;
         if (proxyA is TerrainChunkShape chunkA)
         {

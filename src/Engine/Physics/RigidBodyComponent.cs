@@ -15,6 +15,7 @@ public sealed class RigidBodyComponent : Component
     private float angularDrag = 0.05f;
     private bool useGravity = true;
     private bool isKinematic;
+    private bool kinematicContacts = true;
     private RotationLock rotationLock;
     private bool continuousCollision;
     private int syncedVersion;
@@ -96,6 +97,18 @@ public sealed class RigidBodyComponent : Component
         }
     }
 
+    /// <summary>See <see cref="PhysicsBody.KinematicContacts"/>.</summary>
+    public bool KinematicContacts
+    {
+        get => kinematicContacts;
+        set
+        {
+            kinematicContacts = value;
+            if (Body != null)
+                Body.KinematicContacts = value;
+        }
+    }
+
     public bool IsKinematic
     {
         get => isKinematic;
@@ -139,6 +152,7 @@ public sealed class RigidBodyComponent : Component
         body.UseGravity = useGravity;
         body.RotationLock = rotationLock;
         body.ContinuousCollision = continuousCollision;
+        body.KinematicContacts = kinematicContacts;
         body.MaxAngularVelocity = maxAngularVelocity;
         body.CentreOfMassOffset = centreOfMass;
         body.Position = Transform.Position + Vector3.Transform(centreOfMass, Transform.Rotation);
