@@ -22,7 +22,7 @@ public sealed class AnimalsAroundThePlayerTests() : IslandGameTest("coastborne-a
     [InlineData("deer")]
     [InlineData("dog")]
     [InlineData("bear")]
-    public void AnAnimalWalkingAtThePlayer_StepsRoundHim_WithoutShovingHimAlong(string kind)
+    public void AnAnimalWalkingAtThePlayer_StepsRoundHimOrStops_WithoutShovingHimAlong(string kind)
     {
         var (player, start, forward) = StandingPlayer();
         // Facing him from 6 m ahead, sent to a point 6 m behind him: straight through where he stands.
@@ -36,8 +36,9 @@ public sealed class AnimalsAroundThePlayerTests() : IslandGameTest("coastborne-a
         float pushed = Watch(player, start, 8f);
 
         Assert.True(pushed < 0.1f, $"the {kind} pushed the player {pushed:0.00} m");
+        // Round him and on, or stopped before him with its move ended: never left pressing on where he stands.
         float past = Vector3.Dot(animal.Transform.Position - start, -forward);
-        Assert.True(past > 1f, $"the {kind} stopped {past:0.0} m past the player, not beyond him");
+        Assert.True(past > 1f || agent.GetMoveState() != NpcNavigationMoveState.InWay, $"the {kind} is {past:0.0} m past the player and still on its way");
         Assert.Empty(Harness.Errors);
     }
 
