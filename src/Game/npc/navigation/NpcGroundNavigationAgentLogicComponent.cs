@@ -30,11 +30,14 @@ public sealed class NpcGroundNavigationAgentLogicComponent : EntityLogicComponen
     /// <summary>The wider gap the capsule keeps: a kinematic capsule moved up to a body nudges it from a little way off.</summary>
     public const float CapsuleClearance = 0.25f;
     /// <summary>Turns tried, in degrees, to step round a loose body ahead before the NPC stops.</summary>
-    private static readonly float[] StepRoundDegrees = [45f, -45f, 90f, -90f];
+    private static readonly float[] StepRoundDegrees = [45f, 90f];
+    public const float MaxStepRoundSeconds = 4f;
     private static readonly Collider[] nearby = new Collider[32];
 
     private NpcGroundNavigationAgentDataComponent data = null!;
     private float graceLeft;
+    private int stepRoundSide;
+    private float stepRoundSeconds;
 
     public NpcGroundNavigationAgentDataComponent Data => data;
 
@@ -102,7 +105,12 @@ public sealed class NpcGroundNavigationAgentLogicComponent : EntityLogicComponen
         {
             data.TargetPosition = position;
             data.UpdateTimer = ProgressInterval;
-            if (data.MoveState != NpcNavigationMoveState.InWay) graceLeft = FreshMoveGrace;
+            if (data.MoveState != NpcNavigationMoveState.InWay)
+            {
+                graceLeft = FreshMoveGrace;
+                stepRoundSide = 0;
+                stepRoundSeconds = 0f;
+            }
         }
         RequestPath(position);
         SetMoveState(NpcNavigationMoveState.InWay);
@@ -343,21 +351,39 @@ public sealed class NpcGroundNavigationAgentLogicComponent : EntityLogicComponen
     }
 
     /// <summary>
-    /// The step when the body's box stays clear of loose bodies (the player's above all); else the first of a few
-    /// steps aside that does; else none, and the move counts as stuck so that it ends as not reached.
+    /// The step when the body's box stays clear of loose bodies (the player's above all); else a step aside, keeping
+    /// to the side it took until the way ahead is clear; else none, and the move counts as stuck so that it ends as
+    /// not reached. Going round for longer than <see cref="MaxStepRoundSeconds"/> ends the move as not reached too.
     /// </summary>
     private Vector3 KeepClear(Vector3 velocity, float dt)
     {
         if (data.BodyBoxHalfExtents == Vector3.Zero || velocity.LengthSquared() < 1e-8f || dt <= 0f) return velocity;
         var position = Transform.Position;
         var facing = Transform.Rotation;
-        if (!TouchesLooseBody(position + velocity * dt, facing)) return velocity;
-        foreach (float degrees in StepRoundDegrees)
+        if (!TouchesLooseBody(position + velocity * dt, facing))
         {
-            var aside = Vector3.Transform(velocity, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f));
-            if (!TouchesLooseBody(position + aside * dt, facing)) return aside;
+            stepRoundSide = 0;
+            stepRoundSeconds = 0f;
+            return velocity;
+        }
+        stepRoundSeconds += dt;
+        if (stepRoundSeconds <= MaxStepRoundSeconds)
+        {
+            // The side taken first, then the other: switching every frame would shuffle on the spot.
+            int first = stepRoundSide == 0 ? 1 : stepRoundSide;
+            foreach (int side in stackalloc int[] { first, -first })
+            {
+                foreach (float degrees in StepRoundDegrees)
+                {
+                    var aside = Vector3.Transform(velocity, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * degrees * MathF.PI / 180f));
+                    if (TouchesLooseBody(position + aside * dt, facing)) continue;
+                    stepRoundSide = side;
+                    return aside;
+                }
+            }
         }
         data.AngleToTarget = 0f;
+        data.CurrentVelocity = 0f;
         return Vector3.Zero;
     }
 
