@@ -38,7 +38,7 @@ public sealed class AnimalsAroundThePlayerTests() : IslandGameTest("coastborne-a
         Assert.True(pushed < 0.1f, $"the {kind} pushed the player {pushed:0.00} m");
         // Round him and on, or stopped before him with its move ended: never left pressing on where he stands.
         float past = Vector3.Dot(animal.Transform.Position - start, -forward);
-        Assert.True(past > 1f || agent.GetMoveState() != NpcNavigationMoveState.InWay, $"the {kind} is {past:0.0} m past the player and still on its way");
+        Assert.True(past > 1f || agent.GetMoveState() != NpcNavigationMoveState.InWay, $"the {kind} is {past:0.0} m past the player and still on its way (angle {agent.Data.AngleToTarget:0.0}°, speed² {agent.Data.CurrentVelocity:0.00}, at {animal.Transform.Position}, player {player.Transform.Position}, facing {animal.Transform.Forward})");
         Assert.Empty(Harness.Errors);
     }
 
