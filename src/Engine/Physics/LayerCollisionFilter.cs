@@ -16,7 +16,7 @@ internal sealed class LayerCollisionFilter(CollisionMatrix matrix, World world) 
     {
         if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
             return true;
-        if (!matrix.Collides(a.Collider.Layer, b.Collider.Layer))
+        if (!matrix.Collides(a.Collider.Layer, b.Collider.Layer) || a.Collider.Body.MakesNoContacts || b.Collider.Body.MakesNoContacts)
             return false;
         // Neither body can be pushed, so a contact would change nothing: a walker's kinematic box on the pavement,
         // a train carriage on its rails. Asked every step, so a body that falls limp collides again at once.

@@ -93,6 +93,15 @@ public sealed class PhysicsBody : ISlotListEntry
         set => Motion = value ? BodyMotion.Kinematic : BodyMotion.Dynamic;
     }
 
+    /// <summary>
+    /// Whether this body, while kinematic, makes contacts at all. A touch box carried on a walking figure sets it off:
+    /// rays and casts still find it, but it never shoves what it passes (a kinematic body pushes with its whole
+    /// velocity, even a turn's). Dynamic, it collides as any body does.
+    /// </summary>
+    public bool KinematicContacts { get; set; } = true;
+
+    internal bool MakesNoContacts => !KinematicContacts && Motion == BodyMotion.Kinematic;
+
     public float Mass
     {
         get => mass;

@@ -17,6 +17,7 @@ public sealed class RigidBodyComponent : Component, ISlotListEntry
     private float angularDrag = 0.05f;
     private bool useGravity = true;
     private bool isKinematic;
+    private bool kinematicContacts = true;
     private RotationLock rotationLock;
     private bool continuousCollision;
     private int syncedVersion;
@@ -98,6 +99,18 @@ public sealed class RigidBodyComponent : Component, ISlotListEntry
         }
     }
 
+    /// <summary>See <see cref="PhysicsBody.KinematicContacts"/>.</summary>
+    public bool KinematicContacts
+    {
+        get => kinematicContacts;
+        set
+        {
+            kinematicContacts = value;
+            if (Body != null)
+                Body.KinematicContacts = value;
+        }
+    }
+
     public bool IsKinematic
     {
         get => isKinematic;
@@ -141,6 +154,7 @@ public sealed class RigidBodyComponent : Component, ISlotListEntry
         body.UseGravity = useGravity;
         body.RotationLock = rotationLock;
         body.ContinuousCollision = continuousCollision;
+        body.KinematicContacts = kinematicContacts;
         body.MaxAngularVelocity = maxAngularVelocity;
         body.CentreOfMassOffset = centreOfMass;
         body.Position = Transform.Position + Vector3.Transform(centreOfMass, Transform.Rotation);

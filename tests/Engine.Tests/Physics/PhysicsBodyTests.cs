@@ -133,6 +133,28 @@ public sealed class PhysicsBodyTests : IDisposable
         Assert.Equal([late], entered);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AKinematicBoxDrivenThroughALooseBox_ShovesItOnlyWhileItMakesContacts(bool contacts, bool shoved)
+    {
+        var rider = world.CreateBody(BodyMotion.Kinematic, new Vector3(-2, 0, 0));
+        rider.AddCollider(ColliderGeometry.Box(Vector3.One));
+        rider.KinematicContacts = contacts;
+        var loose = DynamicBox(world, Vector3.Zero, Vector3.One);
+        // Still found by a ray while it makes no contacts: it is a touch box, not a ghost.
+        Assert.True(world.Raycast(new Vector3(-2, 3, 0), -Vector3.UnitY, 5f, out var hit));
+        Assert.Same(rider, hit.Collider.Body);
+
+        for (int i = 1; i <= 50; i++)
+        {
+            rider.MovePosition(new Vector3(-2 + i * 0.08f, 0, 0));
+            world.Step(FixedStep);
+        }
+
+        Assert.Equal(shoved, loose.Position.X > 0.5f);
+    }
+
     // Jitter orders a contact's bodies by creation; the normal must face the listening body either way.
     [Theory]
     [InlineData(true)]

@@ -57,7 +57,7 @@ public sealed class AnimalTests : EntityTest
         GameDataModel.ResetForTests();
         GameDataModel.Animals["fox"] = Record("""{"npc_name":"fox","npc_entity":"fox","npc_behavior_entity":"animal_predator_behavior","points_health":45,"speed_walk":1.4,"speed_run":5.5,"attack_distance":1.2,"attack_animation_time":1.1,"points_attack":4,"attack_item_name":"animal_bite",""" + Stats + ""","dead_reward":[{"item_name":"raw_meat","amount":{"min":1,"max":2},"chance":100}]}""");
         GameDataModel.Animals["deer"] = Record("""{"npc_name":"deer","npc_entity":"deer","npc_behavior_entity":"animal_herbivore_behavior","points_health":60,"speed_walk":1.4,"speed_run":6.5,""" + Stats + ""","dead_reward":[{"item_name":"raw_meat","amount":{"min":2,"max":3},"chance":100}]}""");
-        GameDataModel.Animals["dog"] = Record("""{"npc_name":"dog","npc_entity":"dog","npc_behavior_entity":"dog_behavior","speed_walk":1.3,"speed_run":5,"stats":{"energy":{"name":"energy","value_range":{"min":0,"max":100},"start_value":80},"hunger":{"name":"hunger","value_range":{"min":0,"max":100},"start_value":25}}}""");
+        GameDataModel.Animals["dog"] = Record("""{"npc_name":"dog","npc_entity":"dog","npc_behavior_entity":"dog_behavior","speed_walk":1.3,"speed_run":5,"attack_distance":1.4,"attack_animation_time":1.2,"points_attack":6,"attack_item_name":"animal_bite","stats":{"energy":{"name":"energy","value_range":{"min":0,"max":100},"start_value":80},"hunger":{"name":"hunger","value_range":{"min":0,"max":100},"start_value":25}}}""");
         GameDataModel.Animals["ocean_fish_1"] = Record("""{"npc_name":"ocean_fish_1","npc_entity":"ocean_fish_1"}""");
         NpcSaveModels.Register();
         Coastborne.Game.World.WorldSaveModels.Register();
@@ -439,6 +439,58 @@ public sealed class AnimalTests : EntityTest
 
         Assert.Equal(house.Transform.Position, dog.GetBlackboard().Get(NpcPetDogBehaviorLogicComponent.HOME_ANCHOR_BLACKBOARD_KEY, Vector3.One));
         Assert.Equal(100f, dog.GetBlackboard().Get(NpcPetDogBehaviorLogicComponent.HOME_WALK_AROUND_RADIUS_BLACKBOARD_KEY, 0f));
+    }
+
+    [Fact]
+    public void TheDog_GoesForAPredatorNearIt_BitesItInTheRhythmOfItsAttack_AndLetsItGoOnceDead()
+    {
+        var (dog, _) = PetAtHouse();
+        var fox = Spawn("fox", Origin + new Vector3(5f, 0f, 0f));
+        var foxHealth = fox.GetLogicComponent<HealthLogicComponent>()!;
+
+        Tick((int)(4f / Dt));
+        Assert.NotNull(dog.GetTarget());
+        Assert.True(Log.Contains(LogLevel.Info, "Pet dog: goes for \"fox\" #"));
+        int bites = Log.Messages.Count(m => m.Text.StartsWith("Pet dog: bit \"fox\" #", StringComparison.Ordinal) && m.Text.EndsWith(" for 6", StringComparison.Ordinal));
+        Assert.InRange(bites, 1, 4);
+        // An NPC loses the bite item's own damage points: "points_attack" scales only what the player takes.
+        Assert.Equal(45f - bites, foxHealth.GetHealth(), 3);
+
+        foxHealth.Kill();
+        Tick((int)(1.5f / Dt));
+        Assert.Null(dog.GetTarget());
+    }
+
+    [Fact]
+    public void TheDog_InWater_PaddlesBackToWhereItLeftTheDryGround()
+    {
+        var (dog, _) = PetAtHouse();
+        Tick(30);
+        var body = dog.Owner!.Parent!;
+        var shore = body.Transform.Position;
+        var volume = new SceneObject("Sea").AddComponent<Coastborne.Game.World.Water.WaterVolumeLogicComponent>();
+
+        body.Transform.Position = shore + new Vector3(3f, 0f, 0f);
+        body.SceneObject.GetComponentInChildren<Coastborne.Game.Player.Water.WaterSensor>()!.EnterWater(volume);
+        Tick(3);
+
+        Assert.True(dog.IsInWater());
+        Assert.True(Log.Contains(LogLevel.Info, "Pet dog: swims back to the shore"));
+        var agent = dog.Navigation!;
+        Assert.Equal(Coastborne.Game.Npc.Navigation.NpcNavigationMoveState.InWay, agent.GetMoveState());
+        Assert.True(Vector3.Distance(agent.Data.TargetPosition, shore) < 0.1f, $"the dog heads for {agent.Data.TargetPosition}, not {shore}");
+    }
+
+    [Fact]
+    public void AWalkPointUnderAWaterSurface_IsNoWalk()
+    {
+        var volume = new SceneObject("Sea").AddComponent<Coastborne.Game.World.Water.WaterVolumeLogicComponent>();
+        var sea = PhysicsSystem.World.CreateBody(BodyMotion.Static, Origin + new Vector3(50f, -1f, 0f));
+        sea.Owner = volume;
+        sea.AddCollider(ColliderGeometry.Box(new Vector3(20f, 2f, 20f)), isTrigger: true).Layer = PhysicsLayers.IgnoreRaycast;
+
+        Assert.True(PetDogWalkAroundState.UnderWater(Origin + new Vector3(50f, -1.5f, 0f), 10f));
+        Assert.False(PetDogWalkAroundState.UnderWater(Origin + new Vector3(20f, -1.5f, 0f), 10f));
     }
 
     [Fact]

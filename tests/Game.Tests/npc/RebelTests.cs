@@ -413,6 +413,25 @@ public sealed class RebelTests : EntityTest
         Tick(2);
     }
 
+    [Theory]
+    [InlineData("box", "BoxInHands")]
+    [InlineData("axe", "HumanoidAxe")]
+    [InlineData("pickaxe", "HumanoidPickaxe")]
+    [InlineData("", null)]
+    [InlineData("rifle", null)]
+    public void TheHands_ShowTheOneObjectOfTheType_AndNothingForNoneOrAnUnknownType(string type, string? shown)
+    {
+        var body = SpawnLoose(Origin);
+        var equipment = body.GetLogicComponent<Coastborne.Game.Npc.Loot.NpcEquipmentLogicComponent>()!;
+        var view = body.SceneObject.GetComponentInChildren<Coastborne.Game.Npc.Loot.NpcEquipmentViewComponent>()!;
+        equipment.Equip("box");
+
+        equipment.Equip(type);
+
+        Assert.Equal(shown is null ? string.Empty : type, equipment.EquippedType);
+        Assert.Equal(shown is null ? [] : new[] { shown }, view.HandObjects.Where(h => h.ActiveSelf).Select(h => h.Name));
+    }
+
     private EntityController SpawnLoose(Vector3 at)
     {
         var body = registry.CreateEntityByTemplateName("humanoid_raider", null, resetTransform: true)!;

@@ -60,6 +60,8 @@ public static class NpcBodyParts
         var rigid = ragdoll.AddComponent<RigidBodyComponent>();
         rigid.Mass = MathF.Max(2f, size.X * size.Y * size.Z * 400f);
         rigid.IsKinematic = true;
+        // Alive, the box only rides along for touches and blows: the capsule is the body that meets the world.
+        rigid.KinematicContacts = false;
         // Once carried and dropped, the body slumps where it lands rather than rolling on.
         rigid.Drag = RagdollDrag;
         rigid.AngularDrag = RagdollDrag;
@@ -82,7 +84,10 @@ public static class NpcBodyParts
 
         root.AddComponent<NpcDataComponent>();
         root.AddComponent<NpcStatsDataComponent>();
-        root.AddComponent<NpcGroundNavigationAgentDataComponent>();
+        var agent = root.AddComponent<NpcGroundNavigationAgentDataComponent>();
+        agent.BodyBoxCenter = hitbox.Transform.LocalPosition;
+        agent.BodyBoxHalfExtents = box.Size * 0.5f;
+        agent.OwnBody = rigid;
         root.AddComponent<HealthDataComponent>();
         var target = root.AddComponent<TargetDataComponent>();
         target.TargetType = ownType;

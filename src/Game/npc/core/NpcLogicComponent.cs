@@ -51,7 +51,20 @@ public sealed class NpcLogicComponent : EntityLogicComponent
     public string GetRole() => data?.NpcTemplate?.Role ?? string.Empty;
 
     /// <summary>"<template key>" #<instance id>, as the log names NPCs.</summary>
-    public string Describe() => $"\"{data?.NpcTemplate?.NpcName}\" #{Owner?.GetInstanceId()}";
+    /// <summary>"\"fox\" #12": made once, since every target change and bite names the NPC in the log.</summary>
+    public string Describe()
+    {
+        int id = Owner?.GetInstanceId() ?? -1;
+        if (description is null || describedId != id)
+        {
+            description = $"\"{data?.NpcTemplate?.NpcName}\" #{id}";
+            describedId = id;
+        }
+        return description;
+    }
+
+    private string? description;
+    private int describedId = int.MinValue;
 
     public void HoldTask(TaskGiver giver) => taskGiver = giver;
 

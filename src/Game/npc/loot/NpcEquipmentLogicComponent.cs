@@ -19,13 +19,13 @@ public sealed class NpcEquipmentLogicComponent : EntityLogicComponent
 
     public override void OnInit() => data = Owner?.GetDataComponent<NpcEquipmentDataComponent>() ?? SceneObject.AddComponent<NpcEquipmentDataComponent>();
 
-    /// <summary>The hand object for a type; an empty type empties the hands, an unknown one is refused once with a warning.</summary>
+    /// <summary>The hand object for a type; an empty type empties the hands, and so does an unknown one (with a warning, once).</summary>
     public void Equip(string type)
     {
         if (type.Length > 0 && NpcEquipmentViewComponent.HandObjectOf(type) is null)
         {
-            if (warnedTypes.Add(type)) Log.Warning($"NPC equipment: no hand object for \"{type}\"");
-            return;
+            if (warnedTypes.Add(type)) Log.Warning($"NPC equipment: no hand object for \"{type}\"; the hands stay empty");
+            type = string.Empty;
         }
         if (string.Equals(type, data.EquippedType, StringComparison.Ordinal)) return;
         data.EquippedType = type;

@@ -59,4 +59,15 @@ public sealed class NpcGroundNavigationAgentDataComponent : EntityDataComponent
     public float MaxRotateRadians { get; set; } = MathF.PI / 5f;
 
     public Vector3 TargetForwardLookVector { get; set; }
+
+    /// <summary>
+    /// The body's box (centre above the feet, half extents, in the body's facing) that must never be driven into a
+    /// loose body such as the player's; zero extents skip the check.
+    /// </summary>
+    public Vector3 BodyBoxCenter { get; set; }
+
+    public Vector3 BodyBoxHalfExtents { get; set; }
+
+    /// <summary>The NPC's own rigid body (its ragdoll), which the clearance check leaves out.</summary>
+    public RigidBodyComponent? OwnBody { get; set; }
 }

@@ -25,9 +25,19 @@ public sealed class NpcGroundNavigationAgentLogicComponent : EntityLogicComponen
     public const float StuckAngle = 5f;
     public const float StuckSqrSpeed = 0.1f;
     public const float TurnInPlaceSqrDistance = 4f;
+    /// <summary>The gap the body keeps from a loose body (the player's) it walks or turns toward.</summary>
+    public const float ClearanceMargin = 0.05f;
+    /// <summary>The wider gap the capsule keeps: a kinematic capsule moved up to a body nudges it from a little way off.</summary>
+    public const float CapsuleClearance = 0.25f;
+    /// <summary>Turns tried, in degrees, to step round a loose body ahead before the NPC stops.</summary>
+    private static readonly float[] StepRoundDegrees = [45f, 90f];
+    public const float MaxStepRoundSeconds = 4f;
+    private static readonly Collider[] nearby = new Collider[32];
 
     private NpcGroundNavigationAgentDataComponent data = null!;
     private float graceLeft;
+    private int stepRoundSide;
+    private float stepRoundSeconds;
 
     public NpcGroundNavigationAgentDataComponent Data => data;
 
@@ -95,7 +105,12 @@ public sealed class NpcGroundNavigationAgentLogicComponent : EntityLogicComponen
         {
             data.TargetPosition = position;
             data.UpdateTimer = ProgressInterval;
-            if (data.MoveState != NpcNavigationMoveState.InWay) graceLeft = FreshMoveGrace;
+            if (data.MoveState != NpcNavigationMoveState.InWay)
+            {
+                graceLeft = FreshMoveGrace;
+                stepRoundSide = 0;
+                stepRoundSeconds = 0f;
+            }
         }
         RequestPath(position);
         SetMoveState(NpcNavigationMoveState.InWay);
@@ -147,6 +162,7 @@ public sealed class NpcGroundNavigationAgentLogicComponent : EntityLogicComponen
             var to = Turn(direction, dt);
             data.AngleToTarget = AngleDegrees(direction, to);
             var step = data.AngleToTarget >= StuckAngle && data.SqrDistanceToMoveTarget < TurnInPlaceSqrDistance ? Vector3.Zero : to * data.CurrentSpeed;
+            step = KeepClear(step, dt);
             if (falling) step.Y = -FallSpeed;
             mover?.Move(step * dt, dt);
         }
@@ -332,6 +348,74 @@ public sealed class NpcGroundNavigationAgentLogicComponent : EntityLogicComponen
             Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(to.X, to.Z), 0f, 0f);
         }
         return to;
+    }
+
+    /// <summary>
+    /// The step when the body's box stays clear of loose bodies (the player's above all); else a step aside, keeping
+    /// to the side it took until the way ahead is clear; else none, and the move counts as stuck so that it ends as
+    /// not reached. Going round for longer than <see cref="MaxStepRoundSeconds"/> ends the move as not reached too.
+    /// </summary>
+    private Vector3 KeepClear(Vector3 velocity, float dt)
+    {
+        if (data.BodyBoxHalfExtents == Vector3.Zero || velocity.LengthSquared() < 1e-8f || dt <= 0f) return velocity;
+        var position = Transform.Position;
+        var facing = Transform.Rotation;
+        if (!TouchesLooseBody(position + velocity * dt, facing))
+        {
+            stepRoundSide = 0;
+            stepRoundSeconds = 0f;
+            return velocity;
+        }
+        stepRoundSeconds += dt;
+        if (stepRoundSeconds <= MaxStepRoundSeconds)
+        {
+            // The side taken first, then the other: switching every frame would shuffle on the spot.
+            int first = stepRoundSide == 0 ? 1 : stepRoundSide;
+            foreach (int side in stackalloc int[] { first, -first })
+            {
+                foreach (float degrees in StepRoundDegrees)
+                {
+                    var aside = Vector3.Transform(velocity, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * degrees * MathF.PI / 180f));
+                    if (TouchesLooseBody(position + aside * dt, facing)) continue;
+                    stepRoundSide = side;
+                    return aside;
+                }
+            }
+        }
+        data.AngleToTarget = 0f;
+        data.CurrentVelocity = 0f;
+        return Vector3.Zero;
+    }
+
+    /// <summary>Whether the body's box at a pose would overlap a dynamic body other than its own.</summary>
+    public bool TouchesLooseBody(Vector3 position, Quaternion rotation)
+    {
+        if (data.BodyBoxHalfExtents == Vector3.Zero) return false;
+        var center = position + Vector3.Transform(data.BodyBoxCenter, rotation);
+        var own = data.OwnBody?.Body;
+        int count = PhysicsSystem.World.OverlapBox(center, data.BodyBoxHalfExtents + new Vector3(ClearanceMargin), rotation, nearby, PhysicsLayers.NpcMoverMask,
+            QueryTriggerMode.Ignore, own);
+        bool touches = AnyLoose(count);
+        if (!touches && data.CharacterController?.Capsule is { } capsule)
+        {
+            float radius = capsule.Radius;
+            var foot = position + Vector3.UnitY * (capsule.Center.Y - capsule.Height * 0.5f + radius);
+            var head = position + Vector3.UnitY * (capsule.Center.Y + capsule.Height * 0.5f - radius);
+            count = PhysicsSystem.World.OverlapCapsule(foot, head, radius + CapsuleClearance, nearby, PhysicsLayers.NpcMoverMask, QueryTriggerMode.Ignore, own);
+            touches = AnyLoose(count);
+        }
+        return touches;
+    }
+
+    private static bool AnyLoose(int count)
+    {
+        bool found = false;
+        for (int i = 0; i < count; i++)
+        {
+            if (nearby[i].Body.Motion == BodyMotion.Dynamic) found = true;
+            nearby[i] = null!;
+        }
+        return found;
     }
 
     private static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxRadians)

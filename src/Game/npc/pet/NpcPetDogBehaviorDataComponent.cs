@@ -7,6 +7,7 @@ using Coastborne.Game.Npc.Core;
 using Coastborne.Game.Npc.Memory;
 using Coastborne.Game.Npc.Navigation;
 using Coastborne.Game.Npc.Stats;
+using Coastborne.Game.Player.Water;
 
 namespace Coastborne.Game.Npc.Pet;
 
@@ -34,6 +35,8 @@ public sealed class NpcPetDogBehaviorDataComponent : EntityDataComponent
     public NpcGroundNavigationAgentLogicComponent? NpcNavigationAgent { get; set; }
 
     public TargetLogicComponent? NpcTarget { get; set; }
+
+    public WaterSensorDataComponent? NpcWaterSensorData { get; set; }
 
     public INpcLiveBehaviorPart<NpcPetDogBehaviorLogicComponent>? LiveBehaviorPart { get; set; }
 

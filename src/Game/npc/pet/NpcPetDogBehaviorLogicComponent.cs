@@ -18,13 +18,15 @@ using Coastborne.Game.Npc.Memory;
 using Coastborne.Game.Npc.Navigation;
 using Coastborne.Game.Npc.Records;
 using Coastborne.Game.Npc.Stats;
+using Coastborne.Game.Player.Water;
 using Coastborne.Game.Stations.Pets;
 
 namespace Coastborne.Game.Npc.Pet;
 
 /// <summary>
 /// The pet dog: it strolls round its home, idles and barks, sleeps when tired or hungry, and eats dog food from its
-/// house's feeder by itself every ten seconds. It keeps track of the player and of enemies but does not fight.
+/// house's feeder by itself every ten seconds. It keeps track of the player and of enemies; a fighting dog goes for
+/// a predator that comes near. In water it paddles back to where it left the dry ground.
 /// </summary>
 public sealed class NpcPetDogBehaviorLogicComponent : EntityLogicComponent, INpcBehavior, IEntityUpdatable, IPetNeeds
 {
@@ -48,6 +50,8 @@ public sealed class NpcPetDogBehaviorLogicComponent : EntityLogicComponent, INpc
     private float foodValue;
     private bool rooted;
     private bool warnedFood;
+    private Vector3 lastDryPosition;
+    private bool hasDryPosition;
 
     public NpcPetDogBehaviorDataComponent Data => data;
 
@@ -83,6 +87,8 @@ public sealed class NpcPetDogBehaviorLogicComponent : EntityLogicComponent, INpc
         data.NpcHealth = body.GetLogicComponent<HealthLogicComponent>();
         data.NpcNavigationAgent = body.GetLogicComponent<NpcGroundNavigationAgentLogicComponent>();
         data.NpcTarget = body.GetLogicComponent<TargetLogicComponent>();
+        data.NpcWaterSensorData = body.GetDataComponent<WaterSensorDataComponent>();
+        if (data.NpcNavigationAgent is { } agent) agent.Data.InWater = IsInWater;
         data.RestState!.Initialize(this);
         float keep = data.TargetFinder?.GetFilter(AttackTargetsFilter) is { } filter ? filter.Radius * filter.Radius : DefaultSqrKeepRange;
         data.BlackBoard.Set(Blackboard.MaxRangeToKeepTargetKey, keep);
@@ -92,8 +98,10 @@ public sealed class NpcPetDogBehaviorLogicComponent : EntityLogicComponent, INpc
         if (!rooted)
         {
             rooted = true;
+            // The battle part comes after rest and before the day's walks; the peaceable part's branch always fails.
             data.BehaviourTree.AddChild(new SelectorNode("_root",
                 new SequenceNode("_restNode", new ConditionNode("_doINeedToRest", NeedsRest), new ActionStateNode<NpcPetDogBehaviorLogicComponent>("_restState", data.RestState)),
+                data.BattleBehaviorPart?.GetRootNode() ?? new SimpleActionNode("_noBattle", static () => BehaviourTreeStatus.Failure),
                 data.LiveBehaviorPart?.GetRootNode() ?? new SimpleActionNode("_noLife", static () => BehaviourTreeStatus.Failure)));
         }
         data.NpcNavigationAgent?.SetEnabled(true);
@@ -117,6 +125,11 @@ public sealed class NpcPetDogBehaviorLogicComponent : EntityLogicComponent, INpc
 
     public Vector3 Position => BodyTransform.Position;
 
+    public TargetLogicComponent? OwnTarget => data.NpcTarget;
+
+    /// <summary>Where the dog last stood out of the water (its own position until it has been dry once).</summary>
+    public Vector3 LastDryPosition => hasDryPosition ? lastDryPosition : Position;
+
     public PetHouseLogicComponent? House => data.BlackBoard.Get<PetHouseLogicComponent?>(PET_HOUSE_BLACKBOARD_KEY, null);
 
     public void Enable()
@@ -139,6 +152,11 @@ public sealed class NpcPetDogBehaviorLogicComponent : EntityLogicComponent, INpc
 
     public void Update(float deltaTime)
     {
+        if (!IsInWater())
+        {
+            lastDryPosition = Position;
+            hasDryPosition = true;
+        }
         if (!BehaviourTickGuard.Tick(this, data.BehaviourTree, deltaTime, "the pet dog")) return;
         restCheckTimer -= deltaTime;
         if (restCheckTimer <= 0f)
@@ -179,7 +197,7 @@ public sealed class NpcPetDogBehaviorLogicComponent : EntityLogicComponent, INpc
 
     public bool NeedsRest() => Energy < 5f || Hunger >= 90f;
 
-    public bool IsInWater() => false;
+    public bool IsInWater() => data.NpcWaterSensorData?.InWater ?? false;
 
     public void SetTarget(ITarget? target)
     {
@@ -190,6 +208,7 @@ public sealed class NpcPetDogBehaviorLogicComponent : EntityLogicComponent, INpc
             data.BlackBoard.Remove(Blackboard.TargetKey);
             data.BlackBoard.Remove(Blackboard.AttackPointKey);
         }
+        if (target is not null) Log.Info($"Pet dog: goes for {Animals.NpcAnimalBehaviorLogicComponent.DescribeTarget(target)}");
         data.LiveBehaviorPart?.ReactOnExternalStimul(NpcBehaviorEvents.TargetChanged, null);
         data.BattleBehaviorPart?.ReactOnExternalStimul(NpcBehaviorEvents.TargetChanged, null);
         ResetTree();
@@ -216,6 +235,18 @@ public sealed class NpcPetDogBehaviorLogicComponent : EntityLogicComponent, INpc
         if (IsEvent(name, TargetFinderLogicComponent.TARGETS_LIST_REFRESHED)) OnTargetsRefreshed();
         else if (IsEvent(name, PetHouseLogicComponent.SET_PET_HOUSE) && payload is PetHouseLogicComponent house) SetHouse(house);
         else if (IsEvent(name, LodEvents.LodStateChanged) && payload is EntityLodState state) ReactToLod(state);
+        else if (IsEvent(name, WaterSensorLogicComponent.WATER_SENSOR_STATE_CHANGED) && payload is bool wet) OnWaterChanged(wet);
+        else if (IsEvent(name, HitableLogicComponent.HIT_RECEIVED) && payload is HitMessage { Source: { } source } && GetTarget() is null
+                 && TargetTypes.Contains(source.GetTargetType(), TargetType.PredatorAnimal))
+            SetTarget(source);
+    }
+
+    /// <summary>Into the water the dog turns back at once: the walk then heads for where it left the shore.</summary>
+    private void OnWaterChanged(bool wet)
+    {
+        if (!wet) return;
+        Log.Info("Pet dog: swims back to the shore");
+        ResetTree();
     }
 
     public void SetHouse(PetHouseLogicComponent house)
@@ -227,6 +258,11 @@ public sealed class NpcPetDogBehaviorLogicComponent : EntityLogicComponent, INpc
     }
 
     public void ResetTree() => data.BehaviourTree.RequestReset();
+
+    public void PlaySound(string sound)
+    {
+        if (sound.Length > 0) SendEvent(NpcBehaviorEvents.PlaySound, sound);
+    }
 
     public void SetAnimationTrigger(string trigger) => SendEvent(NpcBehaviorEvents.SetAnimationTrigger, trigger);
 

@@ -17,6 +17,7 @@ public sealed class PetDogWalkAroundState : BaseBehaviorState<NpcPetDogBehaviorL
     public const float RayEndBelowGround = 5f;
 
     private int walksLeft;
+    private static readonly PhysicsHit[] waterHits = new PhysicsHit[8];
 
     public override void Enter()
     {
@@ -59,6 +60,11 @@ public sealed class PetDogWalkAroundState : BaseBehaviorState<NpcPetDogBehaviorL
         var anchor = board.Get(NpcPetDogBehaviorLogicComponent.HOME_ANCHOR_BLACKBOARD_KEY, dog.Position);
         float sqrRadius = board.Get(NpcPetDogBehaviorLogicComponent.HOME_WALK_AROUND_RADIUS_BLACKBOARD_KEY, NpcPetDogBehaviorLogicComponent.HouseWithoutPlotSqrRadius);
         var position = dog.Position;
+        if (dog.IsInWater())
+        {
+            point = dog.LastDryPosition;
+            return true;
+        }
         if (Vector3.DistanceSquared(position, anchor) > sqrRadius)
         {
             float angle = GameRandom.Range(0f, 359f) * MathF.PI / 180f;
@@ -78,10 +84,27 @@ public sealed class PetDogWalkAroundState : BaseBehaviorState<NpcPetDogBehaviorL
             if (!PhysicsSystem.World.Raycast(new Vector3(candidate.X, top, candidate.Z), -Vector3.UnitY, RayStartAboveGround + RayEndBelowGround, out var hit,
                     PhysicsLayers.ObstacleMask, QueryTriggerMode.Ignore)) continue;
             if (hit.Collider.Owner is Engine.Scene.SceneObject struck && struck.GetComponentInParent<WaterVolumeLogicComponent>() is not null) continue;
+            // The sea floor is ground to a ray that passes through the water's trigger: a point under water is no walk.
+            if (UnderWater(hit.Point, top)) continue;
             point = hit.Point;
             return true;
         }
         point = position;
         return false;
+    }
+
+    /// <summary>Whether a water volume's surface lies above a point, seen from straight above it.</summary>
+    public static bool UnderWater(Vector3 point, float top)
+    {
+        float length = top - point.Y;
+        if (length <= 0f) return false;
+        int count = PhysicsSystem.World.RaycastAll(new Vector3(point.X, top, point.Z), -Vector3.UnitY, length, waterHits, 1 << PhysicsLayers.IgnoreRaycast, QueryTriggerMode.Include);
+        bool wet = false;
+        for (int i = 0; i < count; i++)
+        {
+            if (waterHits[i].Collider.Owner is WaterVolumeLogicComponent) wet = true;
+            waterHits[i] = default;
+        }
+        return wet;
     }
 }

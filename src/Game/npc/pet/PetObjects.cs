@@ -4,6 +4,7 @@ using Coastborne.Engine.Scene;
 using Coastborne.Game.Combat.Targets;
 using Coastborne.Game.Npc.Animals;
 using Coastborne.Game.Npc.Core;
+using Coastborne.Game.Player.Water;
 using Coastborne.Game.World;
 using Coastborne.Game.World.Props;
 
@@ -25,12 +26,26 @@ public static class PetObjects
         {
             var body = AnimalObjects.Body(DogTemplate, DogLook, [AnimalObjects.Enemies(TargetType.PredatorAnimal), PlayerWatch()], TargetType.Pet, wild: false);
             body.SceneObject.AddComponent<NpcPetLogicComponent>();
+            AddWaterSensor(body);
             var view = body.SceneObject.GetComponentInChildren<Entities.EntityRootViewController>()!.SceneObject;
             view.AddComponent<NpcPetViewComponent>();
             view.GetComponent<NpcViewComponent>()!.TriggerVoices[PetDogIdleState.BarkingTrigger] = BarkSound;
             return body.SceneObject;
         });
         WorldTemplates.Register(DogBehaviourTemplate, static () => Behaviour());
+    }
+
+    /// <summary>A sensor at the dog's chest: water that deep means it is swimming.</summary>
+    private static void AddWaterSensor(Entities.EntityController body)
+    {
+        var ragdoll = body.SceneObject.FindChild(NpcBodyParts.RagdollName)!;
+        var sensor = new SceneObject("WaterSensor", ragdoll);
+        sensor.Transform.LocalPosition = new Vector3(0f, DogLook.Size.Y * 0.5f, 0f);
+        var water = body.SceneObject.AddComponent<WaterSensorDataComponent>();
+        var part = sensor.AddComponent<WaterSensor>();
+        part.Radius = 0.1f;
+        water.WaterSensors.Add(part);
+        body.SceneObject.AddComponent<WaterSensorLogicComponent>();
     }
 
     private static TargetFinderFilter PlayerWatch()
@@ -47,7 +62,8 @@ public static class PetObjects
         root.AddComponent<NpcPetDogBehaviorDataComponent>();
         root.AddComponent<NpcPetDogLiveBehaviorPartDataComponent>();
         root.AddComponent<NpcPetDogLiveBehaviorPartLogicComponent>();
-        root.AddComponent<NpcPetDogBehaviorBattlePartLogic>();
+        root.AddComponent<NpcDogFighterBehaviorBattlePartDataComponent>();
+        root.AddComponent<NpcDogFighterBehaviorBattlePartLogicComponent>();
         root.AddComponent<NpcPetDogBehaviorLogicComponent>();
         return root;
     }

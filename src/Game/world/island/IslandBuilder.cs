@@ -33,6 +33,7 @@ public static class IslandBuilder
         Npc.Pet.PetObjects.RegisterTemplates();
         Npc.Fish.FishObjects.RegisterTemplates();
         Npc.Humanoids.HumanoidObjects.RegisterTemplates();
+        Npc.Loot.NpcBagObjects.RegisterTemplates();
         Npc.Drones.DroneObjects.RegisterTemplates();
         Npc.Rebels.RebelBaseObjects.RegisterTemplates();
         Npc.Encounters.ZombieObjects.RegisterTemplates();
