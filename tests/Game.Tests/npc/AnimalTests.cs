@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Navigation;
 using Coastborne.Engine.Physics;
+using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Combat.Targets;
