@@ -13,7 +13,6 @@ using Coastborne.Game.Npc.Memory;
 using Coastborne.Game.Npc.Navigation;
 using Coastborne.Game.Npc.Ragdoll;
 using Coastborne.Game.Npc.Records;
-using Coastborne.Game.Npc.Stats;
 
 namespace Coastborne.Game.Npc.Animals;
 
@@ -27,7 +26,6 @@ public sealed class NpcAnimalBehaviorLogicComponent : NpcBehaviourLogicComponent
     public const string PATROL_COUNT_BLACKBOARD_KEY = "patrol_count";
     public const string TARGET_POINT_BLACKBOARD_KEY = "target_point";
     public const string AttackTargetsFilter = "AttackTargets";
-    public const float DefaultSqrKeepRange = 100f;
     public const float WorryRisePerSecond = 0.25f;
     public const float WorryFallPerSecond = -0.1f;
     public const float WorryOnNewTarget = 2f;
@@ -36,8 +34,6 @@ public sealed class NpcAnimalBehaviorLogicComponent : NpcBehaviourLogicComponent
     public const string RunTrigger = "Run";
     public const string AttackTrigger = "Attack";
     public const string DeathTrigger = "Death";
-
-    private bool rooted;
 
     public NpcAnimalBehaviourDataComponent Data => data;
 
@@ -52,33 +48,19 @@ public sealed class NpcAnimalBehaviorLogicComponent : NpcBehaviourLogicComponent
 
     public override void OnRestore()
     {
-        var body = Owner?.Parent ?? Owner;
-        if (body is null) return;
-        data.Npc = body.GetLogicComponent<NpcLogicComponent>();
-        data.TargetFinder = body.GetLogicComponent<TargetFinderLogicComponent>();
-        data.NpcStats = body.GetLogicComponent<NpcStatsLogicComponent>();
-        data.NpcHealth = body.GetLogicComponent<HealthLogicComponent>();
+        if (LinkBody() is not { } body) return;
         data.NpcNavigationAgent = body.GetLogicComponent<NpcGroundNavigationAgentLogicComponent>();
-        data.NpcLoot = body.GetLogicComponent<NpcLootLogicComponent>();
         data.NpcTarget = body.GetLogicComponent<TargetLogicComponent>();
         data.NpcHabitatLogic = body.GetLogicComponent<NpcHabitatLogicComponent>();
         data.NpcRagdollLogic = body.GetLogicComponent<NpcRagdollLogicComponent>();
         data.NpcDeadBody = body.GetLogicComponent<NpcDeadBodyLogicComponent>();
         data.DeadState!.Initialize(this);
-        float keep = data.TargetFinder?.GetFilter(AttackTargetsFilter) is { } filter ? filter.Radius * filter.Radius : DefaultSqrKeepRange;
-        data.BlackBoard.Set(Blackboard.MaxRangeToKeepTargetKey, keep);
-        data.LiveBehaviorPart = Owner!.GetLogicComponentByInterface<INpcLiveBehaviorPart<NpcAnimalBehaviorLogicComponent>>();
-        data.BattleBehaviorPart = Owner.GetLogicComponentByInterface<INpcBattleBehaviorPart<NpcAnimalBehaviorLogicComponent>>();
-        if (!rooted)
-        {
-            rooted = true;
-            data.BehaviourTree.AddChild(BuildRoot());
-        }
+        LinkPartsAndTree(AttackTargetsFilter);
         data.NpcNavigationAgent?.SetEnabled(true);
         Enable();
     }
 
-    private IBehaviourTreeNode BuildRoot()
+    protected override IBehaviourTreeNode BuildRoot()
     {
         var death = new SequenceNode("_death", new ConditionNode("_isDeath", IsDead), new ActionStateNode<NpcAnimalBehaviorLogicComponent>("_deadAction", data.DeadState!));
         var battle = new SequenceNode("_battleState", new ConditionNode("_isInBattleState", HasTarget),

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Combat.Targets;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Npc.Ai.Tree;
 using Coastborne.Game.Npc.Core;
+using Coastborne.Game.Npc.Loot;
 using Coastborne.Game.Npc.Memory;
 using Coastborne.Game.Npc.Records;
 using Coastborne.Game.Npc.Stats;
@@ -18,7 +20,11 @@ public abstract class NpcBehaviourLogicComponent<TSelf, TData> : EntityLogicComp
     where TSelf : NpcBehaviourLogicComponent<TSelf, TData>
     where TData : NpcBehaviourDataComponent<TSelf>
 {
+    /// <summary>The square of how far a target is kept when the finder has no filter to tell.</summary>
+    public const float DefaultSqrKeepRange = 100f;
+
     protected TData data = null!;
+    private bool rooted;
 
     public bool DebugStats => data.DebugStats;
 
@@ -60,4 +66,35 @@ public abstract class NpcBehaviourLogicComponent<TSelf, TData> : EntityLogicComp
     public void ResetTree() => data.BehaviourTree.RequestReset();
 
     public abstract void Update(float deltaTime);
+
+    /// <summary>The tree this kind of NPC runs; built once, on the first restore.</summary>
+    protected abstract IBehaviourTreeNode BuildRoot();
+
+    /// <summary>The body this behaviour hangs under (or its own entity), with the parts every behaviour reads taken from it.</summary>
+    protected EntityController? LinkBody()
+    {
+        var body = Owner?.Parent ?? Owner;
+        if (body is null) return null;
+        data.Npc = body.GetLogicComponent<NpcLogicComponent>();
+        data.TargetFinder = body.GetLogicComponent<TargetFinderLogicComponent>();
+        data.NpcStats = body.GetLogicComponent<NpcStatsLogicComponent>();
+        data.NpcHealth = body.GetLogicComponent<HealthLogicComponent>();
+        data.NpcLoot = body.GetLogicComponent<NpcLootLogicComponent>();
+        return body;
+    }
+
+    /// <summary>
+    /// Keeps targets within the radius of the finder's filter, finds the live and battle parts beside this behaviour,
+    /// and builds the tree the first time.
+    /// </summary>
+    protected void LinkPartsAndTree(string targetFilter)
+    {
+        float keep = data.TargetFinder?.GetFilter(targetFilter) is { } filter ? filter.Radius * filter.Radius : DefaultSqrKeepRange;
+        data.BlackBoard.Set(Blackboard.MaxRangeToKeepTargetKey, keep);
+        data.LiveBehaviorPart = Owner!.GetLogicComponentByInterface<INpcLiveBehaviorPart<TSelf>>();
+        data.BattleBehaviorPart = Owner.GetLogicComponentByInterface<INpcBattleBehaviorPart<TSelf>>();
+        if (rooted) return;
+        rooted = true;
+        data.BehaviourTree.AddChild(BuildRoot());
+    }
 }

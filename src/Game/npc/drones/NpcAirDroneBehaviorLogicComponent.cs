@@ -8,13 +8,11 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Npc.Ai.Tree;
 using Coastborne.Game.Npc.Animals;
 using Coastborne.Game.Npc.Behavior;
-using Coastborne.Game.Npc.Core;
 using Coastborne.Game.Npc.Habitats;
 using Coastborne.Game.Npc.Loot;
 using Coastborne.Game.Npc.Memory;
 using Coastborne.Game.Npc.Ragdoll;
 using Coastborne.Game.Npc.Records;
-using Coastborne.Game.Npc.Stats;
 
 namespace Coastborne.Game.Npc.Drones;
 
@@ -38,7 +36,6 @@ public sealed class NpcAirDroneBehaviorLogicComponent : NpcBehaviourLogicCompone
     public const string SonarComplete = "sonar_vfx_play_complete";
     public const int SquadSize = 4;
     public const float VisibilityCheckSeconds = 1f;
-    public const float DefaultSqrKeepRange = 100f;
     public const float WorryRisePerSecond = 0.25f;
     public const float WorryFallPerSecond = -0.1f;
     public const float WorryOnNewTarget = 2f;
@@ -47,7 +44,6 @@ public sealed class NpcAirDroneBehaviorLogicComponent : NpcBehaviourLogicCompone
 
     private readonly List<ITarget> notifiedAllies = [];
     private float visibilityTimer;
-    private bool rooted;
     private bool listening;
 
     public NpcAirDroneBehaviorDataComponent Data => data;
@@ -65,29 +61,15 @@ public sealed class NpcAirDroneBehaviorLogicComponent : NpcBehaviourLogicCompone
 
     public override void OnRestore()
     {
-        var body = Owner?.Parent ?? Owner;
-        if (body is null) return;
-        data.Npc = body.GetLogicComponent<NpcLogicComponent>();
+        if (LinkBody() is not { } body) return;
         data.NpcHabitatLogic = body.GetLogicComponent<NpcHabitatLogicComponent>();
-        data.TargetFinder = body.GetLogicComponent<TargetFinderLogicComponent>();
-        data.NpcStats = body.GetLogicComponent<NpcStatsLogicComponent>();
-        data.NpcHealth = body.GetLogicComponent<HealthLogicComponent>();
         data.NpcNavigationAgent = body.GetLogicComponent<NpcAirNavigationAgentLogicComponent>();
-        data.NpcLoot = body.GetLogicComponent<NpcLootLogicComponent>();
         data.NpcTarget = body.GetLogicComponent<TargetLogicComponent>();
         data.ThisTarget = data.NpcTarget;
         data.NpcDeadBody = body.GetLogicComponent<NpcDeadBodyLogicComponent>();
         data.NpcNavigationAgent?.SetBehaviour(this);
         data.DeadState!.Initialize(this);
-        float keep = data.TargetFinder?.GetFilter(MAIN_TARGET_FINDER_FILTER_NAME) is { } filter ? filter.Radius * filter.Radius : DefaultSqrKeepRange;
-        data.BlackBoard.Set(Blackboard.MaxRangeToKeepTargetKey, keep);
-        data.LiveBehaviorPart = Owner!.GetLogicComponentByInterface<INpcLiveBehaviorPart<NpcAirDroneBehaviorLogicComponent>>();
-        data.BattleBehaviorPart = Owner.GetLogicComponentByInterface<INpcBattleBehaviorPart<NpcAirDroneBehaviorLogicComponent>>();
-        if (!rooted)
-        {
-            rooted = true;
-            data.BehaviourTree.AddChild(BuildRoot());
-        }
+        LinkPartsAndTree(MAIN_TARGET_FINDER_FILTER_NAME);
         if (!listening)
         {
             listening = true;
@@ -104,7 +86,7 @@ public sealed class NpcAirDroneBehaviorLogicComponent : NpcBehaviourLogicCompone
         Disable();
     }
 
-    private IBehaviourTreeNode BuildRoot()
+    protected override IBehaviourTreeNode BuildRoot()
     {
         var death = new SequenceNode("_death", new ConditionNode("_isDeath", IsDead), new ActionStateNode<NpcAirDroneBehaviorLogicComponent>("_deadAction", data.DeadState!));
         var battle = new SequenceNode("_battleState", new ConditionNode("_isInBattleState", HasTarget, IsInsideHabitatRange),

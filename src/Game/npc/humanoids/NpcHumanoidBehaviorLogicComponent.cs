@@ -8,7 +8,6 @@ using Coastborne.Game.Entities;
 using Coastborne.Game.Npc.Ai.Tree;
 using Coastborne.Game.Npc.Animals;
 using Coastborne.Game.Npc.Behavior;
-using Coastborne.Game.Npc.Core;
 using Coastborne.Game.Npc.Loot;
 using Coastborne.Game.Npc.Memory;
 using Coastborne.Game.Npc.Navigation;
@@ -16,7 +15,6 @@ using Coastborne.Game.Npc.Pool;
 using Coastborne.Game.Npc.Ragdoll;
 using Coastborne.Game.Npc.Rebels;
 using Coastborne.Game.Npc.Records;
-using Coastborne.Game.Npc.Stats;
 
 namespace Coastborne.Game.Npc.Humanoids;
 
@@ -41,7 +39,6 @@ public sealed partial class NpcHumanoidBehaviorLogicComponent : NpcBehaviourLogi
     public const string AlliesNotify = "allies_notify";
     public const string AlertEnabled = "alert_enabled";
     public const string AlertDisabled = "alert_disabled";
-    public const float DefaultSqrKeepRange = 100f;
     public const float WorryRisePerSecond = 0.2f;
     public const float WorryFallPerSecond = -0.035f;
     public const float WorryOnNewTarget = 2f;
@@ -56,8 +53,6 @@ public sealed partial class NpcHumanoidBehaviorLogicComponent : NpcBehaviourLogi
     public const string DeathTrigger = "Death";
     public const string InteractionBool = "Interaction";
     public const string WithRifleBool = "WithRifle";
-
-    private bool rooted;
 
     /// <summary>The eight ground directions a firing position is looked for in, and the candidates found along them.</summary>
     public Vector3[] Directions { get; } = new Vector3[8];
@@ -81,15 +76,9 @@ public sealed partial class NpcHumanoidBehaviorLogicComponent : NpcBehaviourLogi
 
     public override void OnRestore()
     {
-        var body = Owner?.Parent ?? Owner;
-        if (body is null) return;
-        data.Npc = body.GetLogicComponent<NpcLogicComponent>();
+        if (LinkBody() is not { } body) return;
         data.NpcReuseLogic = body.GetLogicComponentByInterface<IReusableNpc>();
-        data.TargetFinder = body.GetLogicComponent<TargetFinderLogicComponent>();
-        data.NpcStats = body.GetLogicComponent<NpcStatsLogicComponent>();
-        data.NpcHealth = body.GetLogicComponent<HealthLogicComponent>();
         data.NavigationAgent = body.GetLogicComponent<NpcGroundNavigationAgentLogicComponent>();
-        data.NpcLoot = body.GetLogicComponent<NpcLootLogicComponent>();
         data.ThisTarget = body.GetLogicComponent<TargetLogicComponent>();
         data.NpcRebelBaseLogic = body.GetLogicComponent<NpcRebelBaseLogicComponent>();
         data.NpcEquipmentLogic = body.GetLogicComponent<NpcEquipmentLogicComponent>();
@@ -99,22 +88,14 @@ public sealed partial class NpcHumanoidBehaviorLogicComponent : NpcBehaviourLogi
         data.DeadState.Initialize(this);
         data.DialogueState.Initialize(this);
         data.MoveToPointState.Initialize(this);
-        float keep = data.TargetFinder?.GetFilter(MAIN_TARGET_FINDER_FILTER_NAME) is { } filter ? filter.Radius * filter.Radius : DefaultSqrKeepRange;
-        data.BlackBoard.Set(Blackboard.MaxRangeToKeepTargetKey, keep);
-        data.LiveBehaviorPart = Owner!.GetLogicComponentByInterface<INpcLiveBehaviorPart<NpcHumanoidBehaviorLogicComponent>>();
-        data.BattleBehaviorPart = Owner.GetLogicComponentByInterface<INpcBattleBehaviorPart<NpcHumanoidBehaviorLogicComponent>>();
-        if (!rooted)
-        {
-            rooted = true;
-            data.BehaviourTree.AddChild(BuildRoot());
-        }
+        LinkPartsAndTree(MAIN_TARGET_FINDER_FILTER_NAME);
         // The base link restored before this behaviour existed: take its base now.
         if (data.NpcRebelBaseLogic?.GetBase() is { } rebelBase) data.TaskGiver = rebelBase.GetScenariosManager();
         data.NavigationAgent?.SetEnabled(true);
         Enable();
     }
 
-    private IBehaviourTreeNode BuildRoot()
+    protected override IBehaviourTreeNode BuildRoot()
     {
         var death = new SequenceNode("_death", new ConditionNode("_isDeath", IsDead), new ActionStateNode<NpcHumanoidBehaviorLogicComponent>("_deadAction", data.DeadState));
         var dialogue = new SequenceNode("_dialogue", new ConditionNode("_isDialogue", () => data.BlackBoard.Contains(DIALOGUE_TARGET_BLACKBOARD_KEY)),
