@@ -16,12 +16,16 @@ public sealed class PedestrianWalkTests : PedestrianTestBase
     public void ACarHit_KnocksACitizenDown_FromWalkingPace(float kmh, bool down)
     {
         var citizen = Spawn(Origin);
-        var point = citizen.SceneObject.GetComponentInChildren<SimpleHumanoidCollisionPoint>()!;
+        // A bumper meets the walking capsule (the limp body's hitbox is off while the citizen walks).
+        var capsule = Logic<SimpleHumanoidNavigationAgentLogicComponent>(citizen).GetCharacterController()!;
+        var point = capsule.SceneObject.GetComponent<Coastborne.Game.Vehicles.ICarHitReceiver>()!;
 
         point.OnCarHit(kmh);
 
         Assert.Equal(down ? RagdollState.Ragdolled : RagdollState.Animated, Logic<SimpleHumanoidRagdollLogicComponent>(citizen).GetState());
         Assert.Equal(down ? 1 : 0, PedestrianCensus.KnockDowns);
+        // Down, it goes limp at once: a capsule left standing would stop the car dead.
+        Assert.Equal(!down, capsule.ColliderEnabled);
     }
 
     [Fact]
