@@ -18,6 +18,8 @@ public sealed class CitizenMeetsPlayerTests(ITestOutputHelper output) : IslandGa
     [Fact]
     public void ACitizenWalkingAtThePlayer_StepsRoundHim_WithoutShovingHimAlong()
     {
+        // The shared generator's draws otherwise depend on the tests run before: the pet and the citizens would start elsewhere.
+        Coastborne.Engine.Services.GameRandom.Seed(7);
         PlayToTheLocation();
         var player = (PlayerViewController)LevelManager.Instance!.PlayerView!;
         var citizen = SceneManager.FindAll<EntityController>().Where(e => !e.IsDestroyQueued && e.TemplateName == PedestrianObjects.ManTemplate).MinBy(c => c.GetInstanceId())!;
@@ -44,7 +46,9 @@ public sealed class CitizenMeetsPlayerTests(ITestOutputHelper output) : IslandGa
         }
 
         Assert.True(Vector3.Distance(body.Position, start) < 0.1f, $"the player was moved {Vector3.Distance(body.Position, start):0.00} m");
-        Assert.True(Vector3.Dot(citizen.Transform.Position - stand, -line) > 2f, "the citizen did not get past the player");
+        Assert.True(Vector3.Dot(citizen.Transform.Position - stand, -line) > 2f,
+            $"the citizen did not get past the player: at {citizen.Transform.Position}, {agent.GetState()}, agent {(agent.Data!.AgentEnabled ? "on" : "off")}, "
+            + $"{citizen.GetLogicComponent<SimpleHumanoidRagdollLogicComponent>()!.GetState()}, blocker {agent.Data.Blocker?.Owner}");
         Assert.True(nearest > 0.6f, $"the citizen came within {nearest:0.00} m of the player");
         Assert.Empty(Harness.Errors);
     }
