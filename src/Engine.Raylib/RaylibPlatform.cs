@@ -62,6 +62,8 @@ public sealed class RaylibPlatform : IHostPlatform
 
     public bool CloseRequested => RL.WindowShouldClose() || input.QuitRequested;
 
+    public string? TakeScreenshotRequest() => input.TakeScreenshotRequest();
+
     /// <summary>Puts text on the desktop's clipboard (the window must be open).</summary>
     public static void CopyToClipboard(string text) => RL.SetClipboardText(text);
 

@@ -42,6 +42,9 @@ public sealed record CommandLineOptions
     /// <summary>The job truck's template to start at the wheel of; empty for the first car.</summary>
     public string AtTheWheelCar { get; init; } = string.Empty;
 
+    /// <summary>Once the player is at a car's wheel, a citizen stands this many metres ahead of it (scripted runs of a car hitting one).</summary>
+    public float? CitizenAhead { get; init; }
+
     /// <summary>The player starts in the company truck's driver's seat, in its bay at the trucking depot (scripted runs).</summary>
     public bool InTheTruck { get; init; }
 
@@ -97,6 +100,8 @@ public sealed record CommandLineOptions
                               whatever the options' slider says
           --at-the-wheel [JOB] once the island is up the player gets into the first car's driver's seat;
                               "fire": the fire truck's, "trash": the garbage truck's
+          --citizen-ahead METRES  once the player is at a car's wheel, a town's citizen stands that far
+                              ahead of the car, facing it, until it is knocked down (3 to 60 m)
           --in-the-truck      once the island is up the player gets into the company truck at the trucking depot
           --in-the-cab        once the island is up the player stands at the train's desk, aiming at the throttle
           --at-the-harbour    once the island is up the player stands on the harbour's pontoon at the glider's rail
@@ -185,6 +190,7 @@ public sealed record CommandLineOptions
                 "--graphics" => options with { Graphics = ParseGraphicsPreset(name, Value()) },
                 "--time" => options with { StartDayFraction = ParseTimeOfDay(name, Value()) },
                 "--at-the-wheel" => options with { AtTheWheel = true, AtTheWheelCar = AtTheWheelCarValue() },
+                "--citizen-ahead" => options with { CitizenAhead = ParseCitizenAhead(name, Value()) },
                 "--in-the-truck" => options with { InTheTruck = Flag() },
                 "--in-the-cab" => options with { InTheCab = Flag() },
                 "--at-the-harbour" => options with { AtTheHarbour = Flag() },
@@ -227,6 +233,13 @@ public sealed record CommandLineOptions
     {
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int citizens) && citizens <= 200) return citizens;
         throw new ArgumentException($"Option {name} needs a number of citizens from 0 to 200, not \"{text}\".");
+    }
+
+    private static float ParseCitizenAhead(string name, string text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float metres)
+            && metres >= Game.Traffic.People.CitizenAheadRequest.MinMetres && metres <= Game.Traffic.People.CitizenAheadRequest.MaxMetres) return metres;
+        throw new ArgumentException($"Option {name} needs a distance from 3 to 60 metres, not \"{text}\".");
     }
 
     private static int ParseTraffic(string name, string text)

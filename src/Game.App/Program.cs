@@ -98,6 +98,7 @@ public static class Program
         Game.Traffic.Cars.RoadTrafficManager.TargetOverride = options.TrafficCars;
         Game.Stations.Towns.TownLogicComponent.CountOverride = options.Citizens;
         if (options.AtTheWheel) Game.Vehicles.AtTheWheelRequest.Set(options.AtTheWheelCar);
+        if (options.CitizenAhead is { } ahead) Game.Traffic.People.CitizenAheadRequest.Set(ahead);
         if (options.Encounter is { } encounter) Game.World.Environment.EncounterRequest.Set(encounter);
         if (options.InTheTruck) Game.Vehicles.AtTheWheelRequest.Set(Game.Vehicles.Templates.CargoTruckTemplate.TemplateName);
         if (options.InTheCab) Game.Traffic.Rail.TrainCabRequest.Set();

@@ -36,6 +36,7 @@ internal static class WholeGameReset
         GameUtilitiesManager.ResetForTests();
         Coastborne.Game.Vehicles.Radio.WebRadioPlayer.ResetForTests();
         Coastborne.Game.Vehicles.AtTheWheelRequest.ResetForTests();
+        Coastborne.Game.Traffic.People.CitizenAheadRequest.ResetForTests();
         Coastborne.Game.Traffic.Rail.TrainCabRequest.ResetForTests();
         Coastborne.Game.Traffic.Air.HarbourRequest.ResetForTests();
         Coastborne.Game.Vehicles.Radio.RadioStationTable.ResetForTests();

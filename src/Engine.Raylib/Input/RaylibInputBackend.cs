@@ -40,6 +40,8 @@ public sealed class RaylibInputBackend : IDisposable
 
     public bool QuitRequested => script?.QuitRequested ?? false;
 
+    public string? TakeScreenshotRequest() => script?.TakeScreenshotRequest();
+
     /// <summary>Call once per frame after raylib polled its events (after EndDrawing), before the game's update.</summary>
     /// <param name="time">Unscaled seconds since the run started; the input script's clock.</param>
     public void Poll(double time)

@@ -50,10 +50,18 @@ public sealed class GameHost
             AudioSystem.Instance.Update(GameTime.UnscaledDeltaTime);
             statistics?.EndUpdate();
             platform.Render();
+            if (platform.TakeScreenshotRequest() is { } shot) WriteScreenshot(ScriptScreenshotPath(screenshotPath, shot));
             if (statistics is not null && platform.LastDrawMilliseconds is { } drawn) statistics.AddDraw(drawn);
             FramesRun++;
         }
         if (screenshotPath is not null) WriteScreenshot(screenshotPath);
+    }
+
+    /// <summary>A script's "screenshot NAME": NAME.png in the folder of the run's screenshot file, or the working folder.</summary>
+    public static string ScriptScreenshotPath(string? screenshotPath, string name)
+    {
+        string? folder = screenshotPath is null ? null : Path.GetDirectoryName(Path.GetFullPath(screenshotPath));
+        return Path.Combine(folder ?? Directory.GetCurrentDirectory(), name + ".png");
     }
 
     private void WriteScreenshot(string path)

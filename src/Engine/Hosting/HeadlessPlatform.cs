@@ -31,6 +31,8 @@ public sealed class HeadlessPlatform : IHostPlatform
 
     public bool SaveScreenshot(string path) => false;
 
+    public string? TakeScreenshotRequest() => script?.TakeScreenshotRequest();
+
     public void Dispose()
     {
     }

@@ -18,6 +18,9 @@ public interface IHostPlatform : IDisposable
     /// <summary>Writes the last drawn frame as a PNG; false when the platform cannot draw.</summary>
     bool SaveScreenshot(string path);
 
+    /// <summary>A screenshot the input script asked for since the last call ("screenshot NAME"), or null.</summary>
+    string? TakeScreenshotRequest() => null;
+
     /// <summary>Milliseconds the last <see cref="Render"/> took to draw, before presenting; null where nothing is drawn.</summary>
     double? LastDrawMilliseconds => null;
 }

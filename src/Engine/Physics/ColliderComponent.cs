@@ -11,6 +11,7 @@ namespace Coastborne.Engine.Physics;
 public abstract class ColliderComponent : Component, ISlotListEntry
 {
     private static readonly List<ITriggerHandler> HandlerScratch = [];
+    private static int notifyDepth;
 
     private PhysicsBody? ownBody;
     private bool active;
@@ -209,15 +210,25 @@ public abstract class ColliderComponent : Component, ISlotListEntry
             return;
         var own = ReferenceEquals(contact.Trigger.Owner, SceneObject) ? contact.Trigger : contact.Other;
         var other = contact.OtherThan(own);
-        HandlerScratch.Clear();
-        SceneObject.GetComponents(HandlerScratch);
-        foreach (var handler in HandlerScratch)
+        // A handler that switches a collider off sends exits from inside this loop; those get a list of their own.
+        var handlers = notifyDepth == 0 ? HandlerScratch : new List<ITriggerHandler>();
+        handlers.Clear();
+        SceneObject.GetComponents(handlers);
+        notifyDepth++;
+        try
         {
-            if (entered)
-                handler.OnTriggerEnter(own, other);
-            else
-                handler.OnTriggerExit(own, other);
+            foreach (var handler in handlers)
+            {
+                if (entered)
+                    handler.OnTriggerEnter(own, other);
+                else
+                    handler.OnTriggerExit(own, other);
+            }
         }
-        HandlerScratch.Clear();
+        finally
+        {
+            notifyDepth--;
+            handlers.Clear();
+        }
     }
 }

@@ -31,6 +31,7 @@ public static class LandingCarPlacement
         driver.Road = layout.LandingRoad;
         driver.StartPosition = layout.RespawnPosition;
         holder.AddComponent<AtTheWheelStarter>().Manager = manager;
+        holder.AddComponent<Traffic.People.CitizenAheadStarter>();
         if (layout.LandingRoad is { } road)
         {
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Landing road: {0:0} m, bay at ({1:0.0}, {2:0.0}, {3:0.0}), crossing at ({4:0.0}, {5:0.0}, {6:0.0})",

@@ -18,9 +18,31 @@ public sealed class GameHostTests : EngineTest
         Assert.Equal(new[] { 0.1, 0.2, 0.3 }, platform.ScriptTimes.Select(time => Math.Round(time, 5)));
     }
 
+    [Fact]
+    public void AScriptsScreenshot_IsWrittenAfterItsFrameIsDrawn_BesideTheRunsScreenshotFile()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "coastborne-shots");
+        var platform = new SlowPlatform(frameTime: 0.01f) { ShotAtFrame = 2, ShotName = "lying" };
+        var host = new GameHost(platform, new FrameDriver());
+
+        host.Run(frameLimit: 3, screenshotPath: Path.Combine(folder, "end.png"));
+
+        Assert.Equal(new[] { (2, Path.Combine(folder, "lying.png")), (3, Path.Combine(folder, "end.png")) }, platform.Shots);
+    }
+
     private sealed class SlowPlatform(float frameTime) : IHostPlatform
     {
+        private int rendered;
+
         public List<double> ScriptTimes { get; } = new();
+
+        public int ShotAtFrame { get; init; } = -1;
+
+        public string ShotName { get; init; } = "";
+
+        public List<(int Frame, string Path)> Shots { get; } = new();
+
+        public string? TakeScreenshotRequest() => rendered == ShotAtFrame ? ShotName : null;
 
         public bool CloseRequested => false;
 
@@ -28,11 +50,13 @@ public sealed class GameHostTests : EngineTest
 
         public void PollInput(double runTime) => ScriptTimes.Add(runTime);
 
-        public void Render()
-        {
-        }
+        public void Render() => rendered++;
 
-        public bool SaveScreenshot(string path) => false;
+        public bool SaveScreenshot(string path)
+        {
+            Shots.Add((rendered, path));
+            return false;
+        }
 
         public void Dispose()
         {

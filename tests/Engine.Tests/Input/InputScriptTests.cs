@@ -23,6 +23,7 @@ public class InputScriptTests
             2    text hello  world
             2    key down 7
             3    tap OptionsButton
+            3.5  screenshot car-lying_1
             4    quit
             """,
             "walk.txt");
@@ -38,6 +39,7 @@ public class InputScriptTests
             e => Assert.Equal(Key.Digit7, e.Key),
             e => Assert.Equal((InputScriptCommand.TapPress, "OptionsButton"), (e.Command, e.Text)),
             e => Assert.Equal((InputScriptCommand.TapRelease, "OptionsButton"), (e.Command, e.Text)),
+            e => Assert.Equal((3.5, InputScriptCommand.Screenshot, "car-lying_1"), (e.Time, e.Command, e.Text)),
             e => Assert.Equal((4.0, InputScriptCommand.Quit), (e.Time, e.Command)));
     }
 
@@ -68,6 +70,10 @@ public class InputScriptTests
     [InlineData("1 pad axis Vertical1", 1, "expected VALUE")]
     [InlineData("1 mouse click left", 1, "mouse: expected \"down\" or \"up\"")]
     [InlineData("1 mouse down Left", 1, "unknown button \"Left\"")]
+    [InlineData("1 screenshot", 1, "screenshot: a file name")]
+    [InlineData("1 screenshot ../lying", 1, "no plain file name")]
+    [InlineData("1 screenshot lying.png", 1, "no plain file name")]
+    [InlineData("1 screenshot lying now", 1, "unexpected \"now\"")]
     public void Parse_ErrorsNameTheLine(string text, int line, string problem)
     {
         var error = Assert.Throws<InputScriptException>(() => InputScript.Parse(text, "bad.txt"));

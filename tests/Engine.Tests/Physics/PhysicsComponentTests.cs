@@ -75,6 +75,28 @@ public sealed class PhysicsComponentTests : EngineTest
     }
 
     [Fact]
+    public void ATriggerHandlerSwitchingTheOtherColliderOff_SendsItsExitAtOnce_WithoutBreakingTheEnter()
+    {
+        using var log = new Coastborne.Engine.Tests.TestSupport.LogCapture();
+        Ground();
+        var zone = new SceneObject("Zone");
+        zone.Transform.Position = new Vector3(0, 1, 0);
+        var box = zone.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(4, 2, 4);
+        box.Refresh();
+        var journal = zone.AddComponent<TriggerJournal>();
+        zone.AddComponent<SwitchOffWhatEnters>();
+        var crate = Crate(new Vector3(0, 4, 0));
+
+        RunSeconds(2f);
+
+        Assert.Equal(["enter Crate", "exit Crate"], journal.Events);
+        Assert.False(crate.GetComponent<BoxCollider>()!.Enabled);
+        Assert.DoesNotContain(log.Messages, m => m.Level >= LogLevel.Error);
+    }
+
+    [Fact]
     public void ChildCollider_JoinsTheParentsBodyAtItsOffset()
     {
         var parent = new SceneObject("Cart");
@@ -172,6 +194,16 @@ public sealed class PhysicsComponentTests : EngineTest
         int frames = (int)MathF.Round(seconds / 0.02f);
         for (int i = 0; i < frames; i++)
             driver.RunFrame(0.02f);
+    }
+
+    /// <summary>Switches off whatever enters, as a car's bumper makes a walker go limp.</summary>
+    private sealed class SwitchOffWhatEnters : Component, ITriggerHandler
+    {
+        public void OnTriggerEnter(Collider own, Collider other) => ((SceneObject)other.Owner!).GetComponent<BoxCollider>()!.Enabled = false;
+
+        public void OnTriggerExit(Collider own, Collider other)
+        {
+        }
     }
 
     private sealed class TriggerJournal : Component, ITriggerHandler

@@ -10,7 +10,8 @@ namespace Coastborne.Engine.Input.Scripts;
 /// <see cref="DragSteps"/> frames, release over TO), "wheel DELTA" (mouse wheel notches this frame, up positive),
 /// "pad down B" and "pad up B" (gamepad face button A, B, X or Y), "pad axis AXIS VALUE" (Horizontal1, Vertical1,
 /// Horizontal2 or Vertical2, −1..1, held until set again), "mouse down|up left|right|middle" (a mouse button where
-/// the pointer is; the captured cursor of play gives the hands' action and aim), "quit". A widget name "A/B" is B under A. Times count
+/// the pointer is; the captured cursor of play gives the hands' action and aim), "screenshot NAME" (NAME.png of this
+/// frame, beside the run's screenshot file; letters, digits, "-" and "_"), "quit". A widget name "A/B" is B under A. Times count
 /// from the start of the run and never go back.
 /// </summary>
 public sealed class InputScript
@@ -145,6 +146,13 @@ public sealed class InputScript
                     break;
                 case "mouse":
                     events.Add(ReadMouse(time));
+                    break;
+                case "screenshot":
+                    string shot = NextWord("screenshot: a file name");
+                    if (!shot.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+                        throw Error($"screenshot: \"{shot}\" is no plain file name (letters, digits, \"-\" and \"_\")");
+                    EndOfLine();
+                    events.Add(new InputScriptEvent(time, InputScriptCommand.Screenshot, lineNumber, Text: shot));
                     break;
                 case "quit":
                     EndOfLine();

@@ -30,5 +30,7 @@ public enum InputScriptCommand
     /// <summary>"mouse down|up BUTTON": a mouse button where the pointer is, without moving it.</summary>
     MouseDown,
     MouseUp,
+    /// <summary>"screenshot NAME": after this frame is drawn, NAME.png is written beside the run's --screenshot file.</summary>
+    Screenshot,
     Quit,
 }

@@ -42,6 +42,11 @@ public sealed class InputScriptPlayer
     /// <summary>True once a "quit" event has played; the host then ends the run as on a normal quit.</summary>
     public bool QuitRequested { get; private set; }
 
+    private readonly Queue<string> screenshots = new();
+
+    /// <summary>The next "screenshot NAME" played and not yet written, or null.</summary>
+    public string? TakeScreenshotRequest() => screenshots.Count > 0 ? screenshots.Dequeue() : null;
+
     public bool IsFinished => nextEvent >= script.Events.Count;
 
     /// <summary>Applies the events due by <paramref name="time"/> (unscaled seconds since the run started).</summary>
@@ -184,6 +189,9 @@ public sealed class InputScriptPlayer
             case InputScriptCommand.MouseDown:
             case InputScriptCommand.MouseUp:
                 SetMouseButton(scripted.MouseButton, scripted.Command == InputScriptCommand.MouseDown);
+                break;
+            case InputScriptCommand.Screenshot:
+                screenshots.Enqueue(scripted.Text!);
                 break;
             case InputScriptCommand.Quit:
                 QuitRequested = true;

@@ -73,6 +73,8 @@ public static class PedestrianObjects
         root.AddComponent<SimpleHumanoidTrafficBehaviourLogicComponent>();
         root.AddComponent<LodLogicComponent>();
         hitbox.AddComponent<SimpleHumanoidCollisionPoint>()._targetLogicComponent = humanoid;
+        // The hitbox is the limp body's and is off while the citizen walks: a car's bumper meets the walking capsule.
+        root.AddComponent<SimpleHumanoidCollisionPoint>()._targetLogicComponent = humanoid;
 
         var view = PropParts.View(entity);
         var appearance = view.AddComponent<SimpleHumanoidAppearanceViewComponent>();

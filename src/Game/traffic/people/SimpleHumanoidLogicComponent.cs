@@ -45,6 +45,8 @@ public sealed class SimpleHumanoidLogicComponent : EntityLogicComponent
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Pedestrian \"{0}\" knocked down at {1:0.#} km/h", Describe(), kmh));
         PedestrianCensus.KnockedDown();
         ragdoll.KnockDown();
+        // Limp at once: the walking capsule left standing until the behaviour's next tick would stop the car dead.
+        Owner?.GetLogicComponent<SimpleHumanoidNavigationAgentLogicComponent>()?.DisableAgent();
     }
 
     /// <summary>

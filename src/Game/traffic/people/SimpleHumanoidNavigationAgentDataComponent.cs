@@ -45,4 +45,10 @@ public sealed class SimpleHumanoidNavigationAgentDataComponent : EntityDataCompo
     public bool UseAvoidance { get; set; }
 
     public Collider[] NearAgentsBuffer { get; } = new Collider[3];
+
+    /// <summary>A loose body in the way (the player, a dropped crate): walked round, never pushed.</summary>
+    public Collider? Blocker { get; set; }
+
+    /// <summary>Which way round the blocker: +1 passes it on the right, −1 on the left.</summary>
+    public float DetourSide { get; set; } = 1f;
 }

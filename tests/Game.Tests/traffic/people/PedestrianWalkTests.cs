@@ -17,12 +17,16 @@ public sealed class PedestrianWalkTests : PedestrianTestBase
     public void ACarHit_KnocksACitizenDown_FromWalkingPace(float kmh, bool down)
     {
         var citizen = Spawn(Origin);
-        var point = citizen.SceneObject.GetComponentInChildren<SimpleHumanoidCollisionPoint>()!;
+        // A bumper meets the walking capsule (the limp body's hitbox is off while the citizen walks).
+        var capsule = Logic<SimpleHumanoidNavigationAgentLogicComponent>(citizen).GetCharacterController()!;
+        var point = capsule.SceneObject.GetComponent<Coastborne.Game.Vehicles.ICarHitReceiver>()!;
 
         point.OnCarHit(kmh);
 
         Assert.Equal(down ? RagdollState.Ragdolled : RagdollState.Animated, Logic<SimpleHumanoidRagdollLogicComponent>(citizen).GetState());
         Assert.Equal(down ? 1 : 0, PedestrianCensus.KnockDowns);
+        // Down, it goes limp at once: a capsule left standing would stop the car dead.
+        Assert.Equal(!down, capsule.ColliderEnabled);
     }
 
     [Fact]
@@ -164,6 +168,62 @@ public sealed class PedestrianWalkTests : PedestrianTestBase
         Assert.Equal(MoveState.TargetReached, farAgent.GetState());
         Assert.Equal(MoveState.TargetReached, nearAgent.GetState());
         Assert.InRange(Vector2.Distance(new Vector2(far.Transform.Position.X, far.Transform.Position.Z), new Vector2(Origin.X + 10f, Origin.Z + 6f)), 0f, 1.05f);
+    }
+
+    /// <summary>A standing person's capsule, free to be pushed, and what the walker does about it.</summary>
+    [Theory]
+    [InlineData(0f, false, 1f)]
+    [InlineData(0.3f, false, -1f)]
+    [InlineData(-0.3f, false, 1f)]
+    [InlineData(0f, true, -1f)]
+    public void ALooseBodyOnTheLine_IsWalkedRound_OnTheFreeSide_NeverTouched(float aside, bool wallOnTheRight, float passedOn)
+    {
+        var citizen = Spawn(Origin);
+        var body = StandingPerson(Origin + new Vector3(aside, 0f, 3f));
+        if (wallOnTheRight)
+        {
+            var wall = Coastborne.Engine.Physics.PhysicsSystem.World.CreateBody(Coastborne.Engine.Physics.BodyMotion.Static, Origin + new Vector3(1.6f, 1.5f, 3f));
+            wall.AddCollider(Coastborne.Engine.Physics.ColliderGeometry.Box(new Vector3(1f, 3f, 6f)));
+        }
+        var agent = Logic<SimpleHumanoidNavigationAgentLogicComponent>(citizen);
+        agent.SetDestination(Origin + new Vector3(0f, 0f, 8f), true);
+
+        float nearest = float.MaxValue;
+        float abreast = float.NaN;
+        for (float t = 0f; t < 12f && agent.GetState() == MoveState.InWay; t += Dt)
+        {
+            Tick(1);
+            var at = citizen.Transform.Position;
+            nearest = MathF.Min(nearest, Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(body.Position.X, body.Position.Z)));
+            if (float.IsNaN(abreast) && at.Z >= body.Position.Z) abreast = at.X - body.Position.X;
+        }
+
+        Assert.Equal(MoveState.TargetReached, agent.GetState());
+        Assert.True(nearest >= 0.6f + SimpleHumanoidNavigationAgentLogicComponent.KeepClearGap - 0.01f, $"came within {nearest:0.00} m");
+        Assert.Equal(passedOn, MathF.Sign(abreast));
+    }
+
+    [Fact]
+    public void ALooseBodyStandingOnTheDestination_CountsItReached_FromAsNearAsTheWalkerMayGo()
+    {
+        var citizen = Spawn(Origin);
+        var body = StandingPerson(Origin + new Vector3(0f, 0f, 5f));
+        var agent = Logic<SimpleHumanoidNavigationAgentLogicComponent>(citizen);
+        agent.SetDestination(body.Position, true);
+
+        for (float t = 0f; t < 10f && agent.GetState() == MoveState.InWay; t += Dt) Tick(1);
+
+        Assert.Equal(MoveState.TargetReached, agent.GetState());
+        float gap = Vector2.Distance(new Vector2(citizen.Transform.Position.X, citizen.Transform.Position.Z), new Vector2(body.Position.X, body.Position.Z));
+        Assert.InRange(gap, 0.6f + SimpleHumanoidNavigationAgentLogicComponent.KeepClearGap - 0.01f, 2.5f);
+    }
+
+    private static Coastborne.Engine.Physics.PhysicsBody StandingPerson(Vector3 feet)
+    {
+        var body = Coastborne.Engine.Physics.PhysicsSystem.World.CreateBody(Coastborne.Engine.Physics.BodyMotion.Dynamic, feet);
+        body.UseGravity = false;
+        body.AddCollider(Coastborne.Engine.Physics.ColliderGeometry.Capsule(0.3f, 1.8f), new Vector3(0f, 0.9f, 0f), Quaternion.Identity);
+        return body;
     }
 
     private (PedestrianWalkState Walk, TrafficNavigationWaypoint[] Points) Walk(EntityController citizen, params Vector3[] at)
