@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coastborne.Engine.Navigation;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
@@ -14,12 +13,12 @@ using Coastborne.Game.Inventory;
 using Coastborne.Game.Npc;
 using Coastborne.Game.Npc.Animals;
 using Coastborne.Game.Npc.Fish;
-using Coastborne.Game.Npc.Pet;
-using Coastborne.Game.Stations.Pets;
 using Coastborne.Game.Npc.Habitats;
 using Coastborne.Game.Npc.Loot;
+using Coastborne.Game.Npc.Pet;
 using Coastborne.Game.Npc.Ragdoll;
 using Coastborne.Game.Npc.Records;
+using Coastborne.Game.Stations.Pets;
 using Coastborne.Game.Tests.Core.Data;
 using Coastborne.Game.Tests.Entities;
 using Coastborne.Game.World.Movable;
@@ -27,9 +26,8 @@ using Coastborne.Game.World.Movable;
 namespace Coastborne.Game.Tests.Npc;
 
 /// <summary>Animals made from the game's own templates on a flat floor 2 km out, with a stand-in player that records the bites.</summary>
-public sealed class AnimalTests : EntityTest
+public sealed class AnimalTests : NpcFloorTest
 {
-    private const float Dt = 1f / 60f;
     private const string TestHabitat = "test_habitat";
     private const string TestPetHouse = "test_pet_house";
     private static readonly Vector3 Origin = new(2000f, 0f, 2000f);
@@ -49,13 +47,8 @@ public sealed class AnimalTests : EntityTest
     private readonly PlayerStandIn player;
 
     public AnimalTests()
+        : base(Items)
     {
-        // Targets another test left registered would be seen by these animals.
-        ActiveTargetsManager.ResetForTests();
-        PhysicsSystem.ResetForTests();
-        NavigationSystem.ResetForTests();
-        TestArchive.Open(("Items.json", Items));
-        GameDataModel.ResetForTests();
         GameDataModel.Animals["fox"] = Record("""{"npc_name":"fox","npc_entity":"fox","npc_behavior_entity":"animal_predator_behavior","points_health":45,"speed_walk":1.4,"speed_run":5.5,"attack_distance":1.2,"attack_animation_time":1.1,"points_attack":4,"attack_item_name":"animal_bite",""" + Stats + ""","dead_reward":[{"item_name":"raw_meat","amount":{"min":1,"max":2},"chance":100}]}""");
         GameDataModel.Animals["deer"] = Record("""{"npc_name":"deer","npc_entity":"deer","npc_behavior_entity":"animal_herbivore_behavior","points_health":60,"speed_walk":1.4,"speed_run":6.5,""" + Stats + ""","dead_reward":[{"item_name":"raw_meat","amount":{"min":2,"max":3},"chance":100}]}""");
         GameDataModel.Animals["dog"] = Record("""{"npc_name":"dog","npc_entity":"dog","npc_behavior_entity":"dog_behavior","speed_walk":1.3,"speed_run":5,"attack_distance":1.4,"attack_animation_time":1.2,"points_attack":6,"attack_item_name":"animal_bite","stats":{"energy":{"name":"energy","value_range":{"min":0,"max":100},"start_value":80},"hunger":{"name":"hunger","value_range":{"min":0,"max":100},"start_value":25}}}""");
@@ -92,21 +85,12 @@ public sealed class AnimalTests : EntityTest
         });
         UseObjectTemplate(AnimalObjects.PredatorBehaviourTemplate, AnimalObjects.PredatorBehaviourTemplate, "entities/" + AnimalObjects.PredatorBehaviourTemplate);
         UseObjectTemplate(AnimalObjects.HerbivoreBehaviourTemplate, AnimalObjects.HerbivoreBehaviourTemplate, "entities/" + AnimalObjects.HerbivoreBehaviourTemplate);
-        var floor = PhysicsSystem.World.CreateBody(BodyMotion.Static, Origin + new Vector3(0f, -0.5f, 0f));
-        floor.AddCollider(ColliderGeometry.Box(new Vector3(200f, 1f, 200f)));
-        registry = CreateRegistry();
-        registry.Restore(null);
+        registry = OpenFloor(Origin, 200f);
         player = PlayerStandIn.Make(Origin + new Vector3(0f, 0f, 30f));
     }
 
     public override void Dispose()
     {
-        ActiveTargetsManager.ResetForTests();
-        PhysicsSystem.ResetForTests();
-        NavigationSystem.ResetForTests();
-        GameDataModel.ResetForTests();
-        ItemCatalog.ResetForTests();
-        GameDataArchive.ResetForTests();
         PetHouseLogicComponent.ResetForTests();
         base.Dispose();
     }

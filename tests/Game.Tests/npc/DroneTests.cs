@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coastborne.Engine.Navigation;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Services;
 using Coastborne.Game.Combat.Hits;
@@ -23,9 +22,8 @@ using Coastborne.Game.Tests.Entities;
 namespace Coastborne.Game.Tests.Npc;
 
 /// <summary>Drones made from the game's own templates over an open floor 3 km out, with a stand-in player that records the shots.</summary>
-public sealed class DroneTests : EntityTest
+public sealed class DroneTests : NpcFloorTest
 {
-    private const float Dt = 1f / 60f;
     private const string TestHabitat = "test_drone_habitat";
     private static readonly Vector3 Origin = new(3000f, 0f, 3000f);
 
@@ -45,13 +43,9 @@ public sealed class DroneTests : EntityTest
     private readonly HabitatLogicComponent habitat;
 
     public DroneTests()
+        : base(Items)
     {
         GameRandom.Seed(5);
-        ActiveTargetsManager.ResetForTests();
-        PhysicsSystem.ResetForTests();
-        NavigationSystem.ResetForTests();
-        TestArchive.Open(("Items.json", Items));
-        GameDataModel.ResetForTests();
         GameDataModel.Animals["drone_scout"] = Record("""{"npc_name":"drone_scout","npc_entity":"drone_scout","npc_behavior_entity":"drone_scout_behavior","points_health":40,""" + Stats + ""","dead_reward":[{"item_name":"metal_parts","amount":{"min":1,"max":2},"chance":100}]}""");
         GameDataModel.Animals["drone_warrior"] = Record("""{"npc_name":"drone_warrior","npc_entity":"drone_warrior","npc_behavior_entity":"drone_warrior_behavior","points_health":70,"attack_distance":30,"attack_animation_time":2,"points_attack":2,"attack_item_name":"drone_laser",""" + Stats + ""","dead_reward":[{"item_name":"metal_parts","amount":{"min":2,"max":3},"chance":100}]}""");
         NpcSaveModels.Register();
@@ -72,10 +66,7 @@ public sealed class DroneTests : EntityTest
             root.AddComponent<HabitatDataComponent>();
             root.AddComponent<HabitatLogicComponent>();
         });
-        var floor = PhysicsSystem.World.CreateBody(BodyMotion.Static, Origin + new Vector3(0f, -0.5f, 0f));
-        floor.AddCollider(ColliderGeometry.Box(new Vector3(400f, 1f, 400f)));
-        registry = CreateRegistry();
-        registry.Restore(null);
+        registry = OpenFloor(Origin, 400f);
         var home = registry.CreateEntityByTemplateName(TestHabitat, null, resetTransform: true)!;
         home.Transform.Position = Origin;
         registry.RestorePendingEntities();
@@ -87,12 +78,6 @@ public sealed class DroneTests : EntityTest
     public override void Dispose()
     {
         Clock.Current = WallClock.Instance;
-        ActiveTargetsManager.ResetForTests();
-        PhysicsSystem.ResetForTests();
-        NavigationSystem.ResetForTests();
-        GameDataModel.ResetForTests();
-        ItemCatalog.ResetForTests();
-        GameDataArchive.ResetForTests();
         base.Dispose();
     }
 

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Coastborne.Engine.Navigation;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Combat.Targets;
 using Coastborne.Game.Core.Data;
-using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Json;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
@@ -14,14 +12,13 @@ using Coastborne.Game.Npc.Animals;
 using Coastborne.Game.Npc.Encounters;
 using Coastborne.Game.Npc.Pool;
 using Coastborne.Game.Npc.Records;
-using Coastborne.Game.Tests.Core.Data;
 using Coastborne.Game.Tests.Entities;
 using Coastborne.Game.World.Environment;
 
 namespace Coastborne.Game.Tests.Npc;
 
 /// <summary>The encounters' creatures made from the game's fox on a floor 2 km out, with a stand-in player target.</summary>
-public sealed class EncounterTests : EntityTest
+public sealed class EncounterTests : NpcFloorTest
 {
     private static readonly Vector3 Origin = new(-2000f, 0f, 2000f);
     private readonly LevelEntitiesManager registry;
@@ -30,13 +27,8 @@ public sealed class EncounterTests : EntityTest
     private readonly SceneObject root = new(EnvironmentEnemyManager.RootName);
 
     public EncounterTests()
+        : base("""{ "weapons": { "animal_bite": { "names": ["animal_bite"], "damage_points": 1 } } }""")
     {
-        ActiveTargetsManager.ResetForTests();
-        PhysicsSystem.ResetForTests();
-        NavigationSystem.ResetForTests();
-        ReusableNpcManager.ResetForTests();
-        TestArchive.Open(("Items.json", """{ "weapons": { "animal_bite": { "names": ["animal_bite"], "damage_points": 1 } } }"""));
-        GameDataModel.ResetForTests();
         GameDataModel.Animals["fox"] = new NpcTemplateData(JsonNode.Parse("""
             {"npc_name":"fox","npc_entity":"fox","npc_behavior_entity":"animal_predator_behavior","points_health":45,"speed_walk":1.4,"speed_run":5.5,
              "attack_distance":1.2,"attack_animation_time":1.1,"points_attack":4,"attack_item_name":"animal_bite",
@@ -49,10 +41,7 @@ public sealed class EncounterTests : EntityTest
              "inventory_properties":{"loot_inventory":{"slot_count":1,"layer":"base"}},"lifetime_properties":{"lifetime_minutes":30}}
             """);
         UseObjectTemplate(AnimalObjects.PredatorBehaviourTemplate, AnimalObjects.PredatorBehaviourTemplate, "entities/" + AnimalObjects.PredatorBehaviourTemplate);
-        var floor = PhysicsSystem.World.CreateBody(BodyMotion.Static, Origin + new Vector3(0f, -0.5f, 0f));
-        floor.AddCollider(ColliderGeometry.Box(new Vector3(600f, 1f, 600f)));
-        registry = CreateRegistry();
-        registry.Restore(null);
+        registry = OpenFloor(Origin, 600f);
         var playerObject = new SceneObject("Player");
         playerObject.Transform.Position = Origin;
         player = playerObject.AddComponent<ImTarget>();
@@ -61,18 +50,6 @@ public sealed class EncounterTests : EntityTest
         spawner = new SceneObject("LevelLogic").AddComponent<NpcEncounterSpawner>();
         spawner.Entities = registry;
         spawner.PlayerPosition = () => player.Transform.Position;
-    }
-
-    public override void Dispose()
-    {
-        ActiveTargetsManager.ResetForTests();
-        PhysicsSystem.ResetForTests();
-        NavigationSystem.ResetForTests();
-        ReusableNpcManager.ResetForTests();
-        GameDataModel.ResetForTests();
-        ItemCatalog.ResetForTests();
-        GameDataArchive.ResetForTests();
-        base.Dispose();
     }
 
     [Fact]

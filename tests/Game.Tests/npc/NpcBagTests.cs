@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coastborne.Engine.Navigation;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Combat.Hits;
@@ -15,7 +14,6 @@ using Coastborne.Game.Npc;
 using Coastborne.Game.Npc.Animals;
 using Coastborne.Game.Npc.Loot;
 using Coastborne.Game.Npc.Records;
-using Coastborne.Game.Tests.Core.Data;
 using Coastborne.Game.Tests.Entities;
 using Coastborne.Game.World;
 
@@ -25,9 +23,8 @@ namespace Coastborne.Game.Tests.Npc;
 /// The bag a dead NPC with a bag part leaves once the player is gone from its body, on a floor 2 km out: a
 /// fox-sized body stands in for a humanoid, since the bag part needs only the body's loot and health.
 /// </summary>
-public sealed class NpcBagTests : EntityTest
+public sealed class NpcBagTests : NpcFloorTest
 {
-    private const float Dt = 1f / 60f;
     private const string Carrier = "bag_carrier";
     private static readonly Vector3 Origin = new(2000f, 0f, 2000f);
 
@@ -39,12 +36,8 @@ public sealed class NpcBagTests : EntityTest
     private readonly LevelEntitiesManager registry;
 
     public NpcBagTests()
+        : base(Items)
     {
-        ActiveTargetsManager.ResetForTests();
-        PhysicsSystem.ResetForTests();
-        NavigationSystem.ResetForTests();
-        TestArchive.Open(("Items.json", Items));
-        GameDataModel.ResetForTests();
         GameDataModel.Animals[Carrier] = new NpcTemplateData(JsonNode.Parse("""
             {"npc_name":"bag_carrier","npc_entity":"bag_carrier","npc_behavior_entity":"animal_herbivore_behavior","points_health":40,"speed_walk":1.4,"speed_run":5,
              "stats":{"worry":{"name":"worry","value_range":{"min":0,"max":2}},"bored":{"name":"bored","value_range":{"min":0,"max":1}}},
@@ -68,21 +61,7 @@ public sealed class NpcBagTests : EntityTest
         UseObjectTemplate(HumanoidBackpackController.TemplateName, HumanoidBackpackController.TemplateName, "entities/" + HumanoidBackpackController.TemplateName, """
             {"inventory_properties":{"bag_inventory":{"slot_count":10,"layer":"base"}},"lifetime_properties":{"lifetime_minutes":30}}
             """);
-        var floor = PhysicsSystem.World.CreateBody(BodyMotion.Static, Origin + new Vector3(0f, -0.5f, 0f));
-        floor.AddCollider(ColliderGeometry.Box(new Vector3(100f, 1f, 100f)));
-        registry = CreateRegistry();
-        registry.Restore(null);
-    }
-
-    public override void Dispose()
-    {
-        ActiveTargetsManager.ResetForTests();
-        PhysicsSystem.ResetForTests();
-        NavigationSystem.ResetForTests();
-        GameDataModel.ResetForTests();
-        ItemCatalog.ResetForTests();
-        GameDataArchive.ResetForTests();
-        base.Dispose();
+        registry = OpenFloor(Origin, 100f);
     }
 
     [Fact]

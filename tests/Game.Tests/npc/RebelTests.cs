@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coastborne.Engine.Navigation;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
@@ -19,15 +18,13 @@ using Coastborne.Game.Npc.Navigation;
 using Coastborne.Game.Npc.Pool;
 using Coastborne.Game.Npc.Rebels;
 using Coastborne.Game.Npc.Records;
-using Coastborne.Game.Tests.Core.Data;
 using Coastborne.Game.Tests.Entities;
 
 namespace Coastborne.Game.Tests.Npc;
 
 /// <summary>Rebels made from the game's own templates at a small base on a flat floor 2 km out, with a stand-in player that records the shots.</summary>
-public sealed class RebelTests : EntityTest
+public sealed class RebelTests : NpcFloorTest
 {
-    private const float Dt = 1f / 60f;
     private const string TestBase = "test_rebel_base";
     private static readonly Vector3 Origin = new(2000f, 0f, -2000f);
 
@@ -46,13 +43,8 @@ public sealed class RebelTests : EntityTest
     private readonly PlayerStandIn player;
 
     public RebelTests()
+        : base(Items)
     {
-        ActiveTargetsManager.ResetForTests();
-        PhysicsSystem.ResetForTests();
-        NavigationSystem.ResetForTests();
-        ReusableNpcManager.ResetForTests();
-        TestArchive.Open(("Items.json", Items));
-        GameDataModel.ResetForTests();
         foreach (var sequence in JsonNode.Parse(Sequences).ToObjectMap()) GameDataModel.TaskSequences[sequence.Key] = new TaskSequenceData(sequence.Key, sequence.Value);
         GameDataModel.Animals["humanoid_raider"] = new NpcTemplateData(JsonNode.Parse("""
             {"npc_name":"humanoid_raider","npc_entity":"humanoid_raider","npc_behavior_entity":"humanoid_behavior","role":"rebel","points_health":100,
@@ -71,23 +63,8 @@ public sealed class RebelTests : EntityTest
             """);
         UseObjectTemplate(HumanoidObjects.BehaviourTemplate, HumanoidObjects.BehaviourTemplate, "entities/" + HumanoidObjects.BehaviourTemplate);
         UseObjectTemplate(RebelBaseZonePlacerLogicComponent.TemplateName, RebelBaseZonePlacerLogicComponent.TemplateName, "entities/" + RebelBaseZonePlacerLogicComponent.TemplateName);
-        var floor = PhysicsSystem.World.CreateBody(BodyMotion.Static, Origin + new Vector3(0f, -0.5f, 0f));
-        floor.AddCollider(ColliderGeometry.Box(new Vector3(200f, 1f, 200f)));
-        registry = CreateRegistry();
-        registry.Restore(null);
+        registry = OpenFloor(Origin, 200f);
         player = PlayerStandIn.Make(Origin + new Vector3(0f, 0f, 60f));
-    }
-
-    public override void Dispose()
-    {
-        ActiveTargetsManager.ResetForTests();
-        PhysicsSystem.ResetForTests();
-        NavigationSystem.ResetForTests();
-        ReusableNpcManager.ResetForTests();
-        GameDataModel.ResetForTests();
-        ItemCatalog.ResetForTests();
-        GameDataArchive.ResetForTests();
-        base.Dispose();
     }
 
     [Theory]
