@@ -75,6 +75,8 @@ public static class HumanoidObjects
         root.AddComponent<NpcEquipmentDataComponent>();
         root.AddComponent<NpcRebelBaseLogicComponent>();
         root.AddComponent<NpcEquipmentLogicComponent>();
+        // Left dead, a rebel's body becomes a bag of what it still holds once the player has gone from it.
+        root.AddComponent<NpcLootBackpackLogicComponent>();
 
         var view = root.GetComponentInChildren<NpcViewComponent>()!.SceneObject;
         var catcher = view.AddComponent<AnimatorEventsCatcherViewComponent>();

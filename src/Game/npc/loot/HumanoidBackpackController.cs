@@ -30,7 +30,9 @@ public sealed class HumanoidBackpackController : EntityLogicComponent, IEntityUp
     {
         Owner?.RegisterForSave();
         inventory = Owner?.GetDataComponent<InventoryDataComponent>()?.GetInventory(InventoryName);
-        if (inventory is null) Log.Error($"NPC bag {Owner?.UniqueId}: its template has no \"{InventoryName}\"");
+        if (inventory is null) Log.Error($"NPC bag #{Owner?.GetInstanceId()}: its template has no \"{InventoryName}\"");
+        // A new bag is still empty here (it is filled after its restore): only a saved one has stacks to tell of.
+        else if (InventoryOperations.HasAnyItem(inventory)) Log.Info($"NPC bag #{Owner?.GetInstanceId()} restored with {StackCount(inventory)} stacks");
         Owner?.AddUpdatable(this);
     }
 
@@ -55,7 +57,7 @@ public sealed class HumanoidBackpackController : EntityLogicComponent, IEntityUp
     {
         if (IsEvent(name, InteractionPoint.START_INTERACTION_MESSAGE_NAME))
         {
-            if (inventory is not null) WorldPanels.OpenInventoryBox(inventory, $"NPC bag {Owner?.UniqueId}");
+            if (inventory is not null) WorldPanels.OpenInventoryBox(inventory, $"NPC bag #{Owner?.GetInstanceId()}");
         }
         else if (IsEvent(name, LodEvents.LodStateChanged) && payload is EntityLodState state)
         {
@@ -71,9 +73,19 @@ public sealed class HumanoidBackpackController : EntityLogicComponent, IEntityUp
         }
         else if (IsEvent(name, LifetimeLogicComponent.LIFE_TIME_EXPIRED))
         {
-            Log.Info($"NPC bag {Owner?.UniqueId}: its time ran out");
+            Log.Info($"NPC bag #{Owner?.GetInstanceId()}: its time ran out");
             Owner?.Destroy();
         }
+    }
+
+    private static int StackCount(IInventory bag)
+    {
+        int stacks = 0;
+        for (int i = 0; i < bag.GetSlots().Count; i++)
+        {
+            if (InventoryOperations.GetSlot(bag, i)?.Holder is { IsNull: false }) stacks++;
+        }
+        return stacks;
     }
 
     /// <summary>An emptied bag is gone: checked twice a second, and only from its first frame on, so a bag being filled is spared.</summary>
@@ -83,7 +95,7 @@ public sealed class HumanoidBackpackController : EntityLogicComponent, IEntityUp
         if (checkTimer > 0f) return;
         checkTimer = EmptyCheckSeconds;
         if (inventory is null || InventoryOperations.HasAnyItem(inventory) || Owner is not { IsDestroyQueued: false } bag) return;
-        Log.Info($"NPC bag {bag.UniqueId}: emptied");
+        Log.Info($"NPC bag #{bag.GetInstanceId()}: emptied");
         bag.Destroy();
     }
 }
