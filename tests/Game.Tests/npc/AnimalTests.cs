@@ -552,6 +552,24 @@ public sealed class AnimalTests : NpcFloorTest
     private static Coastborne.Game.Inventory.Holders.ItemHolder ItemHolderFactoryFor(string item, int amount) =>
         Coastborne.Game.Inventory.Holders.ItemHolderFactory.Instance.CreateWithAmount(ItemCatalog.Instance.GetItem(item), amount);
 
+    // Slots of gone entities are given to new ones: a saved pet id can name another entity by the next start.
+    [Fact]
+    public void APetHouseWhosePetsSlotHoldsAnotherEntity_MakesItsDogAnew_AndLeavesThatOneWhereItIs()
+    {
+        PetHouseLogicComponent.TemplateExists = name => name is "dog" or "dog_behavior";
+        var foxAt = Origin + new Vector3(10f, 0f, 0f);
+        var fox = Spawn("fox", foxAt);
+        var house = registry.CreateEntityByTemplateName(TestPetHouse, null, resetTransform: true)!;
+        house.Transform.Position = Origin;
+        house.GetDataComponent<PetHouseDataComponent>()!.PetInstanceId = fox.GetInstanceId();
+        registry.RestorePendingEntities();
+
+        var pet = house.GetLogicComponent<PetHouseLogicComponent>()!.Pet!;
+        Assert.NotSame(fox, pet);
+        Assert.Equal(PetObjects.DogTemplate, pet.TemplateName);
+        Assert.InRange(Vector3.Distance(fox.Transform.Position, foxAt), 0f, 0.5f);
+    }
+
     [Fact]
     public void ABodyOfADeadAnimal_ComesBackAfterASave_LimpAndLootable()
     {

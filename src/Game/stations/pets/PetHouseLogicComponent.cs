@@ -54,7 +54,10 @@ public sealed class PetHouseLogicComponent : EntityLogicComponent
         Feeder = Owner?.GetDataComponent<InventoryDataComponent>()?.GetInventory(FeederInventoryName);
         Entities ??= LevelEntitiesManager.Instance;
         if (data is null) return;
-        Pet = data.PetInstanceId >= 0 ? Entities?.GetEntityByInstanceId(data.PetInstanceId) : null;
+        // A gone pet's slot may hold another entity by now: only one made from the pet's own template is the pet.
+        Pet = data.PetInstanceId >= 0 && Entities?.GetEntityByInstanceId(data.PetInstanceId) is { } saved && saved.TemplateName == data.PetTemplate?.NpcEntity
+            ? saved
+            : null;
         if (Pet is null) SpawnPet();
         else
         {

@@ -64,7 +64,8 @@ public sealed class TrashFactoryBuildingLogicComponent : EntityLogicComponent
         if (data is null) return;
         if (data.SpawnedCarEntityInstanceId >= 0)
         {
-            if (Owner?.Registry?.GetEntityByInstanceId(data.SpawnedCarEntityInstanceId) is { Parent: { } root })
+            // A gone truck's slot may hold another entity by now: only a proxy under a truck of ours is the truck.
+            if (Owner?.Registry?.GetEntityByInstanceId(data.SpawnedCarEntityInstanceId) is { Parent: { TemplateName: TruckTemplate } root })
             {
                 data.TrashCarEntity = root;
                 Log.Info($"Trash factory \"{FactoryId}\": truck found");

@@ -2,11 +2,13 @@ using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Startup;
 using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Properties;
 using Coastborne.Game.Tests.Startup;
 using Coastborne.Game.Tests.Support;
 using Coastborne.Game.Traffic.Jobs;
 using Coastborne.Game.Vehicles;
 using Coastborne.Game.Vehicles.Respawn;
+using Coastborne.Game.Vehicles.Templates;
 
 namespace Coastborne.Game.Tests.Traffic.Jobs;
 
@@ -37,8 +39,13 @@ public sealed class TrashDepotInTheGameTests() : IslandGameTest("coastborne-depo
         Assert.InRange(DistanceToBay(depot, second), 0f, 1f);
         Assert.Single(Trucks());
 
-        // Gone at the save: the next start says so and makes a new one.
+        // Gone at the save: the next start says so and makes a new one. A pickup made meanwhile takes the gone truck's
+        // slots, so the depot's saved id names the pickup's part by then, which is no truck of the depot's.
+        int staleId = depot.Data.SpawnedCarEntityInstanceId;
         second.Destroy();
+        Harness.RunFrames(2);
+        var pickup = depot.Vehicles()!.SpawnVehicle(PlayerVehicleType.Car, PickupTruckTemplate.TemplateName, DepotPoint(depot) + new Vector3(0f, 0f, 40f), Quaternion.Identity)!;
+        Assert.Equal(staleId, pickup.Owner!.GetInstanceId());
         Harness.RunFrames(2);
         GameBoot.Quit();
         Reboot();
@@ -67,6 +74,8 @@ public sealed class TrashDepotInTheGameTests() : IslandGameTest("coastborne-depo
 
     private static List<EntityController> Trucks() =>
         SceneManager.FindAll<EntityController>().Where(e => !e.IsDestroyQueued && e.TemplateName == TrashFactoryBuildingLogicComponent.TruckTemplate).ToList();
+
+    private static Vector3 DepotPoint(TrashFactoryBuildingLogicComponent depot) => depot.Data!.TrashCarSpawnPoint!.Position;
 
     private static float DistanceToBay(TrashFactoryBuildingLogicComponent depot, EntityController truck)
     {
