@@ -62,10 +62,9 @@ public sealed class NpcAnimalBehaviorLogicComponent : NpcBehaviourLogicComponent
 
     protected override IBehaviourTreeNode BuildRoot()
     {
-        var death = new SequenceNode("_death", new ConditionNode("_isDeath", IsDead), new ActionStateNode<NpcAnimalBehaviorLogicComponent>("_deadAction", data.DeadState!));
-        var battle = new SequenceNode("_battleState", new ConditionNode("_isInBattleState", HasTarget),
-            data.BattleBehaviorPart?.GetRootNode() ?? new SimpleActionNode("_noBattle", static () => BehaviourTreeStatus.Failure));
-        var live = data.LiveBehaviorPart?.GetRootNode() ?? new SimpleActionNode("_noLife", static () => BehaviourTreeStatus.Failure);
+        var death = DeathBranch(data.DeadState!);
+        var battle = BattleBranch(HasTarget);
+        var live = LiveBranch("_noLife");
         return new SelectorNode("_root", death, battle, live);
     }
 
@@ -131,8 +130,6 @@ public sealed class NpcAnimalBehaviorLogicComponent : NpcBehaviourLogicComponent
         SetTarget(result is { Targets.Count: > 0 } ? result.Targets[0] : null);
     }
 
-    public bool HasTarget() => data.BlackBoard.Contains(Blackboard.TargetKey);
-
     public ITarget? GetTarget() => data.BlackBoard.Get<ITarget?>(Blackboard.TargetKey, null);
 
     public Transform? GetAttackPointTransform() =>
@@ -151,8 +148,6 @@ public sealed class NpcAnimalBehaviorLogicComponent : NpcBehaviourLogicComponent
     public bool IsTargetWithin(float sqrDistance) => HasTarget() && sqrDistance >= GetSqrDistanceToAttackPoint();
 
     public bool IsInsideHabitatBounds() => data.NpcHabitatLogic?.GetHabitat() is { } habitat && habitat.Contains(Position);
-
-    public bool IsDead() => !(data.NpcHealth?.IsAlive() ?? true);
 
     /// <summary>Tells both parts, then decides anew; a dead animal's tree stays where it is, since a reset there revives it.</summary>
     public void NotifyParts(string name, object? payload)

@@ -65,10 +65,27 @@ public abstract class NpcBehaviourLogicComponent<TSelf, TData> : EntityLogicComp
 
     public void ResetTree() => data.BehaviourTree.RequestReset();
 
+    public bool HasTarget() => data.BlackBoard.Contains(Blackboard.TargetKey);
+
+    public bool IsDead() => !(data.NpcHealth?.IsAlive() ?? true);
+
     public abstract void Update(float deltaTime);
 
     /// <summary>The tree this kind of NPC runs; built once, on the first restore.</summary>
     protected abstract IBehaviourTreeNode BuildRoot();
+
+    /// <summary>The branch every tree starts with: dead, the dead state runs.</summary>
+    protected IBehaviourTreeNode DeathBranch(BaseBehaviorState<TSelf> deadState) =>
+        new SequenceNode("_death", new ConditionNode("_isDeath", IsDead), new ActionStateNode<TSelf>("_deadAction", deadState));
+
+    /// <summary>While the conditions hold (a target, at least), the battle part's tree; without a battle part the branch fails.</summary>
+    protected IBehaviourTreeNode BattleBranch(params Func<bool>[] conditions) =>
+        new SequenceNode("_battleState", new ConditionNode("_isInBattleState", conditions),
+            data.BattleBehaviorPart?.GetRootNode() ?? new SimpleActionNode("_noBattle", static () => BehaviourTreeStatus.Failure));
+
+    /// <summary>The live part's tree; without a live part the branch fails.</summary>
+    protected IBehaviourTreeNode LiveBranch(string missingName) =>
+        data.LiveBehaviorPart?.GetRootNode() ?? new SimpleActionNode(missingName, static () => BehaviourTreeStatus.Failure);
 
     /// <summary>The body this behaviour hangs under (or its own entity), with the parts every behaviour reads taken from it.</summary>
     protected EntityController? LinkBody()

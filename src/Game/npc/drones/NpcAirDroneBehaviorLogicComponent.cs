@@ -88,10 +88,9 @@ public sealed class NpcAirDroneBehaviorLogicComponent : NpcBehaviourLogicCompone
 
     protected override IBehaviourTreeNode BuildRoot()
     {
-        var death = new SequenceNode("_death", new ConditionNode("_isDeath", IsDead), new ActionStateNode<NpcAirDroneBehaviorLogicComponent>("_deadAction", data.DeadState!));
-        var battle = new SequenceNode("_battleState", new ConditionNode("_isInBattleState", HasTarget, IsInsideHabitatRange),
-            data.BattleBehaviorPart?.GetRootNode() ?? new SimpleActionNode("_noBattle", static () => BehaviourTreeStatus.Failure));
-        var live = data.LiveBehaviorPart?.GetRootNode() ?? new SimpleActionNode("_noLife", static () => BehaviourTreeStatus.Failure);
+        var death = DeathBranch(data.DeadState!);
+        var battle = BattleBranch(HasTarget, IsInsideHabitatRange);
+        var live = LiveBranch("_noLife");
         return new SelectorNode("_root", death, battle, live);
     }
 
@@ -188,8 +187,6 @@ public sealed class NpcAirDroneBehaviorLogicComponent : NpcBehaviourLogicCompone
     public ITarget? GetFirstAttackTarget() =>
         data.TargetFinder?.GetFilterResult(MAIN_TARGET_FINDER_FILTER_NAME) is { Targets.Count: > 0 } result ? result.Targets[0] : null;
 
-    public bool HasTarget() => data.BlackBoard.Contains(Blackboard.TargetKey);
-
     public ITarget? GetTarget() => data.BlackBoard.Get<ITarget?>(Blackboard.TargetKey, null);
 
     public Transform? GetAttackPointTransform() =>
@@ -216,8 +213,6 @@ public sealed class NpcAirDroneBehaviorLogicComponent : NpcBehaviourLogicCompone
         if (data.NpcHabitatLogic?.GetHabitat() is not { } habitat) return false;
         return Vector3.DistanceSquared(habitat.Transform.Position, Position) <= HabitatRangeFactor * habitat.SqrMaxBoundsExtent;
     }
-
-    public bool IsDead() => !(data.NpcHealth?.IsAlive() ?? true);
 
     public void NotifyParts(string name, object? payload)
     {

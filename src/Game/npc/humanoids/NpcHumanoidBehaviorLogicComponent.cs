@@ -97,12 +97,11 @@ public sealed partial class NpcHumanoidBehaviorLogicComponent : NpcBehaviourLogi
 
     protected override IBehaviourTreeNode BuildRoot()
     {
-        var death = new SequenceNode("_death", new ConditionNode("_isDeath", IsDead), new ActionStateNode<NpcHumanoidBehaviorLogicComponent>("_deadAction", data.DeadState));
+        var death = DeathBranch(data.DeadState);
         var dialogue = new SequenceNode("_dialogue", new ConditionNode("_isDialogue", () => data.BlackBoard.Contains(DIALOGUE_TARGET_BLACKBOARD_KEY)),
             new ActionStateNode<NpcHumanoidBehaviorLogicComponent>("_waitWhileDialogue", data.DialogueState));
-        var battle = new SequenceNode("_battleState", new ConditionNode("_isInBattleState", HasTarget),
-            data.BattleBehaviorPart?.GetRootNode() ?? new SimpleActionNode("_noBattle", static () => BehaviourTreeStatus.Failure));
-        var live = data.LiveBehaviorPart?.GetRootNode() ?? new SimpleActionNode("_placeholder", static () => BehaviourTreeStatus.Failure);
+        var battle = BattleBranch(HasTarget);
+        var live = LiveBranch("_placeholder");
         var idle = new SequenceNode("_idle",
             new ActionWithoutResultNode("_prepareIdle", () =>
             {
@@ -213,8 +212,6 @@ public sealed partial class NpcHumanoidBehaviorLogicComponent : NpcBehaviourLogi
         NotifyParts(NpcBehaviorEvents.TargetChanged, null);
     }
 
-    public bool HasTarget() => data.BlackBoard.Contains(Blackboard.TargetKey);
-
     public ITarget? GetTarget() => data.BlackBoard.Get<ITarget?>(Blackboard.TargetKey, null);
 
     public Transform? GetAttackTransform() => GetTarget() is not { } target ? null : target.GetNearestCustomPoint(Position) ?? target.GetTransform();
@@ -264,8 +261,6 @@ public sealed partial class NpcHumanoidBehaviorLogicComponent : NpcBehaviourLogi
     }
 
     public const float ShootPositionSampleDistance = 4f;
-
-    public bool IsDead() => !(data.NpcHealth?.IsAlive() ?? true);
 
     /// <summary>Tells both parts and decides anew from the top.</summary>
     public void NotifyParts(string name, object? payload)
