@@ -79,6 +79,22 @@ internal static class WholeGameReset
         Coastborne.Game.Traffic.Network.RoadNetworkManager.ResetForTests();
         Coastborne.Game.Stations.Vendors.VendorPayment.ResetForTests();
         Coastborne.Game.Inventory.Shop.ShopManager.ResetForTests();
+        // Registries and links a dropped game would otherwise keep alive, with all it holds, into the next test.
+        Coastborne.Game.Traffic.Delivery.DeliveryJobManager.ResetForTests();
+        Coastborne.Game.Traffic.Cars.TrafficMarkerData.ClearAll();
+        Coastborne.Game.World.Vegetation.GrassClearing.ResetForTests();
+        Coastborne.Game.World.Environment.EnvironmentServices.ResetForTests();
+        Coastborne.Game.World.Environment.ScenePointsManager.ResetForTests();
+        Coastborne.Game.Ui.UiPlayerViewLink.ResetForTests();
+        Coastborne.Game.Player.Ui.PlayerViewUiComponent.ResetForTests();
+        Coastborne.Game.Player.Ui.Links.HudLinks.ResetForTests();
+        Coastborne.Game.Player.Ui.Joystick.HudTouchInput.ResetForTests();
+        Coastborne.Game.Inventory.Ui.Craft.CraftPlayer.ResetForTests();
+        Coastborne.Game.Building.PlayerConstructionsManager.ResetForTests();
+        Coastborne.Game.Entities.StartConfig.StartGameConfigurationManager.GrantTargets = null;
+        Coastborne.Game.Building.Furniture.FurnitureObjectLogicComponent.StartMoveTool = null;
+        Coastborne.Engine.Input.Scripts.InputScriptPlayer.WidgetLocator = null;
+        Coastborne.Game.Traffic.People.PedestrianCensus.ResetForTests();
         // A boot must register its save models itself, as the game's first one does.
         Coastborne.Game.Entities.Saves.SaveModelComponentFactory.ResetForTests();
     }

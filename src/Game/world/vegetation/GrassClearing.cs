@@ -25,4 +25,7 @@ public sealed class GrassClearing : Component
     protected override void OnEnable() => active.Add(this);
 
     protected override void OnDisable() => active.Remove(this);
+
+    // A test's scene is dropped without disabling its objects.
+    internal static void ResetForTests() => active.Clear();
 }

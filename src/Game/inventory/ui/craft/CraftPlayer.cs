@@ -24,4 +24,10 @@ public sealed record CraftPlayer(CraftController Craft, PlayerLevelProgress Leve
         }
         return last;
     }
+
+    internal static void ResetForTests()
+    {
+        lastModel = null;
+        last = null;
+    }
 }
