@@ -18,6 +18,9 @@ namespace Coastborne.Testing;
 /// <summary>Puts every process-wide service of a booted game back to its first state, for the next boot in the same process.</summary>
 internal static class WholeGameReset
 {
+    /// <summary>The shared generator's seed for a game booted in a test, as CI's runs use.</summary>
+    public const int TestSeed = 7;
+
     public static void ResetAll()
     {
         // Workers still writing would land in the next run's folder.
@@ -95,6 +98,14 @@ internal static class WholeGameReset
         Coastborne.Game.Building.Furniture.FurnitureObjectLogicComponent.StartMoveTool = null;
         Coastborne.Engine.Input.Scripts.InputScriptPlayer.WidgetLocator = null;
         Coastborne.Game.Traffic.People.PedestrianCensus.ResetForTests();
+        Coastborne.Game.Inventory.Ui.Items.ItemHolderSlotInteractionController.ResetForTests();
+        Coastborne.Game.Inventory.Ui.Items.UiPlayerInventoryPanel.CharacterPreview = null;
+        Coastborne.Game.Combat.FireWeapons.CrossbowItemViewController.ResetForTests();
+        Array.Clear(Coastborne.Game.Traffic.People.SimpleHumanoidRagdollDataComponent.OverlapBuffer);
+        Array.Clear(Coastborne.Game.Traffic.People.SimpleHumanoidRagdollDataComponent.GroundHits);
+        // Every game starts from the same draws, whichever test ran before it.
+        GameRandom.Seed(TestSeed);
+        Coastborne.Game.Traffic.TrafficRandom.Seed(Coastborne.Game.Traffic.TrafficRandom.DefaultSeed);
         // A boot must register its save models itself, as the game's first one does.
         Coastborne.Game.Entities.Saves.SaveModelComponentFactory.ResetForTests();
     }

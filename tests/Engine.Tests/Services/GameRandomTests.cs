@@ -1,7 +1,10 @@
 using Coastborne.Engine.Services;
+using Coastborne.Engine.Tests.Scene;
 
 namespace Coastborne.Engine.Tests.Services;
 
+// Seeds and draws the process-wide generator.
+[Collection(EngineStateCollection.Name)]
 public sealed class GameRandomTests
 {
     [Fact]

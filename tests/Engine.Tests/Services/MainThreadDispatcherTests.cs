@@ -1,7 +1,10 @@
 using Coastborne.Engine.Services;
+using Coastborne.Engine.Tests.Scene;
 
 namespace Coastborne.Engine.Tests.Services;
 
+// Resets and drives the process-wide dispatcher.
+[Collection(EngineStateCollection.Name)]
 public sealed class MainThreadDispatcherTests : IDisposable
 {
     private readonly MainThreadDispatcher dispatcher;

@@ -1,8 +1,11 @@
 using Coastborne.Engine.Storage;
 using Coastborne.Engine.Tests.TestSupport;
+using Coastborne.Engine.Tests.Scene;
 
 namespace Coastborne.Engine.Tests.Storage;
 
+// Sets the process-wide save folder.
+[Collection(EngineStateCollection.Name)]
 public class AppDataFolderTests
 {
     [Theory]

@@ -1,12 +1,15 @@
 using Coastborne.Engine.Resources;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Templates;
+using Coastborne.Game.Tests.Core;
 using Coastborne.Game.World.Island;
 
 namespace Coastborne.Game.Tests.Content;
 
 /// <summary>Every shipped template and scene file parses, and every component type and field it names exists.</summary>
-public sealed class TemplateAndSceneFileTests
+// Reading templates fills the engine's shared template and resource caches.
+[Collection(EngineSceneCollection.Name)]
+public sealed class TemplateAndSceneFileTests : EngineSceneTest
 {
     public TemplateAndSceneFileTests()
     {

@@ -1,19 +1,25 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Player.View;
+using Coastborne.Game.Tests.Core;
 
 namespace Coastborne.Game.Tests.Player;
 
-public sealed class CharacterIkControllerTests
+// Its objects and component join the engine's shared scene.
+[Collection(EngineSceneCollection.Name)]
+public sealed class CharacterIkControllerTests : EngineSceneTest
 {
-    private readonly SceneObject model = new("Model");
+    private readonly SceneObject model;
     private readonly SceneObject torso;
     private readonly SceneObject head;
-    private readonly SceneObject marker = new("Marker");
+    private readonly SceneObject marker;
     private readonly CharacterIkController ik;
 
     public CharacterIkControllerTests()
     {
+        // Made after the base has emptied the engine, not in field initialisers that run before it.
+        model = new SceneObject("Model");
+        marker = new SceneObject("Marker");
         torso = new SceneObject("Torso", model);
         head = new SceneObject("Head", torso);
         head.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);

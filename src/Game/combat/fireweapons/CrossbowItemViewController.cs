@@ -25,6 +25,8 @@ public sealed class CrossbowItemViewController : Component, IWeaponItemView
     /// <summary>The crossbow in the hands now, whose arrow the shot starts from.</summary>
     public static CrossbowItemViewController? Current { get; private set; }
 
+    internal static void ResetForTests() => Current = null;
+
     public void Init(FireWeaponItemState state)
     {
         Current = this;
