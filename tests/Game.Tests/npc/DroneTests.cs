@@ -222,6 +222,22 @@ public sealed class DroneTests : NpcFloorTest
         Assert.Equal(4, behaviour.NotifiedAllies.Count);
     }
 
+    [Theory]
+    [InlineData(1, "with 1 ally")]
+    [InlineData(2, "with 2 allies")]
+    public void TheSharingLine_CountsTheAlliesTold_InTheRightNumber(int warriors, string told)
+    {
+        var scout = Spawn("drone_scout", Origin + new Vector3(0f, 10f, 0f));
+        for (int i = 0; i < warriors; i++) Spawn("drone_warrior", Origin + new Vector3(-5f + i * 5f, 10f, -10f));
+        var behaviour = Behaviour(scout);
+        Tick(40);
+        behaviour.SetTarget(player.Target);
+        scout.SendEvent(NpcAirDroneBehaviorLogicComponent.SonarComplete, null);
+
+        var line = Assert.Single(Log.Messages, m => m.Text.Contains(" shares ", StringComparison.Ordinal));
+        Assert.EndsWith(told, line.Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ASquadCallWithoutATarget_IsWarnedOfAndIgnored()
     {

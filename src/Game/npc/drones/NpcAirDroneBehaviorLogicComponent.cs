@@ -236,7 +236,7 @@ public sealed class NpcAirDroneBehaviorLogicComponent : NpcBehaviourLogicCompone
             notifiedAllies.Add(ally);
             told++;
         }
-        if (told > 0) Log.Info($"Drone {Describe()} shares {DescribeTarget(target)} with {told} allies");
+        if (told > 0) Log.Info($"Drone {Describe()} shares {DescribeTarget(target)} with {told} {(told == 1 ? "ally" : "allies")}");
     }
 
     public void ClearNotifiedAllies() => notifiedAllies.Clear();
