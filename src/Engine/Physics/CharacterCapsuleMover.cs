@@ -74,7 +74,21 @@ public sealed class CharacterCapsuleMover : Component, INavMeshSourceExcluded
         // the head has far more room than that under anything a capsule walks beneath.
         float rise = wasGrounded ? SkinWidth * 2f : 0f;
         float travelled = Sweep(position + Vector3.UnitY * rise, -Vector3.UnitY, rise + MathF.Max(fall + snap, SkinWidth), out var ground);
-        if (ground is { } hit)
+        if (ground is { Distance: <= 0f })
+        {
+            // The probe began inside something (a wall beside, another walker): its hit says nothing of the ground,
+            // and lifting by the rise on every move would climb that thing without end. Leave it the shortest way
+            // out, then probe again from there.
+            position = PushOut(position);
+            rise = 0f;
+            travelled = Sweep(position, -Vector3.UnitY, MathF.Max(fall + snap, SkinWidth), out ground);
+        }
+        if (ground is { Distance: <= 0f })
+        {
+            // Still inside: hold the height rather than rise or sink through it.
+            IsGrounded = wasGrounded;
+        }
+        else if (ground is { } hit)
         {
             position.Y += rise - travelled;
             // Resting on an edge counts: the rounded foot meets it at a slant.
@@ -139,6 +153,20 @@ public sealed class CharacterCapsuleMover : Component, INavMeshSourceExcluded
         stepped = over - Vector3.UnitY * drop;
         left = distance - ahead;
         return true;
+    }
+
+    /// <summary>The capsule moved out of the solid shapes it overlaps, by spheres from foot to head, keeping the skin gap.</summary>
+    private Vector3 PushOut(Vector3 position)
+    {
+        var ignore = capsule?.Collider?.Body;
+        float top = MathF.Max(Radius, Height - Radius);
+        Span<float> heights = [Radius, (Radius + top) * 0.5f, top];
+        foreach (float height in heights)
+        {
+            var centre = position + Vector3.UnitY * height;
+            position += PhysicsSystem.World.PushSphereOut(centre, Radius, CollisionMask, ignore, SkinWidth) - centre;
+        }
+        return position;
     }
 
     /// <summary>How far the capsule at <paramref name="position"/> can go along a direction, keeping the skin gap.</summary>

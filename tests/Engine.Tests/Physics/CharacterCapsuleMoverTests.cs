@@ -97,6 +97,59 @@ public sealed class CharacterCapsuleMoverTests : EngineTest
         Assert.False(PhysicsSystem.World.Raycast(from, Vector3.UnitX, 5f, out _, PhysicsLayers.MaskOf(PhysicsLayers.Npc)));
     }
 
+    [Fact]
+    public void StartedWithItsSideInsideATallWall_ItStepsOutOfTheWall_AndDoesNotClimbIt()
+    {
+        Floor();
+        // The wall's face at x = +0.2 cuts 0.1 m into the capsule's side.
+        PhysicsTestScene.StaticBox(PhysicsSystem.World, Far + new Vector3(1.2f, 5f, 0f), new Vector3(2f, 10f, 4f));
+        var mover = Mover(Far);
+
+        Fall(mover, 2f);
+
+        var position = mover.Transform.Position;
+        Assert.True(MathF.Abs(position.Y) < 0.05f, $"climbed to {position}");
+        Assert.True(position.X <= Far.X + 0.2f - mover.Radius + 0.01f, $"still inside the wall at {position}");
+        Assert.True(mover.IsGrounded);
+    }
+
+    [Fact]
+    public void TwoCapsulesStartedInsideEachOther_BothStayOnTheFloor_AndEndApart()
+    {
+        Floor();
+        var first = Mover(Far);
+        var second = Mover(Far + new Vector3(0.2f, 0f, 0f));
+
+        for (int i = 0; i < 120; i++)
+        {
+            first.Move(new Vector3(0f, -0.1f, 0f), Dt);
+            second.Move(new Vector3(0f, -0.1f, 0f), Dt);
+        }
+
+        Assert.True(MathF.Abs(first.Transform.Position.Y) < 0.05f && MathF.Abs(second.Transform.Position.Y) < 0.05f,
+            $"climbed to {first.Transform.Position} and {second.Transform.Position}");
+        float apart = Vector3.Distance(first.Transform.Position, second.Transform.Position);
+        Assert.True(apart >= first.Radius * 2f - 0.01f, $"{apart} m apart");
+    }
+
+    [Fact]
+    public void FeetSunkIntoTheFloor_ComeBackOntoIt()
+    {
+        Floor();
+        var mover = Mover(Far + new Vector3(0f, -0.15f, 0f));
+
+        Fall(mover, 0.5f);
+
+        Assert.Equal(0f, mover.Transform.Position.Y, 1);
+        Assert.True(mover.IsGrounded);
+    }
+
+    private static void Fall(CharacterCapsuleMover mover, float seconds)
+    {
+        int steps = (int)MathF.Round(seconds / Dt);
+        for (int i = 0; i < steps; i++) mover.Move(new Vector3(0f, -0.1f, 0f), Dt);
+    }
+
     private static void Floor() => PhysicsTestScene.StaticBox(PhysicsSystem.World, Far + new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
 
     private static CharacterCapsuleMover Mover(Vector3 at)
