@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Numerics;
 using Coastborne.Engine.Physics;
+using Coastborne.Engine.Services;
 
 namespace Coastborne.Engine.Navigation;
 
@@ -122,7 +123,21 @@ internal sealed class NavGraph
     {
         if (volumes.Count == 0)
             return;
-        for (int node = 0; node < NodeCount; node++)
+        // Every node against every volume, nodes apart from each other: a large mesh shares them among the workers.
+        int blocks = NodeCount < NodesPerVolumeBlock * 2 ? 1 : (NodeCount + NodesPerVolumeBlock - 1) / NodesPerVolumeBlock;
+        if (blocks == 1)
+        {
+            ApplyVolumes(volumes, 0, NodeCount);
+            return;
+        }
+        BackgroundWork.ForEach(blocks, block => ApplyVolumes(volumes, block * NodesPerVolumeBlock, Math.Min(NodeCount, (block + 1) * NodesPerVolumeBlock)));
+    }
+
+    private const int NodesPerVolumeBlock = 16_384;
+
+    private void ApplyVolumes(IReadOnlyList<NavModifierVolume> volumes, int firstNode, int endNode)
+    {
+        for (int node = firstNode; node < endNode; node++)
         {
             var position = Position(node);
             // Indexed: an interface foreach would box an enumerator per node.

@@ -7,8 +7,14 @@ public readonly record struct NavModifierVolume(Vector3 Center, Quaternion Rotat
 {
     public bool Contains(Vector3 point)
     {
-        var local = Vector3.Transform(point - Center, Quaternion.Conjugate(Rotation));
-        var half = Size * 0.5f;
-        return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y && MathF.Abs(local.Z) <= half.Z;
+        // A bake asks every cell of a mesh against every volume: a point beyond the sphere round the box is outside
+        // whatever the rotation (which scales lengths by its squared norm), so most cells skip the rotation. The
+        // margin leaves every point near the sphere to the exact test below.
+        var offset = point - Center;
+        float scale = Rotation.LengthSquared();
+        var halfSize = Size * 0.5f;
+        if (offset.LengthSquared() * scale * scale > halfSize.LengthSquared() * 1.01f + 1e-4f) return false;
+        var local = Vector3.Transform(offset, Quaternion.Conjugate(Rotation));
+        return MathF.Abs(local.X) <= halfSize.X && MathF.Abs(local.Y) <= halfSize.Y && MathF.Abs(local.Z) <= halfSize.Z;
     }
 }

@@ -36,6 +36,19 @@ internal static class ComponentTypeIndex
     }
 
     /// <summary>
+    /// Builds the index now, as a first lookup would: listing a large assembly's types takes tens of milliseconds,
+    /// which start-up can spend on a worker before the first template is read.
+    /// </summary>
+    public static void Prepare()
+    {
+        lock (Gate)
+        {
+            LoadReferencedAssemblies();
+            if (AppDomain.CurrentDomain.GetAssemblies().Length != indexedAssemblyCount) Rebuild();
+        }
+    }
+
+    /// <summary>
     /// .NET loads an assembly only when code first touches it, so a template may name a game component before
     /// the game assembly is loaded; loading what the loaded assemblies reference closes that gap.
     /// </summary>
@@ -70,7 +83,8 @@ internal static class ComponentTypeIndex
         var index = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
         foreach (var assembly in assemblies)
         {
-            if (assembly.IsDynamic) continue;
+            // The framework's assemblies cannot derive from our Component, and listing their types is most of the cost.
+            if (assembly.IsDynamic || IsFrameworkAssembly(assembly.GetName().Name)) continue;
             foreach (var type in LoadableTypes(assembly))
             {
                 if (type.IsAbstract || type.IsGenericTypeDefinition || !typeof(Component).IsAssignableFrom(type)) continue;

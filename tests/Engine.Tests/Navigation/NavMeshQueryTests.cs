@@ -139,13 +139,15 @@ public sealed class NavMeshQueryTests : IDisposable
         Assert.InRange(hit.Position.X, 1f + world.Settings.AgentRadius - 0.01f, 2.2f);
     }
 
-    [Fact]
-    public void AreaMaskAndVolumes_ShapeWhereAgentsMayWalk()
+    [Theory]
+    [InlineData(NavMeshBuildSettings.DefaultVoxelSize)]
+    [InlineData(0.1f)] // some 40,000 cells: the volumes are applied in blocks on the workers
+    public void AreaMaskAndVolumes_ShapeWhereAgentsMayWalk(float voxelSize)
     {
         var request = world.Collect();
         request.Geometry.Volumes.Add(new NavModifierVolume(new Vector3(0, 0, 0), Quaternion.Identity, new Vector3(2, 2, 40), NavAreas.NotWalkable));
         request.Geometry.Volumes.Add(new NavModifierVolume(new Vector3(-10, 0, 0), Quaternion.Identity, new Vector3(4, 2, 4), NavAreas.Jump));
-        world.Mesh.AddData(NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box));
+        world.Mesh.AddData(NavMeshBuilder.Build(request.Geometry, request.Settings with { VoxelSize = voxelSize }, request.Box));
 
         Assert.True(world.Mesh.SamplePosition(new Vector3(-10, 0, 0), 0.5f, NavAreas.AllAreas, out var jump));
         Assert.Equal(NavAreas.Jump, jump.Area);

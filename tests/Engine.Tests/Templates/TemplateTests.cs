@@ -121,6 +121,17 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
+    public async Task TypesIndexedAhead_AreFound_AndUnknownOnesStillFail()
+    {
+        await TemplateTypes.IndexAhead();
+
+        content.With("templates/indexed.json", """{ "components": [ { "type": "Tunable" }, { "type": "Coastborne.Engine.Rendering.MeshRenderer" } ] }""");
+        Assert.NotNull(TemplateRegistry.Instantiate("indexed").GetComponent<Tunable>());
+        content.With("templates/unindexed.json", """{ "components": [ { "type": "Tunabel" } ] }""");
+        Assert.Throws<TemplateException>(() => TemplateRegistry.Instantiate("unindexed"));
+    }
+
+    [Fact]
     public void MissingTemplate_AndSelfContainingTemplate_AreErrors()
     {
         var missing = Assert.Throws<TemplateException>(() => TemplateRegistry.Instantiate("nowhere/nothing"));

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text;
 using Coastborne.Engine.Content;
 using Coastborne.Engine.Resources;
@@ -60,23 +61,60 @@ public sealed class GameDataArchive
 
     private void ReadEntries(byte[] bytes, string password)
     {
-        ZipFile archive;
+        int[] fileIndexes;
+        using (var archive = OpenArchive(bytes, password))
+        {
+            var files = new List<int>();
+            for (int i = 0; i < archive.Count; i++)
+                if (archive[i].IsFile) files.Add(i);
+            fileIndexes = files.ToArray();
+        }
+
+        // Each encrypted entry derives its own key (thousands of hash rounds), which is most of the archive's cost:
+        // the entries are read on several threads, each over its own reader, since one reader is not thread-safe.
+        var texts = new string[fileIndexes.Length];
+        var names = new string[fileIndexes.Length];
+        var failures = new Exception?[fileIndexes.Length];
+        int readers = Math.Clamp(Environment.ProcessorCount, 1, Math.Max(1, fileIndexes.Length / EntriesPerReader));
+        Parallel.For(0, readers, new ParallelOptions { MaxDegreeOfParallelism = readers }, reader =>
+        {
+            using var archive = OpenArchive(bytes, password);
+            for (int slot = reader; slot < fileIndexes.Length; slot += readers)
+            {
+                var entry = archive[fileIndexes[slot]];
+                names[slot] = entry.Name;
+                try
+                {
+                    texts[slot] = ReadEntryText(archive, entry);
+                }
+                catch (Exception failure)
+                {
+                    failures[slot] = failure;
+                }
+            }
+        });
+
+        // In archive order, as one reader would: the first damaged entry is the one reported, and of two entries
+        // of one name the later wins.
+        for (int slot = 0; slot < fileIndexes.Length; slot++)
+        {
+            if (failures[slot] is { } failure) ExceptionDispatchInfo.Throw(failure);
+            entryTexts[names[slot]] = texts[slot];
+        }
+    }
+
+    // Below this many entries a reader more costs more than it saves.
+    private const int EntriesPerReader = 4;
+
+    private static ZipFile OpenArchive(byte[] bytes, string password)
+    {
         try
         {
-            archive = new ZipFile(new MemoryStream(bytes, writable: false)) { Password = password };
+            return new ZipFile(new MemoryStream(bytes, writable: false)) { Password = password };
         }
         catch (Exception e) when (e is ZipException or IOException)
         {
             throw new GameDataLoadException(DataArchiveKeys.ResourceName, string.Empty, "the game-data archive cannot be opened (" + e.Message + ")", e);
-        }
-
-        using (archive)
-        {
-            foreach (ZipEntry entry in archive)
-            {
-                if (!entry.IsFile) continue;
-                entryTexts[entry.Name] = ReadEntryText(archive, entry);
-            }
         }
     }
 

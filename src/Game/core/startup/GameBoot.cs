@@ -24,6 +24,7 @@ public static class GameBoot
         GameBootContext.Set(options);
         // The island's generation and terrain meshes need nothing of the boot: they are built while it runs.
         IslandPrebuild.Start();
+        Engine.Templates.TemplateTypes.IndexAhead();
         SaveCipher.Configure(options.Configuration);
         PrefsCipher.Configure(options.Configuration);
         if (Engine.Resources.Resources.LoadText(LocalizationResource) is { } csv) LocalizationTable.Load(csv, LocalizationResource);

@@ -22,6 +22,47 @@ public sealed class GameDataArchiveTests : GameDataTest
     }
 
     [Fact]
+    public void ManyEntries_AreAllRead_AndOfTwoOfOneNameTheLaterWins()
+    {
+        // Enough entries that several readers share them; the two of one name fall to different readers.
+        var entries = Enumerable.Range(0, 30).Select(i => ($"Tables/T{i:D2}.json", $"{{\"n\":{i}}}")).ToList();
+        entries.Insert(25, ("Tables/T03.json", "{\"n\":\"later\"}"));
+
+        var archive = TestArchive.Open(entries.ToArray());
+
+        Assert.Equal(30, archive.EntryTexts.Count);
+        Assert.Equal("{\"n\":\"later\"}", archive.EntryTexts["Tables/T03.json"]);
+        for (int i = 0; i < 30; i++)
+            if (i != 3) Assert.Equal($"{{\"n\":{i}}}", archive.EntryTexts[$"Tables/T{i:D2}.json"]);
+    }
+
+    [Fact]
+    public void SeveralBadEntries_TheFirstInArchiveOrderIsReported()
+    {
+        using var buffer = new MemoryStream();
+        using (var zip = new ICSharpCode.SharpZipLib.Zip.ZipOutputStream(buffer) { IsStreamOwner = false })
+        {
+            for (int i = 0; i < 30; i++)
+            {
+                // Entries 17 and 23 are stored plain, which the game refuses.
+                zip.Password = i is 17 or 23 ? null : TestArchive.Password;
+                var bytes = Encoding.UTF8.GetBytes("{}");
+                zip.PutNextEntry(new ICSharpCode.SharpZipLib.Zip.ZipEntry($"T{i:D2}.json") { AESKeySize = i is 17 or 23 ? 0 : 256, Size = bytes.Length });
+                zip.Write(bytes, 0, bytes.Length);
+                zip.CloseEntry();
+            }
+        }
+        byte[] archiveBytes = buffer.ToArray();
+
+        for (int round = 0; round < 5; round++)
+        {
+            var failure = Assert.Throws<GameDataLoadException>(() => new GameDataArchive(() => archiveBytes, TestArchive.Password));
+            Assert.Equal("T17.json", failure.Key);
+        }
+        Assert.Null(GameDataArchive.Instance);
+    }
+
+    [Fact]
     public void MissingTable_LogsItsFileName_AndLeavesTheOthersReadable()
     {
         var archive = TestArchive.Open(("Items.json", "{}"), ("Unlisted/Extra.json", "[1]"));
