@@ -19,7 +19,9 @@ public sealed class RaylibPlatform : IHostPlatform
     private readonly RenderTargets targets = new();
     private readonly WorldRenderer world;
     private readonly RaylibUiRenderer ui;
-    private bool firstFrame = true;
+    // The next frame's time is one refresh, not what the clock says: the first frame's clock counts window creation,
+    // and the frame after a loading counts the loading.
+    private bool freshStart = true;
     private readonly float? fixedFrameTime;
     private readonly System.Diagnostics.Stopwatch drawTime = new();
     private double totalDrawSeconds;
@@ -76,10 +78,9 @@ public sealed class RaylibPlatform : IHostPlatform
     public float NextFrameTime()
     {
         if (fixedFrameTime is { } step) return step;
-        // raylib's first frame time counts window creation; the game's first frame should not.
-        if (firstFrame)
+        if (freshStart)
         {
-            firstFrame = false;
+            freshStart = false;
             return 1f / Screen.RefreshRate;
         }
         return RL.GetFrameTime();
@@ -126,6 +127,33 @@ public sealed class RaylibPlatform : IHostPlatform
     }
 
     public void Render() => DrawFrame(null);
+
+    public void DrawAhead()
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        int meshesBefore = world.UploadedMeshes;
+        int texturesBefore = world.LoadedTextures + ui.LoadedTextures;
+        UpdateScreenSize();
+        // Into the back buffer, never presented: the frame's own draw clears it and draws over it.
+        world.Draw();
+        var overlays = RenderRegistry.Overlays;
+        for (int i = 0; i < overlays.Count; i++)
+        {
+            try
+            {
+                overlays[i].DrawOverlay();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{overlays[i].GetType().Name}.DrawOverlay");
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        freshStart = true;
+        Log.Info($"First sight drawn ahead in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms: "
+            + $"{world.UploadedMeshes - meshesBefore} meshes uploaded, {world.LoadedTextures + ui.LoadedTextures - texturesBefore} textures loaded");
+    }
 
     /// <summary>Draws the current state once more and writes that frame before it is presented.</summary>
     public bool SaveScreenshot(string path) => DrawFrame(path);

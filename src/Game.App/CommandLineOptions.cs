@@ -16,6 +16,12 @@ public sealed record CommandLineOptions
     public int? Frames { get; init; }
     /// <summary>A fixed frame time: headless it defaults to <see cref="DefaultHeadlessFrameTime"/>; in a window it replaces the clock.</summary>
     public float? FrameTime { get; init; }
+
+    /// <summary>
+    /// False for <c>--timed-dt</c>: the fixed frame time's run leaves the work of a frame where play puts it (workers,
+    /// time budgets), so its frame figures are a player's; it does not repeat exactly.
+    /// </summary>
+    public bool Repeatable { get; init; } = true;
     public string? SaveDirectory { get; init; }
     public string? InputScript { get; init; }
     public string? Screenshot { get; init; }
@@ -84,6 +90,9 @@ public sealed record CommandLineOptions
           --frames N          stop after N frames, saving as on a normal quit
           --dt SECONDS        fixed frame time, at most 0.1 (headless: default 1/60; in a window each
                               frame steps this much game time whatever the clock, for scripted runs)
+          --timed-dt SECONDS  as --dt, but navigation, the waking of cells and physics use their worker
+                              threads and time budgets as in play, so --frame-stats shows a player's
+                              frames at that frame time (the run does not repeat exactly)
           --save-dir DIR      folder for saves, preferences and logs
           --input FILE        play an input script
           --screenshot FILE   write a PNG of the last frame (window mode)
@@ -179,6 +188,7 @@ public sealed record CommandLineOptions
                 "--headless" => options with { Headless = Flag() },
                 "--frames" => options with { Frames = ParsePositiveInt(name, Value()) },
                 "--dt" => options with { FrameTime = ParseFrameTime(name, Value()) },
+                "--timed-dt" => options with { FrameTime = ParseFrameTime(name, Value()), Repeatable = false },
                 "--save-dir" => options with { SaveDirectory = ParsePath(name, Value()) },
                 "--input" => options with { InputScript = ParsePath(name, Value()) },
                 "--screenshot" => options with { Screenshot = ParsePath(name, Value()) },

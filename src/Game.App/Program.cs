@@ -142,7 +142,7 @@ public static class Program
 
         // At a fixed frame time a scripted run repeats: navigation meshes are built within the frame, cells wake a
         // fixed amount a frame and physics steps on the main thread.
-        Engine.Time.RepeatableRun.IsOn = options.Headless || options.FrameTime is not null;
+        Engine.Time.RepeatableRun.IsOn = (options.Headless || options.FrameTime is not null) && options.Repeatable;
         if (Engine.Time.RepeatableRun.IsOn) BoxNavMeshBaker.Runner = InlineNavMeshBuildRunner.Instance;
 
         IHostPlatform platform;

@@ -13,6 +13,9 @@ internal sealed class GpuMeshCache : IDisposable
     private readonly List<Mesh> stale = new();
     private int frame;
 
+    /// <summary>Uploads so far, for the developer's figures.</summary>
+    public int Uploads { get; private set; }
+
     private sealed class Entry
     {
         public RaylibMesh Gpu;
@@ -59,8 +62,9 @@ internal sealed class GpuMeshCache : IDisposable
         stale.Clear();
     }
 
-    private static unsafe RaylibMesh Upload(Mesh mesh)
+    private unsafe RaylibMesh Upload(Mesh mesh)
     {
+        Uploads++;
         var gpu = new RaylibMesh(mesh.VertexCount, mesh.TriangleCount);
         gpu.AllocVertices();
         gpu.AllocNormals();

@@ -45,6 +45,11 @@ internal sealed class WorldRenderer : IDisposable
         shadowMap = new ShadowMapPass(upload, world);
     }
 
+    /// <summary>Meshes uploaded and world pictures loaded so far, for the developer's figures.</summary>
+    public int UploadedMeshes => meshes.Uploads;
+
+    public int LoadedTextures => world.LoadedTextures;
+
     /// <summary>Triangles and draw calls of the last frame, for the frame-cost figures.</summary>
     public int LastDrawCalls { get; private set; }
 

@@ -26,6 +26,9 @@ internal sealed class WorldShader : IDisposable
     private readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
     private readonly int[] shadowMatrixLocations = new int[Shaders.MaxCascades];
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+
+    /// <summary>Pictures loaded so far, for the developer's figures.</summary>
+    internal int LoadedTextures => textures.Count;
     private readonly Texture2D plainAlbedo;
     private Raylib_cs.Material material;
 

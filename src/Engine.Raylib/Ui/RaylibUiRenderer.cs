@@ -20,6 +20,9 @@ public sealed unsafe class RaylibUiRenderer : IOverlayDrawer, IDisposable
     public const int Order = 1000;
 
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+
+    /// <summary>Atlas pictures loaded so far, for the developer's figures.</summary>
+    public int LoadedTextures => textures.Count;
     private readonly List<UiFillVertex> radialTriangles = new();
     private readonly RaylibFontSet fonts;
     private readonly Func<UiRoot?> findRoot;

@@ -21,7 +21,10 @@ public sealed class GameHost
     /// <summary>When set, every frame for which <see cref="CountFrame"/> says yes is measured into it.</summary>
     public FrameStatistics? Statistics { get; init; }
 
-    /// <summary>Which frames the statistics count (say, none behind a loading screen); all when null.</summary>
+    /// <summary>
+    /// Whether the game is in play (say, not behind a loading screen); always when null. The statistics count the
+    /// frames of play, and the frame in which a loading ends has its first sight of the world drawn ahead.
+    /// </summary>
     public Func<bool>? CountFrame { get; init; }
 
     private volatile bool quitRequested;
@@ -42,16 +45,21 @@ public sealed class GameHost
             float elapsed = platform.NextFrameTime();
             // The script's clock takes the frame time the game gets (capped), so a slow frame cannot run it ahead of the game.
             runTime += Math.Min(elapsed, driver.MaxFrameTime);
-            // Asked before the frame, so the frame that ends the loading is not counted as play.
-            var statistics = Statistics is not null && (CountFrame?.Invoke() ?? true) ? Statistics : null;
+            // Asked before the frame, so the update of the frame that ends the loading is not counted as play.
+            bool wasPlaying = CountFrame?.Invoke() ?? true;
+            var statistics = wasPlaying ? Statistics : null;
             statistics?.BeginFrame();
             platform.PollInput(runTime);
             driver.RunFrame(elapsed);
             AudioSystem.Instance.Update(GameTime.UnscaledDeltaTime);
             statistics?.EndUpdate();
+            // The loading screen went in this update, so this draw is the player's first sight of the world: its
+            // uploads are done in a draw ahead, unshown, while the loading screen is still the picture on screen.
+            bool playing = wasPlaying || (CountFrame?.Invoke() ?? true);
+            if (playing && !wasPlaying) platform.DrawAhead();
             platform.Render();
             if (platform.TakeScreenshotRequest() is { } shot) WriteScreenshot(ScriptScreenshotPath(screenshotPath, shot));
-            if (statistics is not null && platform.LastDrawMilliseconds is { } drawn) statistics.AddDraw(drawn);
+            if (playing && Statistics is not null && platform.LastDrawMilliseconds is { } drawn) Statistics.AddDraw(drawn);
             FramesRun++;
         }
         if (screenshotPath is not null) WriteScreenshot(screenshotPath);

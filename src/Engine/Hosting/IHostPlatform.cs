@@ -15,6 +15,15 @@ public interface IHostPlatform : IDisposable
     /// <summary>Draws the frame and presents it.</summary>
     void Render();
 
+    /// <summary>
+    /// Draws the current state without presenting it, so that what a first sight of the world costs (mesh and texture
+    /// uploads, shader set-up) is paid while the last presented picture still shows; the next frame's time leaves out
+    /// the loading it follows.
+    /// </summary>
+    void DrawAhead()
+    {
+    }
+
     /// <summary>Writes the last drawn frame as a PNG; false when the platform cannot draw.</summary>
     bool SaveScreenshot(string path);
 

@@ -149,6 +149,20 @@ public sealed class DisplayManager : Component
         return panel;
     }
 
+    /// <summary>
+    /// Makes a panel ahead and leaves it hidden, as its first opening and closing would have left it, so that opening
+    /// it in play only shows it (making the craft screen costs a frame's worth); a panel already made is left alone.
+    /// </summary>
+    public void PreparePanel(string name)
+    {
+        if (currentScreen is null || currentScreen.FindPanel(name) is not null || !UiTemplates.Exists(name)) return;
+        var panel = UiTemplates.InstantiateView<UiBasePanelView>(name, currentScreen.PanelsRoot ?? currentScreen.Root);
+        if (panel is null) return;
+        panel.Init(name, currentScreen, null);
+        // Init files it as shown: hidden, it holds no player controls and takes no Escape.
+        panel.Hide();
+    }
+
     public UiBaseDialogView? ShowDialog(string name, UiParams? parameters)
     {
         if (currentScreen is null) return null;

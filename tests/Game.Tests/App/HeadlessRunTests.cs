@@ -73,6 +73,7 @@ public sealed class HeadlessRunTests : IDisposable
 
         Assert.Equal(expected, CommandLineOptions.Parse(new[] { "--headless", "--frames", "5", "--dt", "0.05", "--save-dir", "s", "--input", "i", "--screenshot", "p.png", "--seed", "-4", "--graphics", "low" }));
         Assert.Equal(expected, CommandLineOptions.Parse(new[] { "--headless", "--frames=5", "--dt=0.05", "--save-dir=s", "--input=i", "--screenshot=p.png", "--seed=-4", "--graphics=Low" }));
+        Assert.Equal(expected with { Repeatable = false }, CommandLineOptions.Parse(new[] { "--headless", "--frames=5", "--timed-dt=0.05", "--save-dir=s", "--input=i", "--screenshot=p.png", "--seed=-4", "--graphics=Low" }));
     }
 
     /// <summary>Each bad start-up input: "{file}" is a regular file in the test folder, "{dir}" a folder there.</summary>
@@ -82,6 +83,7 @@ public sealed class HeadlessRunTests : IDisposable
         { ["--seed=-99999999999"], "Option --seed: -99999999999 is too large" },
         { ["--frames=ten"], "Option --frames needs a whole number, not \"ten\"" },
         { ["--dt", "5"], "Option --dt: 5 seconds is too long; a frame is at most 0.1 s" },
+        { ["--timed-dt", "5"], "Option --timed-dt: 5 seconds is too long; a frame is at most 0.1 s" },
         { ["--graphics", "custom"], "Option --graphics knows \"low\", \"medium\", \"high\" and \"ultra\", not \"custom\"" },
         { ["--headless=yes"], "Option --headless takes no value" },
         { ["--start-at", "1,2,3"], "Option --start-at needs a point X,Z in metres, a scene object's name, NAME,METRES or NAME,METRES,front, not \"1,2,3\"" },

@@ -130,6 +130,35 @@ public sealed class DisplayManagerTests : UiFrameworkTest
     }
 
     [Fact]
+    public void APreparedFullScreenPanel_StaysHiddenWithTheControlsOn_AndItsFirstOpeningOnlyShowsIt()
+    {
+        var display = CreateDisplay();
+        TestTemplates.Register<RecordingFullScreenPanel>("Craft");
+        var player = new FakePlayerView();
+        UiPlayerViewLink.Current = () => player;
+        var screen = display.ShowScreen(DisplayManager.GamePlayScreen, null)!;
+        var shown = new MessageRecorder();
+        EventBus.Instance.Subscribe(Topic.Display, shown);
+
+        display.PreparePanel("Craft");
+        display.PreparePanel("Craft");
+        display.Tick(0.1f);
+        var prepared = screen.FindPanel("Craft");
+        Assert.NotNull(prepared);
+        Assert.False(prepared.IsShown());
+        Assert.False(display.CloseTopByEscape());
+        Assert.Empty(player.Calls);
+        Assert.Empty(shown.Messages);
+
+        Assert.Same(prepared, display.ShowPanel("Craft", null));
+        display.Tick(0.1f);
+        Assert.True(prepared.IsShown());
+        Assert.True(display.CloseTopByEscape());
+        display.Tick(0.1f);
+        Assert.Equal(new[] { "disable", "world off", "enable", "world on" }, player.Calls);
+    }
+
+    [Fact]
     public void PlayerAppearingBehindAnOpenDialog_HasItsControlsTurnedOff()
     {
         var display = CreateDisplay();

@@ -56,6 +56,8 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
         PlayerHudPanel?.AnchorTo(screenArea);
         CommonHudPanel = display.ShowPanel(CommonHudPanelName, null) as UiCommonHudPanel;
         CommonHudPanel?.AnchorTo(screenArea);
+        // Behind the loading screen, so the first press of C does not stall a frame.
+        if (CraftPlayer.Current() is not null) display.PreparePanel(CraftPanelName);
         EnsureTouchSource(display.GetUiRoot());
         ScreenEffects = TakeScreenEffects(display);
         ScreenEffects?.Initialize(screenArea);
