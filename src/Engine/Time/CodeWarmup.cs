@@ -44,7 +44,16 @@ public static class CodeWarmup
             // Compiling ahead runs the type's static constructor, here and on this worker; one that makes a material or
             // reads a service must run where and when the game first uses the type, so such types are left alone.
             if (type.ContainsGenericParameters || type.TypeInitializer is not null) continue;
-            foreach (var method in type.GetMethods(Declared))
+            MethodInfo[] methods;
+            try
+            {
+                methods = type.GetMethods(Declared);
+            }
+            catch (Exception exception) when (exception is TypeLoadException or FileNotFoundException or FileLoadException)
+            {
+                continue;
+            }
+            foreach (var method in methods)
             {
                 if (method.IsAbstract || method.ContainsGenericParameters) continue;
                 if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) continue;

@@ -168,9 +168,17 @@ public sealed partial class LevelManager
     private static void FinishCodeWarmup((Task<int> Task, long Started) scene, (Task<int> Task, long Started) entities)
     {
         long waiting = System.Diagnostics.Stopwatch.GetTimestamp();
-        bool done = Task.WaitAll([scene.Task, entities.Task], MaxCodeWarmupWait);
-        double waited = System.Diagnostics.Stopwatch.GetElapsedTime(waiting).TotalMilliseconds;
-        if (done) Log.Info($"LevelManager: {scene.Task.Result} + {entities.Task.Result} methods compiled ahead of play, {waited:F0} ms waited for");
-        else Log.Info($"LevelManager: the code warm-up goes on into play after {waited:F0} ms");
+        try
+        {
+            bool done = Task.WaitAll([scene.Task, entities.Task], MaxCodeWarmupWait);
+            double waited = System.Diagnostics.Stopwatch.GetElapsedTime(waiting).TotalMilliseconds;
+            if (done) Log.Info($"LevelManager: {scene.Task.Result} + {entities.Task.Result} methods compiled ahead of play, {waited:F0} ms waited for");
+            else Log.Info($"LevelManager: the code warm-up goes on into play after {waited:F0} ms");
+        }
+        catch (AggregateException exception)
+        {
+            // Only a head start is lost: whatever it did not compile is compiled at its first call.
+            Log.Warning($"LevelManager: the code warm-up stopped: {exception.InnerException?.Message ?? exception.Message}");
+        }
     }
 }
