@@ -57,7 +57,8 @@ public static class IslandDrive
                 FrameBreakdown.Clear();
                 driver.RunFrame(StartupBenchHost.FrameTime);
                 statistics.EndUpdate();
-                phases?.Record(frame);
+                phases?.Record(frame, driver.LastFixedStepCount);
+                if (breakdown && frame % 1200 == 0) Console.WriteLine($"  frame {frame}: wheels {Coastborne.Engine.Physics.PhysicsSystem.World.WheelCensus()}, triggers {Coastborne.Engine.Physics.PhysicsSystem.World.TriggerCount}, trigger pairs {Coastborne.Engine.Physics.PhysicsSystem.World.TriggerPairCount}");
             }
             FrameBreakdown.IsOn = false;
             Console.WriteLine(statistics.Summary());
@@ -75,9 +76,25 @@ public static class IslandDrive
     {
         private readonly double[,] milliseconds = new double[FrameBreakdown.PhaseCount, frames];
         private readonly double[] totals = new double[frames];
+        private readonly int[] steps = new int[frames];
+        private readonly double[] jitMilliseconds = new double[frames];
+        private readonly int[] jitMethods = new int[frames];
+        private readonly int[] collections = new int[frames];
+        private TimeSpan lastJit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        private long lastJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        private int lastCollections = GC.CollectionCount(0);
 
-        public void Record(int frame)
+        public void Record(int frame, int fixedSteps)
         {
+            steps[frame] = fixedSteps;
+            // A first call compiles on the spot: a slow frame that compiled much is paying for first use, not for its work.
+            var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+            long methods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            int gcs = GC.CollectionCount(0);
+            jitMilliseconds[frame] = (jit - lastJit).TotalMilliseconds;
+            jitMethods[frame] = (int)(methods - lastJitMethods);
+            collections[frame] = gcs - lastCollections;
+            (lastJit, lastJitMethods, lastCollections) = (jit, methods, gcs);
             var ticks = FrameBreakdown.Ticks;
             double total = 0;
             // The physics parts are inside the fixed steps; only the driver's passes add up to the frame.
@@ -103,6 +120,12 @@ public static class IslandDrive
                 Array.Sort(row);
                 Console.WriteLine($"  {(FrameBreakdown.Phase)p,-16} {row.Average(),7:F3} {row[frames / 2],7:F3} {row[frames * 99 / 100],7:F3} {row[^1],8:F2} {slow,11:F3}");
             }
+            // A frame with two fixed steps costs about twice one with one: the p99 may be nothing but those.
+            Console.WriteLine("  Fixed steps a frame: " + string.Join(", ", Enumerable.Range(0, frames).GroupBy(f => steps[f]).OrderBy(g => g.Key)
+                .Select(g => $"{g.Key}: {g.Count()} frames, mean {g.Average(f => totals[f]):F3} ms")));
+            Console.WriteLine("  The ten slowest frames (ms per phase, in the order above):");
+            foreach (int f in slowest.Take(10))
+                Console.WriteLine($"    frame {f,5} ({steps[f]} steps, jit {jitMethods[f]} methods {jitMilliseconds[f]:F1} ms, {collections[f]} GCs) {totals[f],7:F2}: " + string.Join(" ", Enumerable.Range(0, FrameBreakdown.PhaseCount).Select(p => milliseconds[p, f].ToString("F2"))));
             Console.WriteLine("  Per type (self-ticking components and entities' per-frame parts; an entity includes its children):");
             foreach (var (type, ticks) in FrameBreakdown.TickerTicks.OrderByDescending(t => t.Value).Take(20))
                 Console.WriteLine($"    {ticks * 1000.0 / Stopwatch.Frequency / frames,8:F4} ms  {type.Name}");

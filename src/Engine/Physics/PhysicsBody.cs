@@ -23,6 +23,8 @@ public sealed class PhysicsBody : ISlotListEntry
     private Vector3 pendingForce;
     private Vector3 pendingAcceleration;
     private Vector3 pendingTorque;
+    // Only passive forces (springs, drag) push without waking, so a car at rest can fall asleep on its springs.
+    private bool pendingForceWakes;
     private Vector3? moveTarget;
     private Quaternion? rotateTarget;
     private Action<PhysicsCollision>? collisionEnter;
@@ -352,6 +354,7 @@ public sealed class PhysicsBody : ISlotListEntry
         {
             case ForceMode.Force:
                 pendingForce += force;
+                pendingForceWakes = true;
                 break;
             case ForceMode.Acceleration:
                 pendingAcceleration += force;
@@ -384,9 +387,23 @@ public sealed class PhysicsBody : ISlotListEntry
             default:
                 pendingForce += force;
                 pendingTorque += Vector3.Cross(arm, force);
+                pendingForceWakes = true;
                 WakeUp();
                 return;
         }
+    }
+
+    /// <summary>
+    /// A force that only answers the body's own pose and motion (a wheel's spring and tyre, anti-roll, air drag). Unlike
+    /// <see cref="AddForceAtPosition"/> it neither wakes a sleeping body nor restarts its sleep timer, so a car standing
+    /// on its wheels settles and sleeps like any resting body.
+    /// </summary>
+    public void AddPassiveForce(Vector3 force, Vector3 position)
+    {
+        if (Motion != BodyMotion.Dynamic)
+            return;
+        pendingForce += force;
+        pendingTorque += Vector3.Cross(position - Position, force);
     }
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
@@ -556,6 +573,11 @@ public sealed class PhysicsBody : ISlotListEntry
 
     private void ApplyPendingForces(float stepTime)
     {
+        if (!pendingForceWakes && pendingAcceleration == Vector3.Zero)
+        {
+            ApplySuspensionForces(stepTime);
+            return;
+        }
         if (pendingForce != Vector3.Zero)
             rigid.ApplyImpulse((pendingForce * stepTime).ToJ(), true);
         if (pendingAcceleration != Vector3.Zero)
@@ -563,7 +585,24 @@ public sealed class PhysicsBody : ISlotListEntry
         if (pendingTorque != Vector3.Zero)
             rigid.AngularVelocity += ToAngularVelocityChange(pendingTorque * stepTime).ToJ();
         pendingForce = Vector3.Zero;
+        pendingForceWakes = false;
         pendingAcceleration = Vector3.Zero;
+        pendingTorque = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// The same change of speed as an impulse, written straight into the body: Jitter's impulse restarts the sleep
+    /// timer of an awake body, which kept every car on its wheels awake for good. A sleeping body takes none.
+    /// </summary>
+    private void ApplySuspensionForces(float stepTime)
+    {
+        if (rigid.IsActive && (pendingForce != Vector3.Zero || pendingTorque != Vector3.Zero))
+        {
+            ref var data = ref rigid.Data;
+            data.Velocity += JVector.Multiply((pendingForce * stepTime).ToJ(), data.InverseMassVector);
+            data.AngularVelocity += ToAngularVelocityChange(pendingTorque * stepTime).ToJ();
+        }
+        pendingForce = Vector3.Zero;
         pendingTorque = Vector3.Zero;
     }
 

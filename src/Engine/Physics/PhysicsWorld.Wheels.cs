@@ -4,6 +4,18 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<WheelCollider> wheels = [];
 
+    /// <summary>Wheels in the world, and how many of them are on a body at rest (asleep).</summary>
+    public (int Wheels, int OnSleepingBodies, int OnDynamicBodies) WheelCensus()
+    {
+        int sleeping = 0, dynamic = 0;
+        foreach (var wheel in wheels)
+        {
+            if (wheel.Body.Motion == BodyMotion.Dynamic) dynamic++;
+            if (wheel.Body.IsSleeping) sleeping++;
+        }
+        return (wheels.Count, sleeping, dynamic);
+    }
+
     internal void AddWheel(WheelCollider wheel)
     {
         AssertOwnerThread();

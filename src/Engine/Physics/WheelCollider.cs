@@ -16,6 +16,9 @@ public sealed class WheelCollider
     /// <summary>Below this contact speed a braked wheel or a sliding tyre holds the body still rather than creep.</summary>
     public const float HoldSpeed = 0.5f;
 
+    /// <summary>Below this ground speed (m/s) along and across its contact a wheel stands still and lets its body sleep.</summary>
+    public const float RestSpeed = 0.02f;
+
     private WheelHit hit;
     private float angularVelocity;
     private float spinDegrees;
@@ -131,6 +134,16 @@ public sealed class WheelCollider
             lastCompression = 0f;
             return;
         }
+        if (Body.IsSleeping)
+        {
+            // A car asleep on still ground stays as it was: no sweep, no push. Drive, or ground that may move or go, wakes it.
+            if (MotorTorque == 0f && RestsOnStillGround())
+            {
+                angularVelocity = 0f;
+                return;
+            }
+            Body.WakeUp();
+        }
         var rotation = Body.Rotation;
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var mount = MountPoint(rotation);
@@ -183,7 +196,10 @@ public sealed class WheelCollider
             float limit = SidewaysFriction.Peak * SidewaysFriction.Stiffness * load;
             sideForce = Math.Clamp(-sprungMass * (sideSpeed / dt + Vector3.Dot(g, sideways)), -limit, limit);
         }
-        Body.AddForceAtPosition(up * load + forward * forwardForce + sideways * sideForce, point);
+        var push = up * load + forward * forwardForce + sideways * sideForce;
+        // A wheel that rolls or slides keeps its car awake, however slowly it creeps; one standing still lets it sleep.
+        if (MotorTorque != 0f || MathF.Abs(forwardSpeed) > RestSpeed || MathF.Abs(sideSpeed) > RestSpeed) Body.AddForceAtPosition(push, point);
+        else Body.AddPassiveForce(push, point);
         spinDegrees = WrapDegrees(spinDegrees + angularVelocity * dt * 180f / MathF.PI);
         IsGrounded = true;
         hit = new WheelHit(ground.Collider, point, normal, forward, sideways, load, forwardSlip, sideSlip, MaterialNameOf(ground.Collider, point));
@@ -217,6 +233,9 @@ public sealed class WheelCollider
         }
         return sum / steps;
     }
+
+    private bool RestsOnStillGround() =>
+        IsGrounded && hit.Collider is { IsActive: true } ground && !ground.Body.IsRemoved && ground.Body.Motion == BodyMotion.Static;
 
     private void SpinFreely(float dt)
     {

@@ -179,7 +179,8 @@ public sealed class SimpleCarPhysicsLogicComponent : EntityLogicComponent, IFixe
     private void ApplyDrive(PhysicsBody body, float dt)
     {
         float v = data.CurrentLocalForwardVelocity;
-        body.AddForce(body.TransformDirection(new Vector3(0f, 0f, -Sign(v) * data.AeroDragCoefficient * v * v)));
+        // Drag answers the car's own speed: it never keeps a parked car awake.
+        body.AddPassiveForce(body.TransformDirection(new Vector3(0f, 0f, -Sign(v) * data.AeroDragCoefficient * v * v)), body.Position);
         var engine = data.EngineLogicComponent;
         if (engine is null || data.SuspensionLogicComponent is not { } suspension) return;
         if (data.CurrentTransmissionState == TransmissionState.Drive)

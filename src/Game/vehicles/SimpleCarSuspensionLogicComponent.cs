@@ -456,8 +456,9 @@ public sealed class SimpleCarSuspensionLogicComponent : EntityLogicComponent, IE
         float travelRight = (axle.Right.RestCenter.Y - car.InverseTransformPoint(axle.Right.GroundHit.Point).Y + data.WheelRadius) / right.SuspensionDistance;
         float force = (travelLeft - travelRight) * axle.AntiRollForce * 0.5f;
         var down = -car.Up;
-        body.AddForceAtPosition(down * force, car.TransformPoint(axle.Left.RestCenter));
-        body.AddForceAtPosition(-down * force, car.TransformPoint(axle.Right.RestCenter));
+        // Like the springs it evens out, anti-roll leaves a car at rest asleep.
+        body.AddPassiveForce(down * force, car.TransformPoint(axle.Left.RestCenter));
+        body.AddPassiveForce(-down * force, car.TransformPoint(axle.Right.RestCenter));
     }
 
     private static void Smooth(WheelState state, WheelCollider wheel, float target, float threshold, float brake)

@@ -27,6 +27,26 @@ public sealed class PhysicsBodyTests : IDisposable
     }
 
     [Fact]
+    public void APassiveForcePushesAnAwakeBodyAsAForceDoes_AndLeavesASleepingOneAsleep()
+    {
+        var pushed = DynamicBox(world, Vector3.Zero, Vector3.One, mass: 2f);
+        var passive = DynamicBox(world, new Vector3(10f, 0, 0), Vector3.One, mass: 2f);
+        pushed.AddForceAtPosition(new Vector3(10f, 0, 0), pushed.Position + Vector3.UnitY);
+        passive.AddPassiveForce(new Vector3(10f, 0, 0), passive.Position + Vector3.UnitY);
+        world.Step(FixedStep);
+        Assert.Equal(pushed.Velocity, passive.Velocity);
+        Assert.Equal(pushed.AngularVelocity, passive.AngularVelocity);
+
+        passive.Velocity = passive.AngularVelocity = Vector3.Zero;
+        passive.Sleep();
+        world.Step(FixedStep);
+        passive.AddPassiveForce(new Vector3(10f, 0, 0), passive.Position);
+        world.Step(FixedStep);
+        Assert.True(passive.IsSleeping);
+        Assert.Equal(Vector3.Zero, passive.Velocity);
+    }
+
+    [Fact]
     public void ExplosionForce_FallsOffWithDistanceAndIgnoresBodiesOutsideTheRadius()
     {
         var near = DynamicBox(world, new Vector3(2, 0, 0), Vector3.One);

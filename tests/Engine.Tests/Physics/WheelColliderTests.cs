@@ -107,6 +107,44 @@ public sealed class WheelColliderTests : IDisposable
     }
 
     [Fact]
+    public void AParkedCarFallsAsleepOnItsWheelsAndDriveWakesIt()
+    {
+        FlatTerrain(world, 0, 0, vertices: 129);
+        var (body, wheels) = Car(OnGround(20f, 20f));
+        Run(world, 5f);
+        Assert.True(body.IsSleeping);
+        var parked = body.Position;
+
+        Run(world, 10f);
+        Assert.True(body.IsSleeping);
+        Assert.Equal(parked, body.Position);
+        Assert.All(wheels, wheel => Assert.True(wheel.IsGrounded));
+        Assert.Equal((4, 4, 4), world.WheelCensus());
+
+        wheels[2].MotorTorque = wheels[3].MotorTorque = 600f;
+        Run(world, 3f);
+        Assert.False(body.IsSleeping);
+        Assert.True(body.Velocity.Z > 3f, $"speed {body.Velocity.Z}");
+    }
+
+    [Fact]
+    public void ASleepingCarWakesAndFallsWhenItsGroundIsTakenAway()
+    {
+        FlatTerrain(world, 0, 0, vertices: 129);
+        var pad = world.CreateBody(BodyMotion.Static, new Vector3(20f, Ground + 0.5f, 20f));
+        pad.AddCollider(ColliderGeometry.Box(new Vector3(6f, 1f, 8f)));
+        var (body, _) = Car(OnGround(20f, 20f) + new Vector3(0f, 1f, 0f));
+        Run(world, 5f);
+        Assert.True(body.IsSleeping);
+        float parkedY = body.Position.Y;
+
+        world.RemoveBody(pad);
+        Run(world, 3f);
+
+        Assert.InRange(body.Position.Y, Ground + Radius, parkedY - 0.5f);
+    }
+
+    [Fact]
     public void GroundHitNamesTheMaterialOfTheTerrainCellOrTheCollider()
     {
         var terrain = FlatTerrain(world, 0, 0, vertices: 129);

@@ -43,6 +43,8 @@ public sealed partial class LevelManager
         SceneManager.SceneUnloading += OnEngineSceneUnloading;
 
         ShowStep(LoaderSteps.Services);
+        var warmedTypes = new HashSet<Type>();
+        var sceneWarmup = StartCodeWarmup(warmedTypes);
         services.Sound?.StopMusic(0f);
         ObjectPool = new ObjectPool();
         ObjectPool.CreateRoot();
@@ -61,8 +63,10 @@ public sealed partial class LevelManager
         RestoreScene(document, scene.SceneName);
 
         ShowStep(LoaderSteps.LocationLoaded);
+        var entityWarmup = StartCodeWarmup(warmedTypes);
         EventBus.Instance.Publish(Topic.LocationLoading, LOCATION_LOADED_MESSAGE_NAME);
         Engine.Physics.PhysicsSystem.Settle(Engine.Time.GameTime.FixedDeltaTime);
+        FinishCodeWarmup(sceneWarmup, entityWarmup);
 
         ShowStep(LoaderSteps.Initialized);
         State = LevelManagerState.SceneInitialized;
@@ -145,4 +149,36 @@ public sealed partial class LevelManager
     }
 
     private void ShowStep(string code) => services.Loader?.ShowStep(code);
+
+    /// <summary>
+    /// The code of the level's components not warmed yet, compiled on a worker while the loading screen still shows:
+    /// the scene's own as the level starts, the restored entities' once they are made.
+    /// </summary>
+    private static (Task<int> Task, long Started) StartCodeWarmup(HashSet<Type> warmed)
+    {
+        var types = new List<Type>();
+        foreach (var component in SceneManager.FindAll<Component>(includeInactive: true))
+        {
+            if (warmed.Add(component.GetType())) types.Add(component.GetType());
+        }
+        return (Engine.Time.CodeWarmup.Start(types), System.Diagnostics.Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>Waits, behind the loading screen, at most <see cref="MaxCodeWarmupWait"/> for the warm-up to end.</summary>
+    private static void FinishCodeWarmup((Task<int> Task, long Started) scene, (Task<int> Task, long Started) entities)
+    {
+        long waiting = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            bool done = Task.WaitAll([scene.Task, entities.Task], MaxCodeWarmupWait);
+            double waited = System.Diagnostics.Stopwatch.GetElapsedTime(waiting).TotalMilliseconds;
+            if (done) Log.Info($"LevelManager: {scene.Task.Result} + {entities.Task.Result} methods compiled ahead of play, {waited:F0} ms waited for");
+            else Log.Info($"LevelManager: the code warm-up goes on into play after {waited:F0} ms");
+        }
+        catch (AggregateException exception)
+        {
+            // Only a head start is lost: whatever it did not compile is compiled at its first call.
+            Log.Warning($"LevelManager: the code warm-up stopped: {exception.InnerException?.Message ?? exception.Message}");
+        }
+    }
 }

@@ -20,6 +20,12 @@ public sealed partial class LevelManager : Component, IEventBusListener, IWorldS
     public const string LoadedInWrongStateMessage = "Scene loaded in incorrect LevelManager state!";
     public const float PlayerMovementLockSeconds = 1f;
 
+    /// <summary>
+    /// How long the level start waits for its code warm-up: long enough for the usual few hundred milliseconds, short
+    /// enough that a slow machine is never kept at the loading screen for it (the rest compiles at first call).
+    /// </summary>
+    public static readonly TimeSpan MaxCodeWarmupWait = TimeSpan.FromMilliseconds(750);
+
     private readonly List<LevelLogicPreplacedController> levelLogic = new();
     private LevelServices services = new();
     private bool levelLogicFound;
