@@ -96,6 +96,7 @@ internal static class WholeGameReset
         Coastborne.Game.Building.PlayerConstructionsManager.ResetForTests();
         Coastborne.Game.Entities.StartConfig.StartGameConfigurationManager.GrantTargets = null;
         Coastborne.Game.Building.Furniture.FurnitureObjectLogicComponent.StartMoveTool = null;
+        Coastborne.Game.Player.Input.IConstructionBarKeys.Shown = null;
         Coastborne.Engine.Input.Scripts.InputScriptPlayer.WidgetLocator = null;
         Coastborne.Game.Traffic.People.PedestrianCensus.ResetForTests();
         Coastborne.Game.Inventory.Ui.Items.ItemHolderSlotInteractionController.ResetForTests();
