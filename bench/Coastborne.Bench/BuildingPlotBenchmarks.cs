@@ -26,7 +26,8 @@ namespace Coastborne.Bench;
 /// A 20 × 4 × 20 plot holding a three-storey house of about 3,000 pieces (foundations, a wall on every cell's +z
 /// side, ceilings over each storey and railings round the roof): the slot markers shown for one piece type after the
 /// first showing, the construction tool's aim and the furniture preview's free check inside the house, the scene
-/// saved, the scene restored with every piece back in its slot and the supports rebuilt, and the restored scene taken down.
+/// saved, the scene restored with every piece back in its slot and the supports rebuilt, the first physics step after
+/// that restore, and the restored scene taken down.
 /// </summary>
 [MemoryDiagnoser]
 public class BuildingPlotBenchmarks
@@ -144,7 +145,18 @@ public class BuildingPlotBenchmarks
         return restoredPlot!.GetComponent<BuildingPlotLogicComponent>()!.CountPieces();
     }
 
-    [IterationCleanup(Targets = [nameof(RestoreTheScene), nameof(ReleaseARestoredScene)])]
+    [IterationSetup(Target = nameof(StepOnceAfterARestore))]
+    public void RestoreASceneToStep() => RestoreASceneToRelease();
+
+    /// <summary>The first physics step after the restore: it moves whatever body was not made where its piece stands.</summary>
+    [Benchmark]
+    public int StepOnceAfterARestore()
+    {
+        PhysicsSystem.Step(0.02f);
+        return PhysicsSystem.World.TriggerCount;
+    }
+
+    [IterationCleanup(Targets = [nameof(RestoreTheScene), nameof(ReleaseARestoredScene), nameof(StepOnceAfterARestore)])]
     public void ReleaseTheRestoredScene()
     {
         if (restored is not null) TakeDownTheRestoredScene();

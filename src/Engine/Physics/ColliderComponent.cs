@@ -17,6 +17,7 @@ public abstract class ColliderComponent : Component, ISlotListEntry
     private bool active;
     private int syncedVersion;
     private bool registered;
+    private bool heldBack;
 
     int ISlotListEntry.ListSlot { get; set; } = -1;
     private Action<TriggerContact>? enterHandler;
@@ -76,6 +77,13 @@ public abstract class ColliderComponent : Component, ISlotListEntry
             Unbind();
             return;
         }
+        var owner = PhysicsSystem.FindBodyFor(SceneObject);
+        if (owner == null && ColliderBindingHold.Covers(SceneObject))
+        {
+            Unbind();
+            heldBack = true;
+            return;
+        }
         var scale = Vector3.Abs(Transform.LossyScale);
         var geometry = CreateGeometry(scale);
         if (geometry == null)
@@ -84,7 +92,6 @@ public abstract class ColliderComponent : Component, ISlotListEntry
             Log.Error($"{GetType().Name} on {Name}: no shape to build, so the object has no collider");
             return;
         }
-        var owner = PhysicsSystem.FindBodyFor(SceneObject);
         if (owner == null && TryReuseKeptBody(geometry, Center * scale))
             return;
         Unbind();
@@ -109,6 +116,16 @@ public abstract class ColliderComponent : Component, ISlotListEntry
             Register();
         }
         AddCollider(body, geometry, localPosition, localRotation);
+    }
+
+    /// <summary>Builds the collider a <see cref="ColliderBindingHold"/> kept back, now that the hold is released.</summary>
+    internal void BindIfHeld()
+    {
+        if (!heldBack)
+            return;
+        heldBack = false;
+        if (active)
+            Rebind();
     }
 
     /// <summary>Switches the kept own body back on, moved to the object; the collider is rebuilt only when its shape changed.</summary>
@@ -175,6 +192,7 @@ public abstract class ColliderComponent : Component, ISlotListEntry
 
     private void Unbind()
     {
+        heldBack = false;
         RemoveCollider();
         if (ownBody != null)
         {

@@ -82,6 +82,7 @@ public static class PhysicsSystem
         Listeners.Clear();
         RigidBodies.Clear();
         StandaloneColliders.Clear();
+        ColliderBindingHold.ResetForTests();
         world?.Dispose();
         world = null;
     }

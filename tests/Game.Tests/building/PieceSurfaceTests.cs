@@ -73,6 +73,43 @@ public sealed class PieceSurfaceTests : PlotTest
         base.Dispose();
     }
 
+    [Fact]
+    public void RealPieces_BuiltAndReloadedIntoATurnedPlot_HaveEachBoxsBodyOnTheBox_AndTheNextStepMovesNone()
+    {
+        PlaceReal("wooden_foundation");
+        PlaceReal("wooden_wall_window");
+        PlaceReal("wooden_ceiling");
+        AssertBodiesOnTheirBoxes(5);
+
+        SaveAndReload(position: new Vector3(7f, 0f, -4f), yaw: 30f);
+
+        var boxes = AssertBodiesOnTheirBoxes(5);
+        var versions = boxes.Select(box => box.Collider!.Body.PoseVersion).ToArray();
+        PhysicsSystem.Step(0.02f);
+        Assert.Equal(versions, boxes.Select(box => box.Collider!.Body.PoseVersion));
+        // A ray down onto the foundation's middle finds the foundation's top skin, which names the piece's hits.
+        var wall = Registry.FindEntities(e => e.TemplateName == "wooden_foundation").Single();
+        Assert.True(PhysicsSystem.World.Raycast(wall.Transform.Position + Vector3.UnitY * 0.9f, -Vector3.UnitY, 2f, out var hit));
+        Assert.True(((SceneObject)hit.Owner!).Transform.IsChildOf(wall.Transform));
+        Assert.NotNull(((SceneObject)hit.Owner!).GetComponent<HitableViewLink>());
+    }
+
+    /// <summary>Every piece box with a collider, each checked to have its own body at the box's pose.</summary>
+    private List<BoxCollider> AssertBodiesOnTheirBoxes(int atLeast)
+    {
+        var boxes = Registry.FindEntities(e => e.GetLogicComponent<ConstructionObjectLogicComponent>() is not null)
+            .SelectMany(e => e.SceneObject.GetComponentsInChildren<BoxCollider>())
+            .Where(box => !box.IsTrigger).ToList();
+        Assert.True(boxes.Count >= atLeast, $"only {boxes.Count} boxes");
+        foreach (var box in boxes)
+        {
+            var body = box.Collider!.Body;
+            Assert.True(Vector3.Distance(box.Transform.Position, body.Position) < 1e-4f, $"{box.Name}: body at {body.Position}, box at {box.Transform.Position}");
+            Assert.True(MathF.Abs(Quaternion.Dot(box.Transform.Rotation, body.Rotation)) > 0.99999f, $"{box.Name}: body turned away from its box");
+        }
+        return boxes;
+    }
+
     [Theory]
     [InlineData("wooden_foundation", new[] { ConstructionSurfaceType.Floor })]
     [InlineData("wooden_wall_window", new[] { ConstructionSurfaceType.Wall, ConstructionSurfaceType.Wall })]

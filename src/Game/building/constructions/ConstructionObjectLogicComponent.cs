@@ -1,3 +1,4 @@
+using Coastborne.Engine.Physics;
 using Coastborne.Game.Building.Parts;
 using Coastborne.Game.Building.Plots;
 using Coastborne.Game.Core.Data;
@@ -25,9 +26,16 @@ public sealed class ConstructionObjectLogicComponent : EntityLogicComponent
 
     public override void OnRestore()
     {
-        if (GetFirstParentPlacer() is not null || Owner!.IsDestroyQueued) return;
-        var record = data.SaveRecord;
-        GetBuildingPlot()?.PlaceConstructionAtCell(this, record.ClusterPosition, record.ClusterPlacerDirection, record.Rotation);
+        if (Owner!.IsDestroyQueued) return;
+        if (GetFirstParentPlacer() is null)
+        {
+            var record = data.SaveRecord;
+            GetBuildingPlot()?.PlaceConstructionAtCell(this, record.ClusterPosition, record.ClusterPlacerDirection, record.Rotation);
+            // A piece whose slot was taken has left.
+            if (Owner.IsDestroyQueued) return;
+        }
+        // Made at the origin, the piece's boxes are bound once, where its slot put it.
+        ColliderBindingHold.Release(SceneObject);
     }
 
     public override void OnEvent(string name, object? payload)

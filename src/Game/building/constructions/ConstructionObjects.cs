@@ -100,6 +100,8 @@ public static class ConstructionObjects
     public static EntityController BuildPiece(string name, HitableMaterialType material, IReadOnlyList<Part> parts)
     {
         var root = new SceneObject(name);
+        // The boxes get their bodies once the piece stands in its slot (ConstructionObjectLogicComponent.OnRestore).
+        root.AddComponent<ColliderBindingHold>();
         var entity = root.AddComponent<EntityController>();
         entity.TemplateName = name;
         AddPieceComponents(root, material);
