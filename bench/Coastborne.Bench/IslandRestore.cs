@@ -44,7 +44,7 @@ public static class IslandRestore
         string folder = Directory.CreateTempSubdirectory("coastborne-island-restore-").FullName;
         try
         {
-            int saved = SaveABusyCity(folder);
+            int saved = SaveABusyCity(folder, out var savedCensus);
             StartupBenchHost.Reset();
             var timer = new RestoreTimer();
             Log.MinimumLevel = LogLevel.Info;
@@ -61,6 +61,7 @@ public static class IslandRestore
             int restored = EntityCount();
             Console.WriteLine($"island-restore: {LyingItems} world items and {Producers} producers laid in the city; {saved} entities in the saved scene, {restored} after its restore");
             Console.WriteLine(timer.Summary());
+            Console.WriteLine(CensusDifference(savedCensus, Census()));
         }
         finally
         {
@@ -70,7 +71,7 @@ public static class IslandRestore
     }
 
     /// <summary>The first boot: a new game, the player and the things round him in the city's park, saved as at quit.</summary>
-    private static int SaveABusyCity(string folder)
+    private static int SaveABusyCity(string folder, out Dictionary<string, int> census)
     {
         StartupBenchHost.BootToLocation(folder, skipPause: true, out _, withPlayer: true);
         var layout = IslandLayouts.PlayerBigIsland;
@@ -106,12 +107,35 @@ public static class IslandRestore
         }
         entities.RestorePendingEntities();
         int count = EntityCount();
+        census = Census();
         var saves = GameManager.Instance?.WorldSaveController ?? throw new InvalidOperationException("The booted game has no world save");
         if (!saves.SaveForQuit()) throw new InvalidOperationException("The world could not be saved");
         return count;
     }
 
     private static int EntityCount() => SceneManager.FindAll<EntityController>(includeInactive: true).Count;
+
+    /// <summary>The scene's entities by template, the ones the save keeps apart from those it does not.</summary>
+    private static Dictionary<string, int> Census()
+    {
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var entity in SceneManager.FindAll<EntityController>(includeInactive: true))
+        {
+            string key = (entity.IsRegisteredForSave ? "saved " : "unsaved ") + entity.TemplateName;
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+        return counts;
+    }
+
+    private static string CensusDifference(Dictionary<string, int> before, Dictionary<string, int> after)
+    {
+        var changes = before.Keys.Union(after.Keys).Order(StringComparer.Ordinal)
+            .Select(key => (key, change: after.GetValueOrDefault(key) - before.GetValueOrDefault(key)))
+            .Where(entry => entry.change != 0)
+            .Select(entry => $"{entry.key} {entry.change:+#;-#}");
+        string listed = string.Join(", ", changes);
+        return $"Entities by template after the restore against the save: {(listed.Length == 0 ? "no change" : listed)}";
+    }
 
     /// <summary>
     /// Times the scene restore from the loader's steps: the registry is told to report its steps once the world

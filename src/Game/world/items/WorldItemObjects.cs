@@ -33,9 +33,12 @@ public static class WorldItemObjects
     {
         WorldTemplates.Register(BagTemplate, () => Bag(savable: false));
         WorldTemplates.Register(SavableBagTemplate, () => Bag(savable: true));
-        WorldTemplates.Register("world_item_crate_small", () => BigItem("world_item_crate_small", 0.5f, 8f));
-        WorldTemplates.Register("world_item_crate_medium", () => BigItem("world_item_crate_medium", 0.75f, 20f));
-        WorldTemplates.Register("world_item_crate_big", () => BigItem("world_item_crate_big", 1f, 40f));
+        WorldTemplates.Register("world_item_crate_small", () => BigItem("world_item_crate_small", 0.5f, 8f, savable: false));
+        WorldTemplates.Register("world_item_crate_medium", () => BigItem("world_item_crate_medium", 0.75f, 20f, savable: false));
+        WorldTemplates.Register("world_item_crate_big", () => BigItem("world_item_crate_big", 1f, 40f, savable: false));
+        WorldTemplates.Register("world_item_crate_small_savable", () => BigItem("world_item_crate_small_savable", 0.5f, 8f, savable: true));
+        WorldTemplates.Register("world_item_crate_medium_savable", () => BigItem("world_item_crate_medium_savable", 0.75f, 20f, savable: true));
+        WorldTemplates.Register("world_item_crate_big_savable", () => BigItem("world_item_crate_big_savable", 1f, 40f, savable: true));
         WorldTemplates.Register("world_item_package_small", () => Package("world_item_package_small", 2));
         WorldTemplates.Register("world_item_package_medium", () => Package("world_item_package_medium", 3));
         WorldTemplates.Register("world_item_package_big", () => Package("world_item_package_big", 4));
@@ -85,8 +88,11 @@ public static class WorldItemObjects
         return (entity, view);
     }
 
-    /// <summary>A crate of one big item: a physical body the player carries by a long tap, with its icon on top.</summary>
-    private static SceneObject BigItem(string name, float size, float mass)
+    /// <summary>
+    /// A crate of one big item: a physical body the player carries by a long tap, with its icon on top. The savable
+    /// one (a wheel taken off a car, a bought crate) is kept with the scene.
+    /// </summary>
+    private static SceneObject BigItem(string name, float size, float mass, bool savable)
     {
         var entity = PropParts.Entity(null, name, string.Empty, Vector3.Zero);
         var root = entity.SceneObject;
@@ -94,6 +100,7 @@ public static class WorldItemObjects
         root.AddComponent<ItemHolderDataComponent>();
         root.AddComponent<ItemHolderLogicComponent>();
         root.AddComponent<GrabWorldItemLogicComponent>();
+        if (savable) root.AddComponent<SaveLogicComponent>();
         root.AddComponent<RigidBodyComponent>().Mass = mass;
         var collider = root.AddComponent<BoxCollider>();
         collider.Center = new Vector3(0f, size * 0.5f, 0f);

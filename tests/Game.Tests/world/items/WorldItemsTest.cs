@@ -61,6 +61,7 @@ public abstract class WorldItemsTest : EntityTest
     {
         WorldItemObjects.BagTemplate, WorldItemObjects.SavableBagTemplate, "world_item_crate_small", "world_item_crate_medium",
         "world_item_crate_big", "world_item_package_small", "world_item_package_medium", "world_item_package_big",
+        "world_item_crate_small_savable", "world_item_crate_medium_savable", "world_item_crate_big_savable",
     };
 
     protected WorldItemsTest(string itemsJson = ItemsJson)
