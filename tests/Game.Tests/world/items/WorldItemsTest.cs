@@ -79,6 +79,7 @@ public abstract class WorldItemsTest : EntityTest
             string? properties = names[i] == ItemPrefabsProperties.BaseInventoryLayerDefaultSpawnItem ? """{"lifetime_properties":{"lifetime_minutes":30}}""" : null;
             UseObjectTemplate(names[i], ObjectTemplates[i], WorldTemplates.Folder + ObjectTemplates[i], properties);
         }
+        foreach (string view in WorldItemObjects.ViewTemplates) AssetResourcesManager.Paths[view] = WorldTemplates.Folder + view;
         Registry = CreateRegistry();
         Registry.Restore(null);
         var level = new SceneObject("LevelLogic");
