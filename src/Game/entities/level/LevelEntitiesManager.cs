@@ -31,7 +31,7 @@ public sealed partial class LevelEntitiesManager
     public LevelEntitiesManagerSaveModel SaveModel { get; private set; } = new();
 
     /// <summary>The level's pool of shared views; set by the level once it exists.</summary>
-    public IEntityViewPool? ViewPool { get; set; }
+    public IEntityViewPool? ViewPool { get; set; } = new Lod.EntityViewPoolManager();
 
     public int SlotCount => slotCount;
 

@@ -93,7 +93,7 @@ public sealed partial class LevelManager
     {
         var parts = services.Parts;
         EntitiesManager = LevelEntitiesManager.Create(services.FindTemplate);
-        EntitiesManager.ViewPool = EntityViewPool;
+        if (EntityViewPool is not null) EntitiesManager.ViewPool = EntityViewPool;
         ShowStep(LoaderSteps.EntityRegistry);
         LodManager = parts?.CreateLodManager();
         ShowStep(LoaderSteps.LodManager);

@@ -15,12 +15,12 @@ public sealed class EntityViewPoolManager : IEntityViewPool
     public const string InvalidViewPartMessage = "Invalid ViewPartPrefabName at ";
 
     private readonly Dictionary<string, Stack<EntityRootViewController>> stacks = new(StringComparer.Ordinal);
-    private readonly Func<string, SceneObject?> instantiate;
+    private readonly Func<string, SceneObject?>? instantiate;
 
     /// <param name="instantiate">Makes a view part from its short template name; the game's asset manager when null.</param>
     public EntityViewPoolManager(Func<string, SceneObject?>? instantiate = null)
     {
-        this.instantiate = instantiate ?? (name => AssetResourcesManager.InstantiateUnder(name, null, reset: true));
+        this.instantiate = instantiate;
     }
 
     public SceneObject? Root { get; private set; }
@@ -70,7 +70,7 @@ public sealed class EntityViewPoolManager : IEntityViewPool
         if (string.IsNullOrEmpty(name)) return null;
         if (!stacks.TryGetValue(name, out var stack) || !stack.TryPop(out var view))
         {
-            view = CreateView(name);
+            view = CreateView(name, entity);
             if (view is null)
             {
                 Log.Error(InvalidViewPartMessage + entity.Name);
@@ -82,9 +82,10 @@ public sealed class EntityViewPoolManager : IEntityViewPool
         return view;
     }
 
-    private EntityRootViewController? CreateView(string name)
+    // A new part is made under its entity at once: made at the scene's root, it would join and leave the root list.
+    private EntityRootViewController? CreateView(string name, EntityController entity)
     {
-        var created = instantiate(name);
+        var created = instantiate is null ? AssetResourcesManager.InstantiateUnder(name, entity.SceneObject, reset: true) : instantiate(name);
         if (created is null) return null;
         var view = created.GetComponent<EntityRootViewController>() ?? created.AddComponent<EntityRootViewController>();
         view.Collect();

@@ -43,6 +43,8 @@ public sealed class LodLogicComponent : EntityLogicComponent, ILodTierItem, ISpa
         if (data.LodDistancesSqr.Length == 0) Log.Error(NoLodStatesMessage + EntityName);
         UpdateCell();
         if (data.UpdatingStateEnabled) LodManager?.Register(this);
+        // Without a LOD manager (a level that does not stream) nothing else would lend the entity its view.
+        if (LodManager is null) Owner?.TakeViewPart();
     }
 
     public override void OnDestroy()

@@ -21,6 +21,9 @@ public sealed class ItemHolderViewComponent : EntityViewComponent
         RefreshIcon();
     }
 
+    // A pooled view goes on to another item: it must not keep this one's holder.
+    public override void OnDetach() => holder = null;
+
     // The spawner hands the stack over after the view has attached.
     public override void OnEvent(string name, object? payload)
     {
@@ -32,7 +35,8 @@ public sealed class ItemHolderViewComponent : EntityViewComponent
         if (IconTransform is null) return;
         quad ??= new ItemIconQuad(IconTransform.SceneObject, IconSize, castShadows: false);
         var held = holder?.GetItemHolder();
-        if (held is null || held.IsNull) return;
-        quad.Show(held.Item);
+        // An empty holder shows no icon, rather than the one a reused view showed last.
+        if (held is null || held.IsNull) quad.Hide();
+        else quad.Show(held.Item);
     }
 }

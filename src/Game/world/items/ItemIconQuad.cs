@@ -51,6 +51,12 @@ public sealed class ItemIconQuad
 
     public MeshRenderer Renderer => renderer;
 
+    public void Hide()
+    {
+        renderer.Enabled = false;
+        back.Enabled = false;
+    }
+
     public void Show(ItemBase item)
     {
         if (item.IsNull) return;
@@ -75,6 +81,8 @@ public sealed class ItemIconQuad
         }
         renderer.Mesh = mesh;
         back.Mesh = mesh;
+        renderer.Enabled = true;
+        back.Enabled = true;
     }
 
     /// <summary>The quad's width and height for a sprite: its longer side takes the icon size.</summary>

@@ -95,7 +95,7 @@ public sealed partial class WorldItemsSpawnController : LevelLogicPreplacedContr
         switch (holder.Item.Common.InventoryLayer)
         {
             case InventoryLayer.BigItems:
-                CreateBigLayerItems(holder, position, eulerAngles, created);
+                CreateBigLayerItems(holder, position, eulerAngles, savable, created);
                 break;
             case InventoryLayer.Base:
                 if (CreateBaseLayerItem(holder, position, eulerAngles, savable) is { } entity) created.Add(entity);
@@ -119,7 +119,7 @@ public sealed partial class WorldItemsSpawnController : LevelLogicPreplacedContr
         return SpawnItemHolderEntity(ItemPrefabsProperties.BaseInventoryLayerDefaultSpawnItem, holder, position, eulerAngles);
     }
 
-    private static void CreateBigLayerItems(ItemHolder holder, Vector3 position, Vector3 eulerAngles, List<EntityController> created)
+    private static void CreateBigLayerItems(ItemHolder holder, Vector3 position, Vector3 eulerAngles, bool savable, List<EntityController> created)
     {
         var item = holder.Item;
         if (item.Prefabs.Prefab.Length > 0)
@@ -134,7 +134,7 @@ public sealed partial class WorldItemsSpawnController : LevelLogicPreplacedContr
         float volume = ItemVolume(item);
         if (!item.Common.IsStackable)
         {
-            AddIfMade(created, SpawnItemHolderEntity(GetBigItemTemplateName(volume), holder, position, eulerAngles));
+            AddIfMade(created, SpawnItemHolderEntity(GetBigItemTemplateName(volume, savable), holder, position, eulerAngles));
             return;
         }
         int fullStack = (int)MathF.Ceiling(PackageMaxWeight / volume);
@@ -143,16 +143,23 @@ public sealed partial class WorldItemsSpawnController : LevelLogicPreplacedContr
         {
             holder.SetAmount(holder.GetAmount() - fullStack);
             var stack = ItemHolderFactory.Instance.CreateWithAmount(item, fullStack);
-            AddIfMade(created, SpawnItemHolderEntity(ItemPrefabsProperties.BigItemsLayerBigDefaultSpawnItem, stack, position, eulerAngles));
+            AddIfMade(created, SpawnItemHolderEntity(GetBigItemTemplateName(float.PositiveInfinity, savable), stack, position, eulerAngles));
         }
         if (holder.GetAmount() > 0)
-            AddIfMade(created, SpawnItemHolderEntity(GetBigItemTemplateName(volume * holder.GetAmount()), holder, position, eulerAngles));
+            AddIfMade(created, SpawnItemHolderEntity(GetBigItemTemplateName(volume * holder.GetAmount(), savable), holder, position, eulerAngles));
     }
 
     public static string GetBigItemTemplateName(float weight) =>
         weight <= SingleBigItemWeights[0] ? ItemPrefabsProperties.BigItemsLayerSmallDefaultSpawnItem
         : weight <= SingleBigItemWeights[1] ? ItemPrefabsProperties.BigItemsLayerMediumDefaultSpawnItem
         : ItemPrefabsProperties.BigItemsLayerBigDefaultSpawnItem;
+
+    /// <summary>The crate template for the weight; a savable one stays in the world across a save, as its caller asked.</summary>
+    public static string GetBigItemTemplateName(float weight, bool savable) =>
+        !savable ? GetBigItemTemplateName(weight)
+        : weight <= SingleBigItemWeights[0] ? ItemPrefabsProperties.BigItemsLayerSmallDefaultSpawnItemSavable
+        : weight <= SingleBigItemWeights[1] ? ItemPrefabsProperties.BigItemsLayerMediumDefaultSpawnItemSavable
+        : ItemPrefabsProperties.BigItemsLayerBigDefaultSpawnItemSavable;
 
     /// <summary>An entity of the template among the world items at the position, restored; none without a level or template.</summary>
     public static EntityController? CreateEntity(string template, Vector3 position)

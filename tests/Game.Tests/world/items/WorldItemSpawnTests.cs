@@ -36,6 +36,25 @@ public sealed class WorldItemSpawnTests : WorldItemsTest
         Assert.All(WorldItems(), entity => Assert.Same(WorldItemsSpawnController.Root, entity.Transform.Parent));
     }
 
+    // A wheel taken off a car, a bought crate or a barn's delivery is laid savable; only a plain drop is not.
+    [Theory]
+    [InlineData("wheel", 1, true, "big_items_layer_small_default_spawn_item_savable:1")]
+    [InlineData("crate4", 1, true, "big_items_layer_medium_default_spawn_item_savable:1")]
+    [InlineData("plank", 20, true, "big_items_layer_big_default_spawn_item_savable:4 big_items_layer_big_default_spawn_item_savable:8 big_items_layer_big_default_spawn_item_savable:8")]
+    [InlineData("wheel", 1, false, "")]
+    public void SavableBigItems_LieOnThroughASaveAndRestore_WithTheirStacks(string item, int amount, bool savable, string expected)
+    {
+        WorldItemsSpawnController.CreateWorldItem(Stack(item, amount), new Vector3(3, 0, 4), new Vector3(0, 90, 0), savable);
+
+        var restored = SaveAndRestore(Registry);
+
+        var lying = restored.FindEntities(entity => !entity.IsDestroyQueued && entity.GetLogicComponent<ItemHolderLogicComponent>() is not null)
+            .OrderBy(entity => entity.GetLogicComponent<ItemHolderLogicComponent>()!.GetItemHolder().GetAmount()).ToList();
+        Assert.Equal(expected, Describe(lying));
+        Assert.All(lying, entity => Assert.Equal(new Vector3(3, 0, 4), entity.Transform.Position));
+        Assert.All(lying, entity => Assert.Equal(item, entity.GetLogicComponent<ItemHolderLogicComponent>()!.GetItemHolder().Item.GetName()));
+    }
+
     [Fact]
     public void AnItemWithoutWeight_IsWarnedAboutOnce()
     {

@@ -61,6 +61,7 @@ public abstract class WorldItemsTest : EntityTest
     {
         WorldItemObjects.BagTemplate, WorldItemObjects.SavableBagTemplate, "world_item_crate_small", "world_item_crate_medium",
         "world_item_crate_big", "world_item_package_small", "world_item_package_medium", "world_item_package_big",
+        "world_item_crate_small_savable", "world_item_crate_medium_savable", "world_item_crate_big_savable",
     };
 
     protected WorldItemsTest(string itemsJson = ItemsJson)
@@ -78,6 +79,7 @@ public abstract class WorldItemsTest : EntityTest
             string? properties = names[i] == ItemPrefabsProperties.BaseInventoryLayerDefaultSpawnItem ? """{"lifetime_properties":{"lifetime_minutes":30}}""" : null;
             UseObjectTemplate(names[i], ObjectTemplates[i], WorldTemplates.Folder + ObjectTemplates[i], properties);
         }
+        foreach (string view in WorldItemObjects.ViewTemplates) AssetResourcesManager.Paths[view] = WorldTemplates.Folder + view;
         Registry = CreateRegistry();
         Registry.Restore(null);
         var level = new SceneObject("LevelLogic");

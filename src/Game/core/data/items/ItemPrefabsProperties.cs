@@ -13,6 +13,9 @@ public sealed class ItemPrefabsProperties : ItemPropertiesBase
     public const string BigItemsLayerSmallDefaultSpawnItem = "big_items_layer_small_default_spawn_item";
     public const string BigItemsLayerMediumDefaultSpawnItem = "big_items_layer_medium_default_spawn_item";
     public const string BigItemsLayerBigDefaultSpawnItem = "big_items_layer_big_default_spawn_item";
+    public const string BigItemsLayerSmallDefaultSpawnItemSavable = "big_items_layer_small_default_spawn_item_savable";
+    public const string BigItemsLayerMediumDefaultSpawnItemSavable = "big_items_layer_medium_default_spawn_item_savable";
+    public const string BigItemsLayerBigDefaultSpawnItemSavable = "big_items_layer_big_default_spawn_item_savable";
     public const string BigItemsLayerSmallPackageItem = "big_items_layer_small_package_item";
     public const string BigItemsLayerMediumPackageItem = "big_items_layer_medium_package_item";
     public const string BigItemsLayerBigPackageItem = "big_items_layer_big_package_item";
@@ -22,6 +25,7 @@ public sealed class ItemPrefabsProperties : ItemPropertiesBase
         BaseInventoryLayerDefaultSpawnItem, BaseInventoryLayerDefaultSpawnItemSavable,
         BigItemsLayerSmallDefaultSpawnItem, BigItemsLayerMediumDefaultSpawnItem, BigItemsLayerBigDefaultSpawnItem,
         BigItemsLayerSmallPackageItem, BigItemsLayerMediumPackageItem, BigItemsLayerBigPackageItem,
+        BigItemsLayerSmallDefaultSpawnItemSavable, BigItemsLayerMediumDefaultSpawnItemSavable, BigItemsLayerBigDefaultSpawnItemSavable,
     };
 
     public ItemPrefabsProperties(JsonNode entry)
