@@ -135,6 +135,16 @@ public sealed class RaylibPlatform : IHostPlatform
         int texturesBefore = world.LoadedTextures + ui.LoadedTextures;
         UpdateScreenSize();
         // Into the back buffer, never presented: the frame's own draw clears it and draws over it.
+        DrawWorldAndOverlays();
+        Rlgl.DrawRenderBatchActive();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        freshStart = true;
+        Log.Info($"First sight drawn ahead in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms: "
+            + $"{world.UploadedMeshes - meshesBefore} meshes uploaded, {world.LoadedTextures + ui.LoadedTextures - texturesBefore} textures loaded");
+    }
+
+    private void DrawWorldAndOverlays()
+    {
         world.Draw();
         var overlays = RenderRegistry.Overlays;
         for (int i = 0; i < overlays.Count; i++)
@@ -148,11 +158,6 @@ public sealed class RaylibPlatform : IHostPlatform
                 Log.Exception(exception, $"{overlays[i].GetType().Name}.DrawOverlay");
             }
         }
-        Rlgl.DrawRenderBatchActive();
-        RL.ClearBackground(Raylib_cs.Color.Black);
-        freshStart = true;
-        Log.Info($"First sight drawn ahead in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms: "
-            + $"{world.UploadedMeshes - meshesBefore} meshes uploaded, {world.LoadedTextures + ui.LoadedTextures - texturesBefore} textures loaded");
     }
 
     /// <summary>Draws the current state once more and writes that frame before it is presented.</summary>
@@ -164,19 +169,7 @@ public sealed class RaylibPlatform : IHostPlatform
         ApplyFrameRateSettings();
         drawTime.Restart();
         RL.BeginDrawing();
-        world.Draw();
-        var overlays = RenderRegistry.Overlays;
-        for (int i = 0; i < overlays.Count; i++)
-        {
-            try
-            {
-                overlays[i].DrawOverlay();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, $"{overlays[i].GetType().Name}.DrawOverlay");
-            }
-        }
+        DrawWorldAndOverlays();
         bool captured = capturePath is not null && Capture(capturePath);
         // Measured before the swap, which waits for the display.
         double seconds = drawTime.Elapsed.TotalSeconds;
