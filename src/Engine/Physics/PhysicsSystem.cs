@@ -41,10 +41,15 @@ public static class PhysicsSystem
     }
 
     /// <summary>
-    /// The first step of a newly built world, behind its loading screen: it moves every collider to its object, sorts
-    /// the broad phase and makes the first contacts, which cost tens of milliseconds when the first frame of play did it.
+    /// The first steps of a newly built world, behind its loading screen: the first moves every collider to its object,
+    /// sorts the broad phase and makes the first contacts; the second pays for the pairs that the first one's moves
+    /// made (some 10 ms in the island). Either cost a frame of play when the first frames did it.
     /// </summary>
-    public static void Settle(float step) => Step(step);
+    public static void Settle(float step)
+    {
+        Step(step);
+        Step(step);
+    }
 
     /// <summary>
     /// Moves the own bodies of the colliders under <paramref name="root"/> to their objects now rather than at the next
