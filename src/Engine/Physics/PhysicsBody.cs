@@ -575,7 +575,7 @@ public sealed class PhysicsBody : ISlotListEntry
     {
         if (!pendingForceWakes && pendingAcceleration == Vector3.Zero)
         {
-            ApplySuspensionForces(stepTime);
+            ApplyPassiveForces(stepTime);
             return;
         }
         if (pendingForce != Vector3.Zero)
@@ -594,7 +594,7 @@ public sealed class PhysicsBody : ISlotListEntry
     /// The same change of speed as an impulse, written straight into the body: Jitter's impulse restarts the sleep
     /// timer of an awake body, which kept every car on its wheels awake for good. A sleeping body takes none.
     /// </summary>
-    private void ApplySuspensionForces(float stepTime)
+    private void ApplyPassiveForces(float stepTime)
     {
         if (rigid.IsActive && (pendingForce != Vector3.Zero || pendingTorque != Vector3.Zero))
         {

@@ -20,7 +20,7 @@ public static class CodeWarmup
         return Task.Run(() => Prepare(distinct));
     }
 
-    /// <summary>The types and their base types in the same assembly family, once each.</summary>
+    /// <summary>The types and their base types below <see cref="object"/>, once each.</summary>
     public static IReadOnlyList<Type> WithBaseTypes(IEnumerable<Type> types)
     {
         var seen = new HashSet<Type>();
