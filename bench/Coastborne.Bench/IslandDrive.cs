@@ -80,6 +80,7 @@ public static class IslandDrive
         private readonly double[] jitMilliseconds = new double[frames];
         private readonly int[] jitMethods = new int[frames];
         private readonly int[] collections = new int[frames];
+        private readonly string?[] heldBy = new string?[frames];
         private TimeSpan lastJit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         private long lastJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         private int lastCollections = GC.CollectionCount(0);
@@ -105,6 +106,9 @@ public static class IslandDrive
                 if (p <= (int)FrameBreakdown.Phase.Destroys) total += ms;
             }
             totals[frame] = total;
+            var slow = FrameBreakdown.SlowTickers;
+            if (slow.Count > 0)
+                heldBy[frame] = string.Join(", ", slow.OrderByDescending(t => t.Ticks).Take(4).Select(t => $"{t.Type.Name} {t.Ticks * 1000.0 / Stopwatch.Frequency:F1}"));
         }
 
         public void Print(int frames)
@@ -125,7 +129,8 @@ public static class IslandDrive
                 .Select(g => $"{g.Key}: {g.Count()} frames, mean {g.Average(f => totals[f]):F3} ms")));
             Console.WriteLine("  The ten slowest frames (ms per phase, in the order above):");
             foreach (int f in slowest.Take(10))
-                Console.WriteLine($"    frame {f,5} ({steps[f]} steps, jit {jitMethods[f]} methods {jitMilliseconds[f]:F1} ms, {collections[f]} GCs) {totals[f],7:F2}: " + string.Join(" ", Enumerable.Range(0, FrameBreakdown.PhaseCount).Select(p => milliseconds[p, f].ToString("F2"))));
+                Console.WriteLine($"    frame {f,5} ({steps[f]} steps, jit {jitMethods[f]} methods {jitMilliseconds[f]:F1} ms, {collections[f]} GCs) {totals[f],7:F2}: " + string.Join(" ", Enumerable.Range(0, FrameBreakdown.PhaseCount).Select(p => milliseconds[p, f].ToString("F2")))
+                    + (heldBy[f] is { } held ? $"; held by {held}" : ""));
             Console.WriteLine("  Per type (self-ticking components and entities' per-frame parts; an entity includes its children):");
             foreach (var (type, ticks) in FrameBreakdown.TickerTicks.OrderByDescending(t => t.Value).Take(20))
                 Console.WriteLine($"    {ticks * 1000.0 / Stopwatch.Frequency / frames,8:F4} ms  {type.Name}");
