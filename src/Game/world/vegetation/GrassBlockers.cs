@@ -20,7 +20,7 @@ public sealed class GrassBlockers
     private const int MaxColliders = 256;
 
     private readonly List<(Vector2 From, Vector2 To, float HalfWidthSquared)> streets = new();
-    private readonly List<GrassClearing> clearings = new();
+    private readonly List<GrassClearing.Area> clearings = new();
     private readonly List<PhysicsBounds> built = new();
     private readonly Collider[] found = new Collider[MaxColliders];
 
@@ -44,7 +44,7 @@ public sealed class GrassBlockers
         GatherStreets(centre, radius);
         clearings.Clear();
         foreach (var clearing in GrassClearing.Active)
-            if (clearing.IsActiveAndEnabled) clearings.Add(clearing);
+            if (clearing.IsActiveAndEnabled) clearings.Add(clearing.Take());
         GatherBuilt(viewer, radius);
         rowMinZ = float.PositiveInfinity;
         rowMaxZ = float.NegativeInfinity;
@@ -84,7 +84,8 @@ public sealed class GrassBlockers
             var min = bounds.Min;
             var max = bounds.Max;
             if (x < min.X || x > max.X || z < min.Z || z > max.Z || min.Y > ground + BuiltReach || max.Y < ground - 0.2f) continue;
-            if (StandsOnSomethingBuilt(x, ground, z)) return true;
+            // The ray does not depend on which bounds it is under: its answer is final.
+            return StandsOnSomethingBuilt(x, ground, z);
         }
         return false;
     }
