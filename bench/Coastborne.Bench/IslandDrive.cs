@@ -43,6 +43,7 @@ public static class IslandDrive
             var statistics = new FrameStatistics();
             int frames = (int)MathF.Round(Seconds / StartupBenchHost.FrameTime);
             var phases = breakdown ? new PhaseTimes(frames) : null;
+            using var collections = breakdown ? new CollectionListener() : null;
             FrameBreakdown.IsOn = breakdown;
             FrameBreakdown.ClearTickers();
             for (int frame = 0; frame < frames; frame++)
@@ -58,16 +59,63 @@ public static class IslandDrive
                 driver.RunFrame(StartupBenchHost.FrameTime);
                 statistics.EndUpdate();
                 phases?.Record(frame, driver.LastFixedStepCount);
+                collections?.MarkFrame(frame);
                 if (breakdown && frame % 1200 == 0) Console.WriteLine($"  frame {frame}: wheels {Coastborne.Engine.Physics.PhysicsSystem.World.WheelCensus()}, triggers {Coastborne.Engine.Physics.PhysicsSystem.World.TriggerCount}, trigger pairs {Coastborne.Engine.Physics.PhysicsSystem.World.TriggerPairCount}");
             }
             FrameBreakdown.IsOn = false;
             Console.WriteLine(statistics.Summary());
             phases?.Print(frames);
+            collections?.Print();
         }
         finally
         {
             StartupBenchHost.Reset();
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The runtime's own account of each collection (its generation, why it ran, and whether in the background), so a
+    /// gen2 in the drive can be traced to its cause. Events arrive on the listener's thread a little late: the frame is
+    /// the one that had begun when the event was read.
+    /// </summary>
+    private sealed class CollectionListener : System.Diagnostics.Tracing.EventListener
+    {
+        private static readonly string[] Reasons = ["small allocation", "induced", "low memory", "empty", "large allocation", "out of small-object space",
+            "out of large-object space", "induced, not forced", "internal", "induced, low memory", "induced, compacting", "host low memory", "provisional full", "host low memory, blocking"];
+        private static readonly string[] Kinds = ["blocking", "background", "blocking during a background one"];
+        private readonly System.Collections.Concurrent.ConcurrentQueue<string> seen = new();
+        private volatile int frame = -1;
+
+        public void MarkFrame(int current) => frame = current + 1;
+
+        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        {
+            // The GC keyword of the runtime's provider, at information level: GCStart carries the depth, reason and type.
+            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+        {
+            if (e.EventName is { } tick && tick.StartsWith("GCAllocationTick", StringComparison.Ordinal) && e.Payload is { } p && frame >= 0)
+            {
+                var names = e.PayloadNames!;
+                if (Convert.ToInt32(p[names.IndexOf("AllocationKind")]) == 1)
+                    seen.Enqueue($"frame {frame}: large allocation {p[names.IndexOf("TypeName")]} {p[names.IndexOf("ObjectSize")]} B");
+                return;
+            }
+            if (e.EventName is not { } name || !name.StartsWith("GCStart", StringComparison.Ordinal) || e.Payload is not { Count: >= 4 } payload) return;
+            int depth = Convert.ToInt32(payload[1]);
+            int reason = Convert.ToInt32(payload[2]);
+            int kind = Convert.ToInt32(payload[3]);
+            string at = frame < 0 ? "before the drive" : $"frame {frame}";
+            seen.Enqueue($"{at}: gen{depth}, {(reason < Reasons.Length ? Reasons[reason] : $"reason {reason}")}, {(kind < Kinds.Length ? Kinds[kind] : $"type {kind}")}");
+        }
+
+        public void Print()
+        {
+            var during = seen.Where(line => !line.StartsWith("before", StringComparison.Ordinal)).ToList();
+            Console.WriteLine($"  Collections in the drive: {(during.Count == 0 ? "none" : string.Join("; ", during))}");
         }
     }
 
@@ -80,6 +128,7 @@ public static class IslandDrive
         private readonly double[] jitMilliseconds = new double[frames];
         private readonly int[] jitMethods = new int[frames];
         private readonly int[] collections = new int[frames];
+        private readonly string?[] heldBy = new string?[frames];
         private TimeSpan lastJit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         private long lastJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         private int lastCollections = GC.CollectionCount(0);
@@ -105,6 +154,9 @@ public static class IslandDrive
                 if (p <= (int)FrameBreakdown.Phase.Destroys) total += ms;
             }
             totals[frame] = total;
+            var slow = FrameBreakdown.SlowTickers;
+            if (slow.Count > 0)
+                heldBy[frame] = string.Join(", ", slow.OrderByDescending(t => t.Ticks).Take(4).Select(t => $"{t.Type.Name} {t.Ticks * 1000.0 / Stopwatch.Frequency:F1}"));
         }
 
         public void Print(int frames)
@@ -125,7 +177,8 @@ public static class IslandDrive
                 .Select(g => $"{g.Key}: {g.Count()} frames, mean {g.Average(f => totals[f]):F3} ms")));
             Console.WriteLine("  The ten slowest frames (ms per phase, in the order above):");
             foreach (int f in slowest.Take(10))
-                Console.WriteLine($"    frame {f,5} ({steps[f]} steps, jit {jitMethods[f]} methods {jitMilliseconds[f]:F1} ms, {collections[f]} GCs) {totals[f],7:F2}: " + string.Join(" ", Enumerable.Range(0, FrameBreakdown.PhaseCount).Select(p => milliseconds[p, f].ToString("F2"))));
+                Console.WriteLine($"    frame {f,5} ({steps[f]} steps, jit {jitMethods[f]} methods {jitMilliseconds[f]:F1} ms, {collections[f]} GCs) {totals[f],7:F2}: " + string.Join(" ", Enumerable.Range(0, FrameBreakdown.PhaseCount).Select(p => milliseconds[p, f].ToString("F2")))
+                    + (heldBy[f] is { } held ? $"; held by {held}" : ""));
             Console.WriteLine("  Per type (self-ticking components and entities' per-frame parts; an entity includes its children):");
             foreach (var (type, ticks) in FrameBreakdown.TickerTicks.OrderByDescending(t => t.Value).Take(20))
                 Console.WriteLine($"    {ticks * 1000.0 / Stopwatch.Frequency / frames,8:F4} ms  {type.Name}");

@@ -7,7 +7,8 @@ namespace Coastborne.Engine.Services;
 
 /// <summary>
 /// Stored preferences: string keys to a string, int or float value, kept in "prefs.json" in the save folder.
-/// Changes stay in memory until <see cref="Save"/>, which replaces the file atomically. Main thread only.
+/// Changes stay in memory until <see cref="Save"/>, which replaces the file atomically. Main thread only; only the
+/// file write of <see cref="SaveInBackground"/> runs on a worker.
 /// </summary>
 public sealed class Preferences
 {
@@ -22,6 +23,13 @@ public sealed class Preferences
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
 
     private bool keepFileUntouched;
+
+    // A durable write waits for the disk (tens of ms on a busy one): writes are ordered by when they were asked for,
+    // and one that finds a later one already written leaves the file alone.
+    private readonly object writeLock = new();
+    private long lastRequestedWrite;
+    private long lastFinishedWrite;
+    private Task pendingWrite = Task.CompletedTask;
 
     private Preferences(string path) => FilePath = path;
 
@@ -76,15 +84,44 @@ public sealed class Preferences
             Log.Error($"Preferences: not saved, \"{FilePath}\" could not be read or moved aside and is kept as it is");
             return false;
         }
-        try
+        return Write(Serialize(), ++lastRequestedWrite);
+    }
+
+    /// <summary>
+    /// <see cref="Save"/> for the periodic saves of play: the keys are taken now, the file is written on a worker, so
+    /// the frame does not wait for the disk. A later <see cref="Save"/> waits for it; a failure is logged.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        if (keepFileUntouched)
         {
-            DurableFile.WriteAllBytes(FilePath, Serialize());
-            return true;
+            Log.Error($"Preferences: not saved, \"{FilePath}\" could not be read or moved aside and is kept as it is");
+            return;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        byte[] bytes = Serialize();
+        long order = ++lastRequestedWrite;
+        pendingWrite = Task.Run(() => Write(bytes, order));
+    }
+
+    /// <summary>The last background write; complete when there is none.</summary>
+    public Task PendingWrite => pendingWrite;
+
+    private bool Write(byte[] bytes, long order)
+    {
+        lock (writeLock)
         {
-            Log.Exception(exception, $"Preferences: can't write \"{FilePath}\"");
-            return false;
+            if (order < lastFinishedWrite) return true;
+            try
+            {
+                DurableFile.WriteAllBytes(FilePath, bytes);
+                lastFinishedWrite = order;
+                return true;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Exception(exception, $"Preferences: can't write \"{FilePath}\"");
+                return false;
+            }
         }
     }
 

@@ -51,9 +51,20 @@ public static class FrameBreakdown
         if (!IsOn) return;
         long spent = Stopwatch.GetTimestamp() - start;
         tickerTicks[type] = tickerTicks.GetValueOrDefault(type) + spent;
+        if (spent > SlowTickerTicks) slowTickers.Add((type, spent));
     }
 
-    public static void Clear() => Array.Clear(ticks);
+    /// <summary>The single ticker calls of this frame that took over a millisecond: what a slow frame was held by.</summary>
+    public static IReadOnlyList<(Type Type, long Ticks)> SlowTickers => slowTickers;
+
+    private static readonly long SlowTickerTicks = Stopwatch.Frequency / 1000;
+    private static readonly List<(Type, long)> slowTickers = new();
+
+    public static void Clear()
+    {
+        Array.Clear(ticks);
+        slowTickers.Clear();
+    }
 
     public static void ClearTickers() => tickerTicks.Clear();
 }

@@ -107,4 +107,46 @@ public class PreferencesTests
         Assert.True(log.Has(LogLevel.Error, logged));
         Assert.Equal(["prefs.json"], folder.FileNames());
     }
+
+    [Fact]
+    public async Task ABackgroundSave_KeepsTheValuesOfWhenItWasAsked_AndALaterSaveWins()
+    {
+        using var folder = new TempFolder();
+        var preferences = Preferences.Open(folder.Path);
+        preferences.SetFloat("total_play_time", 10f);
+        preferences.SaveInBackground();
+        // Changed after the ask: not in that write.
+        preferences.SetFloat("total_play_time", 20f);
+        await preferences.PendingWrite;
+        Assert.Equal(10f, Preferences.Open(folder.Path).GetFloat("total_play_time"));
+
+        for (int i = 1; i <= 20; i++)
+        {
+            preferences.SetInt("step", i);
+            preferences.SaveInBackground();
+        }
+        preferences.SetInt("step", 99);
+        // The quit save comes last: no earlier write still on its way may land after it.
+        Assert.True(preferences.Save());
+        await preferences.PendingWrite;
+        Assert.Equal(99, Preferences.Open(folder.Path).GetInt("step"));
+        Assert.Equal(["prefs.json"], folder.FileNames());
+    }
+
+    [Fact]
+    public async Task ABackgroundSaveThatCannotWrite_IsLogged_AndTheValuesStayInMemory()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        // A file where the save folder should be.
+        File.WriteAllText(folder.File("blocked"), "");
+        var preferences = Preferences.Open(folder.File("blocked"));
+        preferences.SetInt("old_user", 1);
+
+        preferences.SaveInBackground();
+        await preferences.PendingWrite;
+
+        Assert.True(log.Has(LogLevel.Exception, "can't write"));
+        Assert.Equal(1, preferences.GetInt("old_user"));
+    }
 }

@@ -74,7 +74,7 @@ public sealed class PlayTimeTrackerTests : IDisposable
     }
 
     [Fact]
-    public void Counting_StartsOnlyWithTheWorld_AndIsStoredEveryTenSeconds()
+    public async Task Counting_StartsOnlyWithTheWorld_AndIsStoredEveryTenSeconds()
     {
         var tracker = new PlayTimeTracker(preferences, events, "2.0");
         tracker.Initialize();
@@ -83,6 +83,7 @@ public sealed class PlayTimeTrackerTests : IDisposable
 
         tracker.OnWorldStarted(newGame: true);
         Play(tracker, 25f);
+        await preferences.PendingWrite;
 
         Assert.Equal(20f, Preferences.Open(folder).GetFloat(PlayTimeTracker.TotalPlayTimeKey));
         Assert.Equal(20f, Preferences.Open(folder).GetFloat(PlayTimeTracker.CurrentVersionPlayTimeKey));

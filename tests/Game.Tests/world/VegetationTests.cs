@@ -77,6 +77,48 @@ public class VegetationTests : WorldEngineTest
     }
 
     [Fact]
+    public void Blockers_NarrowedToARow_AnswerAsTheWholeSetDoes()
+    {
+        var streets = new StreetGraph();
+        var ids = new StableIds();
+        // Across the rows, along one, and slanting through many; wide enough that a row's band ends inside a street.
+        streets.AddEdge(ids, streets.AddNode(ids, new Vector3(-30f, 10f, 5f)), streets.AddNode(ids, new Vector3(30f, 10f, 5f)), StreetKind.Road, 4f);
+        streets.AddEdge(ids, streets.AddNode(ids, new Vector3(3f, 10f, -30f)), streets.AddNode(ids, new Vector3(3f, 10f, 30f)), StreetKind.Road, 6f);
+        streets.AddEdge(ids, streets.AddNode(ids, new Vector3(-25f, 10f, -25f)), streets.AddNode(ids, new Vector3(20f, 10f, 18f)), StreetKind.Road, 3f);
+        using var world = new PhysicsWorld();
+        world.CreateBody(BodyMotion.Static, new Vector3(-12f, 10.15f, -6.5f)).AddCollider(ColliderGeometry.Box(new Vector3(5f, 0.3f, 2.1f)));
+        world.CreateBody(BodyMotion.Static, new Vector3(14f, 10.5f, -15f)).AddCollider(ColliderGeometry.Box(new Vector3(2.6f, 1f, 7f)));
+        var blockers = new GrassBlockers { Streets = streets, Physics = world };
+        var viewer = new Vector3(0f, 10f, 0f);
+        blockers.Gather(viewer, GrassField.Radius);
+        const float spacing = 0.85f;
+        // Clumps anywhere in their cell: at the band's edges as well as inside it.
+        float[] offsets = [0.01f, 0.4f, 0.84f];
+        var expected = new Dictionary<(int, int, int), bool>();
+        for (int iz = -30; iz <= 30; iz++)
+            for (int ix = -30; ix <= 30; ix++)
+                for (int o = 0; o < offsets.Length; o++)
+                    expected[(ix, iz, o)] = blockers.Blocks(ix * spacing + 0.3f, 10f, iz * spacing + offsets[o]);
+        Assert.InRange(expected.Values.Count(b => b), 600, expected.Count - 600);
+        Assert.True(blockers.Blocks(-12f, 10f, -6.5f) && blockers.Blocks(14f, 10f, -15f), "the built things block");
+
+        for (int iz = -30; iz <= 30; iz++)
+        {
+            blockers.SelectRow(iz * spacing, (iz + 1) * spacing);
+            int other = iz + 7 > 30 ? iz - 7 : iz + 7;
+            for (int ix = -30; ix <= 30; ix++)
+            {
+                for (int o = 0; o < offsets.Length; o++)
+                {
+                    // The row's own clumps use the narrowed set; one from another row must still see everything.
+                    Assert.Equal(expected[(ix, iz, o)], blockers.Blocks(ix * spacing + 0.3f, 10f, iz * spacing + offsets[o]));
+                    Assert.Equal(expected[(ix, other, o)], blockers.Blocks(ix * spacing + 0.3f, 10f, other * spacing + offsets[o]));
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void Grass_StaysOffTheBeach_AndKeepsItsPlaceAsTheViewerMoves()
     {
         var beach = Grass(groundHeight: 1f);

@@ -117,7 +117,8 @@ public sealed class PlayTimeTracker
         Report(total, TotalPlayTimeEvent);
         preferences.SetFloat(CurrentVersionPlayTimeKey, currentVersion.Time);
         preferences.SetFloat(TotalPlayTimeKey, total.Time);
-        preferences.Save();
+        // Every 10 s of play: the frame must not wait for the disk.
+        preferences.SaveInBackground();
         countdown?.Restart();
     }
 

@@ -70,6 +70,7 @@ public sealed partial class LevelManager
 
         ShowStep(LoaderSteps.Initialized);
         State = LevelManagerState.SceneInitialized;
+        CollectLoadingGarbage();
         services.Loader?.Hide();
         EventBus.Instance.Publish(Topic.SaveGame, MessageNames.SaveGame.EnableAutoSave);
     }
@@ -162,6 +163,18 @@ public sealed partial class LevelManager
             if (warmed.Add(component.GetType())) types.Add(component.GetType());
         }
         return (Engine.Time.CodeWarmup.Start(types), System.Diagnostics.Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>
+    /// The loading leaves the heap nearly due for a collection, full of what it made and dropped; collected here,
+    /// behind the loading screen (about 16 ms on the island), the first collections do not fall in the first seconds of play.
+    /// </summary>
+    private static void CollectLoadingGarbage()
+    {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        // The young generations only: their cost is what survived the loading, not the whole heap.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Log.Info($"LevelManager: the loading's garbage collected in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
     }
 
     /// <summary>Waits, behind the loading screen, at most <see cref="MaxCodeWarmupWait"/> for the warm-up to end.</summary>

@@ -20,9 +20,16 @@ public sealed class GrassBlockers
     private const int MaxColliders = 256;
 
     private readonly List<(Vector2 From, Vector2 To, float HalfWidthSquared)> streets = new();
-    private readonly List<GrassClearing> clearings = new();
+    private readonly List<GrassClearing.Area> clearings = new();
     private readonly List<PhysicsBounds> built = new();
     private readonly Collider[] found = new Collider[MaxColliders];
+
+    // The streets and built bounds that reach one band of z, so each clump of a grid row tests only those: in the
+    // city a row of clumps would otherwise test every street and building round the viewer.
+    private readonly List<(Vector2 From, Vector2 To, float HalfWidthSquared)> rowStreets = new();
+    private readonly List<PhysicsBounds> rowBuilt = new();
+    private float rowMinZ = float.PositiveInfinity;
+    private float rowMaxZ = float.NegativeInfinity;
 
     /// <summary>The island's streets and roads, or none.</summary>
     public StreetGraph? Streets { get; set; }
@@ -37,24 +44,48 @@ public sealed class GrassBlockers
         GatherStreets(centre, radius);
         clearings.Clear();
         foreach (var clearing in GrassClearing.Active)
-            if (clearing.IsActiveAndEnabled) clearings.Add(clearing);
+            if (clearing.IsActiveAndEnabled) clearings.Add(clearing.Take());
         GatherBuilt(viewer, radius);
+        rowMinZ = float.PositiveInfinity;
+        rowMaxZ = float.NegativeInfinity;
+    }
+
+    /// <summary>
+    /// Narrows the tests of the clumps with z in [<paramref name="minZ"/>, <paramref name="maxZ"/>] to what reaches that
+    /// band; <see cref="Blocks"/> answers as before, only faster. A clump outside the band tests everything.
+    /// </summary>
+    public void SelectRow(float minZ, float maxZ)
+    {
+        rowMinZ = minZ;
+        rowMaxZ = maxZ;
+        rowStreets.Clear();
+        foreach (var street in streets)
+        {
+            float halfWidth = MathF.Sqrt(street.HalfWidthSquared);
+            if (MathF.Max(street.From.Y, street.To.Y) + halfWidth < minZ || MathF.Min(street.From.Y, street.To.Y) - halfWidth > maxZ) continue;
+            rowStreets.Add(street);
+        }
+        rowBuilt.Clear();
+        foreach (var bounds in built)
+            if (bounds.Max.Z >= minZ && bounds.Min.Z <= maxZ) rowBuilt.Add(bounds);
     }
 
     /// <summary>True when a clump at (x, ground, z) would stand on a street, a clearing or something built.</summary>
     public bool Blocks(float x, float ground, float z)
     {
         var point = new Vector2(x, z);
-        foreach (var (from, to, halfWidthSquared) in streets)
+        bool inRow = z >= rowMinZ && z <= rowMaxZ;
+        foreach (var (from, to, halfWidthSquared) in inRow ? rowStreets : streets)
             if (SegmentDistance.Squared(point, from, to) <= halfWidthSquared) return true;
         foreach (var clearing in clearings)
             if (clearing.Covers(x, z)) return true;
-        foreach (var bounds in built)
+        foreach (var bounds in inRow ? rowBuilt : built)
         {
             var min = bounds.Min;
             var max = bounds.Max;
             if (x < min.X || x > max.X || z < min.Z || z > max.Z || min.Y > ground + BuiltReach || max.Y < ground - 0.2f) continue;
-            if (StandsOnSomethingBuilt(x, ground, z)) return true;
+            // The ray does not depend on which bounds it is under: its answer is final.
+            return StandsOnSomethingBuilt(x, ground, z);
         }
         return false;
     }

@@ -16,10 +16,18 @@ public sealed class GrassClearing : Component
 
     public static IReadOnlyList<GrassClearing> Active => active;
 
-    public bool Covers(float x, float z)
+    public bool Covers(float x, float z) => Take().Covers(x, z);
+
+    /// <summary>Where the clearing lies now, for many tests in a row: its inverse transform is worked out once.</summary>
+    public Area Take() => new(Transform.WorldToLocalMatrix, Transform.Position.Y, HalfSize);
+
+    public readonly struct Area(Matrix4x4 worldToLocal, float height, Vector2 halfSize)
     {
-        var local = Transform.InverseTransformPoint(new Vector3(x, Transform.Position.Y, z));
-        return MathF.Abs(local.X) <= HalfSize.X && MathF.Abs(local.Z) <= HalfSize.Y;
+        public bool Covers(float x, float z)
+        {
+            var local = Vector3.Transform(new Vector3(x, height, z), worldToLocal);
+            return MathF.Abs(local.X) <= halfSize.X && MathF.Abs(local.Z) <= halfSize.Y;
+        }
     }
 
     protected override void OnEnable() => active.Add(this);

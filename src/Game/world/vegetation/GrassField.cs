@@ -120,6 +120,8 @@ public sealed class GrassField : Component, ILateFrameTicker
         for (int done = 0; done < rows && fillRow <= lastRow; done++, fillRow++)
         {
             int iz = fillRow;
+            // A clump lies within its grid cell, so the row's z band is the cell's.
+            Blockers.SelectRow(iz * fillSpacing, (iz + 1) * fillSpacing);
             for (int ix = fillCentreX - fillReach; ix <= fillCentreX + fillReach; ix++)
             {
                 uint hash = Hash(ix, iz);
