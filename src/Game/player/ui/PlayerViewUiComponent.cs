@@ -11,6 +11,7 @@ using Coastborne.Game.Player.Ui.Joystick;
 using Coastborne.Game.Player.Ui.Links;
 using Coastborne.Game.Ui;
 using Coastborne.Game.Inventory.Ui.Craft;
+using Coastborne.Game.World.Map;
 
 namespace Coastborne.Game.Player.Ui;
 
@@ -56,8 +57,13 @@ public sealed class PlayerViewUiComponent : Component, IEventBusListener
         PlayerHudPanel?.AnchorTo(screenArea);
         CommonHudPanel = display.ShowPanel(CommonHudPanelName, null) as UiCommonHudPanel;
         CommonHudPanel?.AnchorTo(screenArea);
-        // Behind the loading screen, so the first press of C does not stall a frame.
+        // Behind the loading screen, so the first press of C, I, B or M does not stall a frame (the inventory's first
+        // making costs about 30 ms). Each refreshes what it shows when it is opened.
         if (CraftPlayer.Current() is not null) display.PreparePanel(CraftPanelName);
+        display.PreparePanel(InventoryInteractionPanelName);
+        display.PreparePanel(ShopPanelName);
+        // The map panel takes its map when it is made, so it waits for one.
+        if (GlobalMapView.Instance is not null) display.PreparePanel(GlobalMapPanelController.PanelName);
         EnsureTouchSource(display.GetUiRoot());
         ScreenEffects = TakeScreenEffects(display);
         ScreenEffects?.Initialize(screenArea);
