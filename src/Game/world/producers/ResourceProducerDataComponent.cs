@@ -10,6 +10,9 @@ public sealed class ResourceProducerDataComponent : EntityDataComponent
 {
     private ResourceProducerDataSaveModel? saveModel;
 
+    /// <summary>The view template the level's pool lends the producer its look and trunk from; none for a producer with a view of its own.</summary>
+    public string ViewTemplate { get; set; } = string.Empty;
+
     public float MiningHitPoints { get; set; }
 
     public float ConditionHitPoints { get; set; }

@@ -6,6 +6,7 @@ using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Data.Weapons;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Player.Ui.Notifications;
@@ -19,7 +20,7 @@ namespace Coastborne.Game.World.Producers;
 /// player's inventory, anything else wears the condition pool; either pool at zero drops the destroy items at the
 /// foot and removes the producer.
 /// </summary>
-public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHitableLogic
+public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHitableLogic, IViewPartHolder
 {
     public const float DropSpacing = 0.25f;
     public const string NoItemHolderMessage = " don't have ItemHolderLogicComponent";
@@ -46,7 +47,11 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
         if (ParentSpawnZone is null) RelinkSavedSpawnZone();
         Owner.RegisterForSave();
         if (Owner.IsPreplaced && data.WasFelled) StayFelled();
+        // Producers show at every distance, so the look is lent once the producer stands where it was saved or spawned.
+        else Owner.TakeViewPart();
     }
+
+    public string GetViewPrefabName() => data?.ViewTemplate ?? string.Empty;
 
     public override void OnDestroy() => ParentSpawnZone?.RemoveChildProducer(Owner!);
 
@@ -164,6 +169,7 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
         data.ConditionHitPoints = 0f;
         data.WriteSave();
         Owner.Disable();
+        Owner.ReleaseViewPart();
     }
 
     private void StayFelled()
