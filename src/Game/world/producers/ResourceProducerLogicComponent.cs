@@ -47,8 +47,6 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
         if (ParentSpawnZone is null) RelinkSavedSpawnZone();
         Owner.RegisterForSave();
         if (Owner.IsPreplaced && data.WasFelled) StayFelled();
-        // Producers show at every distance, so the look is lent once the producer stands where it was saved or spawned.
-        else Owner.TakeViewPart();
     }
 
     public string GetViewPrefabName() => data?.ViewTemplate ?? string.Empty;
@@ -175,6 +173,7 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
     private void StayFelled()
     {
         Owner!.Disable();
+        Owner.ReleaseViewPart();
         Log.Info($"Resource producer {Owner.UniqueId} stays felled");
     }
 

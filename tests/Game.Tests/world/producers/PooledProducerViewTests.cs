@@ -101,7 +101,7 @@ public sealed class PooledProducerViewTests : WorldItemsTest
     [MemberData(nameof(Tools))]
     public void AfterReuse_AShotAtTheTrunkLandsOnTheProducerStandingThere_AndNothingIsLeftWhereTheOldOneStood(string template, string tool, string paid, float left)
     {
-        var gone = Spawn(template, new Vector3(0f, 0f, 0f));
+        var gone = Spawn(template, new Vector3(5f, 0f, -5f));
         var view = gone.ViewPart!;
         var bystander = Spawn(template, new Vector3(0f, 0f, 30f));
         gone.Destroy();
@@ -110,7 +110,7 @@ public sealed class PooledProducerViewTests : WorldItemsTest
         var next = Spawn(template, new Vector3(15f, 0f, 0f));
         Assert.Same(view, next.ViewPart);
 
-        Assert.Null(StruckAt(new Vector3(0f, 0f, 0f)));
+        Assert.Null(StruckAt(new Vector3(5f, 0f, -5f)));
         var struck = StruckAt(next.Transform.Position);
         Assert.NotNull(struck);
         struck!.OnHit(HitMessage.Create(null, Item(tool)));
@@ -185,8 +185,10 @@ public sealed class PooledProducerViewTests : WorldItemsTest
 
     private EntityController Spawn(string template, Vector3 at)
     {
+        // As a spawn zone places one: made, moved to its point, its colliders moved with it.
         var producer = Registry.CreateEntityByTemplateName(template, null, false)!;
         producer.Transform.Position = at;
+        PhysicsSystem.SyncColliders(producer.SceneObject);
         Registry.RestorePendingEntities();
         return producer;
     }
