@@ -2,11 +2,13 @@ using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Combat.Hits;
 using Coastborne.Game.Core.Data;
 using Coastborne.Game.Core.Data.Weapons;
 using Coastborne.Game.Core.Json;
+using Coastborne.Game.Core.Utils;
 using Coastborne.Game.Entities;
 using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Entities.Lod;
@@ -181,6 +183,38 @@ public sealed class PooledProducerViewTests : WorldItemsTest
         Assert.Null(rebuilt.ViewPart);
     }
 
+    [Fact]
+    public void AZoneRestockingAtRestore_LendsTheLooksOfTheRocksItClears_ToTheRocksItSpawns()
+    {
+        var rules = new[] { new SerializedResourceProducerSpawnType(ResourceProducerType.ChunkedLimestone, new IntRange(5, 5)) };
+        EntityController? zone = null;
+        void Place()
+        {
+            zone?.SceneObject.Destroy();
+            zone = ResourceProducerZoneObjects.Zone(null, ResourceProducerZoneObjects.ZoneTemplate + "@1", new Vector3(100f, 0f, 50f), new Vector2(40f, 40f), 6f, rules);
+        }
+        GameRandom.Seed(5);
+        DefineEntity(ResourceProducerZoneObjects.ZoneTemplate, _ => { });
+        Place();
+        var first = SaveAndRestore(Registry);
+        TestClock.Set(Now.AddHours(7));
+
+        var next = SaveAndRestore(first, Place);
+        next.Update(0f);
+        EndFrame();
+
+        var rocks = next.GetLogicComponents<ResourceProducerLogicComponent>().Select(l => l.GetEntity()!).Where(e => !e.IsDestroyQueued).ToList();
+        Assert.True(next.GetLogicComponents<ResourceProducersSpawnZoneLogicComponent>().Single().RespawnedOnRestore);
+        Assert.Equal(5, rocks.Count);
+        // The five restored rocks' looks went to the five spawned in their place.
+        Assert.Equal(5, ((EntityViewPoolManager)next.ViewPool!).CreatedCount);
+        Assert.All(rocks, rock =>
+        {
+            Assert.Same(rock, rock.ViewPart!.GetEntity());
+            Assert.Same(Logic(rock), StruckAt(rock.Transform.Position) is HitableViewLink link ? link._targetViewComponent!.Logic : null);
+        });
+    }
+
     private EntityViewPoolManager Pool => (EntityViewPoolManager)Registry.ViewPool!;
 
     private EntityController Spawn(string template, Vector3 at)
@@ -193,10 +227,10 @@ public sealed class PooledProducerViewTests : WorldItemsTest
         return producer;
     }
 
-    /// <summary>What a shot along the ground towards the point would strike, found as pellets find it.</summary>
+    /// <summary>What a shot straight down onto the point would strike, found as pellets find it.</summary>
     private static IHitable? StruckAt(Vector3 at)
     {
-        if (!PhysicsSystem.World.Raycast(at + new Vector3(-3f, 0.3f, 0f), Vector3.UnitX, 3.5f, out var hit, PhysicsLayers.InteractionMask, QueryTriggerMode.Ignore))
+        if (!PhysicsSystem.World.Raycast(at + new Vector3(0f, 10f, 0f), -Vector3.UnitY, 10.2f, out var hit, PhysicsLayers.InteractionMask, QueryTriggerMode.Ignore))
             return null;
         return ((hit.BodyOwner ?? hit.Owner) as SceneObject)?.GetComponent<IHitable>();
     }
