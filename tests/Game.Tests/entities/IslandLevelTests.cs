@@ -117,6 +117,9 @@ public sealed class IslandLevelTests : EntityTest
             root.AddComponent<Coastborne.Game.Vehicles.PlayerVehicleLogicComponent>();
         });
         DefineEntity(Coastborne.Game.Vehicles.PlayerVehicleManager.CarPhysicsTemplate, _ => { });
+        // The scene's own trees and rocks borrow their looks from the level's view pool by these names.
+        foreach (string view in Coastborne.Game.World.Producers.ResourceProducerObjects.ViewTemplates)
+            AssetResourcesManager.Paths[view] = Coastborne.Game.World.WorldTemplates.Folder + view;
         var archive = new GameDataArchive(() => EngineResources.LoadBytes(DataArchiveKeys.ResourceName), DataArchiveKeys.DefaultPassword);
         // The landing's generator builds its fuel slot from this requirement; the tables themselves are not loaded here.
         GameDataModel.SlotRequirements[ElectricPowerGeneratorDataComponent.GasSlotRequirement] = new SlotRequirementTemplate(JsonNode.Parse("{}"));

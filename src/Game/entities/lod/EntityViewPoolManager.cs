@@ -44,10 +44,10 @@ public sealed class EntityViewPoolManager : IEntityViewPool
         Root.Transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
     }
 
-    /// <summary>Detaches the view part and keeps it under the root; an entity without a LOD state holder keeps it.</summary>
+    /// <summary>Detaches the view part and keeps it under the root; an entity whose logic names no view template keeps it.</summary>
     public void ReturnView(EntityController entity, EntityRootViewController view)
     {
-        var holder = entity.GetLogicComponentByInterface<ILodStateHolder>();
+        var holder = entity.GetLogicComponentByInterface<IViewPartHolder>();
         if (holder is null) return;
         view.Transform.SetParent(Root?.Transform, keepWorldPose: false);
         view.Detach();
@@ -64,7 +64,7 @@ public sealed class EntityViewPoolManager : IEntityViewPool
     /// <summary>A pooled view part of the entity's view template (a new one when the stack is empty), attached to the entity.</summary>
     public EntityRootViewController? TakeView(EntityController entity)
     {
-        var holder = entity.GetLogicComponentByInterface<ILodStateHolder>();
+        var holder = entity.GetLogicComponentByInterface<IViewPartHolder>();
         if (holder is null) return null;
         string name = holder.GetViewPrefabName();
         if (string.IsNullOrEmpty(name)) return null;

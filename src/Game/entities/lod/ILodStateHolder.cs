@@ -1,10 +1,8 @@
 namespace Coastborne.Game.Entities.Lod;
 
 /// <summary>The logic of an entity that holds its level of detail and names its pooled view part.</summary>
-public interface ILodStateHolder : IEntityLogicInterface
+public interface ILodStateHolder : IViewPartHolder
 {
-    string GetViewPrefabName();
-
     void SetLodState(EntityLodState state);
 
     EntityLodState GetLodState();

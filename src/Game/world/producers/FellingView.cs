@@ -6,6 +6,7 @@ using Coastborne.Engine.Routines;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Services;
 using Coastborne.Engine.Time;
+using Coastborne.Game.Entities;
 using Coastborne.Game.World.Props;
 
 namespace Coastborne.Game.World.Producers;
@@ -15,7 +16,7 @@ namespace Coastborne.Game.World.Producers;
 /// it, lies a moment and sinks away, leaving a stump for a while. Only pictures move: the producer itself is spent at
 /// once, as before.
 /// </summary>
-public sealed class FellingView : Component
+public sealed class FellingView : EntityViewComponent
 {
     public const float ShakeSeconds = 0.45f;
     public const float ShakeDegrees = 2.2f;
@@ -29,6 +30,14 @@ public sealed class FellingView : Component
     public MeshRenderer? Tree { get; set; }
 
     public float TrunkRadius { get; set; } = 0.3f;
+
+    /// <summary>A view given back mid-wobble stands straight for the next producer it is lent to.</summary>
+    public override void OnDetach()
+    {
+        StopRoutine(shaking);
+        shaking = null;
+        if (Tree is not null) Tree.Transform.LocalRotation = Quaternion.Identity;
+    }
 
     /// <summary>A short wobble of the crown away from the blow.</summary>
     public void Shake(Vector3 from)

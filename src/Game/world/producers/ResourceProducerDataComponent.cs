@@ -10,6 +10,9 @@ public sealed class ResourceProducerDataComponent : EntityDataComponent
 {
     private ResourceProducerDataSaveModel? saveModel;
 
+    /// <summary>The view template the level's pool lends the producer its look and trunk from; none for a producer with a view of its own.</summary>
+    public string ViewTemplate { get; set; } = string.Empty;
+
     public float MiningHitPoints { get; set; }
 
     public float ConditionHitPoints { get; set; }
@@ -29,6 +32,10 @@ public sealed class ResourceProducerDataComponent : EntityDataComponent
     /// <summary>None when the entity template names no producer template, or one the table lacks.</summary>
     public ResourceProducerTemplate? GetTemplate() => Template?.GetProperty<EntityPropertiesResourceProducer>()?.ProducerTemplate;
 
+    /// <summary>
+    /// Reads the save; the producer then borrows its look from the level's pool, as it is made and where it stands,
+    /// since producers show at every distance. A felled scene producer gives it back when its logic disables it.
+    /// </summary>
     public override void Restore()
     {
         var template = GetTemplate();
@@ -41,6 +48,7 @@ public sealed class ResourceProducerDataComponent : EntityDataComponent
             ConditionHitPoints = template?.MaxConditionHitPoints ?? 0f;
             RolledSmallItems = null;
             WasFelled = false;
+            Owner.TakeViewPart();
             return;
         }
         MiningHitPoints = saveModel.CurrentMiningHitPoints;
@@ -49,6 +57,7 @@ public sealed class ResourceProducerDataComponent : EntityDataComponent
         var rolled = new Dictionary<ItemBase, int>();
         foreach (var (name, count) in saveModel.RolledItems) rolled[ItemCatalog.Instance.GetItem(name)] = count;
         RolledSmallItems = rolled;
+        Owner.TakeViewPart();
     }
 
     public override void WriteSave()

@@ -6,6 +6,7 @@ using Coastborne.Game.Core.Data.Items;
 using Coastborne.Game.Core.Data.Weapons;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Entities;
+using Coastborne.Game.Entities.Lod;
 using Coastborne.Game.Inventory;
 using Coastborne.Game.Inventory.Holders;
 using Coastborne.Game.Player.Ui.Notifications;
@@ -19,7 +20,7 @@ namespace Coastborne.Game.World.Producers;
 /// player's inventory, anything else wears the condition pool; either pool at zero drops the destroy items at the
 /// foot and removes the producer.
 /// </summary>
-public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHitableLogic
+public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHitableLogic, IViewPartHolder
 {
     public const float DropSpacing = 0.25f;
     public const string NoItemHolderMessage = " don't have ItemHolderLogicComponent";
@@ -47,6 +48,8 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
         Owner.RegisterForSave();
         if (Owner.IsPreplaced && data.WasFelled) StayFelled();
     }
+
+    public string GetViewPrefabName() => data?.ViewTemplate ?? string.Empty;
 
     public override void OnDestroy() => ParentSpawnZone?.RemoveChildProducer(Owner!);
 
@@ -164,11 +167,13 @@ public sealed class ResourceProducerLogicComponent : EntityLogicComponent, IHita
         data.ConditionHitPoints = 0f;
         data.WriteSave();
         Owner.Disable();
+        Owner.ReleaseViewPart();
     }
 
     private void StayFelled()
     {
         Owner!.Disable();
+        Owner.ReleaseViewPart();
         Log.Info($"Resource producer {Owner.UniqueId} stays felled");
     }
 

@@ -40,6 +40,15 @@ public static class ResourceProducerObjects
     private static readonly Material Lit = WorldMaterials.Lit("Producers");
     private static Mesh? pineMesh, broadleafMesh, palmMesh, youngPineMesh, limestoneMesh, clayMesh, oreMesh;
 
+    /// <summary>The producers' looks, lent by the level's view pool: one view template per producer template.</summary>
+    public static readonly IReadOnlyList<string> ViewTemplates =
+    [
+        ViewTemplateOf(PineTemplate), ViewTemplateOf(BroadleafTemplate), ViewTemplateOf(PalmTemplate), ViewTemplateOf(YoungPineTemplate),
+        ViewTemplateOf(LimestoneTemplate), ViewTemplateOf(ClayTemplate), ViewTemplateOf(MetalOreTemplate),
+    ];
+
+    public static string ViewTemplateOf(string producerTemplate) => producerTemplate + "_view";
+
     public static void RegisterTemplates()
     {
         WorldTemplates.Register(PineTemplate, () => Pine(null, string.Empty, Vector3.Zero, 0f).SceneObject);
@@ -49,32 +58,59 @@ public static class ResourceProducerObjects
         WorldTemplates.Register(LimestoneTemplate, () => LimestoneChunk(null, string.Empty, Vector3.Zero, 0f).SceneObject);
         WorldTemplates.Register(ClayTemplate, () => ClayChunk(null, string.Empty, Vector3.Zero, 0f).SceneObject);
         WorldTemplates.Register(MetalOreTemplate, () => MetalOreChunk(null, string.Empty, Vector3.Zero, 0f).SceneObject);
+        WorldTemplates.Register(ViewTemplateOf(PineTemplate), PineView);
+        WorldTemplates.Register(ViewTemplateOf(BroadleafTemplate), BroadleafView);
+        WorldTemplates.Register(ViewTemplateOf(PalmTemplate), PalmView);
+        WorldTemplates.Register(ViewTemplateOf(YoungPineTemplate), YoungPineView);
+        WorldTemplates.Register(ViewTemplateOf(LimestoneTemplate), () => ChunkView(LimestoneTemplate, ref limestoneMesh, Limestone, 211));
+        WorldTemplates.Register(ViewTemplateOf(ClayTemplate), () => ChunkView(ClayTemplate, ref clayMesh, Clay, 223));
+        WorldTemplates.Register(ViewTemplateOf(MetalOreTemplate), () => ChunkView(MetalOreTemplate, ref oreMesh, MetalOre, 227));
         WorldTemplates.Register(LogPrefab, WoodLog);
     }
 
-    public static EntityController Pine(SceneObject? parent, string uniqueId, Vector3 position, float yaw)
-    {
-        pineMesh ??= MeshConversion.ToMesh(TreeMeshes.Pine(), "PineProducer");
-        return Producer(parent, PineTemplate, uniqueId, position, yaw, pineMesh, HitableMaterialType.Wood,
-            collider => Trunk(collider, PineTrunkRadius, PineTrunkHeight));
-    }
+    public static EntityController Pine(SceneObject? parent, string uniqueId, Vector3 position, float yaw) => Producer(parent, PineTemplate, uniqueId, position, yaw);
 
-    public static EntityController Broadleaf(SceneObject? parent, string uniqueId, Vector3 position, float yaw)
-    {
-        broadleafMesh ??= MeshConversion.ToMesh(TreeMeshes.Broadleaf(), "BroadleafProducer");
-        return Producer(parent, BroadleafTemplate, uniqueId, position, yaw, broadleafMesh, HitableMaterialType.Wood,
-            collider => Trunk(collider, BroadleafTrunkRadius, BroadleafTrunkHeight));
-    }
+    public static EntityController Broadleaf(SceneObject? parent, string uniqueId, Vector3 position, float yaw) => Producer(parent, BroadleafTemplate, uniqueId, position, yaw);
 
-    public static EntityController Palm(SceneObject? parent, string uniqueId, Vector3 position, float yaw)
-    {
-        palmMesh ??= MeshConversion.ToMesh(TreeMeshes.Palm(), "PalmProducer");
-        return Producer(parent, PalmTemplate, uniqueId, position, yaw, palmMesh, HitableMaterialType.Wood,
-            collider => Trunk(collider, PalmTrunkRadius, PalmTrunkHeight));
-    }
+    public static EntityController Palm(SceneObject? parent, string uniqueId, Vector3 position, float yaw) => Producer(parent, PalmTemplate, uniqueId, position, yaw);
 
     /// <summary>A pine at three fifths of the size, its trunk scaled with it.</summary>
-    public static EntityController YoungPine(SceneObject? parent, string uniqueId, Vector3 position, float yaw)
+    public static EntityController YoungPine(SceneObject? parent, string uniqueId, Vector3 position, float yaw) => Producer(parent, YoungPineTemplate, uniqueId, position, yaw);
+
+    public static EntityController LimestoneChunk(SceneObject? parent, string uniqueId, Vector3 position, float yaw) => Producer(parent, LimestoneTemplate, uniqueId, position, yaw);
+
+    public static EntityController ClayChunk(SceneObject? parent, string uniqueId, Vector3 position, float yaw) => Producer(parent, ClayTemplate, uniqueId, position, yaw);
+
+    public static EntityController MetalOreChunk(SceneObject? parent, string uniqueId, Vector3 position, float yaw) => Producer(parent, MetalOreTemplate, uniqueId, position, yaw);
+
+    /// <summary>The producer itself: its pools and logic; its look and trunk come from the view pool once it is restored.</summary>
+    private static EntityController Producer(SceneObject? parent, string template, string uniqueId, Vector3 position, float yaw)
+    {
+        var entity = PropParts.Entity(parent, template, uniqueId, position, yaw);
+        entity.SceneObject.AddComponent<ResourceProducerDataComponent>().ViewTemplate = ViewTemplateOf(template);
+        entity.SceneObject.AddComponent<ResourceProducerLogicComponent>();
+        return entity;
+    }
+
+    private static SceneObject PineView()
+    {
+        pineMesh ??= MeshConversion.ToMesh(TreeMeshes.Pine(), "PineProducer");
+        return View(pineMesh, HitableMaterialType.Wood, collider => Trunk(collider, PineTrunkRadius, PineTrunkHeight));
+    }
+
+    private static SceneObject BroadleafView()
+    {
+        broadleafMesh ??= MeshConversion.ToMesh(TreeMeshes.Broadleaf(), "BroadleafProducer");
+        return View(broadleafMesh, HitableMaterialType.Wood, collider => Trunk(collider, BroadleafTrunkRadius, BroadleafTrunkHeight));
+    }
+
+    private static SceneObject PalmView()
+    {
+        palmMesh ??= MeshConversion.ToMesh(TreeMeshes.Palm(), "PalmProducer");
+        return View(palmMesh, HitableMaterialType.Wood, collider => Trunk(collider, PalmTrunkRadius, PalmTrunkHeight));
+    }
+
+    private static SceneObject YoungPineView()
     {
         if (youngPineMesh is null)
         {
@@ -82,21 +118,11 @@ public static class ResourceProducerObjects
             data.Append(TreeMeshes.Pine(), Matrix4x4.CreateScale(YoungPineScale));
             youngPineMesh = MeshConversion.ToMesh(data, "YoungPineProducer");
         }
-        return Producer(parent, YoungPineTemplate, uniqueId, position, yaw, youngPineMesh, HitableMaterialType.Wood,
-            collider => Trunk(collider, PineTrunkRadius * YoungPineScale, PineTrunkHeight * YoungPineScale));
+        return View(youngPineMesh, HitableMaterialType.Wood, collider => Trunk(collider, PineTrunkRadius * YoungPineScale, PineTrunkHeight * YoungPineScale));
     }
 
-    public static EntityController LimestoneChunk(SceneObject? parent, string uniqueId, Vector3 position, float yaw) =>
-        Chunk(parent, LimestoneTemplate, uniqueId, position, yaw, ref limestoneMesh, Limestone, 211);
-
-    public static EntityController ClayChunk(SceneObject? parent, string uniqueId, Vector3 position, float yaw) =>
-        Chunk(parent, ClayTemplate, uniqueId, position, yaw, ref clayMesh, Clay, 223);
-
-    public static EntityController MetalOreChunk(SceneObject? parent, string uniqueId, Vector3 position, float yaw) =>
-        Chunk(parent, MetalOreTemplate, uniqueId, position, yaw, ref oreMesh, MetalOre, 227);
-
     /// <summary>A tinted rock lump with a box the aim ray and the player meet.</summary>
-    private static EntityController Chunk(SceneObject? parent, string template, string uniqueId, Vector3 position, float yaw, ref Mesh? mesh, Vector4 tint, int seed)
+    private static SceneObject ChunkView(string template, ref Mesh? mesh, Vector4 tint, int seed)
     {
         if (mesh is null)
         {
@@ -104,22 +130,24 @@ public static class ResourceProducerObjects
             Solids.Lump(data, new Vector3(0f, 0.4f, 0f), new Vector3(1.0f, 0.7f, 0.85f), 0.28f, seed, tint);
             mesh = MeshConversion.ToMesh(data, template);
         }
-        return Producer(parent, template, uniqueId, position, yaw, mesh, HitableMaterialType.Stone, static collider =>
+        return View(mesh, HitableMaterialType.Stone, static collider =>
         {
             var box = collider.AddComponent<BoxCollider>();
             box.Center = new Vector3(0f, 0.4f, 0f);
             box.Size = new Vector3(1.7f, 0.9f, 1.45f);
-            box.Refresh();
+            box.KeepsBodyWhileDisabled = true;
         });
     }
 
-    private static EntityController Producer(SceneObject? parent, string template, string uniqueId, Vector3 position, float yaw, Mesh mesh,
-        HitableMaterialType material, Action<SceneObject> addCollider)
+    /// <summary>
+    /// A producer's look with the collider the aim ray and the player meet, which sends its hits to whichever producer
+    /// the view is lent to. Built switched off, so its body is first made where that producer stands.
+    /// </summary>
+    private static SceneObject View(Mesh mesh, HitableMaterialType material, Action<SceneObject> addCollider)
     {
-        var entity = PropParts.Entity(parent, template, uniqueId, position, yaw);
-        entity.SceneObject.AddComponent<ResourceProducerDataComponent>();
-        entity.SceneObject.AddComponent<ResourceProducerLogicComponent>();
-        var view = PropParts.View(entity);
+        var view = new SceneObject("View");
+        view.SetActive(false);
+        view.AddComponent<EntityRootViewController>();
         var drawn = MeshPieces.AddRenderer(view, mesh, Lit);
         if (material == HitableMaterialType.Wood) view.AddComponent<FellingView>().Tree = drawn;
         var hits = view.AddComponent<HitableViewComponent>();
@@ -129,7 +157,7 @@ public static class ResourceProducerObjects
         var link = body.AddComponent<HitableViewLink>();
         link._targetViewComponent = hits;
         link._hitableMaterialType = material;
-        return entity;
+        return view;
     }
 
     private static void Trunk(SceneObject body, float radius, float height)
@@ -139,7 +167,8 @@ public static class ResourceProducerObjects
         capsule.Radius = radius;
         capsule.Height = height;
         capsule.Center = new Vector3(0f, height * 0.5f, 0f);
-        capsule.Refresh();
+        // Lent from producer to producer: the body is kept while pooled and moved, not rebuilt.
+        capsule.KeepsBodyWhileDisabled = true;
     }
 
     /// <summary>A felled tree's log: a pocket item F takes, gone after its lifetime.</summary>

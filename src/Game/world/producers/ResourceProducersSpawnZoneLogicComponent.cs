@@ -52,7 +52,12 @@ public sealed class ResourceProducersSpawnZoneLogicComponent : EntityLogicCompon
     {
         data!.SpawnTime = WorldDateTime.Now;
         var children = data.ChildResourceProducers;
-        for (int i = children.Count - 1; i >= 0; i--) children[i].Destroy();
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            // Looks go back to the pool now, not when the destroy ends the update, so the fresh set below takes them.
+            children[i].ReleaseViewPart();
+            children[i].Destroy();
+        }
         children.Clear();
         foreach (var rule in data.SpawnTemplates)
         {
