@@ -69,23 +69,30 @@ internal sealed class NavGraph
         removed = [];
     }
 
-    public static NavGraph FromHeightfield(NavHeightfield field, NavMeshBuildSettings settings, CancellationToken cancel)
+    /// <summary>The nodes of a field given as bands of rows, in row order; each band fills its own nodes, on a worker when there are several.</summary>
+    public static NavGraph FromHeightfield(IReadOnlyList<NavHeightfield> bands, NavMeshBuildSettings settings, CancellationToken cancel)
     {
-        int columns = field.Width * field.Depth;
-        int count = 0;
-        for (int column = 0; column < columns; column++)
+        var firstNode = new int[bands.Count + 1];
+        if (bands.Count == 1)
+            firstNode[1] = CountStandable(bands[0], settings.AgentHeight);
+        else
         {
-            for (int span = field.FirstSpan(column); span != -1; span = field.NextSpan(span))
-            {
-                if (IsStandable(field, span, settings.AgentHeight))
-                    count++;
-            }
+            var counts = new int[bands.Count];
+            BackgroundWork.ForEach(bands.Count, band => counts[band] = CountStandable(bands[band], settings.AgentHeight));
+            for (int band = 0; band < bands.Count; band++)
+                firstNode[band + 1] = firstNode[band] + counts[band];
         }
 
-        var graph = new NavGraph(field, count);
+        var graph = new NavGraph(bands[0], firstNode[bands.Count]);
         try
         {
-            graph.Fill(field, settings, cancel);
+            if (bands.Count == 1)
+                graph.Fill(bands[0], 0, settings);
+            else
+                BackgroundWork.ForEach(bands.Count, band => graph.Fill(bands[band], firstNode[band], settings));
+            graph.columnStart[graph.ColumnCount] = graph.nodeCount;
+            cancel.ThrowIfCancellationRequested();
+            graph.LinkOrthogonal(settings.AgentClimb, settings.AgentHeight);
         }
         catch
         {
@@ -95,14 +102,29 @@ internal sealed class NavGraph
         return graph;
     }
 
-    private void Fill(NavHeightfield field, NavMeshBuildSettings settings, CancellationToken cancel)
+    private static int CountStandable(NavHeightfield field, float agentHeight)
     {
-        int columns = ColumnCount;
-        int node = 0;
-        for (int column = 0; column < columns; column++)
+        int count = 0;
+        for (int column = 0; column < field.ColumnCount; column++)
         {
-            columnStart[column] = node;
             for (int span = field.FirstSpan(column); span != -1; span = field.NextSpan(span))
+            {
+                if (IsStandable(field, span, agentHeight))
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    private void Fill(NavHeightfield field, int firstNode, NavMeshBuildSettings settings)
+    {
+        int firstColumn = field.FirstRow * width;
+        int node = firstNode;
+        for (int local = 0; local < field.ColumnCount; local++)
+        {
+            int column = firstColumn + local;
+            columnStart[column] = node;
+            for (int span = field.FirstSpan(local); span != -1; span = field.NextSpan(span))
             {
                 if (!IsStandable(field, span, settings.AgentHeight))
                     continue;
@@ -114,26 +136,29 @@ internal sealed class NavGraph
                 node++;
             }
         }
-        columnStart[columns] = node;
-        cancel.ThrowIfCancellationRequested();
-        LinkOrthogonal(settings.AgentClimb, settings.AgentHeight);
     }
+
+    /// <summary>Runs <paramref name="body"/> over node ranges of at most <see cref="NodesPerBlock"/>, on the workers when there are several.</summary>
+    private void ForNodeBlocks(Action<int, int> body)
+    {
+        int blocks = NodeCount < NodesPerBlock * 2 ? 1 : (NodeCount + NodesPerBlock - 1) / NodesPerBlock;
+        if (blocks == 1)
+        {
+            body(0, NodeCount);
+            return;
+        }
+        BackgroundWork.ForEach(blocks, block => body(block * NodesPerBlock, Math.Min(NodeCount, (block + 1) * NodesPerBlock)));
+    }
+
+    private const int NodesPerBlock = 16_384;
 
     public void ApplyVolumes(IReadOnlyList<NavModifierVolume> volumes)
     {
         if (volumes.Count == 0)
             return;
         // Every node against every volume, nodes apart from each other: a large mesh shares them among the workers.
-        int blocks = NodeCount < NodesPerVolumeBlock * 2 ? 1 : (NodeCount + NodesPerVolumeBlock - 1) / NodesPerVolumeBlock;
-        if (blocks == 1)
-        {
-            ApplyVolumes(volumes, 0, NodeCount);
-            return;
-        }
-        BackgroundWork.ForEach(blocks, block => ApplyVolumes(volumes, block * NodesPerVolumeBlock, Math.Min(NodeCount, (block + 1) * NodesPerVolumeBlock)));
+        ForNodeBlocks((first, end) => ApplyVolumes(volumes, first, end));
     }
-
-    private const int NodesPerVolumeBlock = 16_384;
 
     private void ApplyVolumes(IReadOnlyList<NavModifierVolume> volumes, int firstNode, int endNode)
     {
@@ -244,7 +269,18 @@ internal sealed class NavGraph
             }
         }
         packedStart[columns] = kept;
-        for (int node = 0; node < NodeCount; node++)
+        ForNodeBlocks((first, end) => CopyKept(remap, first, end, packedY, packedArea, packedColumn, packedLinks));
+        if (kept < NodesPerBlock * 2)
+            LinkDiagonals(packedLinks, 0, kept);
+        else
+            BackgroundWork.ForEach((kept + NodesPerBlock - 1) / NodesPerBlock,
+                block => LinkDiagonals(packedLinks, block * NodesPerBlock, Math.Min(kept, (block + 1) * NodesPerBlock)));
+        return new NavMeshData(box, settings, width, depth, originX, originZ, packedStart, packedY, packedArea, packedColumn, packedLinks);
+    }
+
+    private void CopyKept(int[] remap, int firstNode, int endNode, float[] packedY, byte[] packedArea, int[] packedColumn, int[] packedLinks)
+    {
+        for (int node = firstNode; node < endNode; node++)
         {
             int target = remap[node];
             if (target < 0)
@@ -258,14 +294,12 @@ internal sealed class NavGraph
                 packedLinks[target * NavMeshData.DirectionCount + direction] = neighbour >= 0 ? remap[neighbour] : -1;
             }
         }
-        LinkDiagonals(packedLinks, kept);
-        return new NavMeshData(box, settings, width, depth, originX, originZ, packedStart, packedY, packedArea, packedColumn, packedLinks);
     }
 
     /// <summary>A diagonal step is allowed only where both straight steps around the corner arrive at the same cell.</summary>
-    private static void LinkDiagonals(int[] packedLinks, int nodeCount)
+    private static void LinkDiagonals(int[] packedLinks, int firstNode, int endNode)
     {
-        for (int node = 0; node < nodeCount; node++)
+        for (int node = firstNode; node < endNode; node++)
         {
             for (int diagonal = 4; diagonal < 8; diagonal++)
             {
@@ -294,9 +328,11 @@ internal sealed class NavGraph
         return above == -1 || field.SpanMin(above) - field.SpanMax(span) >= agentHeight;
     }
 
-    private void LinkOrthogonal(float climb, float height)
+    private void LinkOrthogonal(float climb, float height) => ForNodeBlocks((first, end) => LinkOrthogonal(climb, height, first, end));
+
+    private void LinkOrthogonal(float climb, float height, int firstNode, int endNode)
     {
-        for (int node = 0; node < NodeCount; node++)
+        for (int node = firstNode; node < endNode; node++)
         {
             int column = nodeColumn[node];
             int x = column % width;
