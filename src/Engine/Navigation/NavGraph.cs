@@ -156,25 +156,54 @@ internal sealed class NavGraph
     {
         if (volumes.Count == 0)
             return;
-        // Every node against every volume, nodes apart from each other: a large mesh shares them among the workers.
-        ForNodeBlocks((first, end) => ApplyVolumes(volumes, first, end));
+        // A volume can only hold the columns under its bounding sphere, so each is tried on those alone. Each node
+        // still meets the volumes in their order, and bands of rows apart from each other share them among the workers.
+        var reach = new (int FirstX, int EndX, int FirstZ, int EndZ)[volumes.Count];
+        for (int index = 0; index < volumes.Count; index++)
+            reach[index] = ColumnsWithin(volumes[index]);
+        int bands = NodeCount < NodesPerBlock * 2 ? 1 : Math.Min(depth, (NodeCount + NodesPerBlock - 1) / NodesPerBlock);
+        if (bands == 1)
+        {
+            ApplyVolumes(volumes, reach, 0, depth);
+            return;
+        }
+        BackgroundWork.ForEach(bands, band => ApplyVolumes(volumes, reach, (int)((long)depth * band / bands), (int)((long)depth * (band + 1) / bands)));
     }
 
-    private void ApplyVolumes(IReadOnlyList<NavModifierVolume> volumes, int firstNode, int endNode)
+    /// <summary>The columns whose centres may lie within a volume's bounding sphere, with a column to spare each way.</summary>
+    private (int FirstX, int EndX, int FirstZ, int EndZ) ColumnsWithin(NavModifierVolume volume)
     {
-        for (int node = firstNode; node < endNode; node++)
+        float scale = volume.Rotation.LengthSquared();
+        float radius = MathF.Sqrt((volume.Size * 0.5f).LengthSquared() * 1.01f + 1e-4f) / scale;
+        if (!(scale > 1e-6f) || !float.IsFinite(radius) || !float.IsFinite(volume.Center.X) || !float.IsFinite(volume.Center.Z))
+            return (0, width, 0, depth);
+        return (FirstColumn(volume.Center.X - radius - originX, width), EndColumn(volume.Center.X + radius - originX, width),
+            FirstColumn(volume.Center.Z - radius - originZ, depth), EndColumn(volume.Center.Z + radius - originZ, depth));
+    }
+
+    private int FirstColumn(float offset, int count) => (int)Math.Clamp(MathF.Floor(offset / cellSize - 0.5f) - 1f, 0f, count);
+
+    private int EndColumn(float offset, int count) => (int)Math.Clamp(MathF.Floor(offset / cellSize - 0.5f) + 2f, 0f, count);
+
+    private void ApplyVolumes(IReadOnlyList<NavModifierVolume> volumes, (int FirstX, int EndX, int FirstZ, int EndZ)[] reach, int firstRow, int endRow)
+    {
+        for (int index = 0; index < volumes.Count; index++)
         {
-            var position = Position(node);
-            // Indexed: an interface foreach would box an enumerator per node.
-            for (int index = 0; index < volumes.Count; index++)
+            var volume = volumes[index];
+            var (firstX, endX, firstZ, endZ) = reach[index];
+            firstZ = Math.Max(firstZ, firstRow);
+            endZ = Math.Min(endZ, endRow);
+            for (int z = firstZ; z < endZ; z++)
             {
-                var volume = volumes[index];
-                if (!volume.Contains(position))
-                    continue;
-                if (volume.Area == NavAreas.NotWalkable || (uint)volume.Area >= NavAreas.Count)
-                    removed[node] = true;
-                else
-                    nodeArea[node] = (byte)volume.Area;
+                for (int node = columnStart[firstX + z * width]; node < columnStart[endX + z * width]; node++)
+                {
+                    if (!volume.Contains(Position(node)))
+                        continue;
+                    if (volume.Area == NavAreas.NotWalkable || (uint)volume.Area >= NavAreas.Count)
+                        removed[node] = true;
+                    else
+                        nodeArea[node] = (byte)volume.Area;
+                }
             }
         }
     }

@@ -49,6 +49,67 @@ public sealed class NavMeshBandTests
         Assert.Equal(serial.Links, banded.Links);
     }
 
+    [Theory]
+    [InlineData(0.1f, 8)] // tried on the workers, in bands of rows
+    [InlineData(0.4f, 1)]
+    public void Volumes_CutAndMarkExactlyTheCellsThatEveryCellTriedAgainstEveryVolumeWould(float voxelSize, int bandLimit)
+    {
+        using var world = new NavTestWorld();
+        var geometry = BusyGeometry(world);
+        geometry.Volumes.Clear();
+        // No erosion, so the kept cells are exactly those the volumes leave.
+        var settings = world.Settings with { VoxelSize = voxelSize, AgentRadius = 0f };
+        var plain = NavMeshBuilder.Build(geometry, settings, NavTestWorld.Box, CancellationToken.None, bandLimit);
+
+        var turned = Quaternion.CreateFromYawPitchRoll(0.9f, 0.3f, -0.2f);
+        geometry.Volumes.AddRange(
+        [
+            new NavModifierVolume(new Vector3(10, 0, -10), default, new Vector3(1, 1, 1), 7), // a zero rotation holds every point
+            new NavModifierVolume(new Vector3(-5, 0.5f, -5), turned, new Vector3(7, 2, 3), NavAreas.Jump),
+            new NavModifierVolume(new Vector3(-5, 0.5f, -3), turned, new Vector3(3, 2, 7), NavAreas.NotWalkable),
+            new NavModifierVolume(new Vector3(-4, 0.5f, -4), Quaternion.Identity, new Vector3(4, 4, 4), NavAreas.Walkable), // over both: order decides
+            new NavModifierVolume(new Vector3(6, 1, 2), turned * 0.6f, new Vector3(5, 3, 4), 5), // not unit rotations: they scale the box
+            new NavModifierVolume(new Vector3(6, 1, 2), turned * 1.7f, new Vector3(5, 3, 4), 4),
+            new NavModifierVolume(new Vector3(19.9f, 0.5f, -19.9f), Quaternion.Identity, new Vector3(3, 3, 3), NavAreas.NotWalkable), // on a corner
+            new NavModifierVolume(new Vector3(-21.5f, 0.5f, 10), Quaternion.Identity, new Vector3(4.2f, 3, 4), 6), // reaching in from outside
+            new NavModifierVolume(new Vector3(60, 0, 60), Quaternion.Identity, new Vector3(2, 2, 2), NavAreas.NotWalkable), // wholly outside
+            new NavModifierVolume(new Vector3(0, 0.5f, 12), Quaternion.Identity, new Vector3(100, 2, 1.3f), 8), // wider than the box
+            new NavModifierVolume(new Vector3(-12, 0.5f, 16), Quaternion.Identity, new Vector3(3, 3, 3), NavAreas.Count + 4), // no such area: cut
+        ]);
+        var cut = NavMeshBuilder.Build(geometry, settings, NavTestWorld.Box, CancellationToken.None, bandLimit);
+
+        var expectedY = new List<float>();
+        var expectedArea = new List<byte>();
+        var expectedColumn = new List<int>();
+        for (int node = 0; node < plain.NodeCount; node++)
+        {
+            int column = plain.NodeColumn[node];
+            var position = new Vector3(plain.OriginX + (column % plain.Width + 0.5f) * plain.CellSize, plain.NodeY[node], plain.OriginZ + (column / plain.Width + 0.5f) * plain.CellSize);
+            byte area = plain.NodeArea[node];
+            bool removed = false;
+            foreach (var volume in geometry.Volumes)
+            {
+                if (!volume.Contains(position))
+                    continue;
+                if (volume.Area is NavAreas.NotWalkable or >= NavAreas.Count)
+                    removed = true;
+                else
+                    area = (byte)volume.Area;
+            }
+            if (removed)
+                continue;
+            expectedY.Add(plain.NodeY[node]);
+            expectedArea.Add(area);
+            expectedColumn.Add(column);
+        }
+        Assert.InRange(expectedY.Count, 1, plain.NodeCount - plain.NodeCount / 200);
+        foreach (byte marked in new byte[] { NavAreas.Walkable, NavAreas.Jump, 4, 5, 6, 7, 8 })
+            Assert.True(expectedArea.Contains(marked), $"area {marked}");
+        Assert.Equal(expectedColumn, cut.NodeColumn);
+        Assert.Equal(expectedY, cut.NodeY);
+        Assert.Equal(expectedArea, cut.NodeArea);
+    }
+
     /// <summary>
     /// Turned boxes and a rolling, slanted ground whose triangles cross many rows (a band's first row must meet the
     /// same cut polygon as in a whole field), solids that stand over band edges, a bridge over the ground and volumes.
