@@ -209,9 +209,84 @@ internal sealed class NavGraph
     }
 
     /// <summary>Removes the cells closer than the radius to a wall, drop or cut: the agent's centre may not go there.</summary>
-    public void Erode(float radius)
+    /// <param name="roundsAtMost">Up to this many cells deep, the distances are found in rounds over all nodes, on the
+    /// workers; deeper erosion goes breadth first on one thread. Both find the same distances.</param>
+    public void Erode(float radius, int roundsAtMost = 16)
     {
+        // The deepest distance that is removed: a border cell's centre is half a cell from the edge.
+        int deepest = -1;
+        while (deepest < roundsAtMost && (deepest + 1 + 0.5f) * cellSize < radius - 1e-4f)
+            deepest++;
+        if (deepest < 0)
+            return;
         var distance = ArrayPool<int>.Shared.Rent(NodeCount);
+        try
+        {
+            if (deepest < roundsAtMost)
+                FindDistancesInRounds(distance, deepest);
+            else
+                FindDistancesBreadthFirst(distance);
+            ForNodeBlocks((first, end) =>
+            {
+                for (int node = first; node < end; node++)
+                {
+                    if (distance[node] != int.MaxValue && (distance[node] + 0.5f) * cellSize < radius - 1e-4f)
+                        removed[node] = true;
+                }
+            });
+        }
+        finally
+        {
+            ArrayPool<int>.Shared.Return(distance);
+        }
+    }
+
+    /// <summary>Steps to the nearest edge cell, up to <paramref name="deepest"/>: each round takes the cells beside the last round's.</summary>
+    private void FindDistancesInRounds(int[] distance, int deepest)
+    {
+        ForNodeBlocks((first, end) =>
+        {
+            for (int node = first; node < end; node++)
+                distance[node] = !removed[node] && IsEdge(node) ? 0 : int.MaxValue;
+        });
+        for (int round = 1; round <= deepest; round++)
+        {
+            int previous = round - 1;
+            int current = round;
+            // A cell reads its neighbours while others are set in this round; those read as "this round", never "the last".
+            ForNodeBlocks((first, end) =>
+            {
+                for (int node = first; node < end; node++)
+                {
+                    if (removed[node] || distance[node] != int.MaxValue)
+                        continue;
+                    for (int direction = 0; direction < 4; direction++)
+                    {
+                        int neighbour = links[node * NavMeshData.DirectionCount + direction];
+                        if (neighbour >= 0 && !removed[neighbour] && Volatile.Read(ref distance[neighbour]) == previous)
+                        {
+                            Volatile.Write(ref distance[node], current);
+                            break;
+                        }
+                    }
+                }
+            });
+        }
+    }
+
+    private bool IsEdge(int node)
+    {
+        for (int direction = 0; direction < 4; direction++)
+        {
+            int neighbour = links[node * NavMeshData.DirectionCount + direction];
+            if (neighbour == NoLink || (neighbour >= 0 && removed[neighbour]))
+                return true;
+        }
+        return false;
+    }
+
+    private void FindDistancesBreadthFirst(int[] distance)
+    {
         // Breadth first from every edge cell at once: a node's first distance is its final one, so each node is
         // queued at most once and a node-sized array serves as the queue.
         var queue = ArrayPool<int>.Shared.Rent(NodeCount);
@@ -222,17 +297,10 @@ internal sealed class NavGraph
             int tail = 0;
             for (int node = 0; node < NodeCount; node++)
             {
-                if (removed[node])
-                    continue;
-                for (int direction = 0; direction < 4; direction++)
+                if (!removed[node] && IsEdge(node))
                 {
-                    int neighbour = links[node * NavMeshData.DirectionCount + direction];
-                    if (neighbour == NoLink || (neighbour >= 0 && removed[neighbour]))
-                    {
-                        distance[node] = 0;
-                        queue[tail++] = node;
-                        break;
-                    }
+                    distance[node] = 0;
+                    queue[tail++] = node;
                 }
             }
             while (head < tail)
@@ -248,16 +316,9 @@ internal sealed class NavGraph
                     }
                 }
             }
-            for (int node = 0; node < NodeCount; node++)
-            {
-                // A border cell's centre is half a cell from the edge.
-                if (distance[node] != int.MaxValue && (distance[node] + 0.5f) * cellSize < radius - 1e-4f)
-                    removed[node] = true;
-            }
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(distance);
             ArrayPool<int>.Shared.Return(queue);
         }
     }

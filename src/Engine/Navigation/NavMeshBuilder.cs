@@ -21,7 +21,7 @@ public static class NavMeshBuilder
         => Build(geometry, settings, box, cancel, bandLimit: BackgroundWork.WorkerCount);
 
     /// <summary>Builds with the grid's rows in at most <paramref name="bandLimit"/> bands, each filled and linked on a worker; any count gives the same data.</summary>
-    internal static NavMeshData Build(NavMeshSourceGeometry geometry, NavMeshBuildSettings settings, PhysicsBounds box, CancellationToken cancel, int bandLimit)
+    internal static NavMeshData Build(NavMeshSourceGeometry geometry, NavMeshBuildSettings settings, PhysicsBounds box, CancellationToken cancel, int bandLimit, int erosionRoundsAtMost = 16)
     {
         settings.Validate();
         float cell = settings.VoxelSize;
@@ -53,7 +53,7 @@ public static class NavMeshBuilder
         try
         {
             graph.ApplyVolumes(geometry.Volumes);
-            graph.Erode(settings.AgentRadius);
+            graph.Erode(settings.AgentRadius, erosionRoundsAtMost);
             return graph.ToData(box, settings);
         }
         finally

@@ -32,6 +32,26 @@ public sealed class NavMeshBandTests
         }
     }
 
+    [Theory]
+    [InlineData(0.3f)] // two cells deep
+    [InlineData(0.5f)]
+    [InlineData(1.23f)] // twelve cells deep
+    public void ErosionInRounds_RemovesExactlyWhatBreadthFirstErosionRemoves(float radius)
+    {
+        using var world = new NavTestWorld();
+        var geometry = BusyGeometry(world);
+        var settings = world.Settings with { VoxelSize = 0.1f, AgentRadius = radius };
+
+        var breadthFirst = NavMeshBuilder.Build(geometry, settings, NavTestWorld.Box, CancellationToken.None, bandLimit: 8, erosionRoundsAtMost: 0);
+        var rounds = NavMeshBuilder.Build(geometry, settings, NavTestWorld.Box, CancellationToken.None, bandLimit: 8);
+        var uneroded = NavMeshBuilder.Build(geometry, settings with { AgentRadius = 0f }, NavTestWorld.Box, CancellationToken.None, bandLimit: 8);
+
+        Assert.InRange(breadthFirst.NodeCount, 10_000, uneroded.NodeCount - 1_000);
+        Assert.Equal(breadthFirst.NodeColumn, rounds.NodeColumn);
+        Assert.Equal(breadthFirst.NodeY, rounds.NodeY);
+        Assert.Equal(breadthFirst.Links, rounds.Links);
+    }
+
     [Fact]
     public void ACancelledBandedBuild_Throws_AndTheNextBuildIsWhole()
     {
