@@ -138,7 +138,11 @@ internal static class ComponentTypeIndex
         return found;
     }
 
-    /// <summary>Every type's name and full name, read from the assembly's file without loading the types; false when it has no readable file.</summary>
+    /// <summary>
+    /// The names and full names of the types that may be components, read from the assembly's file without loading
+    /// them; false when it has no readable file. Left out are those no template can make whatever they are: interfaces,
+    /// abstract and generic types, and those built directly on a framework type, as <see cref="Component"/> is not one.
+    /// </summary>
     private static bool AddNamesFromMetadata(Dictionary<string, List<(Assembly, string)>> index, Assembly assembly)
     {
         string location = assembly.Location;
@@ -146,13 +150,15 @@ internal static class ComponentTypeIndex
         try
         {
             using var stream = File.OpenRead(location);
-            using var pe = new PEReader(stream);
+            using var pe = new PEReader(stream, PEStreamOptions.PrefetchMetadata);
             if (!pe.HasMetadata) return false;
             var reader = pe.GetMetadataReader();
             var fullNames = new Dictionary<TypeDefinitionHandle, string>();
             foreach (var handle in reader.TypeDefinitions)
             {
                 var definition = reader.GetTypeDefinition(handle);
+                if ((definition.Attributes & (TypeAttributes.Interface | TypeAttributes.Abstract)) != 0 || definition.GetGenericParameters().Count > 0) continue;
+                if (definition.BaseType.IsNil || IsFrameworkType(reader, definition.BaseType)) continue;
                 string name = reader.GetString(definition.Name);
                 string fullName = FullName(reader, handle, fullNames);
                 Add(index, name, (assembly, fullName));
@@ -164,6 +170,13 @@ internal static class ComponentTypeIndex
         {
             return false;
         }
+    }
+
+    private static bool IsFrameworkType(MetadataReader reader, EntityHandle type)
+    {
+        if (type.Kind != HandleKind.TypeReference) return false;
+        var reference = reader.GetTypeReference((TypeReferenceHandle)type);
+        return reader.StringComparer.StartsWith(reference.Namespace, "System") || reader.StringComparer.StartsWith(reference.Namespace, "Microsoft");
     }
 
     /// <summary>A type's name as <see cref="Type.FullName"/> gives it: namespace and name, nested types after their outer type and a '+'.</summary>
