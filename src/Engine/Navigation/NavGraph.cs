@@ -23,6 +23,7 @@ internal sealed class NavGraph
     private readonly float originZ;
     private readonly float cellSize;
     private readonly int nodeCount;
+    private readonly bool shareWork;
     private int[] columnStart;
     private float[] nodeY;
     private float[] nodeCeiling;
@@ -31,8 +32,9 @@ internal sealed class NavGraph
     private bool[] removed;
     private int[] links;
 
-    private NavGraph(NavHeightfield field, int nodeCount)
+    private NavGraph(NavHeightfield field, int nodeCount, bool shareWork)
     {
+        this.shareWork = shareWork;
         width = field.Width;
         depth = field.Depth;
         originX = field.OriginX;
@@ -69,8 +71,11 @@ internal sealed class NavGraph
         removed = [];
     }
 
-    /// <summary>The nodes of a field given as bands of rows, in row order; each band fills its own nodes, on a worker when there are several.</summary>
-    public static NavGraph FromHeightfield(IReadOnlyList<NavHeightfield> bands, NavMeshBuildSettings settings, CancellationToken cancel)
+    /// <summary>
+    /// The nodes of a field given as bands of rows, in row order; each band fills its own nodes, on a worker when there
+    /// are several. With <paramref name="shareWork"/> the later steps share large graphs among the workers too.
+    /// </summary>
+    public static NavGraph FromHeightfield(IReadOnlyList<NavHeightfield> bands, NavMeshBuildSettings settings, CancellationToken cancel, bool shareWork = true)
     {
         var firstNode = new int[bands.Count + 1];
         if (bands.Count == 1)
@@ -83,7 +88,7 @@ internal sealed class NavGraph
                 firstNode[band + 1] = firstNode[band] + counts[band];
         }
 
-        var graph = new NavGraph(bands[0], firstNode[bands.Count]);
+        var graph = new NavGraph(bands[0], firstNode[bands.Count], shareWork);
         try
         {
             if (bands.Count == 1)
@@ -141,7 +146,7 @@ internal sealed class NavGraph
     /// <summary>Runs <paramref name="body"/> over node ranges of at most <see cref="NodesPerBlock"/>, on the workers when there are several.</summary>
     private void ForNodeBlocks(Action<int, int> body)
     {
-        int blocks = NodeCount < NodesPerBlock * 2 ? 1 : (NodeCount + NodesPerBlock - 1) / NodesPerBlock;
+        int blocks = !shareWork || NodeCount < NodesPerBlock * 2 ? 1 : (NodeCount + NodesPerBlock - 1) / NodesPerBlock;
         if (blocks == 1)
         {
             body(0, NodeCount);
@@ -161,7 +166,7 @@ internal sealed class NavGraph
         var reach = new (int FirstX, int EndX, int FirstZ, int EndZ)[volumes.Count];
         for (int index = 0; index < volumes.Count; index++)
             reach[index] = ColumnsWithin(volumes[index]);
-        int bands = NodeCount < NodesPerBlock * 2 ? 1 : Math.Min(depth, (NodeCount + NodesPerBlock - 1) / NodesPerBlock);
+        int bands = !shareWork || NodeCount < NodesPerBlock * 2 ? 1 : Math.Min(depth, (NodeCount + NodesPerBlock - 1) / NodesPerBlock);
         if (bands == 1)
         {
             ApplyVolumes(volumes, reach, 0, depth);
@@ -360,7 +365,7 @@ internal sealed class NavGraph
         }
         packedStart[columns] = kept;
         ForNodeBlocks((first, end) => CopyKept(remap, first, end, packedY, packedArea, packedColumn, packedLinks));
-        if (kept < NodesPerBlock * 2)
+        if (!shareWork || kept < NodesPerBlock * 2)
             LinkDiagonals(packedLinks, 0, kept);
         else
             BackgroundWork.ForEach((kept + NodesPerBlock - 1) / NodesPerBlock,

@@ -20,7 +20,10 @@ public static class NavMeshBuilder
     public static NavMeshData Build(NavMeshSourceGeometry geometry, NavMeshBuildSettings settings, PhysicsBounds box, CancellationToken cancel = default)
         => Build(geometry, settings, box, cancel, bandLimit: BackgroundWork.WorkerCount);
 
-    /// <summary>Builds with the grid's rows in at most <paramref name="bandLimit"/> bands, each filled and linked on a worker; any count gives the same data.</summary>
+    /// <summary>
+    /// Builds with the grid's rows in at most <paramref name="bandLimit"/> bands, each filled on a worker, and with more
+    /// than one band the later steps on the workers too; any count gives the same data. One band builds on the calling thread alone.
+    /// </summary>
     internal static NavMeshData Build(NavMeshSourceGeometry geometry, NavMeshBuildSettings settings, PhysicsBounds box, CancellationToken cancel, int bandLimit, int erosionRoundsAtMost = 16)
     {
         settings.Validate();
@@ -43,7 +46,7 @@ public static class NavMeshBuilder
                 Rasterize(geometry, settings, bands[0], cancel);
             else
                 BackgroundWork.ForEach(bandCount, band => Rasterize(geometry, settings, bands[band], cancel));
-            graph = NavGraph.FromHeightfield(bands, settings, cancel);
+            graph = NavGraph.FromHeightfield(bands, settings, cancel, shareWork: bandLimit > 1);
         }
         finally
         {
