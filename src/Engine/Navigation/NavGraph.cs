@@ -23,6 +23,7 @@ internal sealed class NavGraph
     private readonly float originZ;
     private readonly float cellSize;
     private readonly int nodeCount;
+    private readonly bool shareWork;
     private int[] columnStart;
     private float[] nodeY;
     private float[] nodeCeiling;
@@ -31,8 +32,9 @@ internal sealed class NavGraph
     private bool[] removed;
     private int[] links;
 
-    private NavGraph(NavHeightfield field, int nodeCount)
+    private NavGraph(NavHeightfield field, int nodeCount, bool shareWork)
     {
+        this.shareWork = shareWork;
         width = field.Width;
         depth = field.Depth;
         originX = field.OriginX;
@@ -69,23 +71,33 @@ internal sealed class NavGraph
         removed = [];
     }
 
-    public static NavGraph FromHeightfield(NavHeightfield field, NavMeshBuildSettings settings, CancellationToken cancel)
+    /// <summary>
+    /// The nodes of a field given as bands of rows, in row order; each band fills its own nodes, on a worker when there
+    /// are several. With <paramref name="shareWork"/> the later steps share large graphs among the workers too.
+    /// </summary>
+    public static NavGraph FromHeightfield(IReadOnlyList<NavHeightfield> bands, NavMeshBuildSettings settings, CancellationToken cancel, bool shareWork = true)
     {
-        int columns = field.Width * field.Depth;
-        int count = 0;
-        for (int column = 0; column < columns; column++)
+        var firstNode = new int[bands.Count + 1];
+        if (bands.Count == 1)
+            firstNode[1] = CountStandable(bands[0], settings.AgentHeight);
+        else
         {
-            for (int span = field.FirstSpan(column); span != -1; span = field.NextSpan(span))
-            {
-                if (IsStandable(field, span, settings.AgentHeight))
-                    count++;
-            }
+            var counts = new int[bands.Count];
+            BackgroundWork.ForEach(bands.Count, band => counts[band] = CountStandable(bands[band], settings.AgentHeight));
+            for (int band = 0; band < bands.Count; band++)
+                firstNode[band + 1] = firstNode[band] + counts[band];
         }
 
-        var graph = new NavGraph(field, count);
+        var graph = new NavGraph(bands[0], firstNode[bands.Count], shareWork);
         try
         {
-            graph.Fill(field, settings, cancel);
+            if (bands.Count == 1)
+                graph.Fill(bands[0], 0, settings);
+            else
+                BackgroundWork.ForEach(bands.Count, band => graph.Fill(bands[band], firstNode[band], settings));
+            graph.columnStart[graph.ColumnCount] = graph.nodeCount;
+            cancel.ThrowIfCancellationRequested();
+            graph.LinkOrthogonal(settings.AgentClimb, settings.AgentHeight);
         }
         catch
         {
@@ -95,14 +107,29 @@ internal sealed class NavGraph
         return graph;
     }
 
-    private void Fill(NavHeightfield field, NavMeshBuildSettings settings, CancellationToken cancel)
+    private static int CountStandable(NavHeightfield field, float agentHeight)
     {
-        int columns = ColumnCount;
-        int node = 0;
-        for (int column = 0; column < columns; column++)
+        int count = 0;
+        for (int column = 0; column < field.ColumnCount; column++)
         {
-            columnStart[column] = node;
             for (int span = field.FirstSpan(column); span != -1; span = field.NextSpan(span))
+            {
+                if (IsStandable(field, span, agentHeight))
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    private void Fill(NavHeightfield field, int firstNode, NavMeshBuildSettings settings)
+    {
+        int firstColumn = field.FirstRow * width;
+        int node = firstNode;
+        for (int local = 0; local < field.ColumnCount; local++)
+        {
+            int column = firstColumn + local;
+            columnStart[column] = node;
+            for (int span = field.FirstSpan(local); span != -1; span = field.NextSpan(span))
             {
                 if (!IsStandable(field, span, settings.AgentHeight))
                     continue;
@@ -114,50 +141,157 @@ internal sealed class NavGraph
                 node++;
             }
         }
-        columnStart[columns] = node;
-        cancel.ThrowIfCancellationRequested();
-        LinkOrthogonal(settings.AgentClimb, settings.AgentHeight);
     }
+
+    /// <summary>Runs <paramref name="body"/> over node ranges of at most <see cref="NodesPerBlock"/>, on the workers when there are several.</summary>
+    private void ForNodeBlocks(Action<int, int> body)
+    {
+        int blocks = !shareWork || NodeCount < NodesPerBlock * 2 ? 1 : (NodeCount + NodesPerBlock - 1) / NodesPerBlock;
+        if (blocks == 1)
+        {
+            body(0, NodeCount);
+            return;
+        }
+        BackgroundWork.ForEach(blocks, block => body(block * NodesPerBlock, Math.Min(NodeCount, (block + 1) * NodesPerBlock)));
+    }
+
+    private const int NodesPerBlock = 16_384;
 
     public void ApplyVolumes(IReadOnlyList<NavModifierVolume> volumes)
     {
         if (volumes.Count == 0)
             return;
-        // Every node against every volume, nodes apart from each other: a large mesh shares them among the workers.
-        int blocks = NodeCount < NodesPerVolumeBlock * 2 ? 1 : (NodeCount + NodesPerVolumeBlock - 1) / NodesPerVolumeBlock;
-        if (blocks == 1)
+        // A volume can only hold the columns under its bounding sphere, so each is tried on those alone. Each node
+        // still meets the volumes in their order, and bands of rows apart from each other share them among the workers.
+        var reach = new (int FirstX, int EndX, int FirstZ, int EndZ)[volumes.Count];
+        for (int index = 0; index < volumes.Count; index++)
+            reach[index] = ColumnsWithin(volumes[index]);
+        int bands = !shareWork || NodeCount < NodesPerBlock * 2 ? 1 : Math.Min(depth, (NodeCount + NodesPerBlock - 1) / NodesPerBlock);
+        if (bands == 1)
         {
-            ApplyVolumes(volumes, 0, NodeCount);
+            ApplyVolumes(volumes, reach, 0, depth);
             return;
         }
-        BackgroundWork.ForEach(blocks, block => ApplyVolumes(volumes, block * NodesPerVolumeBlock, Math.Min(NodeCount, (block + 1) * NodesPerVolumeBlock)));
+        BackgroundWork.ForEach(bands, band => ApplyVolumes(volumes, reach, (int)((long)depth * band / bands), (int)((long)depth * (band + 1) / bands)));
     }
 
-    private const int NodesPerVolumeBlock = 16_384;
-
-    private void ApplyVolumes(IReadOnlyList<NavModifierVolume> volumes, int firstNode, int endNode)
+    /// <summary>The columns whose centres may lie within a volume's bounding sphere, with a column to spare each way.</summary>
+    private (int FirstX, int EndX, int FirstZ, int EndZ) ColumnsWithin(NavModifierVolume volume)
     {
-        for (int node = firstNode; node < endNode; node++)
+        float scale = volume.Rotation.LengthSquared();
+        float radius = MathF.Sqrt((volume.Size * 0.5f).LengthSquared() * 1.01f + 1e-4f) / scale;
+        if (!(scale > 1e-6f) || !float.IsFinite(radius) || !float.IsFinite(volume.Center.X) || !float.IsFinite(volume.Center.Z))
+            return (0, width, 0, depth);
+        return (FirstColumn(volume.Center.X - radius - originX, width), EndColumn(volume.Center.X + radius - originX, width),
+            FirstColumn(volume.Center.Z - radius - originZ, depth), EndColumn(volume.Center.Z + radius - originZ, depth));
+    }
+
+    private int FirstColumn(float offset, int count) => (int)Math.Clamp(MathF.Floor(offset / cellSize - 0.5f) - 1f, 0f, count);
+
+    private int EndColumn(float offset, int count) => (int)Math.Clamp(MathF.Floor(offset / cellSize - 0.5f) + 2f, 0f, count);
+
+    private void ApplyVolumes(IReadOnlyList<NavModifierVolume> volumes, (int FirstX, int EndX, int FirstZ, int EndZ)[] reach, int firstRow, int endRow)
+    {
+        for (int index = 0; index < volumes.Count; index++)
         {
-            var position = Position(node);
-            // Indexed: an interface foreach would box an enumerator per node.
-            for (int index = 0; index < volumes.Count; index++)
+            var volume = volumes[index];
+            var (firstX, endX, firstZ, endZ) = reach[index];
+            firstZ = Math.Max(firstZ, firstRow);
+            endZ = Math.Min(endZ, endRow);
+            for (int z = firstZ; z < endZ; z++)
             {
-                var volume = volumes[index];
-                if (!volume.Contains(position))
-                    continue;
-                if (volume.Area == NavAreas.NotWalkable || (uint)volume.Area >= NavAreas.Count)
-                    removed[node] = true;
-                else
-                    nodeArea[node] = (byte)volume.Area;
+                for (int node = columnStart[firstX + z * width]; node < columnStart[endX + z * width]; node++)
+                {
+                    if (!volume.Contains(Position(node)))
+                        continue;
+                    if (volume.Area == NavAreas.NotWalkable || (uint)volume.Area >= NavAreas.Count)
+                        removed[node] = true;
+                    else
+                        nodeArea[node] = (byte)volume.Area;
+                }
             }
         }
     }
 
     /// <summary>Removes the cells closer than the radius to a wall, drop or cut: the agent's centre may not go there.</summary>
-    public void Erode(float radius)
+    /// <param name="roundsAtMost">Up to this many cells deep, the distances are found in rounds over all nodes, on the
+    /// workers; deeper erosion goes breadth first on one thread. Both find the same distances.</param>
+    public void Erode(float radius, int roundsAtMost = 16)
     {
+        // The deepest distance that is removed: a border cell's centre is half a cell from the edge.
+        int deepest = -1;
+        while (deepest < roundsAtMost && (deepest + 1 + 0.5f) * cellSize < radius - 1e-4f)
+            deepest++;
+        if (deepest < 0)
+            return;
         var distance = ArrayPool<int>.Shared.Rent(NodeCount);
+        try
+        {
+            if (deepest < roundsAtMost)
+                FindDistancesInRounds(distance, deepest);
+            else
+                FindDistancesBreadthFirst(distance);
+            ForNodeBlocks((first, end) =>
+            {
+                for (int node = first; node < end; node++)
+                {
+                    if (distance[node] != int.MaxValue && (distance[node] + 0.5f) * cellSize < radius - 1e-4f)
+                        removed[node] = true;
+                }
+            });
+        }
+        finally
+        {
+            ArrayPool<int>.Shared.Return(distance);
+        }
+    }
+
+    /// <summary>Steps to the nearest edge cell, up to <paramref name="deepest"/>: each round takes the cells beside the last round's.</summary>
+    private void FindDistancesInRounds(int[] distance, int deepest)
+    {
+        ForNodeBlocks((first, end) =>
+        {
+            for (int node = first; node < end; node++)
+                distance[node] = !removed[node] && IsEdge(node) ? 0 : int.MaxValue;
+        });
+        for (int round = 1; round <= deepest; round++)
+        {
+            int previous = round - 1;
+            int current = round;
+            // A cell reads its neighbours while others are set in this round; those read as "this round", never "the last".
+            ForNodeBlocks((first, end) =>
+            {
+                for (int node = first; node < end; node++)
+                {
+                    if (removed[node] || distance[node] != int.MaxValue)
+                        continue;
+                    for (int direction = 0; direction < 4; direction++)
+                    {
+                        int neighbour = links[node * NavMeshData.DirectionCount + direction];
+                        if (neighbour >= 0 && !removed[neighbour] && Volatile.Read(ref distance[neighbour]) == previous)
+                        {
+                            Volatile.Write(ref distance[node], current);
+                            break;
+                        }
+                    }
+                }
+            });
+        }
+    }
+
+    private bool IsEdge(int node)
+    {
+        for (int direction = 0; direction < 4; direction++)
+        {
+            int neighbour = links[node * NavMeshData.DirectionCount + direction];
+            if (neighbour == NoLink || (neighbour >= 0 && removed[neighbour]))
+                return true;
+        }
+        return false;
+    }
+
+    private void FindDistancesBreadthFirst(int[] distance)
+    {
         // Breadth first from every edge cell at once: a node's first distance is its final one, so each node is
         // queued at most once and a node-sized array serves as the queue.
         var queue = ArrayPool<int>.Shared.Rent(NodeCount);
@@ -168,17 +302,10 @@ internal sealed class NavGraph
             int tail = 0;
             for (int node = 0; node < NodeCount; node++)
             {
-                if (removed[node])
-                    continue;
-                for (int direction = 0; direction < 4; direction++)
+                if (!removed[node] && IsEdge(node))
                 {
-                    int neighbour = links[node * NavMeshData.DirectionCount + direction];
-                    if (neighbour == NoLink || (neighbour >= 0 && removed[neighbour]))
-                    {
-                        distance[node] = 0;
-                        queue[tail++] = node;
-                        break;
-                    }
+                    distance[node] = 0;
+                    queue[tail++] = node;
                 }
             }
             while (head < tail)
@@ -194,16 +321,9 @@ internal sealed class NavGraph
                     }
                 }
             }
-            for (int node = 0; node < NodeCount; node++)
-            {
-                // A border cell's centre is half a cell from the edge.
-                if (distance[node] != int.MaxValue && (distance[node] + 0.5f) * cellSize < radius - 1e-4f)
-                    removed[node] = true;
-            }
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(distance);
             ArrayPool<int>.Shared.Return(queue);
         }
     }
@@ -244,7 +364,18 @@ internal sealed class NavGraph
             }
         }
         packedStart[columns] = kept;
-        for (int node = 0; node < NodeCount; node++)
+        ForNodeBlocks((first, end) => CopyKept(remap, first, end, packedY, packedArea, packedColumn, packedLinks));
+        if (!shareWork || kept < NodesPerBlock * 2)
+            LinkDiagonals(packedLinks, 0, kept);
+        else
+            BackgroundWork.ForEach((kept + NodesPerBlock - 1) / NodesPerBlock,
+                block => LinkDiagonals(packedLinks, block * NodesPerBlock, Math.Min(kept, (block + 1) * NodesPerBlock)));
+        return new NavMeshData(box, settings, width, depth, originX, originZ, packedStart, packedY, packedArea, packedColumn, packedLinks);
+    }
+
+    private void CopyKept(int[] remap, int firstNode, int endNode, float[] packedY, byte[] packedArea, int[] packedColumn, int[] packedLinks)
+    {
+        for (int node = firstNode; node < endNode; node++)
         {
             int target = remap[node];
             if (target < 0)
@@ -258,14 +389,12 @@ internal sealed class NavGraph
                 packedLinks[target * NavMeshData.DirectionCount + direction] = neighbour >= 0 ? remap[neighbour] : -1;
             }
         }
-        LinkDiagonals(packedLinks, kept);
-        return new NavMeshData(box, settings, width, depth, originX, originZ, packedStart, packedY, packedArea, packedColumn, packedLinks);
     }
 
     /// <summary>A diagonal step is allowed only where both straight steps around the corner arrive at the same cell.</summary>
-    private static void LinkDiagonals(int[] packedLinks, int nodeCount)
+    private static void LinkDiagonals(int[] packedLinks, int firstNode, int endNode)
     {
-        for (int node = 0; node < nodeCount; node++)
+        for (int node = firstNode; node < endNode; node++)
         {
             for (int diagonal = 4; diagonal < 8; diagonal++)
             {
@@ -294,9 +423,11 @@ internal sealed class NavGraph
         return above == -1 || field.SpanMin(above) - field.SpanMax(span) >= agentHeight;
     }
 
-    private void LinkOrthogonal(float climb, float height)
+    private void LinkOrthogonal(float climb, float height) => ForNodeBlocks((first, end) => LinkOrthogonal(climb, height, first, end));
+
+    private void LinkOrthogonal(float climb, float height, int firstNode, int endNode)
     {
-        for (int node = 0; node < NodeCount; node++)
+        for (int node = firstNode; node < endNode; node++)
         {
             int column = nodeColumn[node];
             int x = column % width;

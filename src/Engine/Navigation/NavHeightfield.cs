@@ -8,6 +8,8 @@ namespace Coastborne.Engine.Navigation;
 /// and overlapping spans merge, keeping the walkable flag of the top surface. Its arrays are rented: a 150 m box
 /// needs megabytes of them per build, and fresh ones each time went to the large object heap and forced gen2
 /// collections. <see cref="Release"/> hands them back.
+/// A field may hold only a band of the grid's rows, so that bands fill on several workers; a triangle is still cut
+/// row by row from its own first row, so a band's spans are exactly those the whole field would hold in its rows.
 /// </summary>
 internal sealed class NavHeightfield
 {
@@ -27,6 +29,11 @@ internal sealed class NavHeightfield
     private bool fillingSolid;
 
     public NavHeightfield(int width, int depth, float originX, float originZ, float minY, float maxY, float cellSize)
+        : this(width, depth, originX, originZ, minY, maxY, cellSize, 0, depth)
+    {
+    }
+
+    public NavHeightfield(int width, int depth, float originX, float originZ, float minY, float maxY, float cellSize, int firstRow, int endRow)
     {
         Width = width;
         Depth = depth;
@@ -35,13 +42,23 @@ internal sealed class NavHeightfield
         MinY = minY;
         MaxY = maxY;
         CellSize = cellSize;
-        heads = ArrayPool<int>.Shared.Rent(width * depth);
-        Array.Fill(heads, -1, 0, width * depth);
+        FirstRow = firstRow;
+        EndRow = endRow;
+        heads = ArrayPool<int>.Shared.Rent(ColumnCount);
+        Array.Fill(heads, -1, 0, ColumnCount);
     }
 
     public int Width { get; }
 
+    /// <summary>Rows of the whole grid; this field holds rows <see cref="FirstRow"/> up to <see cref="EndRow"/>.</summary>
     public int Depth { get; }
+
+    public int FirstRow { get; }
+
+    public int EndRow { get; }
+
+    /// <summary>The columns this field holds; its column indices count from the first of its rows.</summary>
+    public int ColumnCount => Width * (EndRow - FirstRow);
 
     public float OriginX { get; }
 
@@ -76,6 +93,9 @@ internal sealed class NavHeightfield
 
         int z0 = Math.Clamp((int)MathF.Floor((low.Z - OriginZ) / CellSize), 0, Depth - 1);
         int z1 = Math.Clamp((int)MathF.Floor((high.Z - OriginZ) / CellSize), 0, Depth - 1);
+        if (z0 >= EndRow || z1 < FirstRow)
+            return;
+        z1 = Math.Min(z1, EndRow - 1);
         Span<Vector3> polygon = stackalloc Vector3[12];
         Span<Vector3> row = stackalloc Vector3[12];
         Span<Vector3> rest = stackalloc Vector3[12];
@@ -99,7 +119,8 @@ internal sealed class NavHeightfield
             Divide(polygon[..polygonCount], row, out int rowCount, rest, out int restCount, cellMaxZ, axisIsZ: true);
             rest[..restCount].CopyTo(polygon);
             polygonCount = restCount;
-            if (rowCount < 3)
+            // Rows before the band are cut all the same, so that the band's rows meet the same polygon as in a whole field.
+            if (rowCount < 3 || z < FirstRow)
                 continue;
 
             float rowMinX = row[0].X;
@@ -134,7 +155,7 @@ internal sealed class NavHeightfield
                 }
                 if (max < MinY || min > MaxY)
                     continue;
-                int columnIndex = x + z * Width;
+                int columnIndex = x + (z - FirstRow) * Width;
                 if (fillingSolid)
                     solidColumns!.Add(columnIndex, MathF.Max(min, MinY), MathF.Min(max, MaxY), code, mergeClimb);
                 else
@@ -146,7 +167,7 @@ internal sealed class NavHeightfield
     /// <summary>From here until <see cref="EndSolid"/>, triangles only widen one span per column: the solid's full height.</summary>
     public void BeginSolid()
     {
-        solidColumns ??= SolidColumns.Rent(Width * Depth);
+        solidColumns ??= SolidColumns.Rent(ColumnCount);
         solidColumns.Clear();
         fillingSolid = true;
     }

@@ -52,10 +52,13 @@ public sealed class NavMeshDataSlot : IDisposable
         var cancel = new CancellationTokenSource();
         var build = new PendingBuild(number, cancel);
         // The worker writes the time before its task completes; the main thread reads it only after.
+        // A build on the calling thread holds up its frame, so it shares the work among the workers; one in the
+        // background keeps to its own worker and leaves the rest to the frame's work (physics among it).
+        int bandLimit = runner is InlineNavMeshBuildRunner ? BackgroundWork.WorkerCount : 1;
         build.Task = runner.Run(token =>
         {
             long started = Stopwatch.GetTimestamp();
-            var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, token);
+            var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, token, bandLimit);
             build.Milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             return data;
         }, cancel.Token);

@@ -11,6 +11,9 @@ public static class BackgroundWork
     // One core stays with the main thread, which goes on with its own start-up work meanwhile.
     private static readonly ParallelOptions Options = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
 
+    /// <summary>How many threads <see cref="ForEach"/> shares its work among at most.</summary>
+    public static int WorkerCount => Options.MaxDegreeOfParallelism;
+
     /// <summary>Runs <paramref name="body"/> for every index below <paramref name="count"/> on the workers and returns when all are done; a failure is rethrown here.</summary>
     public static void ForEach(int count, Action<int> body)
     {

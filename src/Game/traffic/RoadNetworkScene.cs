@@ -20,7 +20,8 @@ public static class RoadNetworkScene
         TrafficCarTemplates.Register();
     }
 
-    public static RoadNetworkManager Build(SceneObject parent, IslandLayout layout) => Build(parent, RoadNetworkBaker.Bake(layout));
+    public static RoadNetworkManager Build(SceneObject parent, IslandLayout layout) =>
+        Build(parent, World.Island.IslandPrebuild.TakeRoadNetwork(layout) ?? RoadNetworkBaker.Bake(layout));
 
     public static RoadNetworkManager Build(SceneObject parent, RoadNetworkBake bake)
     {
