@@ -161,7 +161,7 @@ public static class Program
             return ExitFailed;
         }
 
-        using var audio = options.Headless ? AudioSystem.CreateSilent("headless run") : new AudioSystem(RaylibAudioDevice.Open(), feedStreamsOnWorkerThread: true);
+        using var audio = options.Headless ? AudioSystem.CreateSilent("headless run", loadClipsWhenFirstPlayed: true) : new AudioSystem(RaylibAudioDevice.Open(), feedStreamsOnWorkerThread: true);
         AudioSystem.SetInstance(audio);
         using (platform)
         {
