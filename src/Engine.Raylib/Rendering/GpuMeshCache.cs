@@ -110,16 +110,15 @@ internal sealed class GpuMeshCache : IDisposable
         for (int i = 0; i < source.Length; i++) colors[i] = new Raylib_cs.Color(source[i].R, source[i].G, source[i].B, source[i].A);
         mesh.Indices.CopyTo(gpu.IndicesAs<ushort>());
         RL.UploadMesh(ref gpu, false);
-        // The buffers hold the data now; raylib would keep its own copy in memory until the unload.
+        // The buffers hold the vertices now; raylib would keep its own copy in memory until the unload. The indices
+        // stay: raylib draws a mesh without them as a plain triangle list.
         RL.MemFree(gpu.Vertices);
         RL.MemFree(gpu.Normals);
         RL.MemFree(gpu.Colors);
-        RL.MemFree(gpu.Indices);
         RL.MemFree(gpu.TexCoords);
         gpu.Vertices = null;
         gpu.Normals = null;
         gpu.Colors = null;
-        gpu.Indices = null;
         gpu.TexCoords = null;
         return gpu;
     }
