@@ -6,18 +6,10 @@ namespace Coastborne.Engine.Navigation;
 /// <summary>
 /// A built navigation mesh: the walkable cell tops of a layered heightfield, each a node with links to the
 /// neighbouring cells an agent can step to (up to 8). Immutable once built, so it can cross threads.
-/// A link always leads one column over in its direction, so it is kept as the layer it reaches in that column, a
-/// byte where a node index would take four (a local mesh's links are most of its memory).
 /// </summary>
 public sealed class NavMeshData
 {
     public const int DirectionCount = 8;
-
-    private const byte NoLayer = byte.MaxValue;
-
-    // One of the two is set: layers when every link fits a byte, else the node indices as built.
-    private readonly byte[]? linkLayers;
-    private readonly int[]? linkNodes;
 
     internal static readonly int[] DirectionX = [1, 0, -1, 0, 1, -1, -1, 1];
     internal static readonly int[] DirectionZ = [0, 1, 0, -1, 1, 1, -1, -1];
@@ -35,8 +27,7 @@ public sealed class NavMeshData
         NodeY = nodeY;
         NodeArea = nodeArea;
         NodeColumn = nodeColumn;
-        linkLayers = PackedLinks(links, columnStart, nodeColumn, width);
-        if (linkLayers is null) linkNodes = links;
+        Links = links;
     }
 
     public PhysicsBounds Bounds { get; }
@@ -63,8 +54,7 @@ public sealed class NavMeshData
 
     internal int[] NodeColumn { get; }
 
-    /// <summary>Whether the links are kept as layers (false only when a column holds more layers than a byte counts).</summary>
-    internal bool LinksPacked => linkLayers is not null;
+    internal int[] Links { get; }
 
     /// <summary>The calling thread's path search, set to this mesh.</summary>
     internal NavPathSearch Search => NavPathSearch.For(this);
@@ -77,46 +67,7 @@ public sealed class NavMeshData
 
     public int AreaOf(int node) => NodeArea[node];
 
-    /// <summary>The node one column over in the direction, or -1 for none.</summary>
-    internal int Link(int node, int direction)
-    {
-        if (linkLayers is null) return linkNodes![node * DirectionCount + direction];
-        int layer = linkLayers[node * DirectionCount + direction];
-        if (layer == NoLayer) return -1;
-        return ColumnStart[NodeColumn[node] + DirectionX[direction] + DirectionZ[direction] * Width] + layer;
-    }
-
-    /// <summary>Every node's links as node indices, eight a node.</summary>
-    internal int[] AllLinks()
-    {
-        var all = new int[NodeCount * DirectionCount];
-        for (int node = 0; node < NodeCount; node++)
-            for (int direction = 0; direction < DirectionCount; direction++)
-                all[node * DirectionCount + direction] = Link(node, direction);
-        return all;
-    }
-
-    /// <summary>The links as layers in their neighbouring columns; null when one does not lead to the next column over or its layer does not fit a byte.</summary>
-    private static byte[]? PackedLinks(int[] links, int[] columnStart, int[] nodeColumn, int width)
-    {
-        var layers = new byte[links.Length];
-        for (int i = 0; i < links.Length; i++)
-        {
-            int target = links[i];
-            if (target < 0)
-            {
-                layers[i] = NoLayer;
-                continue;
-            }
-            int node = i / DirectionCount;
-            int direction = i % DirectionCount;
-            int column = nodeColumn[node] + DirectionX[direction] + DirectionZ[direction] * width;
-            int layer = target - columnStart[column];
-            if (nodeColumn[target] != column || layer < 0 || layer >= NoLayer) return null;
-            layers[i] = (byte)layer;
-        }
-        return layers;
-    }
+    internal int Link(int node, int direction) => Links[node * DirectionCount + direction];
 
     internal bool Allows(int node, int areaMask) => (areaMask & (1 << NodeArea[node])) != 0;
 

@@ -144,6 +144,7 @@ internal sealed class NavPathSearch
         var nodeY = data.NodeY;
         var nodeArea = data.NodeArea;
         var nodeColumn = data.NodeColumn;
+        var links = data.Links;
         int width = data.Width;
         float cell = data.CellSize;
         while (heapCount > 0)
@@ -165,9 +166,10 @@ internal sealed class NavPathSearch
             }
             float y = nodeY[node];
             float costHere = cost[node];
+            int linkBase = node * NavMeshData.DirectionCount;
             for (int direction = 0; direction < NavMeshData.DirectionCount; direction++)
             {
-                int next = data.Link(node, direction);
+                int next = links[linkBase + direction];
                 if (next < 0 || stamp[next] == done || (areaMask & (1 << nodeArea[next])) == 0)
                     continue;
                 // A link always leads one column over in its direction.

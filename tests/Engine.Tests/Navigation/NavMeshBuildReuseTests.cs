@@ -41,7 +41,7 @@ public sealed class NavMeshBuildReuseTests
         Assert.Equal(before.NodeY, after.NodeY);
         Assert.Equal(before.NodeArea, after.NodeArea);
         Assert.Equal(before.NodeColumn, after.NodeColumn);
-        Assert.Equal(before.AllLinks(), after.AllLinks());
+        Assert.Equal(before.Links, after.Links);
     }
 
     /// <summary>A wall, a step, a table to stand under and a tall block: solids, layers, links and erosion all have work.</summary>
