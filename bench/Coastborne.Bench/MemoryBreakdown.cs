@@ -47,7 +47,7 @@ public static class MemoryBreakdown
             string group = renderer.SceneObject.Name.Split('_')[0];
             var mesh = renderer.Mesh!;
             groups.TryGetValue(group, out var sum);
-            groups[group] = (sum.Meshes + 1, sum.Vertices + mesh.VertexCount, sum.Indices + mesh.Indices.Length);
+            groups[group] = (sum.Meshes + 1, sum.Vertices + mesh.VertexCount, sum.Indices + mesh.TriangleCount * 3);
         }
         foreach (var (group, sum) in groups)
             Console.WriteLine($"  {group,-20} {sum.Meshes,5} meshes {sum.Vertices,10:N0} vertices {sum.Indices,10:N0} indices");

@@ -145,6 +145,9 @@ public static class Program
         Engine.Time.RepeatableRun.IsOn = (options.Headless || options.FrameTime is not null) && options.Repeatable;
         if (Engine.Time.RepeatableRun.IsOn) BoxNavMeshBaker.Runner = InlineNavMeshBuildRunner.Instance;
 
+        // Headless, nothing draws: meshes kept only for the GPU need not be kept at all.
+        Engine.Rendering.Mesh.NothingUploads = options.Headless;
+
         IHostPlatform platform;
         try
         {
@@ -158,7 +161,7 @@ public static class Program
             return ExitFailed;
         }
 
-        using var audio = options.Headless ? AudioSystem.CreateSilent("headless run") : new AudioSystem(RaylibAudioDevice.Open(), feedStreamsOnWorkerThread: true);
+        using var audio = options.Headless ? AudioSystem.CreateSilent("headless run", loadClipsWhenFirstPlayed: true) : new AudioSystem(RaylibAudioDevice.Open(), feedStreamsOnWorkerThread: true);
         AudioSystem.SetInstance(audio);
         using (platform)
         {

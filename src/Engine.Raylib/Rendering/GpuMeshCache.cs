@@ -1,16 +1,23 @@
+using System.Runtime.CompilerServices;
 using Coastborne.Engine.Rendering;
 using RaylibMesh = Raylib_cs.Mesh;
 using RL = Raylib_cs.Raylib;
 
 namespace Coastborne.Engine.Raylib.Rendering;
 
-/// <summary>Uploads engine meshes to the GPU once per version and frees the ones no renderer drew for a while.</summary>
+/// <summary>
+/// Uploads engine meshes to the GPU once per version and frees the ones no renderer drew for a while. An upload-only
+/// mesh gives up its arrays once uploaded, so its GPU copy cannot be made again: it stays until the mesh itself is gone.
+/// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
     private const int UnusedFramesBeforeUnload = 600;
 
     private readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> stale = new();
+    // Held weakly: the cache must not keep a dropped terrain alive just to know its copy may go.
+    private readonly ConditionalWeakTable<Mesh, Entry> kept = new();
+    private readonly List<(WeakReference<Mesh> Mesh, Entry Entry)> keptList = new();
     private int frame;
 
     /// <summary>Uploads so far, for the developer's figures.</summary>
@@ -31,16 +38,28 @@ internal sealed class GpuMeshCache : IDisposable
             gpu = default;
             return false;
         }
-        if (!entries.TryGetValue(mesh, out var entry))
+        if (!kept.TryGetValue(mesh, out var entry) && !entries.TryGetValue(mesh, out entry))
         {
+            if (mesh.IsDataReleased)
+            {
+                gpu = default;
+                return false;
+            }
             entry = new Entry { Gpu = Upload(mesh), Version = mesh.Version };
-            entries[mesh] = entry;
+            if (mesh.IsUploadOnly)
+            {
+                kept.Add(mesh, entry);
+                keptList.Add((new WeakReference<Mesh>(mesh), entry));
+                mesh.ReleaseData();
+            }
+            else entries[mesh] = entry;
         }
-        else if (entry.Version != mesh.Version)
+        else if (entry.Version != mesh.Version && !mesh.IsDataReleased)
         {
             RL.UnloadMesh(entry.Gpu);
             entry.Gpu = Upload(mesh);
             entry.Version = mesh.Version;
+            if (mesh.IsUploadOnly) mesh.ReleaseData();
         }
         entry.LastUsedFrame = frame;
         gpu = entry.Gpu;
@@ -60,6 +79,12 @@ internal sealed class GpuMeshCache : IDisposable
             entries.Remove(mesh);
         }
         stale.Clear();
+        for (int i = keptList.Count - 1; i >= 0; i--)
+        {
+            if (keptList[i].Mesh.TryGetTarget(out _)) continue;
+            RL.UnloadMesh(keptList[i].Entry.Gpu);
+            keptList.RemoveAt(i);
+        }
     }
 
     private unsafe RaylibMesh Upload(Mesh mesh)
@@ -85,6 +110,16 @@ internal sealed class GpuMeshCache : IDisposable
         for (int i = 0; i < source.Length; i++) colors[i] = new Raylib_cs.Color(source[i].R, source[i].G, source[i].B, source[i].A);
         mesh.Indices.CopyTo(gpu.IndicesAs<ushort>());
         RL.UploadMesh(ref gpu, false);
+        // The buffers hold the vertices now; raylib would keep its own copy in memory until the unload. The indices
+        // stay: raylib draws a mesh without them as a plain triangle list.
+        RL.MemFree(gpu.Vertices);
+        RL.MemFree(gpu.Normals);
+        RL.MemFree(gpu.Colors);
+        RL.MemFree(gpu.TexCoords);
+        gpu.Vertices = null;
+        gpu.Normals = null;
+        gpu.Colors = null;
+        gpu.TexCoords = null;
         return gpu;
     }
 
@@ -92,5 +127,8 @@ internal sealed class GpuMeshCache : IDisposable
     {
         foreach (var entry in entries.Values) RL.UnloadMesh(entry.Gpu);
         entries.Clear();
+        foreach (var (_, entry) in keptList) RL.UnloadMesh(entry.Gpu);
+        keptList.Clear();
+        kept.Clear();
     }
 }

@@ -26,6 +26,12 @@ public sealed class AudioSystem : IDisposable
 
     public IAudioDevice Device { get; }
 
+    /// <summary>
+    /// Nobody hears this system (a headless run), so a clip may be read when it first plays rather than all at the
+    /// start: a first play's hitch costs nothing and unplayed clips take no memory.
+    /// </summary>
+    public bool LoadsClipsWhenFirstPlayed { get; init; }
+
     public AudioMixer Mixer { get; } = AudioMixer.CreateDefault();
 
     public AudioListener Listener { get; } = new();
@@ -33,7 +39,8 @@ public sealed class AudioSystem : IDisposable
     public IReadOnlyList<AudioSource> Sources => sources;
 
     /// <summary>A system on a <see cref="NullAudioDevice"/>, feeding streams on the main thread.</summary>
-    public static AudioSystem CreateSilent(string reason) => new(new NullAudioDevice(reason), feedStreamsOnWorkerThread: false);
+    public static AudioSystem CreateSilent(string reason, bool loadClipsWhenFirstPlayed = false) =>
+        new(new NullAudioDevice(reason), feedStreamsOnWorkerThread: false) { LoadsClipsWhenFirstPlayed = loadClipsWhenFirstPlayed };
 
     public static void SetInstance(AudioSystem system) => instance = system;
 

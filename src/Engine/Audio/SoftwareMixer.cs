@@ -46,7 +46,13 @@ internal static class SoftwareMixer
 
     private static void MixClip(Span<float> stereo, int frames, AudioSource source, AudioClip clip, VoiceGains gains)
     {
-        var samples = clip.Samples;
+        if (clip.Pcm16Samples is { } pcm16) MixClip(stereo, frames, source, clip, gains, new Pcm16Reader(pcm16));
+        else MixClip(stereo, frames, source, clip, gains, new FloatReader(clip.FloatSamples!));
+    }
+
+    private static void MixClip<TSamples>(Span<float> stereo, int frames, AudioSource source, AudioClip clip, VoiceGains gains, TSamples samples)
+        where TSamples : struct, ISampleReader
+    {
         int clipFrames = clip.FrameCount;
         if (clipFrames == 0)
         {
@@ -104,6 +110,21 @@ internal static class SoftwareMixer
             }
         }
         voice.Position = fraction;
+    }
+
+    private interface ISampleReader
+    {
+        float this[int index] { get; }
+    }
+
+    private readonly struct FloatReader(float[] samples) : ISampleReader
+    {
+        public float this[int index] => samples[index];
+    }
+
+    private readonly struct Pcm16Reader(short[] samples) : ISampleReader
+    {
+        public float this[int index] => samples[index] * AudioClip.Pcm16Scale;
     }
 
     private static float Lerp(float from, float to, float amount) => from + (to - from) * amount;

@@ -30,6 +30,9 @@ public static class WavFile
             else if (HasTag(file, offset, "data"))
             {
                 if (format is not { } known) throw new InvalidDataException($"Sound \"{name}\": the data chunk comes before the format chunk");
+                // 16-bit sound, all of the game's, stays 16-bit: half the memory of floats.
+                if (known is { IsFloat: false, BytesPerSample: 2 })
+                    return AudioClip.FromPcm16(name, DecodePcm16(known, body), known.Channels, known.SampleRate);
                 return AudioClip.FromSamples(name, DecodeSamples(known, body), known.Channels, known.SampleRate);
             }
             offset = bodyStart + size + (size & 1);
@@ -64,7 +67,7 @@ public static class WavFile
         return file;
     }
 
-    public static byte[] Write(AudioClip clip) => Write(clip.Samples, clip.Channels, clip.SampleRate);
+    public static byte[] Write(AudioClip clip) => Write(clip.CopySamples(), clip.Channels, clip.SampleRate);
 
     private static Format ReadFormat(string name, ReadOnlySpan<byte> body)
     {
@@ -102,6 +105,14 @@ public static class WavFile
                 _ => BinaryPrimitives.ReadInt32LittleEndian(at) / 2147483648f,
             };
         }
+        return samples;
+    }
+
+    private static short[] DecodePcm16(Format format, ReadOnlySpan<byte> data)
+    {
+        int frames = data.Length / (2 * format.Channels);
+        var samples = new short[frames * format.Channels];
+        for (int i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]);
         return samples;
     }
 

@@ -17,26 +17,41 @@ public sealed class Mesh
     private ushort[] indices = Array.Empty<ushort>();
     private Vector2[] texCoords = Array.Empty<Vector2>();
 
+    private int vertexCount;
+    private int indexCount;
+
     public Mesh(string name = "Mesh") => Name = name;
+
+    /// <summary>
+    /// Set where nothing will ever draw (a headless run): a mesh marked <see cref="MarkUploadOnly"/> then drops its
+    /// arrays at once, as nobody would read them.
+    /// </summary>
+    public static bool NothingUploads { get; set; }
 
     public string Name { get; set; }
 
-    public ReadOnlySpan<Vector3> Positions => positions;
+    public ReadOnlySpan<Vector3> Positions => DataOrThrow(positions);
 
-    public ReadOnlySpan<Vector3> Normals => normals;
+    public ReadOnlySpan<Vector3> Normals => DataOrThrow(normals);
 
-    public ReadOnlySpan<Color32> Colors => colors;
+    public ReadOnlySpan<Color32> Colors => DataOrThrow(colors);
 
-    public ReadOnlySpan<ushort> Indices => indices;
+    public ReadOnlySpan<ushort> Indices => DataOrThrow(indices);
 
     /// <summary>One per vertex, or none for a mesh drawn by its vertex colours alone.</summary>
-    public ReadOnlySpan<Vector2> TexCoords => texCoords;
+    public ReadOnlySpan<Vector2> TexCoords => DataOrThrow(texCoords);
 
-    public bool HasTexCoords => texCoords.Length > 0 && texCoords.Length == positions.Length;
+    public bool HasTexCoords { get; private set; }
 
-    public int VertexCount => positions.Length;
+    public int VertexCount => vertexCount;
 
-    public int TriangleCount => indices.Length / 3;
+    public int TriangleCount => indexCount / 3;
+
+    /// <summary>Only a GPU reads this mesh's data: the backend drops the arrays once it has its copy, and keeps that copy.</summary>
+    public bool IsUploadOnly { get; private set; }
+
+    /// <summary>The arrays were dropped after an upload (or because nothing uploads); counts and bounds remain.</summary>
+    public bool IsDataReleased { get; private set; }
 
     public Bounds Bounds { get; private set; }
 
@@ -59,26 +74,57 @@ public sealed class Mesh
         normals = newNormals;
         colors = newColors;
         indices = newIndices;
+        vertexCount = newPositions.Length;
+        indexCount = newIndices.Length;
+        IsDataReleased = false;
         if (texCoords.Length != newPositions.Length) texCoords = Array.Empty<Vector2>();
+        HasTexCoords = texCoords.Length > 0;
         Bounds = ComputeBounds(newPositions);
         Version++;
+    }
+
+    /// <summary>
+    /// Marks the mesh as drawn only: no code reads its arrays, so the backend may drop them after uploading (and
+    /// never unloads the GPU copy while the mesh lives). Where nothing uploads they are dropped now.
+    /// </summary>
+    public void MarkUploadOnly()
+    {
+        IsUploadOnly = true;
+        if (NothingUploads) ReleaseData();
+    }
+
+    /// <summary>Drops the arrays; <see cref="VertexCount"/>, <see cref="TriangleCount"/> and <see cref="Bounds"/> stay. A later <see cref="SetData"/> brings new ones.</summary>
+    public void ReleaseData()
+    {
+        positions = Array.Empty<Vector3>();
+        normals = Array.Empty<Vector3>();
+        colors = Array.Empty<Color32>();
+        indices = Array.Empty<ushort>();
+        texCoords = Array.Empty<Vector2>();
+        IsDataReleased = true;
     }
 
     /// <summary>Texture coordinates for the current vertices; the array is kept, not copied.</summary>
     public void SetTexCoords(Vector2[] newTexCoords)
     {
+        if (IsDataReleased) throw new InvalidOperationException($"Mesh \"{Name}\" has released its data");
         if (newTexCoords.Length != positions.Length)
             throw new ArgumentException($"Mesh \"{Name}\": {newTexCoords.Length} texture coordinates for {positions.Length} vertices", nameof(newTexCoords));
         texCoords = newTexCoords;
+        HasTexCoords = newTexCoords.Length > 0;
         Version++;
     }
 
     /// <summary>Paints every vertex one colour.</summary>
     public void SetColor(Color32 color)
     {
+        if (IsDataReleased) throw new InvalidOperationException($"Mesh \"{Name}\" has released its data");
         Array.Fill(colors, color);
         Version++;
     }
+
+    private ReadOnlySpan<T> DataOrThrow<T>(T[] data) =>
+        IsDataReleased ? throw new InvalidOperationException($"Mesh \"{Name}\" has released its data; only its GPU copy is left") : data;
 
     private static Bounds ComputeBounds(Vector3[] points)
     {

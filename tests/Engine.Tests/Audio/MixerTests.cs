@@ -239,6 +239,31 @@ public class MixerTests
         Assert.True(second.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(1, 1f, false)]
+    [InlineData(2, 0.7f, false)]
+    [InlineData(1, 1.3f, true)]
+    [InlineData(2, 2.5f, true)]
+    public void SixteenBitClip_MixesExactlyAsItsFloatCopy(int channels, float pitch, bool loop)
+    {
+        var wave = Enumerable.Range(0, 40 * channels).Select(i => MathF.Sin(i * 0.37f) * 0.9f).ToArray();
+        var pcm = WavFile.Read("tone", WavFile.Write(wave, channels, Rate));
+        var asFloats = AudioClip.FromSamples("tone", pcm.CopySamples(), channels, Rate);
+
+        float[] Mix(AudioClip clip)
+        {
+            using var audio = Silent();
+            var source = Playing(audio, clip);
+            source.Pitch = pitch;
+            source.Loop = loop;
+            source.Volume = 0.8f;
+            return Render(audio, 50);
+        }
+
+        Assert.Equal(Mix(asFloats), Mix(pcm));
+        Assert.Contains(Mix(pcm), sample => sample != 0f);
+    }
+
     private static AudioSystem Silent() => new(new NullAudioDevice("test", Rate), feedStreamsOnWorkerThread: false);
 
     private static AudioSource Playing(AudioSystem audio, AudioClip clip)

@@ -13,7 +13,8 @@ public class WavFileTests
         var clip = WavFile.Read("tone", WavFile.Write(samples, channels: 2, sampleRate: 22050));
 
         Assert.Equal((2, 22050, 3), (clip.Channels, clip.SampleRate, clip.FrameCount));
-        for (int i = 0; i < samples.Length; i++) Assert.Equal(samples[i], clip.Samples[i], 0.0001f);
+        var copy = clip.CopySamples();
+        for (int i = 0; i < samples.Length; i++) Assert.Equal(samples[i], copy[i], 0.0001f);
     }
 
     [Fact]
@@ -26,7 +27,7 @@ public class WavFileTests
 
         var clip = WavFile.Read("float", file);
 
-        Assert.Equal(new[] { 0.75f, 0f, 1f }, clip.Samples.ToArray());
+        Assert.Equal(new[] { 0.75f, 0f, 1f }, clip.CopySamples());
     }
 
     [Theory]
@@ -35,7 +36,7 @@ public class WavFileTests
     public void Read_DecodesIntegerSampleSizes(int bits, byte[] data, float[] expected)
     {
         var clip = WavFile.Read("pcm", Riff(Chunk("fmt ", Format(1, 1, 8000, bits)), Chunk("data", data)));
-        Assert.Equal(expected, clip.Samples.ToArray());
+        Assert.Equal(expected, clip.CopySamples());
     }
 
     [Theory]

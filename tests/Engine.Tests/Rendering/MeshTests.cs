@@ -79,4 +79,46 @@ public sealed class MeshTests
     [InlineData("#GG0000")]
     [InlineData(null)]
     public void BadHtmlColours_DoNotParse(string? text) => Assert.False(Color.TryParseHtml(text, out _));
+
+    [Fact]
+    public void ReleasedMesh_KeepsCountsBoundsAndTexCoordFlag_RefusesReads_AndTakesNewData()
+    {
+        var mesh = MeshGenerator.Box(new Vector3(2, 4, 6), Color32.White);
+        mesh.SetTexCoords(new Vector2[mesh.VertexCount]);
+        var (vertices, triangles, bounds, version) = (mesh.VertexCount, mesh.TriangleCount, mesh.Bounds, mesh.Version);
+
+        mesh.ReleaseData();
+
+        Assert.True(mesh.IsDataReleased);
+        Assert.Equal((vertices, triangles, bounds, version, true), (mesh.VertexCount, mesh.TriangleCount, mesh.Bounds, mesh.Version, mesh.HasTexCoords));
+        Assert.Throws<InvalidOperationException>(() => mesh.Positions.Length);
+        Assert.Throws<InvalidOperationException>(() => mesh.Indices.Length);
+        Assert.Throws<InvalidOperationException>(() => mesh.SetColor(Color32.White));
+
+        mesh.SetData(new Vector3[3], new Vector3[3], new Color32[3], new ushort[] { 0, 1, 2 });
+        Assert.False(mesh.IsDataReleased);
+        Assert.Equal((3, 1, false), (mesh.Positions.Length, mesh.TriangleCount, mesh.HasTexCoords));
+    }
+
+    [Fact]
+    public void UploadOnlyMesh_KeepsItsDataForAnUpload_UnlessNothingUploads()
+    {
+        var drawn = MeshGenerator.Box(Vector3.One, Color32.White);
+        drawn.MarkUploadOnly();
+        Assert.True(drawn.IsUploadOnly);
+        Assert.Equal(36, drawn.Positions.Length);
+
+        Mesh.NothingUploads = true;
+        try
+        {
+            var headless = MeshGenerator.Box(Vector3.One, Color32.White);
+            headless.MarkUploadOnly();
+            Assert.True(headless.IsDataReleased);
+            Assert.Equal(36, headless.VertexCount);
+        }
+        finally
+        {
+            Mesh.NothingUploads = false;
+        }
+    }
 }

@@ -33,15 +33,19 @@ public sealed class SoundManager : Component
     }
 
     /// <summary>
-    /// Loads every clip of the sounds map, then takes the scene's source set (a default one is built under this
-    /// object when the scene has none) and becomes the instance.
+    /// Loads every clip of the sounds map (so no first play waits for one; a system nobody hears loads each when it
+    /// first plays), then takes the scene's source set (a default one is built under this object when the scene has
+    /// none) and becomes the instance.
     /// </summary>
     public void Init()
     {
-        foreach (var (name, path) in AssetResourcesManager.Sounds)
+        if (!AudioSystem.Instance.LoadsClipsWhenFirstPlayed)
         {
-            var clip = loader.Load(path);
-            if (clip is not null) clips[name] = clip;
+            foreach (var (name, path) in AssetResourcesManager.Sounds)
+            {
+                var clip = loader.Load(path);
+                if (clip is not null) clips[name] = clip;
+            }
         }
         sources = SceneManager.FindFirst<SoundSourcesManager>() ?? SoundSourcesManager.CreateDefault(Transform);
         instance = this;
@@ -139,7 +143,9 @@ public sealed class SoundManager : Component
         return true;
     }
 
-    public AudioClip? GetClip(string name) => clips.GetValueOrDefault(name);
+    /// <summary>The clip of a sound name; loaded now when the clips load as they are first played.</summary>
+    public AudioClip? GetClip(string name) =>
+        clips.GetValueOrDefault(name) ?? (AudioSystem.Instance.LoadsClipsWhenFirstPlayed && EnsureClipLoaded(name) ? clips[name] : null);
 
     public IReadOnlyList<SoundSourceController> GetWorldGameFxSources() => sources?.WorldGameFxSources ?? (IReadOnlyList<SoundSourceController>)Array.Empty<SoundSourceController>();
 

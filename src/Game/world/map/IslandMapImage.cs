@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Meshes;
@@ -33,7 +34,8 @@ public static class IslandMapImage
     /// <summary>Straight RGBA, <paramref name="size"/> squared, rows from the top (north).</summary>
     public static byte[] Build(IslandLayout layout, int size = Size)
     {
-        var pixels = new Vector4[size * size];
+        // Every shape overwrites whole pixels, so each colour can go to bytes as it is laid: a float picture of this size would be 64 MB.
+        var pixels = new byte[size * size * 4];
         var bounds = layout.Bounds;
         float metresPerPixel = bounds.Width / size;
         DrawGround(layout, pixels, size, metresPerPixel);
@@ -52,14 +54,14 @@ public static class IslandMapImage
         for (int i = 1; i < rail.Count; i++) canvas.Line(new Vector2(rail[i - 1].X, rail[i - 1].Z), new Vector2(rail[i].X, rail[i].Z), 2.5f * metresPerPixel, Railway);
         if (layout.Railway.IsClosedLoop && rail.Count > 2)
             canvas.Line(new Vector2(rail[^1].X, rail[^1].Z), new Vector2(rail[0].X, rail[0].Z), 2.5f * metresPerPixel, Railway);
-        return ToBytes(pixels);
+        return pixels;
     }
 
     /// <summary>
     /// The ground is coloured every other pixel each way and the colour kept for the 2 × 2 block: the terrain's
     /// cells are 8 m, four pixels wide, so nothing finer is lost and the picture draws four times faster.
     /// </summary>
-    private static void DrawGround(IslandLayout layout, Vector4[] pixels, int size, float metresPerPixel)
+    private static void DrawGround(IslandLayout layout, byte[] pixels, int size, float metresPerPixel)
     {
         var heights = new HeightSampler(layout.Heightmap);
         var palette = new TerrainPalette(layout.WaterLevel, layout.ForestNoise);
@@ -77,13 +79,14 @@ public static class IslandMapImage
                 // The outer sea fades to the open-sea colour, so the picture's edge meets the sea around it unseen.
                 float edge = MathF.Min(MathF.Min(x - bounds.MinX, bounds.MaxX - x), MathF.Min(z - bounds.MinZ, bounds.MaxZ - z));
                 if (edge < EdgeFadeMetres) color = WorldPalette.Lerp(DeepSea, color, edge / EdgeFadeMetres);
+                uint packed = Pack(color);
                 int at = row * size + column;
-                pixels[at] = color;
-                if (column + 1 < size) pixels[at + 1] = color;
+                Put(pixels, at, packed);
+                if (column + 1 < size) Put(pixels, at + 1, packed);
                 if (row + 1 < size)
                 {
-                    pixels[at + size] = color;
-                    if (column + 1 < size) pixels[at + size + 1] = color;
+                    Put(pixels, at + size, packed);
+                    if (column + 1 < size) Put(pixels, at + size + 1, packed);
                 }
             }
         }
@@ -101,32 +104,24 @@ public static class IslandMapImage
         return WorldPalette.Shade(color, light);
     }
 
-    private static byte[] ToBytes(Vector4[] pixels)
-    {
-        var bytes = new byte[pixels.Length * 4];
-        for (int i = 0; i < pixels.Length; i++)
-        {
-            var p = pixels[i];
-            bytes[i * 4] = ToByte(p.X);
-            bytes[i * 4 + 1] = ToByte(p.Y);
-            bytes[i * 4 + 2] = ToByte(p.Z);
-            bytes[i * 4 + 3] = 255;
-        }
-        return bytes;
-    }
+    /// <summary>An opaque pixel, red in the lowest byte.</summary>
+    private static uint Pack(Vector4 color) => ToByte(color.X) | ((uint)ToByte(color.Y) << 8) | ((uint)ToByte(color.Z) << 16) | 0xFF000000u;
+
+    private static void Put(byte[] pixels, int index, uint packed) => BinaryPrimitives.WriteUInt32LittleEndian(pixels.AsSpan(index * 4), packed);
 
     private static byte ToByte(float value) => (byte)(Math.Clamp(value, 0f, 1f) * 255f + 0.5f);
 
     /// <summary>Level shapes drawn into the picture, in metres.</summary>
-    private readonly struct Raster(Vector4[] pixels, int size, LayoutRect bounds, float metresPerPixel)
+    private readonly struct Raster(byte[] pixels, int size, LayoutRect bounds, float metresPerPixel)
     {
         public void FillRect(LayoutRect rect, Vector4 color)
         {
+            uint packed = Pack(color);
             ToPixels(rect.MinX, rect.MaxZ, out int left, out int top);
             ToPixels(rect.MaxX, rect.MinZ, out int right, out int bottom);
             for (int row = Math.Max(0, top); row <= Math.Min(size - 1, bottom); row++)
                 for (int column = Math.Max(0, left); column <= Math.Min(size - 1, right); column++)
-                    pixels[row * size + column] = color;
+                    Put(pixels, row * size + column, packed);
         }
 
         public void Line(Vector2 a, Vector2 b, float width, Vector4 color)
@@ -136,6 +131,7 @@ public static class IslandMapImage
             ToPixels(MathF.Max(a.X, b.X) + half, MathF.Min(a.Y, b.Y) - half, out int right, out int bottom);
             var ab = b - a;
             float lengthSquared = MathF.Max(ab.LengthSquared(), 1e-6f);
+            uint packed = Pack(color);
             for (int row = Math.Max(0, top); row <= Math.Min(size - 1, bottom); row++)
             {
                 float z = bounds.MaxZ - (row + 0.5f) * metresPerPixel;
@@ -143,7 +139,7 @@ public static class IslandMapImage
                 {
                     var p = new Vector2(bounds.MinX + (column + 0.5f) * metresPerPixel, z);
                     float t = Math.Clamp(Vector2.Dot(p - a, ab) / lengthSquared, 0f, 1f);
-                    if (Vector2.DistanceSquared(p, a + ab * t) <= half * half) pixels[row * size + column] = color;
+                    if (Vector2.DistanceSquared(p, a + ab * t) <= half * half) Put(pixels, row * size + column, packed);
                 }
             }
         }

@@ -66,9 +66,18 @@ public static class TerrainView
         {
             var (cx, cz) = kept[i];
             var chunk = builder.Build(cx, cz);
-            built[i] = new TerrainChunkMeshes(chunk.Area, MeshConversion.ToMesh(chunk.Detailed, "Detailed"), MeshConversion.ToMesh(chunk.Coarse, "Coarse"));
+            built[i] = new TerrainChunkMeshes(chunk.Area, DrawnOnly(MeshConversion.ToMesh(chunk.Detailed, "Detailed")), DrawnOnly(MeshConversion.ToMesh(chunk.Coarse, "Coarse")));
         });
-        return new TerrainMeshes(layout, built, RockMeshes(layout));
+        var rocks = RockMeshes(layout);
+        foreach (var mesh in rocks) DrawnOnly(mesh);
+        return new TerrainMeshes(layout, built, rocks);
+    }
+
+    // Ground and rocks collide through the heightmap and the rock list, never through these meshes: only the GPU needs them.
+    private static Mesh DrawnOnly(Mesh mesh)
+    {
+        mesh.MarkUploadOnly();
+        return mesh;
     }
 
     private static void AddTrees(SceneObject geometry, IslandLayout layout)

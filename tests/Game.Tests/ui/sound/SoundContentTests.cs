@@ -27,7 +27,7 @@ public sealed class SoundContentTests
 
         Assert.InRange(clip.Length, 0.05f, 30f);
         float peak = 0f;
-        foreach (float sample in clip.Samples) peak = MathF.Max(peak, MathF.Abs(sample));
+        foreach (float sample in clip.CopySamples()) peak = MathF.Max(peak, MathF.Abs(sample));
         Assert.InRange(peak, 0.3f, 1f);
     }
 
@@ -51,7 +51,7 @@ public sealed class SoundContentTests
     public void LoopedSound_WrapsWithoutAJump(string name)
     {
         var clip = WavFile.Read(name, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "sounds", name + AudioClipLoader.WavExtension)));
-        var samples = clip.Samples;
+        var samples = clip.CopySamples();
         int channels = clip.Channels;
 
         for (int channel = 0; channel < channels; channel++)

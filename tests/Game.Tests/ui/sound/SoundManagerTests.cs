@@ -86,6 +86,30 @@ public sealed class SoundManagerTests : EngineSceneTest
     }
 
     [Fact]
+    public void SilentSystemThatLoadsOnFirstPlay_ReadsNothingAtInit_ThenOnlyWhatPlays()
+    {
+        using var lazy = new AudioSystem(new NullAudioDevice("test", SampleRate), feedStreamsOnWorkerThread: false) { LoadsClipsWhenFirstPlayed = true };
+        AudioSystem.SetInstance(lazy);
+        var read = new List<string>();
+        var files = new Dictionary<string, byte[]> { ["sounds/short.wav"] = WavFile.Write(new float[SampleRate / 10], 1, SampleRate) };
+        manager.ReadResource = path =>
+        {
+            read.Add(path);
+            return files.GetValueOrDefault(path);
+        };
+
+        manager.Init();
+        Assert.Empty(read);
+
+        manager.PlayGameFx("short", 0f, 1f, false);
+        Assert.Equal(["sounds/short.wav"], read);
+        Assert.Contains(manager.Sources!.GameFxSources, source => source.IsBusy());
+        Assert.NotNull(manager.GetClip("short"));
+        Assert.Null(manager.GetClip("not_in_the_map"));
+        Assert.Equal(["sounds/short.wav"], read);
+    }
+
+    [Fact]
     public void PlayGameFx_Doubles_WhileUniqueAndUiSoundsDoNot()
     {
         manager.Init();
