@@ -56,6 +56,7 @@ public static class IslandDrive
                 player.Transform.Position = point;
                 InputDevices.State.BeginFrame();
                 FrameBreakdown.Clear();
+                phases?.BeginFrame();
                 driver.RunFrame(StartupBenchHost.FrameTime);
                 statistics.EndUpdate();
                 phases?.Record(frame, driver.LastFixedStepCount);
@@ -133,6 +134,13 @@ public static class IslandDrive
         private long lastJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         private int lastCollections = GC.CollectionCount(0);
 
+        /// <summary>Taken just before the frame runs, so the compiling of this class's own reports is not put on the game.</summary>
+        public void BeginFrame()
+        {
+            lastJit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+            lastJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        }
+
         public void Record(int frame, int fixedSteps)
         {
             steps[frame] = fixedSteps;
@@ -143,7 +151,7 @@ public static class IslandDrive
             jitMilliseconds[frame] = (jit - lastJit).TotalMilliseconds;
             jitMethods[frame] = (int)(methods - lastJitMethods);
             collections[frame] = gcs - lastCollections;
-            (lastJit, lastJitMethods, lastCollections) = (jit, methods, gcs);
+            lastCollections = gcs;
             var ticks = FrameBreakdown.Ticks;
             double total = 0;
             // The physics parts are inside the fixed steps; only the driver's passes add up to the frame.
