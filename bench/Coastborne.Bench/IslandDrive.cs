@@ -190,9 +190,9 @@ public static class IslandDrive
             // The drive's first frames pay for first use (JIT, the loading's leftovers) and the main-thread dispatcher's completions.
             Console.WriteLine("  First ten frames (total, Root, jit methods): " + string.Join("; ", Enumerable.Range(0, Math.Min(10, frames))
                 .Select(f => $"{f}: {totals[f]:F2}, {milliseconds[(int)FrameBreakdown.Phase.Root, f]:F2}, {jitMethods[f]}")));
-            var rootSpikes = Enumerable.Range(10, Math.Max(0, frames - 10)).Where(f => milliseconds[(int)FrameBreakdown.Phase.Root, f] > 1.0).Take(20)
+            var rootSpikes = Enumerable.Range(10, Math.Max(0, frames - 10)).OrderByDescending(f => milliseconds[(int)FrameBreakdown.Phase.Root, f]).Take(12).Order()
                 .Select(f => $"{f}: {milliseconds[(int)FrameBreakdown.Phase.Root, f]:F2}");
-            Console.WriteLine("  Root over 1 ms after frame 9: " + string.Join("; ", rootSpikes));
+            Console.WriteLine("  The 12 slowest Root frames after frame 9: " + string.Join("; ", rootSpikes));
             Console.WriteLine("  Per type (self-ticking components and entities' per-frame parts; an entity includes its children):");
             foreach (var (type, ticks) in FrameBreakdown.TickerTicks.OrderByDescending(t => t.Value).Take(20))
                 Console.WriteLine($"    {ticks * 1000.0 / Stopwatch.Frequency / frames,8:F4} ms  {type.Name}");
