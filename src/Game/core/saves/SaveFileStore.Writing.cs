@@ -70,9 +70,16 @@ public sealed partial class SaveFileStore
     {
         string text = request.PrintText();
         token.ThrowIfCancellationRequested();
-        byte[] record = SaveRecord.Write(textCipher.EncryptText(text, request.PassPhrase));
-        token.ThrowIfCancellationRequested();
-        files.WriteDurably(pendingFile, record);
+        byte[] record = SaveRecord.RentEnciphered(textCipher, text, request.PassPhrase, out int length);
+        try
+        {
+            token.ThrowIfCancellationRequested();
+            files.WriteDurably(pendingFile, record.AsSpan(0, length));
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(record);
+        }
         files.WriteDurably(pendingModeFile, [nextMode]);
         return files.Exists(replacedFile) ? files.HoldForReplace(replacedFile) : null;
     }

@@ -62,7 +62,7 @@ internal sealed class MemorySaveFileSystem : ISaveFileSystem
         lock (gate) return writtenAt.TryGetValue(path, out long tick) ? new DateTime(tick, DateTimeKind.Utc) : DateTime.MinValue;
     }
 
-    public void WriteDurably(string path, byte[] bytes)
+    public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
         BeforeWrite?.Invoke(Path.GetFileName(path));
         lock (gate)
