@@ -56,6 +56,7 @@ public static class IslandDrive
                 player.Transform.Position = point;
                 InputDevices.State.BeginFrame();
                 FrameBreakdown.Clear();
+                phases?.BeginFrame();
                 driver.RunFrame(StartupBenchHost.FrameTime);
                 statistics.EndUpdate();
                 phases?.Record(frame, driver.LastFixedStepCount);
@@ -133,6 +134,13 @@ public static class IslandDrive
         private long lastJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         private int lastCollections = GC.CollectionCount(0);
 
+        /// <summary>Taken just before the frame runs, so the compiling of this class's own reports is not put on the game.</summary>
+        public void BeginFrame()
+        {
+            lastJit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+            lastJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        }
+
         public void Record(int frame, int fixedSteps)
         {
             steps[frame] = fixedSteps;
@@ -143,7 +151,7 @@ public static class IslandDrive
             jitMilliseconds[frame] = (jit - lastJit).TotalMilliseconds;
             jitMethods[frame] = (int)(methods - lastJitMethods);
             collections[frame] = gcs - lastCollections;
-            (lastJit, lastJitMethods, lastCollections) = (jit, methods, gcs);
+            lastCollections = gcs;
             var ticks = FrameBreakdown.Ticks;
             double total = 0;
             // The physics parts are inside the fixed steps; only the driver's passes add up to the frame.
@@ -179,6 +187,12 @@ public static class IslandDrive
             foreach (int f in slowest.Take(10))
                 Console.WriteLine($"    frame {f,5} ({steps[f]} steps, jit {jitMethods[f]} methods {jitMilliseconds[f]:F1} ms, {collections[f]} GCs) {totals[f],7:F2}: " + string.Join(" ", Enumerable.Range(0, FrameBreakdown.PhaseCount).Select(p => milliseconds[p, f].ToString("F2")))
                     + (heldBy[f] is { } held ? $"; held by {held}" : ""));
+            // The drive's first frames pay for first use (JIT, the loading's leftovers) and the main-thread dispatcher's completions.
+            Console.WriteLine("  First ten frames (total, Root, jit methods): " + string.Join("; ", Enumerable.Range(0, Math.Min(10, frames))
+                .Select(f => $"{f}: {totals[f]:F2}, {milliseconds[(int)FrameBreakdown.Phase.Root, f]:F2}, {jitMethods[f]}")));
+            var rootSpikes = Enumerable.Range(10, Math.Max(0, frames - 10)).OrderByDescending(f => milliseconds[(int)FrameBreakdown.Phase.Root, f]).Take(12).Order()
+                .Select(f => $"{f}: {milliseconds[(int)FrameBreakdown.Phase.Root, f]:F2}");
+            Console.WriteLine("  The 12 slowest Root frames after frame 9: " + string.Join("; ", rootSpikes));
             Console.WriteLine("  Per type (self-ticking components and entities' per-frame parts; an entity includes its children):");
             foreach (var (type, ticks) in FrameBreakdown.TickerTicks.OrderByDescending(t => t.Value).Take(20))
                 Console.WriteLine($"    {ticks * 1000.0 / Stopwatch.Frequency / frames,8:F4} ms  {type.Name}");

@@ -162,6 +162,21 @@ public class VegetationTests : WorldEngineTest
     }
 
     [Fact]
+    public void WarmedUpAtLevelStart_TheWholeSetIsLaidRoundTheCameraAtOnce()
+    {
+        var grass = Grass(groundHeight: 10f);
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(5f, 11.7f, -3f);
+        var whole = Grass(groundHeight: 10f);
+        whole.UpdateFor(camera.Transform.Position);
+
+        ((Coastborne.Game.Entities.Level.IWarmedAtLevelStart)grass).WarmUp();
+
+        Assert.True(whole.Count > 1000);
+        Assert.Equal(whole.Instances!.Transforms.ToArray(), grass.Instances!.Transforms.ToArray());
+    }
+
+    [Fact]
     public void Trees_TakeTheirLowLevelPastTheDetailDistance_AndNoneBeyondTheDrawDistance()
     {
         var meshes = new[] { (MeshConversion.ToMesh(TreeMeshes.Pine(), "Pine"), MeshConversion.ToMesh(TreeMeshes.PineLow(), "PineLow")) };

@@ -10,7 +10,7 @@ public sealed class DurableSaveFileSystem : ISaveFileSystem
 
     public byte[] ReadAllBytes(string path) => DurableFile.ReadAllBytes(path);
 
-    public void WriteDurably(string path, byte[] bytes) => DurableFile.WriteAllBytes(path, bytes);
+    public void WriteDurably(string path, ReadOnlySpan<byte> bytes) => DurableFile.WriteAllBytes(path, bytes);
 
     // The engine's storage layer has no delete or timestamps of its own yet; these are the only direct calls.
     public void Delete(string path) => File.Delete(path);

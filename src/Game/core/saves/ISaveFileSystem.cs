@@ -10,7 +10,7 @@ public interface ISaveFileSystem
     DateTime LastWriteTimeUtc(string path);
 
     /// <summary>Replaces the file only once the new bytes are on the disk: a crash leaves the old content or the new, never a mix.</summary>
-    void WriteDurably(string path, byte[] bytes);
+    void WriteDurably(string path, ReadOnlySpan<byte> bytes);
 
     void Delete(string path);
 

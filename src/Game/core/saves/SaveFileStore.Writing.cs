@@ -62,71 +62,104 @@ public sealed partial class SaveFileStore
 
     /// <summary>
     /// The worker's step: print, encipher and write the record to the module's pending file, then the mode
-    /// byte to the pending mode file, both flushed to the disk. Only the main thread turns them into the
-    /// data file and the mode file, so the worker never touches a save in use, and the main thread's share
-    /// is two renames.
+    /// byte to the pending mode file, both flushed to the disk. The main thread then decides which files
+    /// they become (see <see cref="BeginCommit"/>), so this step never touches a save in use.
     /// </summary>
     /// <returns>A hold on the data file the record will replace, so the rename frees nothing on the main thread.</returns>
     private IDisposable? WritePending(SaveWriteRequest request, TextCipher textCipher, string pendingFile, string pendingModeFile, byte nextMode, string replacedFile, CancellationToken token)
     {
         string text = request.PrintText();
         token.ThrowIfCancellationRequested();
-        byte[] record = SaveRecord.Write(textCipher.EncryptText(text, request.PassPhrase));
-        token.ThrowIfCancellationRequested();
-        files.WriteDurably(pendingFile, record);
+        byte[] record = SaveRecord.RentEnciphered(textCipher, text, request.PassPhrase, out int length);
+        try
+        {
+            token.ThrowIfCancellationRequested();
+            files.WriteDurably(pendingFile, record.AsSpan(0, length));
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(record);
+        }
         files.WriteDurably(pendingModeFile, [nextMode]);
         return files.Exists(replacedFile) ? files.HoldForReplace(replacedFile) : null;
     }
 
-    /// <summary>The completion on the main thread: finish the run, then start the module's next write.</summary>
+    /// <summary>The main thread's turn once the pending copy is written: start its commit, or move the queue on if there is none.</summary>
     private void Complete(SaveWriteRun run)
     {
-        if (run.Finished) return;
+        if (run.Finished || run.Committing is not null) return;
         if (!slots.TryGetValue(run.Request.Module, out var slot))
         {
             Log.Error(MissingModuleAfterEncrypt);
             return;
         }
-        Finish(slot, run);
+        if (BeginCommit(slot, run) is { } committing)
+            committing.ContinueWith(_ => host.RunOnMainThread(() => CompleteCommit(slot, run)), TaskScheduler.Default);
+        else
+            StartNext(slot);
+    }
+
+    /// <summary>The main thread's turn once the commit's renames are on the disk: the save is current, the next write may start.</summary>
+    private void CompleteCommit(SaveFileSlot slot, SaveWriteRun run)
+    {
+        if (run.Finished) return;
+        EndCommit(slot, run);
         StartNext(slot);
     }
 
-    /// <summary>Blocks until the module's running write is done and finishes it; the queue is left for the caller.</summary>
+    /// <summary>Blocks until the module's running write, its commit included, is done and finishes it; the queue is left for the caller.</summary>
     private void WaitForRunningWrite(SaveFileSlot slot)
     {
         if (slot.Running is not { } run) return;
+        if (run.Committing is null)
+        {
+            try
+            {
+                run.Writing.Wait();
+            }
+            catch (AggregateException)
+            {
+                // BeginCommit reads the failure or the cancellation from the task.
+            }
+            if (BeginCommit(slot, run) is null) return;
+        }
         try
         {
-            run.Writing.Wait();
+            run.Committing!.Wait();
         }
         catch (AggregateException)
         {
-            // Finish reads the failure or the cancellation from the task.
+            // EndCommit reads the failure from the task.
         }
-        Finish(slot, run);
+        EndCommit(slot, run);
     }
 
-    /// <summary>Makes the pending record the other data file and flips the mode, unless the run failed or was cancelled.</summary>
-    private void Finish(SaveFileSlot slot, SaveWriteRun run)
+    /// <summary>
+    /// On the main thread, once the pending copy is written: picks the data file and mode it becomes (a read may have
+    /// changed the mode since the run started) and hands the renames to a worker. Null when there is nothing to commit
+    /// (the run failed or was cancelled); the run is then finished and its pending copy gone.
+    /// </summary>
+    private Task<bool>? BeginCommit(SaveFileSlot slot, SaveWriteRun run)
     {
-        if (run.Finished) return;
+        var writing = run.Writing;
+        if (writing.IsCompletedSuccessfully && !run.Cancellation.IsCancellationRequested)
+        {
+            byte nextMode = slot.NextMode;
+            string target = slot.OtherFile;
+            bool modePrepared = run.NextMode == nextMode;
+            string pendingFile = slot.PendingFile, pendingModeFile = slot.PendingModeFile, modeFile = slot.ModeFile;
+            var hold = writing.Result;
+            // Counted now: a reading taken before the renames must not act on the files they change.
+            slot.DataWrites++;
+            run.CommitMode = nextMode;
+            run.Committing = Task.Run(() => Commit(pendingFile, target, pendingModeFile, modeFile, nextMode, modePrepared, hold));
+            return run.Committing;
+        }
+        // Closing the last handle of the replaced file frees its bytes: a worker's job.
+        if (writing.IsCompletedSuccessfully && writing.Result is { } unused) Task.Run(unused.Dispose);
         run.Finished = true;
         slot.Running = null;
-        bool cancelled = run.Cancellation.IsCancellationRequested;
         run.Cancellation.Dispose();
-        var writing = run.Writing;
-        if (writing.IsCompletedSuccessfully)
-        {
-            var hold = writing.Result;
-            if (!cancelled)
-            {
-                slot.LastWriteFailed = !CommitPending(slot, run.NextMode);
-                if (slot.LastWriteFailed) host.PostWriteFailed(slot.Module);
-            }
-            // Closing the last handle of the replaced file frees its bytes: a worker's job.
-            if (hold is not null) Task.Run(hold.Dispose);
-            if (!cancelled) return;
-        }
         if (writing.IsFaulted)
         {
             var failure = writing.Exception!.GetBaseException();
@@ -142,25 +175,53 @@ public sealed partial class SaveFileStore
             }
         }
         DiscardPending(slot);
+        return null;
+    }
+
+    /// <summary>
+    /// The worker's second step: the record becomes the data file, durably, and only then the mode names it. A crash
+    /// between the two leaves the old save current.
+    /// </summary>
+    private bool Commit(string pendingFile, string target, string pendingModeFile, string modeFile, byte nextMode, bool modePrepared, IDisposable? hold)
+    {
+        try
+        {
+            if (!TryReplace(pendingFile, target)) return false;
+            // When a read changed the mode since the run started, the prepared byte names the wrong file.
+            return modePrepared ? TryReplace(pendingModeFile, modeFile) : TryWriteDurably(modeFile, [nextMode]);
+        }
+        finally
+        {
+            hold?.Dispose();
+        }
+    }
+
+    /// <summary>On the main thread, after the commit's worker: the new mode is current, or the failure is told.</summary>
+    private void EndCommit(SaveFileSlot slot, SaveWriteRun run)
+    {
+        run.Finished = true;
+        slot.Running = null;
+        run.Cancellation.Dispose();
+        var committing = run.Committing!;
+        if (committing.IsFaulted) Log.Exception(committing.Exception!.GetBaseException(), $"Save module {slot.Module}: the background commit failed");
+        bool committed = committing.IsCompletedSuccessfully && committing.Result;
+        slot.LastWriteFailed = !committed;
+        if (committed) slot.Mode = run.CommitMode;
+        else host.PostWriteFailed(slot.Module);
+    }
+
+    /// <summary>A read waits for a commit in flight, so it never takes the files halfway through the renames.</summary>
+    private void SettleCommit(SaveFileSlot slot)
+    {
+        if (slot.Running?.Committing is null) return;
+        WaitForRunningWrite(slot);
+        StartNext(slot);
     }
 
     // The queue moves on after a failed or cancelled run too, so later saves are never stranded.
     private void StartNext(SaveFileSlot slot)
     {
         if (slot.Running is null && slot.Pending.TryDequeue(out var next)) Start(slot, next);
-    }
-
-    private bool CommitPending(SaveFileSlot slot, byte preparedMode)
-    {
-        byte nextMode = slot.NextMode;
-        slot.DataWrites++;
-        if (!TryReplace(slot.PendingFile, slot.OtherFile)) return false;
-        // A read that fell back to the other file since the run started changed the mode; the prepared
-        // byte would then name the wrong file, so the mode is written here instead.
-        if (preparedMode != nextMode) return FlipMode(slot, nextMode);
-        if (!TryReplace(slot.PendingModeFile, slot.ModeFile)) return false;
-        slot.Mode = nextMode;
-        return true;
     }
 
     private bool TryReplace(string source, string destination)

@@ -9,7 +9,8 @@ namespace Coastborne.Game.Core.Saves;
 /// current one; every write goes to the other file, reaches the disk, and only then becomes current.
 /// All operations run on the main thread; each module has one background worker that prints, enciphers
 /// and writes a flushed pending copy of its queued writes in request order, with the mode byte that will
-/// make it current, and the main thread then renames both into place.
+/// make it current; the main thread then picks the files they become, and a worker renames both into place,
+/// the data first, before the module's next write starts.
 /// </summary>
 public sealed partial class SaveFileStore
 {
@@ -153,7 +154,9 @@ public sealed partial class SaveFileStore
     /// </summary>
     public SaveReadResult Read(string module, string passPhrase, Func<string, bool>? isValidContent = null)
     {
-        var reading = SaveDataFileReading.Take(GetSlot(module), files);
+        var slot = GetSlot(module);
+        SettleCommit(slot);
+        var reading = SaveDataFileReading.Take(slot, files);
         reading.Decipher(cipher(), passPhrase, isValidContent);
         return Conclude(reading);
     }
@@ -164,7 +167,9 @@ public sealed partial class SaveFileStore
     /// </summary>
     public void ReadAsync(string module, string passPhrase, Action<SaveReadResult> callback, Func<string, bool>? isValidContent = null)
     {
-        var reading = SaveDataFileReading.Take(GetSlot(module), files);
+        var slot = GetSlot(module);
+        SettleCommit(slot);
+        var reading = SaveDataFileReading.Take(slot, files);
         var textCipher = cipher();
         lock (readWorkerLock)
         {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Coastborne.Game.Core.Saves;
@@ -10,21 +11,61 @@ public static class SaveRecord
 {
     private const int MaxLengthBytes = 5;
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding LenientUtf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     public static byte[] Write(string text)
     {
         int byteCount = StrictUtf8.GetByteCount(text);
         var record = new byte[LengthPrefixSize((uint)byteCount) + byteCount];
-        int position = 0;
-        uint remaining = (uint)byteCount;
-        while (remaining >= 0x80)
-        {
-            record[position++] = (byte)(remaining | 0x80);
-            remaining >>= 7;
-        }
-        record[position++] = (byte)remaining;
+        int position = WritePrefix(record, (uint)byteCount);
         StrictUtf8.GetBytes(text, record.AsSpan(position));
         return record;
+    }
+
+    /// <summary>
+    /// The record <c>Write(cipher.EncryptText(text, passPhrase))</c> makes, built in buffers rented from the shared pool:
+    /// an autosave's few hundred KB then make no new large arrays. Give the result back to
+    /// <see cref="ArrayPool{T}.Shared"/>; its first <paramref name="length"/> bytes are the record.
+    /// </summary>
+    public static byte[] RentEnciphered(TextCipher cipher, string text, string passPhrase, out int length)
+    {
+        // Lenient, as the cipher's own text encoding is: a lone surrogate becomes U+FFFD rather than failing the save.
+        byte[] plain = ArrayPool<byte>.Shared.Rent(LenientUtf8.GetByteCount(text));
+        try
+        {
+            int plainLength = LenientUtf8.GetBytes(text, plain);
+            int bodyLength = plainLength == 0 ? 0 : TextCipher.Base64Length(plainLength);
+            int prefixLength = LengthPrefixSize((uint)bodyLength);
+            byte[] record = ArrayPool<byte>.Shared.Rent(prefixLength + bodyLength);
+            try
+            {
+                WritePrefix(record, (uint)bodyLength);
+                cipher.EncryptToBase64(plain.AsSpan(0, plainLength), passPhrase, record.AsSpan(prefixLength));
+            }
+            catch
+            {
+                ArrayPool<byte>.Shared.Return(record);
+                throw;
+            }
+            length = prefixLength + bodyLength;
+            return record;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(plain);
+        }
+    }
+
+    private static int WritePrefix(Span<byte> record, uint length)
+    {
+        int position = 0;
+        while (length >= 0x80)
+        {
+            record[position++] = (byte)(length | 0x80);
+            length >>= 7;
+        }
+        record[position++] = (byte)length;
+        return position;
     }
 
     /// <summary>Reads the record; false with the reason when the prefix is malformed or promises more bytes than there are.</summary>

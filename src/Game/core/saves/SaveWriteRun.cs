@@ -2,7 +2,7 @@ namespace Coastborne.Game.Core.Saves;
 
 /// <summary>
 /// A write request on its way: printed, enciphered and written to the module's pending file on the
-/// worker, then finished once on the main thread.
+/// worker, committed by renames on a worker, and finished once on the main thread.
 /// </summary>
 internal sealed class SaveWriteRun
 {
@@ -23,6 +23,12 @@ internal sealed class SaveWriteRun
     public Task<IDisposable?> Writing { get; }
 
     public CancellationTokenSource Cancellation { get; }
+
+    /// <summary>The renames that make the record current, on a worker; null until the main thread has started them.</summary>
+    public Task<bool>? Committing { get; set; }
+
+    /// <summary>The mode the commit makes current, taken when it started.</summary>
+    public byte CommitMode { get; set; }
 
     /// <summary>Set when the completion ran; the dispatcher's later turn, after a flush on quit, then does nothing.</summary>
     public bool Finished { get; set; }

@@ -37,6 +37,25 @@ public sealed class TextCipher
 
     public string EncryptText(string text, string passPhrase) => Encrypt(Utf8.GetBytes(text), passPhrase);
 
+    /// <summary>The length of what <see cref="Encrypt"/> returns for <paramref name="plainLength"/> bytes.</summary>
+    public static int Base64Length(int plainLength) => (RoundUpToBlocks(plainLength) + 2) / 3 * 4;
+
+    /// <summary>
+    /// Writes what <see cref="Encrypt"/> returns, as ASCII bytes, to the start of <paramref name="destination"/>
+    /// (at least <see cref="Base64Length"/> long), with no string or array between.
+    /// </summary>
+    public void EncryptToBase64(ReadOnlySpan<byte> plain, string passPhrase, Span<byte> destination)
+    {
+        if (plain.IsEmpty) return;
+        using var aes = CreateAes(passPhrase);
+        int cipherLength = aes.EncryptCbc(plain, initVector, destination, PaddingMode.Zeros);
+        // Base64 grows the bytes in place from the back, so the cipher needs no buffer of its own.
+        if (System.Buffers.Text.Base64.EncodeToUtf8InPlace(destination, cipherLength, out _) != System.Buffers.OperationStatus.Done)
+            throw new ArgumentException("The destination is too short for the Base64 text.", nameof(destination));
+    }
+
+    private static int RoundUpToBlocks(int length) => (length + BlockSize - 1) / BlockSize * BlockSize;
+
     /// <summary>The plain text; a wrong pass phrase gives garbage, not an error. Throws on text that is not Base64 of whole blocks.</summary>
     public string Decrypt(string cipherText, string passPhrase) => Utf8.GetString(DecryptToBytes(cipherText, passPhrase));
 

@@ -67,6 +67,7 @@ public sealed partial class LevelManager
         EventBus.Instance.Publish(Topic.LocationLoading, LOCATION_LOADED_MESSAGE_NAME);
         Engine.Physics.PhysicsSystem.Settle(Engine.Time.GameTime.FixedDeltaTime);
         FinishCodeWarmup(sceneWarmup, entityWarmup);
+        WarmUpComponents();
 
         ShowStep(LoaderSteps.Initialized);
         State = LevelManagerState.SceneInitialized;
@@ -163,6 +164,23 @@ public sealed partial class LevelManager
             if (warmed.Add(component.GetType())) types.Add(component.GetType());
         }
         return (Engine.Time.CodeWarmup.Start(types), System.Diagnostics.Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>The first frame's work of the components that have some, done while the loading screen still shows.</summary>
+    private static void WarmUpComponents()
+    {
+        foreach (var warmed in SceneManager.FindAll<IWarmedAtLevelStart>())
+        {
+            try
+            {
+                warmed.WarmUp();
+            }
+            catch (Exception exception)
+            {
+                // Only a head start is lost: the work is done again at the component's first frame.
+                Log.Exception(exception, $"LevelManager: warming {warmed.GetType().Name} up failed");
+            }
+        }
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Time;
+using Coastborne.Game.Entities.Level;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Terrain;
 
@@ -13,7 +14,7 @@ namespace Coastborne.Game.World.Vegetation;
 /// terrain's detail density falls, and a density of 0 draws none. The set is refilled only when the viewer has
 /// moved a few metres or the density changed.
 /// </summary>
-public sealed class GrassField : Component, ILateFrameTicker
+public sealed class GrassField : Component, ILateFrameTicker, IWarmedAtLevelStart
 {
     public const float Radius = 26f;
 
@@ -72,6 +73,12 @@ public sealed class GrassField : Component, ILateFrameTicker
     {
         var camera = Camera.Main;
         if (camera is not null) UpdateFor(camera.Transform.Position, deltaTime, RowsPerFrame);
+    }
+
+    /// <summary>The first fill round the camera, whole: play then starts with the grass laid and its buffer made.</summary>
+    public void WarmUp()
+    {
+        if (Camera.Main is { } camera) UpdateFor(camera.Transform.Position);
     }
 
     /// <summary>Refills round the viewer when it has moved far enough; a refill lays at most <paramref name="rowsPerFrame"/> rows a call.</summary>

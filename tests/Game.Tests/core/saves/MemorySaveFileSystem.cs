@@ -34,6 +34,9 @@ internal sealed class MemorySaveFileSystem : ISaveFileSystem
 
     public Func<string, bool> FailRead { get; set; } = _ => false;
 
+    /// <summary>Called with the file name on the writing thread before each write or rename, outside the lock.</summary>
+    public Action<string>? BeforeWrite { get; set; }
+
     public IEnumerable<string> Names
     {
         get
@@ -59,8 +62,9 @@ internal sealed class MemorySaveFileSystem : ISaveFileSystem
         lock (gate) return writtenAt.TryGetValue(path, out long tick) ? new DateTime(tick, DateTimeKind.Utc) : DateTime.MinValue;
     }
 
-    public void WriteDurably(string path, byte[] bytes)
+    public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
+        BeforeWrite?.Invoke(Path.GetFileName(path));
         lock (gate)
         {
             CountWrite(path);
@@ -71,6 +75,7 @@ internal sealed class MemorySaveFileSystem : ISaveFileSystem
 
     public void Replace(string source, string destination)
     {
+        BeforeWrite?.Invoke(Path.GetFileName(destination));
         lock (gate)
         {
             CountWrite(destination);

@@ -62,6 +62,22 @@ public sealed class SaveFileStoreDiskTests : IDisposable
     }
 
     [Fact]
+    public void AQuitWhileAnAutoSaveIsBeingCommittedOnDisk_LeavesItCurrentAndNothingElse()
+    {
+        using var fixture = new SaveStoreFixture();
+        var store = new SaveFileStore(folder, new DurableSaveFileSystem(), fixture);
+        store.WriteEncrypted("WorldData", "{\"save\":0}", "Kx4Wm7Qb");
+
+        store.QueueWrite("WorldData", "{\"save\":1}", "Kx4Wm7Qb");
+        fixture.RunNextOnMainThread();
+        store.CompletePendingWrites();
+
+        Assert.Equal(["WorldData.bds", "WorldData_mode.bds", "WorldData_v2.bds"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        var nextRun = new SaveFileStore(folder, new DurableSaveFileSystem(), fixture).Read("WorldData", "Kx4Wm7Qb");
+        Assert.Equal(new SaveReadResult(SaveReadStatus.Current, "{\"save\":1}"), nextRun);
+    }
+
+    [Fact]
     public void AutoSaveAfterThirtyFiveSecondsOfFrames_LeavesASaveTheNextRunReads()
     {
         using var fixture = new SaveStoreFixture();

@@ -206,6 +206,92 @@ public class SaveFileStoreTests
     }
 
     [Fact]
+    public void AsyncSaves_CopyThenDataThenMode_OneSaveAfterTheOther_AndNoFileWorkOnTheMainThread()
+    {
+        using var fixture = new SaveStoreFixture();
+        var steps = new System.Collections.Concurrent.ConcurrentQueue<(string File, int Thread)>();
+        fixture.Files.BeforeWrite = name => steps.Enqueue((name, Environment.CurrentManagedThreadId));
+
+        fixture.Store.QueueWrite(Module, "first", Pass);
+        fixture.Store.QueueWrite(Module, "second", Pass);
+        fixture.RunUntilWritesDone();
+
+        Assert.Equal(
+            ["WorldData_pending.bds", "WorldData_mode_pending.bds", "WorldData_v2.bds", "WorldData_mode.bds",
+             "WorldData_pending.bds", "WorldData_mode_pending.bds", "WorldData.bds", "WorldData_mode.bds"],
+            steps.Select(step => step.File));
+        Assert.DoesNotContain(steps, step => step.Thread == Environment.CurrentManagedThreadId);
+        Assert.Equal("second", fixture.ReadText());
+    }
+
+    [Fact]
+    public void CrashAtAnyStepOfAnAsyncSave_LeavesTheOldSaveOrTheNewOne_NeverABrokenOne()
+    {
+        // An async save makes four writes: the pending copy, the pending mode, the data rename, the mode rename.
+        for (int stepsDone = 0; stepsDone <= 4; stepsDone++)
+        {
+            using var fixture = new SaveStoreFixture();
+            fixture.Store.WriteEncrypted(Module, "{\"old\":1}", Pass);
+            fixture.Files.WritesBeforeCrash = stepsDone;
+
+            fixture.Store.QueueWrite(Module, "{\"new\":1}", Pass);
+            fixture.RunUntilWritesDone();
+
+            using var restarted = fixture.Restart();
+            string expected = stepsDone == 4 ? "{\"new\":1}" : "{\"old\":1}";
+            Assert.Equal(new SaveReadResult(SaveReadStatus.Current, expected), restarted.Store.Read(Module, Pass, IsJsonObject));
+        }
+    }
+
+    [Fact]
+    public void AReadWhileASaveIsBeingCommitted_WaitsForIt_AndReadsTheNewSave()
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.WriteEncrypted(Module, "{\"old\":1}", Pass);
+        fixture.Files.BeforeWrite = name =>
+        {
+            if (name == "WorldData.bds") Thread.Sleep(100);
+        };
+        fixture.Store.QueueWrite(Module, "{\"new\":1}", Pass);
+
+        // The first turn starts the renames on a worker; the read comes while they run.
+        fixture.RunNextOnMainThread();
+
+        Assert.Equal(new SaveReadResult(SaveReadStatus.Current, "{\"new\":1}"), fixture.Store.Read(Module, Pass, IsJsonObject));
+        Assert.False(fixture.Store.HasPendingWrites);
+    }
+
+    public static TheoryData<string, int> QuitMoments => new()
+    {
+        { "before the copy is committed", 0 },
+        { "while the renames run", 1 },
+        { "with a second save queued behind", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuitMoments))]
+    public void AQuitRightAfterAnAutoSave_LeavesTheNewestSaveCompleteForTheNextStart(string moment, int turnsBeforeQuit)
+    {
+        using var fixture = new SaveStoreFixture();
+        fixture.Store.WriteEncrypted(Module, "{\"save\":0}", Pass);
+        fixture.Files.BeforeWrite = name =>
+        {
+            if (name.StartsWith("WorldData", StringComparison.Ordinal)) Thread.Sleep(20);
+        };
+        fixture.Store.QueueWrite(Module, "{\"save\":1}", Pass);
+        bool queued = moment.Contains("queued", StringComparison.Ordinal);
+        if (queued) fixture.Store.QueueWrite(Module, "{\"save\":2}", Pass);
+
+        for (int turn = 0; turn < turnsBeforeQuit; turn++) fixture.RunNextOnMainThread();
+        fixture.Store.CompletePendingWrites();
+
+        Assert.False(fixture.Store.HasPendingWrites);
+        using var restarted = fixture.Restart();
+        Assert.Equal(new SaveReadResult(SaveReadStatus.Current, queued ? "{\"save\":2}" : "{\"save\":1}"), restarted.Store.Read(Module, Pass, IsJsonObject));
+        Assert.Equal(["WorldData.bds", "WorldData_mode.bds", "WorldData_v2.bds"], fixture.Files.Names);
+    }
+
+    [Fact]
     public void CancelWhileOneRunsAndTwoWait_NothingReachesTheDisk()
     {
         using var fixture = new SaveStoreFixture();

@@ -30,6 +30,25 @@ public class SaveRecordTests
     }
 
     [Fact]
+    public void TheRentedEncipheredRecord_HasTheBytesOfTheStringPath()
+    {
+        var cipher = SaveCipher.Cipher;
+        // Around whole cipher blocks and Base64 groups, past a two-byte prefix, multi-byte and broken UTF-16.
+        string[] texts = ["", "a", new('b', 15), new('c', 16), new('d', 17), new('e', 47), new('f', 48), new('g', 95), new('h', 96),
+            "Zoë ✓ 🚗", "lone \ud800 surrogate", new('i', 40_000)];
+        foreach (string text in texts)
+        {
+            byte[] expected = SaveRecord.Write(cipher.EncryptText(text, SaveStoreFixture.PassPhrase));
+
+            byte[] rented = SaveRecord.RentEnciphered(cipher, text, SaveStoreFixture.PassPhrase, out int length);
+            byte[] record = rented[..length];
+            System.Buffers.ArrayPool<byte>.Shared.Return(rented);
+
+            Assert.Equal(expected, record);
+        }
+    }
+
+    [Fact]
     public void BytesAfterTheRecordAreIgnored()
     {
         byte[] bytes = [.. SaveRecord.Write("abc"), 1, 2, 3];
