@@ -1,67 +1,57 @@
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Settings;
+using Coastborne.Game.Player.Cameras;
 using Coastborne.Game.Tests.World;
+using Coastborne.Game.World.Terrain;
 
 namespace Coastborne.Game.Tests.Core.Settings;
 
 public sealed class GraphicsSceneTargetsTests : WorldEngineTest
 {
     [Fact]
-    public void FromScene_FindsActiveTerrainsInTreeOrder_AndTheFirstActivePlayerView()
+    public void FromScene_HoldsTheTerrainsAndViewOnActiveObjects_AsTheyComeAndGo()
     {
         var hidden = new SceneObject("Hidden");
-        hidden.AddComponent<FakeView>();
-        hidden.AddComponent<FakeTerrain>();
         hidden.SetActive(false);
+        var hiddenTerrain = hidden.AddComponent<TerrainControllerMarker>();
+        hidden.AddComponent<PlayerViewCamerasComponent>();
         var island = new SceneObject("Island");
-        var first = island.AddComponent<FakeTerrain>();
-        var child = new SceneObject("Child");
-        child.Transform.SetParent(island.Transform);
-        var both = child.AddComponent<FakeBoth>();
-        var later = new SceneObject("Later");
-        later.AddComponent<FakeView>();
-        var last = later.AddComponent<FakeTerrain>();
+        var first = island.AddComponent<TerrainControllerMarker>();
+        var child = new SceneObject("Child", island);
+        var second = child.AddComponent<TerrainControllerMarker>();
+        var view = new SceneObject("Player").AddComponent<PlayerViewCamerasComponent>();
 
         var targets = GraphicsSceneTargets.FromScene();
-
         Assert.NotNull(targets);
-        Assert.Equal<ITerrainDetailDensity>([first, both, last], targets.ActiveTerrains);
-        Assert.Same(both, targets.PlayerView);
+        Assert.Equal<ITerrainDetailDensity>([first, second], targets.ActiveTerrains);
+        Assert.Same(view, targets.PlayerView);
+
+        // Woken later, switched off, and destroyed: each is seen as it is now.
+        hidden.SetActive(true);
+        child.SetActive(false);
+        view.SceneObject.DestroyImmediate();
+        targets = GraphicsSceneTargets.FromScene();
+        Assert.NotNull(targets);
+        Assert.Equal<ITerrainDetailDensity>([first, hiddenTerrain], targets.ActiveTerrains);
+        Assert.Same(hidden.GetComponent<PlayerViewCamerasComponent>(), targets.PlayerView);
     }
 
     [Fact]
-    public void FromScene_IsNullWithNeitherTerrainNorView_AndKeepsAViewAlone()
+    public void FromScene_IsNullWithNeitherTerrainNorView_AndAfterTheSceneIsUnloaded()
     {
-        new SceneObject("Empty").AddComponent<FakeOther>();
+        new SceneObject("Empty").AddComponent<TerrainMarkerNeighbour>();
         Assert.Null(GraphicsSceneTargets.FromScene());
 
-        var view = new SceneObject("Player").AddComponent<FakeView>();
+        var view = new SceneObject("Player").AddComponent<PlayerViewCamerasComponent>();
         var targets = GraphicsSceneTargets.FromScene();
         Assert.NotNull(targets);
         Assert.Empty(targets.ActiveTerrains);
         Assert.Same(view, targets.PlayerView);
+
+        new SceneObject("Island").AddComponent<TerrainControllerMarker>();
+        SceneManager.UnloadActiveScene();
+        Assert.Null(GraphicsSceneTargets.FromScene());
     }
 
-    private sealed class FakeTerrain : Component, ITerrainDetailDensity
-    {
-        public void SetDetailDensity(float factor) { }
-    }
-
-    private sealed class FakeView : Component, IPlayerViewCameras
-    {
-        public void SetFarDistance(float metres) { }
-
-        public void SetDeferredRendering(bool enabled) { }
-    }
-
-    private sealed class FakeBoth : Component, ITerrainDetailDensity, IPlayerViewCameras
-    {
-        public void SetDetailDensity(float factor) { }
-
-        public void SetFarDistance(float metres) { }
-
-        public void SetDeferredRendering(bool enabled) { }
-    }
-
-    private sealed class FakeOther : Component;
+    private sealed class TerrainMarkerNeighbour : Component;
 }
