@@ -33,6 +33,11 @@ public sealed class GraphicsSceneTargets : IGraphicsSceneTargets
         lock (Joined) Joined.Remove(component);
     }
 
+    internal static void ResetForTests()
+    {
+        lock (Joined) Joined.Clear();
+    }
+
     /// <summary>
     /// The terrains and the first player view on active objects of the loaded scenes now; null when there are neither.
     /// Every terrain gets the same density, so their order does not matter.
