@@ -45,6 +45,7 @@ internal static class WholeGameReset
         Coastborne.Game.Vehicles.Radio.RadioStationTable.ResetForTests();
         AnalyticsService.ResetForTests();
         DisplayManager.ResetForTests();
+        Coastborne.Game.Core.Settings.GraphicsSceneTargets.ResetForTests();
         SceneRuntime.ResetForTests();
         EventBus.ResetForTests();
         UiEventBus.ResetForTests();

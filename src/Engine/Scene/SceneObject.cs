@@ -107,6 +107,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object \"{name}\"");
         component.Attach(this);
         components.Add(component);
+        AttachedComponentTypes.Note(component.GetType());
         if (ActiveInHierarchy) Lifecycle.Activate(component);
         return component;
     }

@@ -44,7 +44,8 @@ public sealed partial class LevelManager
 
         ShowStep(LoaderSteps.Services);
         var warmedTypes = new HashSet<Type>();
-        var sceneWarmup = StartCodeWarmup(warmedTypes);
+        var attached = AttachedComponentTypes.Start();
+        var sceneWarmup = StartCodeWarmup(warmedTypes, SceneComponentTypes());
         services.Sound?.StopMusic(0f);
         ObjectPool = new ObjectPool();
         ObjectPool.CreateRoot();
@@ -63,7 +64,7 @@ public sealed partial class LevelManager
         RestoreScene(document, scene.SceneName);
 
         ShowStep(LoaderSteps.LocationLoaded);
-        var entityWarmup = StartCodeWarmup(warmedTypes);
+        var entityWarmup = StartCodeWarmup(warmedTypes, attached.Stop());
         EventBus.Instance.Publish(Topic.LocationLoading, LOCATION_LOADED_MESSAGE_NAME);
         Engine.Physics.PhysicsSystem.Settle(Engine.Time.GameTime.FixedDeltaTime);
         FinishCodeWarmup(sceneWarmup, entityWarmup);
@@ -154,14 +155,15 @@ public sealed partial class LevelManager
 
     /// <summary>
     /// The code of the level's components not warmed yet, compiled on a worker while the loading screen still shows:
-    /// the scene's own as the level starts, the restored entities' once they are made.
+    /// the scene's own as the level starts, then those the level's parts and the restore attached (recorded as they
+    /// came, which spares a second walk of the whole island).
     /// </summary>
-    private static (Task<int> Task, long Started) StartCodeWarmup(HashSet<Type> warmed)
+    private static (Task<int> Task, long Started) StartCodeWarmup(HashSet<Type> warmed, IEnumerable<Type> componentTypes)
     {
         var types = new List<Type>();
-        foreach (var component in SceneManager.FindAll<Component>(includeInactive: true))
+        foreach (var type in componentTypes)
         {
-            if (warmed.Add(component.GetType())) types.Add(component.GetType());
+            if (warmed.Add(type)) types.Add(type);
         }
         return (Engine.Time.CodeWarmup.Start(types), System.Diagnostics.Stopwatch.GetTimestamp());
     }
@@ -181,6 +183,11 @@ public sealed partial class LevelManager
                 Log.Exception(exception, $"LevelManager: warming {warmed.GetType().Name} up failed");
             }
         }
+    }
+
+    private static IEnumerable<Type> SceneComponentTypes()
+    {
+        foreach (var component in SceneManager.FindAll<Component>(includeInactive: true)) yield return component.GetType();
     }
 
     /// <summary>

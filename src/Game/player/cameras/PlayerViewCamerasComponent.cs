@@ -252,8 +252,11 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         SetMode(state == PlayerInWaterState.UnderWater ? PlayerCameraMode.Underwater : PlayerCameraMode.Normal);
     }
 
+    protected override void Awake() => GraphicsSceneTargets.Join(this);
+
     protected override void OnDestroy()
     {
+        GraphicsSceneTargets.Leave(this);
         if (subscribed) EventBus.Instance.Unsubscribe(Topic.PlayerWaterStateUpdate, this);
         subscribed = false;
     }

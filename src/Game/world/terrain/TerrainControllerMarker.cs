@@ -34,6 +34,10 @@ public sealed class TerrainControllerMarker : Component, ITerrainDetailDensity
 
     public SceneObject? ControllersRoot => root;
 
+    protected override void Awake() => GraphicsSceneTargets.Join(this);
+
+    protected override void OnDestroy() => GraphicsSceneTargets.Leave(this);
+
     public void OnLevelStart(ITreeCellGrid grid, ObjectPool levelPool)
     {
         pool = levelPool;
