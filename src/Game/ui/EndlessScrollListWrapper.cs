@@ -64,7 +64,8 @@ public sealed class EndlessScrollListWrapper : Component
 
     public void Initialize()
     {
-        scrollView = GetComponentInParent<UiScrollView>();
+        // A panel kept hidden between openings fills its lists before it shows again, so the scroll view may be inactive.
+        scrollView = GetComponentInParent<UiScrollView>(includeInactive: true);
         if (scrollView is null)
         {
             Log.Error($"EndlessScrollListWrapper on {SceneObject.Name}: no scroll view on the object or its parents");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
+using Coastborne.Engine.Services;
 using Coastborne.Engine.Ui;
 using Coastborne.Engine.Ui.Controls;
 using Coastborne.Game.Ui;
@@ -32,7 +33,7 @@ public sealed class EndlessScrollListTests : UiFrameworkTest
         public override void HideItemView(Transform view) => Shown.Remove(view);
     }
 
-    private static (EndlessScrollListWrapper List, UiScrollView Scroll) CreateList(float viewHeight, int perLine = 1)
+    private static (EndlessScrollListWrapper List, UiScrollView Scroll) CreateList(float viewHeight, int perLine = 1, bool hidden = false)
     {
         var rootObject = new SceneObject("UiRoot");
         rootObject.AddComponent<UiRoot>().ReadsInputDevices = false;
@@ -45,6 +46,7 @@ public sealed class EndlessScrollListTests : UiFrameworkTest
         wrapper.MaxPerLine = perLine;
         wrapper.CellWidth = 100;
         wrapper.CellHeight = 100;
+        if (hidden) listObject.SetActive(false);
         wrapper.Initialize();
         return (wrapper, scroll);
     }
@@ -61,6 +63,18 @@ public sealed class EndlessScrollListTests : UiFrameworkTest
         var (list, _) = CreateList(view);
         Assert.Equal(expected, list.VisibleLines);
         Assert.NotNull(list.SceneObject.Transform.Parent!.SceneObject.FindChild(EndlessScrollListWrapper.TopBoundName));
+    }
+
+    [Fact]
+    public void AListInAHiddenPanel_FindsItsScrollView_AndFillsAsAShownOne()
+    {
+        // A kept panel (the inventory between openings) fills its custom panel's list before it shows again.
+        var (list, _) = CreateList(500f, hidden: true);
+        var source = new Source(20);
+        list.SetDataSource(source);
+        Assert.False(Logged.Contains(LogLevel.Error, "no scroll view"));
+        Assert.Equal(7, list.VisibleLines);
+        Assert.Equal(Enumerable.Range(0, 7), source.Filled);
     }
 
     [Fact]
