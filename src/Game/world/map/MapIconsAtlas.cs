@@ -19,7 +19,38 @@ public static class MapIconsAtlas
     public const string Empty = "empty";
     public const int Cell = 64;
 
-    public static (UiAtlas Atlas, byte[] Png) Build()
+    /// <summary>The atlas's sprite rectangles, without painting: a start with the picture cached needs only these.</summary>
+    public static UiAtlas Layout()
+    {
+        var recipes = Recipes();
+        var (columns, size) = Grid(recipes.Count);
+        var sprites = new List<UiSpriteData>(recipes.Count);
+        for (int i = 0; i < recipes.Count; i++)
+            sprites.Add(new UiSpriteData(recipes[i].Name, i % columns * Cell, i / columns * Cell, Cell, Cell, 0, 0, 0, 0));
+        return new UiAtlas(Name, Name + ".png", size, size, sprites);
+    }
+
+    /// <summary>Paints every icon at its place in <see cref="Layout"/> and encodes the picture as PNG.</summary>
+    public static byte[] Paint()
+    {
+        var recipes = Recipes();
+        var (columns, size) = Grid(recipes.Count);
+        var canvas = new ArtCanvas(size, size);
+        for (int i = 0; i < recipes.Count; i++) recipes[i].Paint(canvas, i % columns * Cell, i / columns * Cell);
+        return PngEncoder.Encode(size, size, canvas.Pixels);
+    }
+
+    public static (UiAtlas Atlas, byte[] Png) Build() => (Layout(), Paint());
+
+    private static (int Columns, int Size) Grid(int count)
+    {
+        int columns = (int)MathF.Ceiling(MathF.Sqrt(count));
+        int size = 1;
+        while (size < columns * Cell) size *= 2;
+        return (columns, size);
+    }
+
+    private static List<(string Name, Action<ArtCanvas, int, int> Paint)> Recipes()
     {
         var recipes = new List<(string Name, Action<ArtCanvas, int, int> Paint)>
         {
@@ -37,18 +68,7 @@ public static class MapIconsAtlas
             var captured = layer;
             recipes.Add((MapMarkerLayerKeys.IconSprite(layer), (c, x, y) => LayerIcon(c, x, y, captured)));
         }
-        int columns = (int)MathF.Ceiling(MathF.Sqrt(recipes.Count));
-        int size = 1;
-        while (size < columns * Cell) size *= 2;
-        var canvas = new ArtCanvas(size, size);
-        var sprites = new List<UiSpriteData>(recipes.Count);
-        for (int i = 0; i < recipes.Count; i++)
-        {
-            int x = i % columns * Cell, y = i / columns * Cell;
-            recipes[i].Paint(canvas, x, y);
-            sprites.Add(new UiSpriteData(recipes[i].Name, x, y, Cell, Cell, 0, 0, 0, 0));
-        }
-        return (new UiAtlas(Name, Name + ".png", size, size, sprites), PngEncoder.Encode(size, size, canvas.Pixels));
+        return recipes;
     }
 
     /// <summary>An arrow pointing up (north on the map, ahead on the mini-map), outlined so it reads on any ground.</summary>

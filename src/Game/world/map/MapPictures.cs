@@ -41,9 +41,9 @@ public static class MapPictures
 
     public static UiAtlas Icons()
     {
-        byte[]? png = null;
-        if (icons is null) (icons, png) = MapIconsAtlas.Build();
-        string file = CachedFile($"{FilePrefix}{MapIconsAtlas.Name}_v{IslandMapImage.GeneratorVersion}.png", icons.Width, icons.Height, () => png ?? MapIconsAtlas.Build().Png);
+        // Laid out only: the icons are painted when the cached picture is missing or damaged.
+        icons ??= MapIconsAtlas.Layout();
+        string file = CachedFile($"{FilePrefix}{MapIconsAtlas.Name}_v{IslandMapImage.GeneratorVersion}.png", icons.Width, icons.Height, MapIconsAtlas.Paint);
         UiAtlasLibrary.AddRuntime(icons, file);
         return icons;
     }
