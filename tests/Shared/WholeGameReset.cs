@@ -46,6 +46,7 @@ internal static class WholeGameReset
         AnalyticsService.ResetForTests();
         DisplayManager.ResetForTests();
         Coastborne.Game.Core.Settings.GraphicsSceneTargets.ResetForTests();
+        Coastborne.Game.Entities.Level.SceneMembersReset.ResetForTests();
         SceneRuntime.ResetForTests();
         EventBus.ResetForTests();
         UiEventBus.ResetForTests();

@@ -171,7 +171,9 @@ public sealed partial class LevelManager
     /// <summary>The first frame's work of the components that have some, done while the loading screen still shows.</summary>
     private static void WarmUpComponents()
     {
-        foreach (var warmed in SceneManager.FindAll<IWarmedAtLevelStart>())
+        var components = new List<IWarmedAtLevelStart>();
+        SceneMembers<IWarmedAtLevelStart>.FindAll(components);
+        foreach (var warmed in components)
         {
             try
             {

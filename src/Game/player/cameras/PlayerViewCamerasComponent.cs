@@ -6,6 +6,7 @@ using Coastborne.Engine.Time;
 using Coastborne.Engine.Ui.Tweens;
 using Coastborne.Game.Core.Events;
 using Coastborne.Game.Core.Settings;
+using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Player.View;
 using Coastborne.Game.Player.Water;
 using Coastborne.Game.World.Sky;
@@ -132,7 +133,7 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
             skySearchDelay -= GameTime.UnscaledDeltaTime;
             if (skySearchDelay > 0f) return;
             skySearchDelay = SkySearchInterval;
-            sky = SceneManager.FindFirst<SkyRenderer>();
+            sky = SceneMembers<SkyRenderer>.FindFirst();
             return;
         }
         var skyFog = sky.State.FogColor;

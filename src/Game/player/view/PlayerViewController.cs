@@ -119,8 +119,12 @@ public sealed partial class PlayerViewController : Component, IModelViewEventLis
         SceneObject.Destroy();
     }
 
+    // The map and the mini-map ask for the player; found without walking the scene.
+    public PlayerViewController() => SceneMembers<PlayerViewController>.Join(this);
+
     protected override void OnDestroy()
     {
+        SceneMembers<PlayerViewController>.Leave(this);
         LeaveInventory();
         LeavePhysicsStep();
         GlobalEntity?.Events.RemoveListener(this);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Coastborne.Engine.Scene;
+using Coastborne.Game.Entities.Level;
 using Coastborne.Game.Player.View;
 
 namespace Coastborne.Game.World.Map;
@@ -13,7 +13,7 @@ public static class MapPlayerPose
     {
         get
         {
-            if (player is null || player.IsDestroyPending) player = SceneManager.FindFirst<PlayerViewController>();
+            if (player is null || player.IsDestroyPending) player = SceneMembers<PlayerViewController>.FindFirst();
             return player;
         }
     }

@@ -1,6 +1,7 @@
 using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Time;
+using Coastborne.Game.Entities.Level;
 using Coastborne.Game.World.Common;
 
 namespace Coastborne.Game.World.Sky;
@@ -18,6 +19,9 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
     private float dayLightIntensity = SkyCycle.DayLightIntensity;
     private float nightLightIntensity = SkyCycle.NightLightIntensity;
     private bool dirty = true;
+
+    // The player's camera asks for the sky; found without walking the scene.
+    public SkyRenderer() => SceneMembers<SkyRenderer>.Join(this);
 
     public DirectionalLight? Light { get; set; }
 

@@ -2,6 +2,7 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Engine.Scene;
 using Coastborne.Engine.Time;
 using Coastborne.Game.Core.Events;
+using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.World.Sky;
 
@@ -20,9 +21,16 @@ public sealed class SkyTimeChangeController : Component, IFrameTicker, IEventBus
     /// <summary>The clock to follow; without one the sky keeps its hour.</summary>
     public ITimeOfDaySource? TimeSource { get; set; }
 
+    // Known from the start, so linking the clock finds the skies without walking the scene.
+    public SkyTimeChangeController() => SceneMembers<SkyTimeChangeController>.Join(this);
+
     protected override void Start() => OnLevelInit();
 
-    protected override void OnDestroy() => OnLevelUnload();
+    protected override void OnDestroy()
+    {
+        SceneMembers<SkyTimeChangeController>.Leave(this);
+        OnLevelUnload();
+    }
 
     public void OnLevelInit()
     {

@@ -1,4 +1,5 @@
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Entities.Level;
 using Coastborne.Game.World.Sky;
 
 namespace Coastborne.Game.World.Time;
@@ -19,7 +20,7 @@ public sealed class SkyClockLink : IDisposable
     public void LinkSkies()
     {
         skies.Clear();
-        SceneManager.FindAll(skies, includeInactive: true);
+        SceneMembers<SkyTimeChangeController>.FindAll(skies, includeInactive: true);
         foreach (var sky in skies)
         {
             sky.TimeSource = clock;

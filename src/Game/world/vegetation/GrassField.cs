@@ -38,6 +38,8 @@ public sealed class GrassField : Component, ILateFrameTicker, IWarmedAtLevelStar
     private float sinceFill;
     private Matrix4x4[] pending = [];
     private bool filling;
+
+    public GrassField() => SceneMembers<IWarmedAtLevelStart>.Join(this);
     private Vector3 fillViewer;
     private float fillSpacing;
     private int fillReach;

@@ -17,6 +17,9 @@ public sealed class WorldItemsSpawnZoneLogicComponent : EntityLogicComponent
 
     public int PlacerCount => data?.Placers.Count ?? 0;
 
+    // Counted at level start without walking the scene; a destroyed zone is dropped when asked.
+    public WorldItemsSpawnZoneLogicComponent() => SceneMembers<WorldItemsSpawnZoneLogicComponent>.Join(this);
+
     public override void OnInit() => data = Owner?.GetDataComponent<WorldItemsSpawnZoneDataComponent>();
 
     public override void OnRestore()
