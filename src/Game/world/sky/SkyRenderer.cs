@@ -23,6 +23,8 @@ public sealed class SkyRenderer : Component, ILateFrameTicker
     // The player's camera asks for the sky; found without walking the scene.
     public SkyRenderer() => SceneMembers<SkyRenderer>.Join(this);
 
+    protected override void OnDestroy() => SceneMembers<SkyRenderer>.Leave(this);
+
     public DirectionalLight? Light { get; set; }
 
     public SkyDome? Dome { get; set; }

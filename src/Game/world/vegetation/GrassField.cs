@@ -40,6 +40,8 @@ public sealed class GrassField : Component, ILateFrameTicker, IWarmedAtLevelStar
     private bool filling;
 
     public GrassField() => SceneMembers<IWarmedAtLevelStart>.Join(this);
+
+    protected override void OnDestroy() => SceneMembers<IWarmedAtLevelStart>.Leave(this);
     private Vector3 fillViewer;
     private float fillSpacing;
     private int fillReach;

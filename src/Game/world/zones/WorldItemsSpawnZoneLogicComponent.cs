@@ -17,7 +17,7 @@ public sealed class WorldItemsSpawnZoneLogicComponent : EntityLogicComponent
 
     public int PlacerCount => data?.Placers.Count ?? 0;
 
-    // Counted at level start without walking the scene; a destroyed zone is dropped when asked.
+    // Counted at level start without walking the scene.
     public WorldItemsSpawnZoneLogicComponent() => SceneMembers<WorldItemsSpawnZoneLogicComponent>.Join(this);
 
     public override void OnInit() => data = Owner?.GetDataComponent<WorldItemsSpawnZoneDataComponent>();
@@ -34,6 +34,7 @@ public sealed class WorldItemsSpawnZoneLogicComponent : EntityLogicComponent
 
     public override void OnDestroy()
     {
+        SceneMembers<WorldItemsSpawnZoneLogicComponent>.Leave(this);
         if (data is null) return;
         foreach (var placer in data.Placers) placer.Release();
     }
