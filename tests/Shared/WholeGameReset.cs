@@ -45,7 +45,6 @@ internal static class WholeGameReset
         Coastborne.Game.Vehicles.Radio.RadioStationTable.ResetForTests();
         AnalyticsService.ResetForTests();
         DisplayManager.ResetForTests();
-        Coastborne.Game.Core.Settings.GraphicsSceneTargets.ResetForTests();
         Coastborne.Game.Entities.Level.SceneMembersReset.ResetForTests();
         SceneRuntime.ResetForTests();
         EventBus.ResetForTests();

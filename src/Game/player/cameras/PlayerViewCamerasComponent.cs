@@ -253,11 +253,12 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         SetMode(state == PlayerInWaterState.UnderWater ? PlayerCameraMode.Underwater : PlayerCameraMode.Normal);
     }
 
-    protected override void Awake() => GraphicsSceneTargets.Join(this);
+
+    public PlayerViewCamerasComponent() => SceneMembers<IPlayerViewCameras>.Join(this);
 
     protected override void OnDestroy()
     {
-        GraphicsSceneTargets.Leave(this);
+        SceneMembers<IPlayerViewCameras>.Leave(this);
         if (subscribed) EventBus.Instance.Unsubscribe(Topic.PlayerWaterStateUpdate, this);
         subscribed = false;
     }

@@ -40,8 +40,6 @@ public static class MapIconsAtlas
         return PngEncoder.Encode(size, size, canvas.Pixels);
     }
 
-    public static (UiAtlas Atlas, byte[] Png) Build() => (Layout(), Paint());
-
     private static (int Columns, int Size) Grid(int count)
     {
         int columns = (int)MathF.Ceiling(MathF.Sqrt(count));

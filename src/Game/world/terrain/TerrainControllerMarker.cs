@@ -4,6 +4,7 @@ using Coastborne.Engine.Services;
 using Coastborne.Engine.Templates;
 using Coastborne.Game.Core.Pool;
 using Coastborne.Game.Core.Settings;
+using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.World.Terrain;
 
@@ -34,9 +35,9 @@ public sealed class TerrainControllerMarker : Component, ITerrainDetailDensity
 
     public SceneObject? ControllersRoot => root;
 
-    protected override void Awake() => GraphicsSceneTargets.Join(this);
+    public TerrainControllerMarker() => SceneMembers<ITerrainDetailDensity>.Join(this);
 
-    protected override void OnDestroy() => GraphicsSceneTargets.Leave(this);
+    protected override void OnDestroy() => SceneMembers<ITerrainDetailDensity>.Leave(this);
 
     public void OnLevelStart(ITreeCellGrid grid, ObjectPool levelPool)
     {

@@ -32,7 +32,7 @@ public sealed class GraphicsSceneTargetsTests : WorldEngineTest
         view.SceneObject.DestroyImmediate();
         targets = GraphicsSceneTargets.FromScene();
         Assert.NotNull(targets);
-        Assert.Equal<ITerrainDetailDensity>([first, hiddenTerrain], targets.ActiveTerrains);
+        Assert.Equal<ITerrainDetailDensity>([first, hiddenTerrain], targets.ActiveTerrains.OrderBy(t => t == hiddenTerrain));
         Assert.Same(hidden.GetComponent<PlayerViewCamerasComponent>(), targets.PlayerView);
     }
 

@@ -30,7 +30,6 @@ public sealed class MapIconsPictureTests : WorldEngineTest, IDisposable
         Assert.All(MapMarkerLayerKeys.Layers, layer => Assert.True(atlas.HasSprite(MapMarkerLayerKeys.IconSprite(layer))));
         Assert.All(atlas.Sprites, s => Assert.True(s.X >= 0 && s.Y >= 0 && s.X + s.Width <= atlas.Width && s.Y + s.Height <= atlas.Height, s.Name));
         Assert.Equal(atlas.Sprites.Count, atlas.Sprites.Select(s => (s.X, s.Y)).Distinct().Count());
-        Assert.Equal(atlas.Sprites.Select(s => s.Name).OrderBy(n => n), MapIconsAtlas.Build().Atlas.Sprites.Select(s => s.Name).OrderBy(n => n));
     }
 
     public static TheoryData<string, Func<byte[], byte[]>?, bool> Caches => new()
