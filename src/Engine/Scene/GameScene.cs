@@ -61,5 +61,16 @@ public sealed class GameScene
         for (int i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(results, includeInactive);
     }
 
+    /// <summary>The first in <see cref="FindAll{T}"/>'s order; without <paramref name="includeInactive"/> only an active and enabled one.</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (!includeInactive && !roots[i].ActiveInHierarchy) continue;
+            if (roots[i].FirstInSubtree<T>(includeInactive, enabledOnly: !includeInactive) is { } found) return found;
+        }
+        return null;
+    }
+
     public override string ToString() => Name;
 }

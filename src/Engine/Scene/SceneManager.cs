@@ -56,12 +56,9 @@ public static class SceneManager
         return results;
     }
 
-    public static T? FindFirst<T>(bool includeInactive = false) where T : class
-    {
-        var results = new List<T>();
-        FindAll(results, includeInactive);
-        return results.Count > 0 ? results[0] : null;
-    }
+    /// <summary>The first that <see cref="FindAll{T}(List{T}, bool)"/> would list; the walk stops where it is found.</summary>
+    public static T? FindFirst<T>(bool includeInactive = false) where T : class =>
+        ActiveScene.FindFirst<T>(includeInactive) ?? SurvivorScene.FindFirst<T>(includeInactive);
 
     /// <summary>The first active object with this name, searching every loaded scene depth first; null when there is none.</summary>
     public static SceneObject? FindObject(string name)

@@ -154,7 +154,7 @@ public sealed class SceneObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
-        return FirstInSubtree<T>(includeInactive);
+        return FirstInSubtree<T>(includeInactive, enabledOnly: false);
     }
 
     /// <summary>Appends every <typeparamref name="T"/> on this object and its descendants, depth first in tree order.</summary>
@@ -165,16 +165,19 @@ public sealed class SceneObject
     }
 
     // Below the starting object only each child's own flag matters: its ancestors are known to be active.
-    private T? FirstInSubtree<T>(bool includeInactive) where T : class
+    internal T? FirstInSubtree<T>(bool includeInactive, bool enabledOnly) where T : class
     {
-        var own = GetComponent<T>();
-        if (own is not null) return own;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is T match && !component.IsDestroyed && (!enabledOnly || component.IsActiveAndEnabled)) return match;
+        }
         var children = Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].SceneObject;
             if (!includeInactive && !child.activeSelf) continue;
-            var found = child.FirstInSubtree<T>(includeInactive);
+            var found = child.FirstInSubtree<T>(includeInactive, enabledOnly);
             if (found is not null) return found;
         }
         return null;

@@ -76,6 +76,30 @@ public sealed class LookupTests : EngineTest
     }
 
     [Fact]
+    public void FindFirst_IsFindAllsFirst_PastDisabledInactiveAndDestroyedOnes()
+    {
+        // Before the first enabled one, in walk order: a disabled component on an object that also holds an enabled
+        // one further on, an inactive subtree, and a destroyed one; then the survivor scene's.
+        var hidden = new SceneObject("Hidden");
+        hidden.AddComponent<Recorder>();
+        hidden.SetActive(false);
+        var mixed = new SceneObject("Mixed");
+        mixed.AddComponent<Recorder>().Enabled = false;
+        new SceneObject("Gone", mixed).AddComponent<Recorder>().SceneObject.DestroyImmediate();
+        new SceneObject("Child", mixed).AddComponent<Recorder>();
+        new SceneObject("Manager") { SurvivesSceneLoad = true }.AddComponent<Recorder>();
+
+        foreach (bool includeInactive in new[] { false, true })
+            Assert.Same(SceneManager.FindAll<Recorder>(includeInactive)[0], SceneManager.FindFirst<Recorder>(includeInactive));
+        Assert.Equal("Child", SceneManager.FindFirst<Recorder>()!.SceneObject.Name);
+
+        foreach (var recorder in SceneManager.FindAll<Recorder>(includeInactive: true))
+            if (!recorder.SceneObject.SurvivesSceneLoad) recorder.SceneObject.DestroyImmediate();
+        Assert.Equal("Manager", SceneManager.FindFirst<Recorder>()!.SceneObject.Name);
+        Assert.Null(SceneManager.FindFirst<Plain>(includeInactive: true));
+    }
+
+    [Fact]
     public void FindObject_FindsActiveObjectsByName_InEveryLoadedScene()
     {
         var hidden = new SceneObject("Hidden");
