@@ -7,7 +7,7 @@ namespace Coastborne.Engine.Tests.Audio;
 public class AudioClipLoaderTests
 {
     [Fact]
-    public void Load_ReadsTheWavResourceOnceAndLogsMissingOrBrokenOnes()
+    public void Load_ReadsTheWavResourceOnce_AndReportsAMissingOrBrokenOneOnce()
     {
         var requested = new List<string>();
         var resources = new Dictionary<string, byte[]>
@@ -25,11 +25,14 @@ public class AudioClipLoaderTests
         var clip = loader.Load("sounds/button_click");
         Assert.Same(clip, loader.Load("sounds/button_click"));
         Assert.Equal((1, 22050, 2), (clip!.Channels, clip.SampleRate, clip.FrameCount));
-        Assert.Null(loader.Load("sounds/missing"));
-        Assert.Null(loader.Load("sounds/broken"));
+        for (int play = 0; play < 3; play++)
+        {
+            Assert.Null(loader.Load("sounds/missing"));
+            Assert.Null(loader.Load("sounds/broken"));
+        }
 
         Assert.Equal(new[] { "sounds/button_click.wav", "sounds/missing.wav", "sounds/broken.wav" }, requested);
-        Assert.True(log.Has(LogLevel.Error, "\"sounds/missing.wav\" not found"));
-        Assert.True(log.Has(LogLevel.Error, "\"sounds/broken.wav\" can't be read"));
+        Assert.Single(log.Messages, m => m.Level == LogLevel.Error && m.Text.Contains("\"sounds/missing.wav\" not found"));
+        Assert.Single(log.Messages, m => m.Level == LogLevel.Error && m.Text.Contains("\"sounds/broken.wav\" can't be read"));
     }
 }
