@@ -9,7 +9,7 @@ public static class WaterSurfaceMeshes
     /// <summary>A square grid centred on the origin at height 0.</summary>
     public static MeshData Grid(float size, int cells, Vector4 color, bool facingDown)
     {
-        var mesh = new MeshData();
+        var mesh = new MeshData(cells * cells * 2);
         float cell = size / cells;
         float half = size * 0.5f;
         Vector3 inside = new(0f, facingDown ? 1000f : -1000f, 0f);
@@ -31,7 +31,7 @@ public static class WaterSurfaceMeshes
     /// <summary>A round surface centred on the origin, for the lake.</summary>
     public static MeshData Disc(float radius, int sides, Vector4 color, bool facingDown)
     {
-        var mesh = new MeshData();
+        var mesh = new MeshData(sides);
         Vector3 inside = new(0f, facingDown ? 1000f : -1000f, 0f);
         for (int i = 0; i < sides; i++)
         {
