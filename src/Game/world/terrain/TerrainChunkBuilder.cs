@@ -224,9 +224,10 @@ public sealed class TerrainChunkBuilder
     /// <summary>Writes triangles as <see cref="MeshData.AddTriangle"/> and <see cref="MeshConversion.ToMesh"/> together would, into arrays of the final size.</summary>
     private struct ArraySink(int triangles, ushort[] indices) : ITriangleSink
     {
-        private readonly Vector3[] positions = new Vector3[triangles * 3];
-        private readonly Vector3[] normals = new Vector3[triangles * 3];
-        private readonly Color32[] colors = new Color32[triangles * 3];
+        // Every element is written before the mesh takes them (ToMesh checks the count), so nothing needs clearing first.
+        private readonly Vector3[] positions = GC.AllocateUninitializedArray<Vector3>(triangles * 3);
+        private readonly Vector3[] normals = GC.AllocateUninitializedArray<Vector3>(triangles * 3);
+        private readonly Color32[] colors = GC.AllocateUninitializedArray<Color32>(triangles * 3);
         private int count;
 
         public void Add(Vector3 a, Vector3 b, Vector3 c, Vector4 color)
