@@ -7,7 +7,7 @@ namespace Coastborne.Game.World.Meshes;
 /// Flat-shaded geometry being built: every triangle has its own three vertices with the face normal and one
 /// colour, the low-poly look. Indices are 16-bit, so one piece holds at most <see cref="MaxVertices"/> vertices.
 /// </summary>
-public sealed class MeshData
+public sealed class MeshData : ITriangleSink
 {
     public const int MaxVertices = 65_535;
 

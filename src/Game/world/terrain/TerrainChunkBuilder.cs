@@ -19,8 +19,8 @@ public sealed class TerrainChunkBuilder
     private readonly Heightmap map;
     private readonly TerrainPalette palette;
     // Every vertex of a flat-shaded chunk is its own, so the indices only count up: one array serves every chunk of a detail.
-    private readonly ushort[] detailedIndices = CountingIndices(TrianglesOf(1) * 3);
-    private readonly ushort[] coarseIndices = CountingIndices(TrianglesOf(CoarseStep) * 3);
+    private readonly ushort[] detailedIndices = FlatMeshArrays.CountingIndices(TrianglesOf(1) * 3);
+    private readonly ushort[] coarseIndices = FlatMeshArrays.CountingIndices(TrianglesOf(CoarseStep) * 3);
 
     public TerrainChunkBuilder(Heightmap map, TerrainPalette palette)
     {
@@ -64,11 +64,11 @@ public sealed class TerrainChunkBuilder
         int x0 = chunkX * ChunkCells;
         int z0 = chunkZ * ChunkCells;
         float skirtDepth = SkirtMargin + CoarseEdgeDeviation(x0, z0);
-        var detailed = new MeshDataSink(new MeshData(TrianglesOf(1)));
+        var detailed = new MeshData(TrianglesOf(1));
         Fill(ref detailed, x0, z0, 1, skirtDepth);
-        var coarse = new MeshDataSink(new MeshData(TrianglesOf(CoarseStep)));
+        var coarse = new MeshData(TrianglesOf(CoarseStep));
         Fill(ref coarse, x0, z0, CoarseStep, skirtDepth);
-        return new TerrainChunk(chunkX, chunkZ, BoundsOf(x0, z0), min, max, skirtDepth, detailed.Mesh, coarse.Mesh);
+        return new TerrainChunk(chunkX, chunkZ, BoundsOf(x0, z0), min, max, skirtDepth, detailed, coarse);
     }
 
     /// <summary>
@@ -81,9 +81,9 @@ public sealed class TerrainChunkBuilder
         int x0 = chunkX * ChunkCells;
         int z0 = chunkZ * ChunkCells;
         float skirtDepth = SkirtMargin + CoarseEdgeDeviation(x0, z0);
-        var detailed = new ArraySink(TrianglesOf(1), detailedIndices);
+        var detailed = new FlatMeshArrays(TrianglesOf(1), detailedIndices);
         Fill(ref detailed, x0, z0, 1, skirtDepth);
-        var coarse = new ArraySink(TrianglesOf(CoarseStep), coarseIndices);
+        var coarse = new FlatMeshArrays(TrianglesOf(CoarseStep), coarseIndices);
         Fill(ref coarse, x0, z0, CoarseStep, skirtDepth);
         var area = new TerrainChunkArea(chunkX, chunkZ, BoundsOf(x0, z0), min, max);
         return new TerrainChunkMeshes(area, detailed.ToMesh("Detailed"), coarse.ToMesh("Coarse"));
@@ -99,7 +99,7 @@ public sealed class TerrainChunkBuilder
     private LayoutRect BoundsOf(int x0, int z0) =>
         new(map.SampleX(x0), map.SampleZ(z0), map.SampleX(x0 + ChunkCells), map.SampleZ(z0 + ChunkCells));
 
-    private void Fill<TSink>(ref TSink sink, int x0, int z0, int step, float skirtDepth) where TSink : struct, ITriangleSink
+    private void Fill<TSink>(ref TSink sink, int x0, int z0, int step, float skirtDepth) where TSink : ITriangleSink
     {
         Surface(ref sink, x0, z0, step);
         AddSkirts(ref sink, x0, z0, step, skirtDepth);
@@ -107,7 +107,7 @@ public sealed class TerrainChunkBuilder
 
     // Runs once per chunk at start-up: compiled optimised at once, not first as quick code.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Surface<TSink>(ref TSink sink, int x0, int z0, int step) where TSink : struct, ITriangleSink
+    private void Surface<TSink>(ref TSink sink, int x0, int z0, int step) where TSink : ITriangleSink
     {
         for (int iz = z0; iz < z0 + ChunkCells; iz += step)
         {
@@ -123,10 +123,10 @@ public sealed class TerrainChunkBuilder
         }
     }
 
-    private void AddFace<TSink>(ref TSink sink, Vector3 a, Vector3 b, Vector3 c, int ix, int iz, int half) where TSink : struct, ITriangleSink
+    private void AddFace<TSink>(ref TSink sink, Vector3 a, Vector3 b, Vector3 c, int ix, int iz, int half) where TSink : ITriangleSink
     {
         Vector3 normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-        sink.Add(a, b, c, palette.ColorOf((a + b + c) / 3f, normal, Variation(ix, iz, half)));
+        sink.AddTriangle(a, b, c, palette.ColorOf((a + b + c) / 3f, normal, Variation(ix, iz, half)));
     }
 
     /// <summary>
@@ -134,7 +134,7 @@ public sealed class TerrainChunkBuilder
     /// coarse one their edges differ by up to the coarse edge's deviation; both skirts reach past it, so the
     /// gap between the two edges is always covered from either side.
     /// </summary>
-    private void AddSkirts<TSink>(ref TSink sink, int x0, int z0, int step, float depth) where TSink : struct, ITriangleSink
+    private void AddSkirts<TSink>(ref TSink sink, int x0, int z0, int step, float depth) where TSink : ITriangleSink
     {
         Vector3 down = new(0f, depth, 0f);
         for (int i = 0; i < ChunkCells; i += step)
@@ -147,14 +147,14 @@ public sealed class TerrainChunkBuilder
     }
 
     // Each face as two triangles, split as MeshData.AddQuad splits a quad.
-    private static void AddSkirt<TSink>(ref TSink sink, Vector3 a, Vector3 b, Vector3 down) where TSink : struct, ITriangleSink
+    private static void AddSkirt<TSink>(ref TSink sink, Vector3 a, Vector3 b, Vector3 down) where TSink : ITriangleSink
     {
         Vector3 aBelow = a - down;
         Vector3 bBelow = b - down;
-        sink.Add(a, b, bBelow, WorldPalette.Earth);
-        sink.Add(a, bBelow, aBelow, WorldPalette.Earth);
-        sink.Add(b, a, aBelow, WorldPalette.Earth);
-        sink.Add(b, aBelow, bBelow, WorldPalette.Earth);
+        sink.AddTriangle(a, b, bBelow, WorldPalette.Earth);
+        sink.AddTriangle(a, bBelow, aBelow, WorldPalette.Earth);
+        sink.AddTriangle(b, a, aBelow, WorldPalette.Earth);
+        sink.AddTriangle(b, aBelow, bBelow, WorldPalette.Earth);
     }
 
     /// <summary>The most any skipped border sample lies off the straight coarse edge beside it.</summary>
@@ -199,59 +199,6 @@ public sealed class TerrainChunkBuilder
             h *= 0x7FEB352Du;
             h ^= h >> 15;
             return (h & 0xFFFF) / 65_536f;
-        }
-    }
-
-    private static ushort[] CountingIndices(int count)
-    {
-        var indices = new ushort[count];
-        for (int i = 0; i < count; i++) indices[i] = (ushort)i;
-        return indices;
-    }
-
-    private interface ITriangleSink
-    {
-        void Add(Vector3 a, Vector3 b, Vector3 c, Vector4 color);
-    }
-
-    private readonly struct MeshDataSink(MeshData mesh) : ITriangleSink
-    {
-        public MeshData Mesh => mesh;
-
-        public void Add(Vector3 a, Vector3 b, Vector3 c, Vector4 color) => mesh.AddTriangle(a, b, c, color);
-    }
-
-    /// <summary>Writes triangles as <see cref="MeshData.AddTriangle"/> and <see cref="MeshConversion.ToMesh"/> together would, into arrays of the final size.</summary>
-    private struct ArraySink(int triangles, ushort[] indices) : ITriangleSink
-    {
-        // Every element is written before the mesh takes them (ToMesh checks the count), so nothing needs clearing first.
-        private readonly Vector3[] positions = GC.AllocateUninitializedArray<Vector3>(triangles * 3);
-        private readonly Vector3[] normals = GC.AllocateUninitializedArray<Vector3>(triangles * 3);
-        private readonly Color32[] colors = GC.AllocateUninitializedArray<Color32>(triangles * 3);
-        private int count;
-
-        public void Add(Vector3 a, Vector3 b, Vector3 c, Vector4 color)
-        {
-            Vector3 normal = MeshData.FaceNormal(a, b, c);
-            Color32 bytes = MeshConversion.ToColor32(color);
-            positions[count] = a;
-            positions[count + 1] = b;
-            positions[count + 2] = c;
-            for (int i = count; i < count + 3; i++)
-            {
-                normals[i] = normal;
-                colors[i] = bytes;
-            }
-
-            count += 3;
-        }
-
-        public readonly Mesh ToMesh(string name)
-        {
-            if (count != positions.Length) throw new InvalidOperationException($"Terrain chunk mesh \"{name}\" has {count} of its {positions.Length} vertices");
-            var mesh = new Mesh(name);
-            mesh.SetData(positions, normals, colors, indices);
-            return mesh;
         }
     }
 }

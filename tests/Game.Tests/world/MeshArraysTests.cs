@@ -4,10 +4,11 @@ using Coastborne.Engine.Rendering;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Meshes;
 using Coastborne.Game.World.Terrain;
+using Coastborne.Game.World.Water;
 
 namespace Coastborne.Game.Tests.World;
 
-public class TerrainBuildTests
+public class MeshArraysTests
 {
     [Fact]
     public void ChunkMeshes_AreByteForByteTheChunkBuiltAsListsAndConverted()
@@ -48,6 +49,36 @@ public class TerrainBuildTests
         Assert.False(a.Detailed.Positions == b.Detailed.Positions);
         Assert.False(a.Detailed.Colors == b.Detailed.Colors);
         Assert.False(a.Detailed.Indices == a.Coarse.Indices);
+    }
+
+    [Theory]
+    [InlineData(48, false)]
+    [InlineData(48, true)]
+    [InlineData(1, false)]
+    public void WaterGridMesh_IsByteForByteTheGridBuiltAsListsAndConverted(int cells, bool facingDown)
+    {
+        var color = WorldPalette.SeaWater;
+        var expected = MeshConversion.ToMesh(WaterSurfaceMeshes.Grid(12_000f, cells, color, facingDown), "Old");
+
+        var actual = WaterSurfaceMeshes.GridMesh(12_000f, cells, color, facingDown, "Surface");
+
+        AssertSameBytes($"{cells} cells", expected, actual);
+        Assert.Equal(facingDown ? -1f : 1f, actual.Normals[0].Y);
+    }
+
+    [Fact]
+    public void MeshArrays_RefuseToMakeAMeshBeforeTheyAreFull_OrToTakeMoreThanTheyWereSizedFor()
+    {
+        // The arrays are not cleared first: a mesh made short of its triangles would draw whatever memory held.
+        var arrays = new FlatMeshArrays(2);
+        arrays.AddTriangle(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, Vector4.One);
+        Assert.Throws<InvalidOperationException>(() => arrays.ToMesh("Half"));
+
+        arrays.AddTriangle(Vector3.UnitX, Vector3.UnitZ, Vector3.One, Vector4.One);
+        Assert.Equal(2, arrays.ToMesh("Full").TriangleCount);
+        Assert.Throws<InvalidOperationException>(() => arrays.AddTriangle(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, Vector4.One));
+        Assert.Throws<ArgumentException>(() => new FlatMeshArrays(MeshData.MaxVertices / 3 + 1));
+        Assert.Throws<ArgumentException>(() => new FlatMeshArrays(2, FlatMeshArrays.CountingIndices(3)));
     }
 
     /// <summary>Fingerprints of the ground shaped from two islands and a calm area, taken before the shaper's loops were rewritten.</summary>
