@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Coastborne.Engine.Rendering;
 using Coastborne.Game.World.Generation;
 using Coastborne.Game.World.Meshes;
 
@@ -72,8 +71,8 @@ public sealed class TerrainChunkBuilder
     }
 
     /// <summary>
-    /// The same chunk as <see cref="Build"/> turned into meshes, written straight into the meshes' own arrays: the
-    /// island has hundreds of chunks, and building each as lists first and copying them doubled the start's garbage.
+    /// The same chunk as <see cref="Build"/> turned into meshes, written straight into the meshes' own arrays: built
+    /// as lists first and copied, every chunk of the island went through the large-object heap twice.
     /// </summary>
     public TerrainChunkMeshes BuildMeshes(int chunkX, int chunkZ)
     {
