@@ -102,7 +102,12 @@ public sealed class PlayTimeTrackerTests : IDisposable
         for (float t = 0f; t < seconds; t += 0.5f) tracker.Tick(0.5f);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    // The tracker stores on a background write; deleting the folder under it made the delete fail now and then.
+    public void Dispose()
+    {
+        preferences.PendingWrite.Wait();
+        Directory.Delete(folder, recursive: true);
+    }
 
     private sealed class RecordedEvents : IAnalyticsEvents
     {

@@ -195,4 +195,31 @@ public class VegetationTests : WorldEngineTest
         forest.UpdateFor(new Vector3(60f, 0f, 0f));
         Assert.Equal((0, 2), (forest.CountOf(0, 0), forest.CountOf(0, 1)));
     }
+
+    [Fact]
+    public void Trees_OfSeveralPrototypes_EachSetHoldsExactlyItsOwnTransforms()
+    {
+        var meshes = new[]
+        {
+            (MeshConversion.ToMesh(TreeMeshes.Pine(), "Pine"), MeshConversion.ToMesh(TreeMeshes.PineLow(), "PineLow")),
+            (MeshConversion.ToMesh(TreeMeshes.Palm(), "Palm"), MeshConversion.ToMesh(TreeMeshes.Palm(), "PalmLow")),
+        };
+        // Prototype 0 has the most trees; its sets must take them all, whether near or far, in the order given.
+        var trees = new (int Prototype, Matrix4x4 Transform)[]
+        {
+            (0, Matrix4x4.CreateTranslation(5f, 0f, 1f)), (0, Matrix4x4.CreateTranslation(6f, 0f, 2f)), (0, Matrix4x4.CreateTranslation(7f, 0f, 3f)),
+            (0, Matrix4x4.CreateTranslation(TreeInstancer.FullDetailDistance + 10f, 0f, 0f)), (1, Matrix4x4.CreateTranslation(-4f, 0f, -4f)), (2, Matrix4x4.Identity),
+        };
+        var forest = new SceneObject("Forest").AddComponent<TreeInstancer>();
+        forest.Setup(meshes, WorldMaterials.Lit("Trees"), trees);
+
+        forest.UpdateFor(Vector3.Zero);
+
+        var sets = forest.SceneObject.GetComponentsInChildren<MeshInstances>();
+        Matrix4x4[] Shown(string name) => sets.Single(s => s.SceneObject.Name == name).Transforms.ToArray();
+        Assert.Equal(trees.Take(3).Select(t => t.Transform), Shown("Trees_0_Full"));
+        Assert.Equal(new[] { trees[3].Transform }, Shown("Trees_0_Low"));
+        Assert.Equal(new[] { trees[4].Transform }, Shown("Trees_1_Full"));
+        Assert.Empty(Shown("Trees_1_Low"));
+    }
 }

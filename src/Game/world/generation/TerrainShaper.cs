@@ -10,15 +10,16 @@ public sealed class TerrainShaper
 {
     private const float HillCalming = 0.88f;
     private const float SeaSlope = 0.05f;
-    private readonly IReadOnlyList<IslandShape> islands;
-    private readonly IReadOnlyList<CalmArea> calmAreas;
+    // Arrays, not the lists handed in: every height sample loops over both, and an interface enumerator would be garbage per sample.
+    private readonly IslandShape[] islands;
+    private readonly CalmArea[] calmAreas;
     private readonly ValueNoise hillNoise;
     private readonly ValueNoise bumpNoise;
 
     public TerrainShaper(IReadOnlyList<IslandShape> islands, IReadOnlyList<CalmArea> calmAreas, int seed)
     {
-        this.islands = islands;
-        this.calmAreas = calmAreas;
+        this.islands = islands.ToArray();
+        this.calmAreas = calmAreas.ToArray();
         hillNoise = new ValueNoise(seed ^ 0x51A7);
         bumpNoise = new ValueNoise(seed ^ 0x0B0B);
     }

@@ -7,7 +7,7 @@ namespace Coastborne.Game.World.Meshes;
 /// Flat-shaded geometry being built: every triangle has its own three vertices with the face normal and one
 /// colour, the low-poly look. Indices are 16-bit, so one piece holds at most <see cref="MaxVertices"/> vertices.
 /// </summary>
-public sealed class MeshData
+public sealed class MeshData : ITriangleSink
 {
     public const int MaxVertices = 65_535;
 
@@ -40,9 +40,7 @@ public sealed class MeshData
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Vector4 color)
     {
         if (!HasRoomFor(1)) throw new InvalidOperationException($"Mesh piece is full: {MaxVertices} vertices is the 16-bit index limit");
-        Vector3 cross = Vector3.Cross(b - a, c - a);
-        float length = cross.Length();
-        Vector3 normal = length > 1e-12f ? cross / length : Vector3.UnitY;
+        Vector3 normal = FaceNormal(a, b, c);
         int start = Positions.Count;
         Positions.Add(a);
         Positions.Add(b);
@@ -53,6 +51,14 @@ public sealed class MeshData
             Colors.Add(color);
             Indices.Add((ushort)(start + i));
         }
+    }
+
+    /// <summary>The normal <see cref="AddTriangle"/> gives a triangle: (b - a) × (c - a) made unit, or up for a degenerate one.</summary>
+    public static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector3 cross = Vector3.Cross(b - a, c - a);
+        float length = cross.Length();
+        return length > 1e-12f ? cross / length : Vector3.UnitY;
     }
 
     /// <summary>Adds the quad a-b-c-d (clockwise from the front) as two triangles.</summary>

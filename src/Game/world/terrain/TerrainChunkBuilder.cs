@@ -17,6 +17,9 @@ public sealed class TerrainChunkBuilder
     private const float SkirtMargin = 1f;
     private readonly Heightmap map;
     private readonly TerrainPalette palette;
+    // Every vertex of a flat-shaded chunk is its own, so the indices only count up: one array serves every chunk of a detail.
+    private readonly ushort[] detailedIndices = FlatMeshArrays.CountingIndices(TrianglesOf(1) * 3);
+    private readonly ushort[] coarseIndices = FlatMeshArrays.CountingIndices(TrianglesOf(CoarseStep) * 3);
 
     public TerrainChunkBuilder(Heightmap map, TerrainPalette palette)
     {
@@ -59,21 +62,52 @@ public sealed class TerrainChunkBuilder
         HeightRange(chunkX, chunkZ, out float min, out float max);
         int x0 = chunkX * ChunkCells;
         int z0 = chunkZ * ChunkCells;
-        var bounds = new LayoutRect(map.SampleX(x0), map.SampleZ(z0), map.SampleX(x0 + ChunkCells), map.SampleZ(z0 + ChunkCells));
         float skirtDepth = SkirtMargin + CoarseEdgeDeviation(x0, z0);
-        var detailed = Surface(x0, z0, 1);
-        AddSkirts(detailed, x0, z0, 1, skirtDepth);
-        var coarse = Surface(x0, z0, CoarseStep);
-        AddSkirts(coarse, x0, z0, CoarseStep, skirtDepth);
-        return new TerrainChunk(chunkX, chunkZ, bounds, min, max, skirtDepth, detailed, coarse);
+        var detailed = new MeshData(TrianglesOf(1));
+        Fill(ref detailed, x0, z0, 1, skirtDepth);
+        var coarse = new MeshData(TrianglesOf(CoarseStep));
+        Fill(ref coarse, x0, z0, CoarseStep, skirtDepth);
+        return new TerrainChunk(chunkX, chunkZ, BoundsOf(x0, z0), min, max, skirtDepth, detailed, coarse);
+    }
+
+    /// <summary>
+    /// The same chunk as <see cref="Build"/> turned into meshes, written straight into the meshes' own arrays: built
+    /// as lists first and copied, every chunk of the island went through the large-object heap twice.
+    /// </summary>
+    public TerrainChunkMeshes BuildMeshes(int chunkX, int chunkZ)
+    {
+        HeightRange(chunkX, chunkZ, out float min, out float max);
+        int x0 = chunkX * ChunkCells;
+        int z0 = chunkZ * ChunkCells;
+        float skirtDepth = SkirtMargin + CoarseEdgeDeviation(x0, z0);
+        var detailed = new FlatMeshArrays(TrianglesOf(1), detailedIndices);
+        Fill(ref detailed, x0, z0, 1, skirtDepth);
+        var coarse = new FlatMeshArrays(TrianglesOf(CoarseStep), coarseIndices);
+        Fill(ref coarse, x0, z0, CoarseStep, skirtDepth);
+        var area = new TerrainChunkArea(chunkX, chunkZ, BoundsOf(x0, z0), min, max);
+        return new TerrainChunkMeshes(area, detailed.ToMesh("Detailed"), coarse.ToMesh("Coarse"));
+    }
+
+    /// <summary>Surface and skirts of one detail: every cell two triangles, every border step two quads.</summary>
+    private static int TrianglesOf(int step)
+    {
+        int cells = ChunkCells / step;
+        return cells * cells * 2 + cells * 16;
+    }
+
+    private LayoutRect BoundsOf(int x0, int z0) =>
+        new(map.SampleX(x0), map.SampleZ(z0), map.SampleX(x0 + ChunkCells), map.SampleZ(z0 + ChunkCells));
+
+    private void Fill<TSink>(ref TSink sink, int x0, int z0, int step, float skirtDepth) where TSink : ITriangleSink
+    {
+        Surface(ref sink, x0, z0, step);
+        AddSkirts(ref sink, x0, z0, step, skirtDepth);
     }
 
     // Runs once per chunk at start-up: compiled optimised at once, not first as quick code.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private MeshData Surface(int x0, int z0, int step)
+    private void Surface<TSink>(ref TSink sink, int x0, int z0, int step) where TSink : ITriangleSink
     {
-        int cells = ChunkCells / step;
-        var mesh = new MeshData(cells * cells * 2 + cells * 16);
         for (int iz = z0; iz < z0 + ChunkCells; iz += step)
         {
             for (int ix = x0; ix < x0 + ChunkCells; ix += step)
@@ -82,18 +116,16 @@ public sealed class TerrainChunkBuilder
                 Vector3 p10 = map.SamplePosition(ix + step, iz);
                 Vector3 p01 = map.SamplePosition(ix, iz + step);
                 Vector3 p11 = map.SamplePosition(ix + step, iz + step);
-                AddFace(mesh, p00, p11, p10, ix, iz, 0);
-                AddFace(mesh, p00, p01, p11, ix, iz, 1);
+                AddFace(ref sink, p00, p11, p10, ix, iz, 0);
+                AddFace(ref sink, p00, p01, p11, ix, iz, 1);
             }
         }
-
-        return mesh;
     }
 
-    private void AddFace(MeshData mesh, Vector3 a, Vector3 b, Vector3 c, int ix, int iz, int half)
+    private void AddFace<TSink>(ref TSink sink, Vector3 a, Vector3 b, Vector3 c, int ix, int iz, int half) where TSink : ITriangleSink
     {
         Vector3 normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-        mesh.AddTriangle(a, b, c, palette.ColorOf((a + b + c) / 3f, normal, Variation(ix, iz, half)));
+        sink.AddTriangle(a, b, c, palette.ColorOf((a + b + c) / 3f, normal, Variation(ix, iz, half)));
     }
 
     /// <summary>
@@ -101,22 +133,27 @@ public sealed class TerrainChunkBuilder
     /// coarse one their edges differ by up to the coarse edge's deviation; both skirts reach past it, so the
     /// gap between the two edges is always covered from either side.
     /// </summary>
-    private void AddSkirts(MeshData mesh, int x0, int z0, int step, float depth)
+    private void AddSkirts<TSink>(ref TSink sink, int x0, int z0, int step, float depth) where TSink : ITriangleSink
     {
         Vector3 down = new(0f, depth, 0f);
         for (int i = 0; i < ChunkCells; i += step)
         {
-            AddSkirt(mesh, map.SamplePosition(x0 + i, z0), map.SamplePosition(x0 + i + step, z0), down);
-            AddSkirt(mesh, map.SamplePosition(x0 + i, z0 + ChunkCells), map.SamplePosition(x0 + i + step, z0 + ChunkCells), down);
-            AddSkirt(mesh, map.SamplePosition(x0, z0 + i), map.SamplePosition(x0, z0 + i + step), down);
-            AddSkirt(mesh, map.SamplePosition(x0 + ChunkCells, z0 + i), map.SamplePosition(x0 + ChunkCells, z0 + i + step), down);
+            AddSkirt(ref sink, map.SamplePosition(x0 + i, z0), map.SamplePosition(x0 + i + step, z0), down);
+            AddSkirt(ref sink, map.SamplePosition(x0 + i, z0 + ChunkCells), map.SamplePosition(x0 + i + step, z0 + ChunkCells), down);
+            AddSkirt(ref sink, map.SamplePosition(x0, z0 + i), map.SamplePosition(x0, z0 + i + step), down);
+            AddSkirt(ref sink, map.SamplePosition(x0 + ChunkCells, z0 + i), map.SamplePosition(x0 + ChunkCells, z0 + i + step), down);
         }
     }
 
-    private static void AddSkirt(MeshData mesh, Vector3 a, Vector3 b, Vector3 down)
+    // Each face as two triangles, split as MeshData.AddQuad splits a quad.
+    private static void AddSkirt<TSink>(ref TSink sink, Vector3 a, Vector3 b, Vector3 down) where TSink : ITriangleSink
     {
-        mesh.AddQuad(a, b, b - down, a - down, WorldPalette.Earth);
-        mesh.AddQuad(b, a, a - down, b - down, WorldPalette.Earth);
+        Vector3 aBelow = a - down;
+        Vector3 bBelow = b - down;
+        sink.AddTriangle(a, b, bBelow, WorldPalette.Earth);
+        sink.AddTriangle(a, bBelow, aBelow, WorldPalette.Earth);
+        sink.AddTriangle(b, a, aBelow, WorldPalette.Earth);
+        sink.AddTriangle(b, aBelow, bBelow, WorldPalette.Earth);
     }
 
     /// <summary>The most any skipped border sample lies off the straight coarse edge beside it.</summary>

@@ -46,12 +46,19 @@ public sealed class TerrainControllerMarker : Component, ITerrainDetailDensity
         controllerNames = new string[TreeShadowCastersPrefabs.Count];
         for (int i = 0; i < controllerNames.Length; i++) controllerNames[i] = string.Format(ControllerNameFormat, i);
 
-        foreach (var terrain in SceneManager.FindAll<TerrainSurface>())
+        // One delegate for every tree, not one per tree; and room for the whole forest at once.
+        Action<TerrainTreeItem, bool> onActivation = OnTreeCellActivation;
+        var terrains = SceneManager.FindAll<TerrainSurface>();
+        int forest = 0;
+        foreach (var terrain in terrains) forest += terrain.Trees.Count;
+        registeredTrees.EnsureCapacity(registeredTrees.Count + forest);
+        controllers.EnsureCapacity(controllers.Count + forest);
+        foreach (var terrain in terrains)
         {
             for (int index = 0; index < terrain.Trees.Count; index++)
             {
                 var tree = terrain.Trees[index];
-                var item = new TerrainTreeItem(terrain.TreeWorldPosition(tree), tree.HeightScale, index, tree.PrototypeIndex, OnTreeCellActivation);
+                var item = new TerrainTreeItem(terrain.TreeWorldPosition(tree), tree.HeightScale, index, tree.PrototypeIndex, onActivation);
                 if (!grid.TryAddItem(item.Position, item)) continue;
                 registeredTrees.Add(item);
                 controllers[item] = null;

@@ -65,8 +65,10 @@ public static class TerrainView
         BackgroundWork.ForEach(kept.Count, i =>
         {
             var (cx, cz) = kept[i];
-            var chunk = builder.Build(cx, cz);
-            built[i] = new TerrainChunkMeshes(chunk.Area, DrawnOnly(MeshConversion.ToMesh(chunk.Detailed, "Detailed")), DrawnOnly(MeshConversion.ToMesh(chunk.Coarse, "Coarse")));
+            var chunk = builder.BuildMeshes(cx, cz);
+            DrawnOnly(chunk.Detailed);
+            DrawnOnly(chunk.Coarse);
+            built[i] = chunk;
         });
         var rocks = RockMeshes(layout);
         foreach (var mesh in rocks) DrawnOnly(mesh);

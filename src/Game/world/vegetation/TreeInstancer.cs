@@ -50,7 +50,7 @@ public sealed class TreeInstancer : Component, ILateFrameTicker
             }
         }
 
-        int total = 0;
+        var perPrototype = new int[meshes.Count];
         foreach (var (prototype, transform) in trees)
         {
             if ((uint)prototype >= (uint)meshes.Count) continue;
@@ -58,9 +58,11 @@ public sealed class TreeInstancer : Component, ILateFrameTicker
             long key = CellKey(position);
             if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<Tree>();
             list.Add(new Tree(position, prototype, transform));
-            total++;
+            perPrototype[prototype]++;
         }
-        foreach (var set in sets) set.Reserve(total);
+
+        // A set never shows more trees than its prototype has; reserving the whole forest for each wasted megabytes.
+        for (int s = 0; s < sets.Length; s++) sets[s].Reserve(perPrototype[s / Levels]);
     }
 
     public void LateTick(float deltaTime)

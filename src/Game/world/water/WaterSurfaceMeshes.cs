@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coastborne.Engine.Rendering;
 using Coastborne.Game.World.Meshes;
 
 namespace Coastborne.Game.World.Water;
@@ -9,7 +10,23 @@ public static class WaterSurfaceMeshes
     /// <summary>A square grid centred on the origin at height 0.</summary>
     public static MeshData Grid(float size, int cells, Vector4 color, bool facingDown)
     {
-        var mesh = new MeshData();
+        var mesh = new MeshData(GridTriangles(cells));
+        FillGrid(ref mesh, size, cells, color, facingDown);
+        return mesh;
+    }
+
+    /// <summary>The same grid as <see cref="Grid"/>, made straight into the mesh's arrays: the sea's grids are large.</summary>
+    public static Mesh GridMesh(float size, int cells, Vector4 color, bool facingDown, string name)
+    {
+        var arrays = new FlatMeshArrays(GridTriangles(cells));
+        FillGrid(ref arrays, size, cells, color, facingDown);
+        return arrays.ToMesh(name);
+    }
+
+    private static int GridTriangles(int cells) => cells * cells * 2;
+
+    private static void FillGrid<TSink>(ref TSink sink, float size, int cells, Vector4 color, bool facingDown) where TSink : ITriangleSink
+    {
         float cell = size / cells;
         float half = size * 0.5f;
         Vector3 inside = new(0f, facingDown ? 1000f : -1000f, 0f);
@@ -21,17 +38,15 @@ public static class WaterSurfaceMeshes
                 Vector3 b = a + new Vector3(cell, 0f, 0f);
                 Vector3 c = a + new Vector3(cell, 0f, cell);
                 Vector3 d = a + new Vector3(0f, 0f, cell);
-                mesh.AddOutwardQuad(a, b, c, d, inside, color);
+                TriangleSinks.AddOutwardQuad(ref sink, a, b, c, d, inside, color);
             }
         }
-
-        return mesh;
     }
 
     /// <summary>A round surface centred on the origin, for the lake.</summary>
     public static MeshData Disc(float radius, int sides, Vector4 color, bool facingDown)
     {
-        var mesh = new MeshData();
+        var mesh = new MeshData(sides);
         Vector3 inside = new(0f, facingDown ? 1000f : -1000f, 0f);
         for (int i = 0; i < sides; i++)
         {

@@ -22,11 +22,11 @@ public static class WaterView
         {
             bool isSea = !body.FreshWater;
             var surface = isSea
-                ? WaterSurfaceMeshes.Grid(SeaSize, SeaCells, WorldPalette.SeaWater, facingDown: false)
-                : WaterSurfaceMeshes.Disc(body.Bounds.Width * 0.5f + 4f, 24, WorldPalette.LakeWater, facingDown: false);
+                ? WaterSurfaceMeshes.GridMesh(SeaSize, SeaCells, WorldPalette.SeaWater, facingDown: false, "Surface")
+                : MeshConversion.ToMesh(WaterSurfaceMeshes.Disc(body.Bounds.Width * 0.5f + 4f, 24, WorldPalette.LakeWater, facingDown: false), "Surface");
             var underside = isSea
-                ? WaterSurfaceMeshes.Grid(SeaSize, SeaCells, WorldPalette.SeaWater, facingDown: true)
-                : WaterSurfaceMeshes.Disc(body.Bounds.Width * 0.5f + 4f, 24, WorldPalette.LakeWater, facingDown: true);
+                ? WaterSurfaceMeshes.GridMesh(SeaSize, SeaCells, WorldPalette.SeaWater, facingDown: true, "SurfaceFromBelow")
+                : MeshConversion.ToMesh(WaterSurfaceMeshes.Disc(body.Bounds.Width * 0.5f + 4f, 24, WorldPalette.LakeWater, facingDown: true), "SurfaceFromBelow");
             volumes.Add(AddVolume(root, body, isSea ? "Sea" : "Lake", surface, underside));
         }
 
@@ -34,7 +34,7 @@ public static class WaterView
         return volumes;
     }
 
-    private static WaterVolumeLogicComponent AddVolume(SceneObject root, WaterBody body, string name, MeshData surface, MeshData underside)
+    private static WaterVolumeLogicComponent AddVolume(SceneObject root, WaterBody body, string name, Mesh surface, Mesh underside)
     {
         var holder = new SceneObject($"{name} ({body.Id})", root);
         holder.Transform.Position = new Vector3(body.Bounds.Center.X, body.SurfaceHeight, body.Bounds.Center.Y);
@@ -44,8 +44,8 @@ public static class WaterView
         volume.TriggerBounds = new Bounds(
             new Vector3(body.Bounds.Center.X, body.BottomHeight + height * 0.5f, body.Bounds.Center.Y),
             new Vector3(body.Bounds.Width * 0.5f, height * 0.5f, body.Bounds.Depth * 0.5f));
-        volume.WaterMeshHiQuality = MeshPieces.AddRenderer(holder, "Surface", surface, WorldMaterials.Water($"{name}Water", WorldPalette.SeaWater.W));
-        volume.WaterMeshHiQualityFliped = MeshPieces.AddRenderer(holder, "SurfaceFromBelow", underside, WorldMaterials.Water($"{name}WaterBelow", 0.6f));
+        volume.WaterMeshHiQuality = MeshPieces.AddRenderer(holder, surface, WorldMaterials.Water($"{name}Water", WorldPalette.SeaWater.W));
+        volume.WaterMeshHiQualityFliped = MeshPieces.AddRenderer(holder, underside, WorldMaterials.Water($"{name}WaterBelow", 0.6f));
         volume.WaterMeshHiQuality.CastShadows = false;
         volume.WaterMeshHiQualityFliped.CastShadows = false;
         return volume;
