@@ -24,10 +24,13 @@ public sealed class MeshInstances : Component
 
     public ReadOnlySpan<Matrix4x4> Transforms => transforms.AsSpan(0, Count);
 
-    /// <summary>Room for <paramref name="capacity"/> copies; grows, never shrinks, so refills do not allocate.</summary>
+    /// <summary>
+    /// Room for <paramref name="capacity"/> copies; grows, never shrinks, so refills do not allocate. The copies
+    /// already written stay when it grows: a set filled one copy at a time keeps what it had.
+    /// </summary>
     public Span<Matrix4x4> Reserve(int capacity)
     {
-        if (transforms.Length < capacity) transforms = new Matrix4x4[capacity];
+        if (transforms.Length < capacity) Array.Resize(ref transforms, capacity);
         return transforms;
     }
 

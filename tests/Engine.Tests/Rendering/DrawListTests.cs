@@ -144,6 +144,16 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void MeshInstances_GrownOneCopyAtATime_KeepTheCopiesWrittenBefore()
+    {
+        var set = new SceneObject("Trees").AddComponent<MeshInstances>();
+        for (int i = 0; i < 5; i++) set.Reserve(i + 1)[i] = Matrix4x4.CreateTranslation(i, 0f, 0f);
+        set.SetCount(5);
+
+        Assert.Equal([0f, 1f, 2f, 3f, 4f], set.Transforms.ToArray().Select(m => m.Translation.X));
+    }
+
+    [Fact]
     public void MeshInstances_JoinTheOpaqueBatches_AndAnEmptySetDrawsNothing()
     {
         QualitySettings.Shadows = ShadowSettings.Off;
