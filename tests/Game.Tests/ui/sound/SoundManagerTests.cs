@@ -72,17 +72,18 @@ public sealed class SoundManagerTests : EngineSceneTest
     }
 
     [Fact]
-    public void BeforeInit_EmptyOrUnknownName_NothingPlays()
+    public void BeforeInit_EmptyUnknownOrMissingName_NothingPlays_AndAMissingFileIsReportedOnce()
     {
         manager.PlayGameFx("long", 0f, 1f, false);
+        using var log = new LogCapture();
         manager.Init();
         manager.PlayGameFx("", 0f, 1f, false);
         manager.PlayGameFx("not_in_the_map", 0f, 1f, false);
-        using var log = new LogCapture();
+        manager.PlayGameFx("missing", 0f, 1f, false);
         manager.PlayGameFx("missing", 0f, 1f, false);
 
         Assert.DoesNotContain(manager.Sources!.GameFxSources, source => source.IsBusy());
-        Assert.True(log.Contains(LogLevel.Error, "sounds/missing.wav"));
+        Assert.Single(log.Messages, m => m.Level == LogLevel.Error && m.Text.Contains("sounds/missing.wav", StringComparison.Ordinal));
     }
 
     [Fact]
