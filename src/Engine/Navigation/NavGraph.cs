@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Services;
@@ -41,14 +40,14 @@ internal sealed class NavGraph
         originZ = field.OriginZ;
         cellSize = field.CellSize;
         this.nodeCount = nodeCount;
-        columnStart = ArrayPool<int>.Shared.Rent(width * depth + 1);
-        nodeY = ArrayPool<float>.Shared.Rent(nodeCount);
-        nodeCeiling = ArrayPool<float>.Shared.Rent(nodeCount);
-        nodeArea = ArrayPool<byte>.Shared.Rent(nodeCount);
-        nodeColumn = ArrayPool<int>.Shared.Rent(nodeCount);
-        removed = ArrayPool<bool>.Shared.Rent(nodeCount);
+        columnStart = NavArrays<int>.Pool.Rent(width * depth + 1);
+        nodeY = NavArrays<float>.Pool.Rent(nodeCount);
+        nodeCeiling = NavArrays<float>.Pool.Rent(nodeCount);
+        nodeArea = NavArrays<byte>.Pool.Rent(nodeCount);
+        nodeColumn = NavArrays<int>.Pool.Rent(nodeCount);
+        removed = NavArrays<bool>.Pool.Rent(nodeCount);
         Array.Clear(removed, 0, nodeCount);
-        links = ArrayPool<int>.Shared.Rent(nodeCount * NavMeshData.DirectionCount);
+        links = NavArrays<int>.Pool.Rent(nodeCount * NavMeshData.DirectionCount);
     }
 
     private int NodeCount => nodeCount;
@@ -58,13 +57,13 @@ internal sealed class NavGraph
     /// <summary>Gives the working arrays back; the graph may not be used afterwards.</summary>
     public void Release()
     {
-        ArrayPool<int>.Shared.Return(columnStart);
-        ArrayPool<float>.Shared.Return(nodeY);
-        ArrayPool<float>.Shared.Return(nodeCeiling);
-        ArrayPool<byte>.Shared.Return(nodeArea);
-        ArrayPool<int>.Shared.Return(nodeColumn);
-        ArrayPool<bool>.Shared.Return(removed);
-        ArrayPool<int>.Shared.Return(links);
+        NavArrays<int>.Pool.Return(columnStart);
+        NavArrays<float>.Pool.Return(nodeY);
+        NavArrays<float>.Pool.Return(nodeCeiling);
+        NavArrays<byte>.Pool.Return(nodeArea);
+        NavArrays<int>.Pool.Return(nodeColumn);
+        NavArrays<bool>.Pool.Return(removed);
+        NavArrays<int>.Pool.Return(links);
         columnStart = nodeColumn = links = [];
         nodeY = nodeCeiling = [];
         nodeArea = [];
@@ -224,7 +223,7 @@ internal sealed class NavGraph
             deepest++;
         if (deepest < 0)
             return;
-        var distance = ArrayPool<int>.Shared.Rent(NodeCount);
+        var distance = NavArrays<int>.Pool.Rent(NodeCount);
         try
         {
             if (deepest < roundsAtMost)
@@ -242,7 +241,7 @@ internal sealed class NavGraph
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(distance);
+            NavArrays<int>.Pool.Return(distance);
         }
     }
 
@@ -294,7 +293,7 @@ internal sealed class NavGraph
     {
         // Breadth first from every edge cell at once: a node's first distance is its final one, so each node is
         // queued at most once and a node-sized array serves as the queue.
-        var queue = ArrayPool<int>.Shared.Rent(NodeCount);
+        var queue = NavArrays<int>.Pool.Rent(NodeCount);
         try
         {
             Array.Fill(distance, int.MaxValue, 0, NodeCount);
@@ -324,34 +323,37 @@ internal sealed class NavGraph
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(queue);
+            NavArrays<int>.Pool.Return(queue);
         }
     }
 
-    public NavMeshData ToData(PhysicsBounds box, NavMeshBuildSettings settings)
+    /// <summary>Packs the kept nodes; into <paramref name="recycle"/>'s arrays where they are long enough.</summary>
+    public NavMeshData ToData(PhysicsBounds box, NavMeshBuildSettings settings, NavMeshArrays? recycle = null)
     {
-        var remap = ArrayPool<int>.Shared.Rent(NodeCount);
+        var remap = NavArrays<int>.Pool.Rent(NodeCount);
         try
         {
-            return Pack(remap, box, settings);
+            return Pack(remap, box, settings, recycle);
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(remap);
+            NavArrays<int>.Pool.Return(remap);
         }
     }
 
-    private NavMeshData Pack(int[] remap, PhysicsBounds box, NavMeshBuildSettings settings)
+    private NavMeshData Pack(int[] remap, PhysicsBounds box, NavMeshBuildSettings settings, NavMeshArrays? recycle)
     {
         int kept = 0;
         for (int node = 0; node < NodeCount; node++)
             remap[node] = removed[node] ? -1 : kept++;
 
-        var packedStart = new int[ColumnCount + 1];
-        var packedY = new float[kept];
-        var packedArea = new byte[kept];
-        var packedColumn = new int[kept];
-        var packedLinks = new int[kept * NavMeshData.DirectionCount];
+        // Every element below the counts is written before it is read, so recycled arrays need no clearing.
+        bool recycling = recycle != null;
+        var packedStart = Output(recycle?.ColumnStart, ColumnCount + 1, recycling);
+        var packedY = Output(recycle?.NodeY, kept, recycling);
+        var packedArea = Output(recycle?.NodeArea, kept, recycling);
+        var packedColumn = Output(recycle?.NodeColumn, kept, recycling);
+        var packedLinks = Output(recycle?.Links, kept * NavMeshData.DirectionCount, recycling);
         int columns = width * depth;
         int running = 0;
         for (int column = 0; column < columns; column++)
@@ -370,7 +372,18 @@ internal sealed class NavGraph
         else
             BackgroundWork.ForEach((kept + NodesPerBlock - 1) / NodesPerBlock,
                 block => LinkDiagonals(packedLinks, block * NodesPerBlock, Math.Min(kept, (block + 1) * NodesPerBlock)));
-        return new NavMeshData(box, settings, width, depth, originX, originZ, packedStart, packedY, packedArea, packedColumn, packedLinks);
+        return new NavMeshData(box, settings, width, depth, originX, originZ, kept, packedStart, packedY, packedArea, packedColumn, packedLinks);
+    }
+
+    /// <summary>
+    /// The spare array when it is long enough. A slot that recycles gets an eighth to spare on a new one: the mesh
+    /// round the player differs a little in size from bake to bake, and a new array at each new largest is garbage too.
+    /// </summary>
+    private static T[] Output<T>(T[]? spare, int length, bool recycling)
+    {
+        if (spare != null && spare.Length >= length)
+            return spare;
+        return new T[recycling ? length + length / 8 : length];
     }
 
     private void CopyKept(int[] remap, int firstNode, int endNode, float[] packedY, byte[] packedArea, int[] packedColumn, int[] packedLinks)

@@ -8,6 +8,10 @@ namespace Coastborne.Engine.Navigation;
 /// Each request supersedes the ones before it: an older build still running is cancelled, and if it finishes
 /// anyway its result is dropped, so a slow old build never replaces newer data. Results are applied in
 /// <see cref="Update"/>, on the main thread.
+/// A slot made to recycle hands the arrays of the data it replaces to its next build, which packs into them instead
+/// of allocating megabytes anew. That is sound only while every reader of the data is on the main thread and done
+/// within its call (the mesh's queries and agents are): after the swap nothing can read the old data, and the next
+/// build starts later. A caller that keeps <see cref="Data"/> past the next swap finds it empty.
 /// </summary>
 public sealed class NavMeshDataSlot : IDisposable
 {
@@ -15,12 +19,15 @@ public sealed class NavMeshDataSlot : IDisposable
     private readonly INavMeshBuildRunner runner;
     private readonly List<PendingBuild> pending = [];
     private NavMeshDataHandle handle;
+    private readonly bool recycles;
     private int latestRequest;
+    private NavMeshArrays? spare;
 
-    public NavMeshDataSlot(NavMesh mesh, INavMeshBuildRunner? runner = null)
+    public NavMeshDataSlot(NavMesh mesh, INavMeshBuildRunner? runner = null, bool recycleReplacedData = false)
     {
         this.mesh = mesh;
         this.runner = runner ?? ThreadPoolNavMeshBuildRunner.Instance;
+        recycles = recycleReplacedData;
     }
 
     public NavMeshData? Data => handle.IsValid ? mesh.GetData(handle) : null;
@@ -40,7 +47,7 @@ public sealed class NavMeshDataSlot : IDisposable
     {
         int number = Supersede();
         long started = Stopwatch.GetTimestamp();
-        var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box);
+        var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, default, BackgroundWork.WorkerCount, recycle: TakeSpare());
         Apply(number, data, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         return number;
     }
@@ -55,10 +62,12 @@ public sealed class NavMeshDataSlot : IDisposable
         // A build on the calling thread holds up its frame, so it shares the work among the workers; one in the
         // background keeps to its own worker and leaves the rest to the frame's work (physics among it).
         int bandLimit = runner is InlineNavMeshBuildRunner ? BackgroundWork.WorkerCount : 1;
+        // Taken here, on the main thread: the build owns these arrays now, and a cancelled build takes them with it.
+        var recycle = TakeSpare();
         build.Task = runner.Run(token =>
         {
             long started = Stopwatch.GetTimestamp();
-            var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, token, bandLimit);
+            var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, token, bandLimit, recycle: recycle);
             build.Milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             return data;
         }, cancel.Token);
@@ -86,7 +95,11 @@ public sealed class NavMeshDataSlot : IDisposable
             if (build.Number == latestRequest)
                 Apply(build.Number, build.Task.Result, build.Milliseconds);
             else
+            {
                 Log.Debug($"Navigation build {build.Number} finished after request {latestRequest}; its result is dropped");
+                // Never put in place, so nothing has read it.
+                Keep(build.Task.Result);
+            }
         }
     }
 
@@ -96,6 +109,24 @@ public sealed class NavMeshDataSlot : IDisposable
         if (handle.IsValid)
             mesh.RemoveData(handle);
         handle = default;
+        spare = null;
+    }
+
+    private NavMeshArrays? TakeSpare()
+    {
+        var taken = spare;
+        spare = null;
+        return taken;
+    }
+
+    /// <summary>Keeps the arrays of data nothing reads any more for the next build; the larger set when there are two.</summary>
+    private void Keep(NavMeshData unread)
+    {
+        if (!recycles)
+            return;
+        var arrays = unread.TakeArrays();
+        if (spare == null || arrays.Bytes > spare.Bytes)
+            spare = arrays;
     }
 
     private int Supersede()
@@ -108,8 +139,12 @@ public sealed class NavMeshDataSlot : IDisposable
     private void Apply(int number, NavMeshData data, double milliseconds)
     {
         LastBuildMilliseconds = milliseconds;
+        var replaced = handle.IsValid ? mesh.GetData(handle) : null;
         if (!handle.IsValid || !mesh.ReplaceData(handle, data))
             handle = mesh.AddData(data);
+        // Queries run on the main thread and finish within their call, so once swapped out the old data is unread.
+        if (replaced != null && !ReferenceEquals(replaced, data))
+            Keep(replaced);
         AppliedRequest = number;
         Applied?.Invoke(data);
     }

@@ -38,6 +38,7 @@ public sealed class BoxNavMeshBaker : Component
     /// <summary>Where background builds run; the engine's thread pool unless a test or a headless run sets another.</summary>
     public static INavMeshBuildRunner Runner { get; set; } = ThreadPoolNavMeshBuildRunner.Instance;
 
+    /// <summary>The data in place; emptied when a later build replaces it, so ask again rather than keep it.</summary>
     public NavMeshData? Data => slot?.Data;
 
     /// <summary>Builds asked for so far.</summary>
@@ -70,7 +71,8 @@ public sealed class BoxNavMeshBaker : Component
     public void Init()
     {
         if (slot != null) return;
-        slot = new NavMeshDataSlot(NavigationSystem.Mesh, Runner);
+        // Nothing keeps the data past a query: every reader asks the mesh on the main thread, so a replaced mesh is free to reuse.
+        slot = new NavMeshDataSlot(NavigationSystem.Mesh, Runner, recycleReplacedData: true);
         slot.Applied += data => Built?.Invoke(data.Bounds, slot.LastBuildMilliseconds);
     }
 
