@@ -143,5 +143,7 @@ public sealed class NavMeshData
 /// <summary>The packed arrays of a replaced mesh, for the next bake of its slot to fill.</summary>
 internal sealed record NavMeshArrays(int[] ColumnStart, float[] NodeY, byte[] NodeArea, int[] NodeColumn, int[] Links)
 {
+    public static readonly NavMeshArrays None = new([], [], [], [], []);
+
     public long Bytes => ColumnStart.Length * 4L + NodeY.Length * 4L + NodeArea.Length + NodeColumn.Length * 4L + Links.Length * 4L;
 }

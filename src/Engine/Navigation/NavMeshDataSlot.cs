@@ -112,11 +112,12 @@ public sealed class NavMeshDataSlot : IDisposable
         spare = null;
     }
 
+    /// <summary>The spare arrays; none yet still tells the build to leave room, so that the next one fits.</summary>
     private NavMeshArrays? TakeSpare()
     {
         var taken = spare;
         spare = null;
-        return taken;
+        return recycles ? taken ?? NavMeshArrays.None : null;
     }
 
     /// <summary>Keeps the arrays of data nothing reads any more for the next build; the larger set when there are two.</summary>
