@@ -348,12 +348,12 @@ internal sealed class NavGraph
             remap[node] = removed[node] ? -1 : kept++;
 
         // Every element below the counts is written before it is read, so recycled arrays need no clearing.
-        bool recycling = recycle != null;
-        var packedStart = Output(recycle?.ColumnStart, ColumnCount + 1, recycling);
-        var packedY = Output(recycle?.NodeY, kept, recycling);
-        var packedArea = Output(recycle?.NodeArea, kept, recycling);
-        var packedColumn = Output(recycle?.NodeColumn, kept, recycling);
-        var packedLinks = Output(recycle?.Links, kept * NavMeshData.DirectionCount, recycling);
+        int room = recycle == null ? kept : Room(kept);
+        var packedStart = Output(recycle?.ColumnStart, ColumnCount + 1, ColumnCount + 1);
+        var packedY = Output(recycle?.NodeY, kept, room);
+        var packedArea = Output(recycle?.NodeArea, kept, room);
+        var packedColumn = Output(recycle?.NodeColumn, kept, room);
+        var packedLinks = Output(recycle?.Links, kept * NavMeshData.DirectionCount, room * NavMeshData.DirectionCount);
         int columns = width * depth;
         int running = 0;
         for (int column = 0; column < columns; column++)
@@ -376,15 +376,14 @@ internal sealed class NavGraph
     }
 
     /// <summary>
-    /// The spare array when it is long enough. A slot that recycles gets an eighth to spare on a new one: the mesh
-    /// round the player differs a little in size from bake to bake, and a new array at each new largest is garbage too.
+    /// Nodes to make room for in new arrays of a recycling slot: its box keeps its size, but the mesh round the player
+    /// grows and shrinks with what is under it, and new arrays at each new largest would be garbage too. A quarter
+    /// over a cell a column, or over this mesh when that is more (layered ground: decks, floors, bridges).
     /// </summary>
-    private static T[] Output<T>(T[]? spare, int length, bool recycling)
-    {
-        if (spare != null && spare.Length >= length)
-            return spare;
-        return new T[recycling ? length + length / 8 : length];
-    }
+    private int Room(int kept) => Math.Max(kept, ColumnCount) + Math.Max(kept, ColumnCount) / 4;
+
+    private static T[] Output<T>(T[]? spare, int length, int room)
+        => spare != null && spare.Length >= length ? spare : new T[room];
 
     private void CopyKept(int[] remap, int firstNode, int endNode, float[] packedY, byte[] packedArea, int[] packedColumn, int[] packedLinks)
     {

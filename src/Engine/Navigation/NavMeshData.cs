@@ -145,5 +145,9 @@ internal sealed record NavMeshArrays(int[] ColumnStart, float[] NodeY, byte[] No
 {
     public static readonly NavMeshArrays None = new([], [], [], [], []);
 
+    /// <summary>New arrays as long as <paramref name="data"/>'s: the spare for the bake after next.</summary>
+    public static NavMeshArrays Like(NavMeshData data)
+        => new(new int[data.ColumnStart.Length], new float[data.NodeY.Length], new byte[data.NodeArea.Length], new int[data.NodeColumn.Length], new int[data.Links.Length]);
+
     public long Bytes => ColumnStart.Length * 4L + NodeY.Length * 4L + NodeArea.Length + NodeColumn.Length * 4L + Links.Length * 4L;
 }

@@ -47,8 +47,10 @@ public sealed class NavMeshDataSlot : IDisposable
     {
         int number = Supersede();
         long started = Stopwatch.GetTimestamp();
-        var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, default, BackgroundWork.WorkerCount, recycle: TakeSpare());
-        Apply(number, data, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        var recycle = TakeSpare();
+        var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, default, BackgroundWork.WorkerCount, recycle: recycle);
+        var readied = SpareFor(recycle, data);
+        Apply(number, data, Stopwatch.GetElapsedTime(started).TotalMilliseconds, readied);
         return number;
     }
 
@@ -69,6 +71,7 @@ public sealed class NavMeshDataSlot : IDisposable
             long started = Stopwatch.GetTimestamp();
             var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, token, bandLimit, recycle: recycle);
             build.Milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            build.Spare = SpareFor(recycle, data);
             return data;
         }, cancel.Token);
         pending.Add(build);
@@ -93,7 +96,7 @@ public sealed class NavMeshDataSlot : IDisposable
                 continue;
             }
             if (build.Number == latestRequest)
-                Apply(build.Number, build.Task.Result, build.Milliseconds);
+                Apply(build.Number, build.Task.Result, build.Milliseconds, build.Spare);
             else
             {
                 Log.Debug($"Navigation build {build.Number} finished after request {latestRequest}; its result is dropped");
@@ -120,6 +123,13 @@ public sealed class NavMeshDataSlot : IDisposable
         return recycles ? taken ?? NavMeshArrays.None : null;
     }
 
+    /// <summary>
+    /// With a recycling slot's first mesh, a second set of arrays as long, made where it was built: the first rebuild
+    /// then packs into it while the first mesh is still in use, instead of making large garbage while the player moves.
+    /// </summary>
+    private static NavMeshArrays? SpareFor(NavMeshArrays? recycle, NavMeshData data)
+        => ReferenceEquals(recycle, NavMeshArrays.None) ? NavMeshArrays.Like(data) : null;
+
     /// <summary>Keeps the arrays of data nothing reads any more for the next build; the larger set when there are two.</summary>
     private void Keep(NavMeshData unread)
     {
@@ -137,8 +147,10 @@ public sealed class NavMeshDataSlot : IDisposable
         return ++latestRequest;
     }
 
-    private void Apply(int number, NavMeshData data, double milliseconds)
+    private void Apply(int number, NavMeshData data, double milliseconds, NavMeshArrays? readied)
     {
+        if (readied != null && spare == null)
+            spare = readied;
         LastBuildMilliseconds = milliseconds;
         var replaced = handle.IsValid ? mesh.GetData(handle) : null;
         if (!handle.IsValid || !mesh.ReplaceData(handle, data))
@@ -159,5 +171,7 @@ public sealed class NavMeshDataSlot : IDisposable
         public Task<NavMeshData> Task { get; set; } = null!;
 
         public double Milliseconds { get; set; }
+
+        public NavMeshArrays? Spare { get; set; }
     }
 }
