@@ -22,6 +22,7 @@ public sealed class NavMeshDataSlot : IDisposable
     private readonly bool recycles;
     private int latestRequest;
     private NavMeshArrays? spare;
+    private bool spareReadied;
 
     public NavMeshDataSlot(NavMesh mesh, INavMeshBuildRunner? runner = null, bool recycleReplacedData = false)
     {
@@ -47,9 +48,18 @@ public sealed class NavMeshDataSlot : IDisposable
     {
         int number = Supersede();
         long started = Stopwatch.GetTimestamp();
-        var recycle = TakeSpare();
-        var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, default, BackgroundWork.WorkerCount, recycle: recycle);
-        var readied = SpareFor(recycle, data);
+        var recycle = TakeSpare(out bool ready);
+        NavMeshData data;
+        try
+        {
+            data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, default, BackgroundWork.WorkerCount, recycle: recycle);
+        }
+        catch
+        {
+            KeepUnwritten(recycle);
+            throw;
+        }
+        var readied = ready ? NavMeshArrays.Like(data) : null;
         Apply(number, data, Stopwatch.GetElapsedTime(started).TotalMilliseconds, readied);
         return number;
     }
@@ -64,14 +74,16 @@ public sealed class NavMeshDataSlot : IDisposable
         // A build on the calling thread holds up its frame, so it shares the work among the workers; one in the
         // background keeps to its own worker and leaves the rest to the frame's work (physics among it).
         int bandLimit = runner is InlineNavMeshBuildRunner ? BackgroundWork.WorkerCount : 1;
-        // Taken here, on the main thread: the build owns these arrays now, and a cancelled build takes them with it.
-        var recycle = TakeSpare();
+        // Taken here, on the main thread: the build owns these arrays until its task has ended.
+        var recycle = TakeSpare(out bool ready);
+        build.Recycle = recycle;
         build.Task = runner.Run(token =>
         {
             long started = Stopwatch.GetTimestamp();
             var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, token, bandLimit, recycle: recycle);
             build.Milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            build.Spare = SpareFor(recycle, data);
+            if (ready)
+                build.Spare = NavMeshArrays.Like(data);
             return data;
         }, cancel.Token);
         pending.Add(build);
@@ -89,9 +101,14 @@ public sealed class NavMeshDataSlot : IDisposable
             pending.RemoveAt(i);
             build.Cancel.Dispose();
             if (build.Task.IsCanceled)
+            {
+                // The worker has stopped: the arrays it was given hold a half-built mesh nobody saw.
+                KeepUnwritten(build.Recycle);
                 continue;
+            }
             if (build.Task.IsFaulted)
             {
+                KeepUnwritten(build.Recycle);
                 Log.Error($"Navigation build {build.Number} failed: {build.Task.Exception?.GetBaseException().Message}");
                 continue;
             }
@@ -115,27 +132,35 @@ public sealed class NavMeshDataSlot : IDisposable
         spare = null;
     }
 
-    /// <summary>The spare arrays; none yet still tells the build to leave room, so that the next one fits.</summary>
-    private NavMeshArrays? TakeSpare()
+    /// <summary>
+    /// The spare arrays for a build. None yet still tells it to leave room, so that the next mesh fits; the slot's
+    /// first build also readies a second set as long, made where it was built, so the first rebuild packs into that
+    /// while the first mesh is in use instead of making large garbage while the player moves.
+    /// </summary>
+    private NavMeshArrays? TakeSpare(out bool readySpare)
     {
         var taken = spare;
         spare = null;
+        readySpare = recycles && !spareReadied;
+        spareReadied |= recycles;
         return recycles ? taken ?? NavMeshArrays.None : null;
     }
 
-    /// <summary>
-    /// With a recycling slot's first mesh, a second set of arrays as long, made where it was built: the first rebuild
-    /// then packs into it while the first mesh is still in use, instead of making large garbage while the player moves.
-    /// </summary>
-    private static NavMeshArrays? SpareFor(NavMeshArrays? recycle, NavMeshData data)
-        => ReferenceEquals(recycle, NavMeshArrays.None) ? NavMeshArrays.Like(data) : null;
+    private void KeepUnwritten(NavMeshArrays? arrays)
+    {
+        if (arrays != null && !ReferenceEquals(arrays, NavMeshArrays.None))
+            Keep(arrays);
+    }
 
-    /// <summary>Keeps the arrays of data nothing reads any more for the next build; the larger set when there are two.</summary>
     private void Keep(NavMeshData unread)
     {
-        if (!recycles)
-            return;
-        var arrays = unread.TakeArrays();
+        if (recycles)
+            Keep(unread.TakeArrays());
+    }
+
+    /// <summary>Keeps arrays nothing reads any more for the next build; the larger set when there are two.</summary>
+    private void Keep(NavMeshArrays arrays)
+    {
         if (spare == null || arrays.Bytes > spare.Bytes)
             spare = arrays;
     }
@@ -173,5 +198,7 @@ public sealed class NavMeshDataSlot : IDisposable
         public double Milliseconds { get; set; }
 
         public NavMeshArrays? Spare { get; set; }
+
+        public NavMeshArrays? Recycle { get; set; }
     }
 }
