@@ -16,6 +16,9 @@ internal sealed class NavGraph
     /// <summary>A link that is missing only because the neighbour column lies outside the box: not a wall.</summary>
     private const int OutsideBox = -2;
 
+    /// <summary>The graph links the four straight neighbours only; diagonals are found once packed. Half the links array to rent.</summary>
+    private const int StraightDirections = 4;
+
     private readonly int width;
     private readonly int depth;
     private readonly float originX;
@@ -47,7 +50,7 @@ internal sealed class NavGraph
         nodeColumn = NavArrays<int>.Pool.Rent(nodeCount);
         removed = NavArrays<bool>.Pool.Rent(nodeCount);
         Array.Clear(removed, 0, nodeCount);
-        links = NavArrays<int>.Pool.Rent(nodeCount * NavMeshData.DirectionCount);
+        links = NavArrays<int>.Pool.Rent(nodeCount * StraightDirections);
     }
 
     private int NodeCount => nodeCount;
@@ -266,7 +269,7 @@ internal sealed class NavGraph
                         continue;
                     for (int direction = 0; direction < 4; direction++)
                     {
-                        int neighbour = links[node * NavMeshData.DirectionCount + direction];
+                        int neighbour = links[node * StraightDirections + direction];
                         if (neighbour >= 0 && !removed[neighbour] && Volatile.Read(ref distance[neighbour]) == previous)
                         {
                             Volatile.Write(ref distance[node], current);
@@ -282,7 +285,7 @@ internal sealed class NavGraph
     {
         for (int direction = 0; direction < 4; direction++)
         {
-            int neighbour = links[node * NavMeshData.DirectionCount + direction];
+            int neighbour = links[node * StraightDirections + direction];
             if (neighbour == NoLink || (neighbour >= 0 && removed[neighbour]))
                 return true;
         }
@@ -312,7 +315,7 @@ internal sealed class NavGraph
                 int node = queue[head++];
                 for (int direction = 0; direction < 4; direction++)
                 {
-                    int neighbour = links[node * NavMeshData.DirectionCount + direction];
+                    int neighbour = links[node * StraightDirections + direction];
                     if (neighbour >= 0 && !removed[neighbour] && distance[neighbour] > distance[node] + 1)
                     {
                         distance[neighbour] = distance[node] + 1;
@@ -397,7 +400,7 @@ internal sealed class NavGraph
             packedColumn[target] = nodeColumn[node];
             for (int direction = 0; direction < 4; direction++)
             {
-                int neighbour = links[node * NavMeshData.DirectionCount + direction];
+                int neighbour = links[node * StraightDirections + direction];
                 packedLinks[target * NavMeshData.DirectionCount + direction] = neighbour >= 0 ? remap[neighbour] : -1;
             }
         }
@@ -448,7 +451,7 @@ internal sealed class NavGraph
             {
                 int nx = x + NavMeshData.DirectionX[direction];
                 int nz = z + NavMeshData.DirectionZ[direction];
-                int slot = node * NavMeshData.DirectionCount + direction;
+                int slot = node * StraightDirections + direction;
                 if (nx < 0 || nz < 0 || nx >= width || nz >= depth)
                 {
                     links[slot] = OutsideBox;
@@ -456,8 +459,6 @@ internal sealed class NavGraph
                 }
                 links[slot] = FindStep(node, nx + nz * width, climb, height);
             }
-            for (int direction = 4; direction < 8; direction++)
-                links[node * NavMeshData.DirectionCount + direction] = NoLink;
         }
     }
 

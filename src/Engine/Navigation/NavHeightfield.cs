@@ -18,10 +18,10 @@ internal sealed class NavHeightfield
     public const byte NullCode = 0;
 
     private int[] heads;
-    private float[] spanMin = NavArrays<float>.Pool.Rent(FirstSpanCapacity);
-    private float[] spanMax = NavArrays<float>.Pool.Rent(FirstSpanCapacity);
-    private byte[] spanCode = NavArrays<byte>.Pool.Rent(FirstSpanCapacity);
-    private int[] spanNext = NavArrays<int>.Pool.Rent(FirstSpanCapacity);
+    private float[] spanMin;
+    private float[] spanMax;
+    private byte[] spanCode;
+    private int[] spanNext;
     private int spanCount;
     private int freeList = -1;
     private SolidColumns? solidColumns;
@@ -45,6 +45,12 @@ internal sealed class NavHeightfield
         EndRow = endRow;
         heads = NavArrays<int>.Pool.Rent(ColumnCount);
         Array.Fill(heads, -1, 0, ColumnCount);
+        // Ground alone takes a span a column: starting there spares the chain of ever larger arrays on the way up.
+        int spans = Math.Max(FirstSpanCapacity, ColumnCount + ColumnCount / 4);
+        spanMin = NavArrays<float>.Pool.Rent(spans);
+        spanMax = NavArrays<float>.Pool.Rent(spans);
+        spanCode = NavArrays<byte>.Pool.Rent(spans);
+        spanNext = NavArrays<int>.Pool.Rent(spans);
     }
 
     public int Width { get; }
