@@ -280,6 +280,16 @@ internal sealed class NavHeightfield
         return spanCount++;
     }
 
+    /// <summary>
+    /// Gives the solids' column arrays back once every triangle is in: the graph built next rents arrays of the same
+    /// sizes, so a first bake of a new size needs fewer new ones.
+    /// </summary>
+    public void EndRasterizing()
+    {
+        solidColumns?.Release();
+        solidColumns = null;
+    }
+
     /// <summary>Gives the rented arrays back; the field may not be used afterwards.</summary>
     public void Release()
     {

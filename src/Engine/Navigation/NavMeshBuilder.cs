@@ -80,6 +80,7 @@ public static class NavMeshBuilder
             next = first + count;
         }
         RasterizeRange(geometry, next, geometry.TriangleCount, walkableNormalY, settings.AgentClimb, field, cancel);
+        field.EndRasterizing();
     }
 
     private static void RasterizeRange(NavMeshSourceGeometry geometry, int from, int to, float walkableNormalY, float climb, NavHeightfield field, CancellationToken cancel)
