@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using Coastborne.Engine.Physics;
 using Coastborne.Engine.Services;
@@ -16,6 +15,9 @@ internal sealed class NavGraph
 
     /// <summary>A link that is missing only because the neighbour column lies outside the box: not a wall.</summary>
     private const int OutsideBox = -2;
+
+    /// <summary>The graph links the four straight neighbours only; diagonals are found once packed. Half the links array to rent.</summary>
+    private const int StraightDirections = 4;
 
     private readonly int width;
     private readonly int depth;
@@ -41,14 +43,14 @@ internal sealed class NavGraph
         originZ = field.OriginZ;
         cellSize = field.CellSize;
         this.nodeCount = nodeCount;
-        columnStart = ArrayPool<int>.Shared.Rent(width * depth + 1);
-        nodeY = ArrayPool<float>.Shared.Rent(nodeCount);
-        nodeCeiling = ArrayPool<float>.Shared.Rent(nodeCount);
-        nodeArea = ArrayPool<byte>.Shared.Rent(nodeCount);
-        nodeColumn = ArrayPool<int>.Shared.Rent(nodeCount);
-        removed = ArrayPool<bool>.Shared.Rent(nodeCount);
+        columnStart = NavArrays<int>.Pool.Rent(width * depth + 1);
+        nodeY = NavArrays<float>.Pool.Rent(nodeCount);
+        nodeCeiling = NavArrays<float>.Pool.Rent(nodeCount);
+        nodeArea = NavArrays<byte>.Pool.Rent(nodeCount);
+        nodeColumn = NavArrays<int>.Pool.Rent(nodeCount);
+        removed = NavArrays<bool>.Pool.Rent(nodeCount);
         Array.Clear(removed, 0, nodeCount);
-        links = ArrayPool<int>.Shared.Rent(nodeCount * NavMeshData.DirectionCount);
+        links = NavArrays<int>.Pool.Rent(nodeCount * StraightDirections);
     }
 
     private int NodeCount => nodeCount;
@@ -58,13 +60,13 @@ internal sealed class NavGraph
     /// <summary>Gives the working arrays back; the graph may not be used afterwards.</summary>
     public void Release()
     {
-        ArrayPool<int>.Shared.Return(columnStart);
-        ArrayPool<float>.Shared.Return(nodeY);
-        ArrayPool<float>.Shared.Return(nodeCeiling);
-        ArrayPool<byte>.Shared.Return(nodeArea);
-        ArrayPool<int>.Shared.Return(nodeColumn);
-        ArrayPool<bool>.Shared.Return(removed);
-        ArrayPool<int>.Shared.Return(links);
+        NavArrays<int>.Pool.Return(columnStart);
+        NavArrays<float>.Pool.Return(nodeY);
+        NavArrays<float>.Pool.Return(nodeCeiling);
+        NavArrays<byte>.Pool.Return(nodeArea);
+        NavArrays<int>.Pool.Return(nodeColumn);
+        NavArrays<bool>.Pool.Return(removed);
+        NavArrays<int>.Pool.Return(links);
         columnStart = nodeColumn = links = [];
         nodeY = nodeCeiling = [];
         nodeArea = [];
@@ -224,7 +226,7 @@ internal sealed class NavGraph
             deepest++;
         if (deepest < 0)
             return;
-        var distance = ArrayPool<int>.Shared.Rent(NodeCount);
+        var distance = NavArrays<int>.Pool.Rent(NodeCount);
         try
         {
             if (deepest < roundsAtMost)
@@ -242,7 +244,7 @@ internal sealed class NavGraph
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(distance);
+            NavArrays<int>.Pool.Return(distance);
         }
     }
 
@@ -267,7 +269,7 @@ internal sealed class NavGraph
                         continue;
                     for (int direction = 0; direction < 4; direction++)
                     {
-                        int neighbour = links[node * NavMeshData.DirectionCount + direction];
+                        int neighbour = links[node * StraightDirections + direction];
                         if (neighbour >= 0 && !removed[neighbour] && Volatile.Read(ref distance[neighbour]) == previous)
                         {
                             Volatile.Write(ref distance[node], current);
@@ -283,7 +285,7 @@ internal sealed class NavGraph
     {
         for (int direction = 0; direction < 4; direction++)
         {
-            int neighbour = links[node * NavMeshData.DirectionCount + direction];
+            int neighbour = links[node * StraightDirections + direction];
             if (neighbour == NoLink || (neighbour >= 0 && removed[neighbour]))
                 return true;
         }
@@ -294,7 +296,7 @@ internal sealed class NavGraph
     {
         // Breadth first from every edge cell at once: a node's first distance is its final one, so each node is
         // queued at most once and a node-sized array serves as the queue.
-        var queue = ArrayPool<int>.Shared.Rent(NodeCount);
+        var queue = NavArrays<int>.Pool.Rent(NodeCount);
         try
         {
             Array.Fill(distance, int.MaxValue, 0, NodeCount);
@@ -313,7 +315,7 @@ internal sealed class NavGraph
                 int node = queue[head++];
                 for (int direction = 0; direction < 4; direction++)
                 {
-                    int neighbour = links[node * NavMeshData.DirectionCount + direction];
+                    int neighbour = links[node * StraightDirections + direction];
                     if (neighbour >= 0 && !removed[neighbour] && distance[neighbour] > distance[node] + 1)
                     {
                         distance[neighbour] = distance[node] + 1;
@@ -324,34 +326,37 @@ internal sealed class NavGraph
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(queue);
+            NavArrays<int>.Pool.Return(queue);
         }
     }
 
-    public NavMeshData ToData(PhysicsBounds box, NavMeshBuildSettings settings)
+    /// <summary>Packs the kept nodes; into <paramref name="recycle"/>'s arrays where they are long enough.</summary>
+    public NavMeshData ToData(PhysicsBounds box, NavMeshBuildSettings settings, NavMeshArrays? recycle = null)
     {
-        var remap = ArrayPool<int>.Shared.Rent(NodeCount);
+        var remap = NavArrays<int>.Pool.Rent(NodeCount);
         try
         {
-            return Pack(remap, box, settings);
+            return Pack(remap, box, settings, recycle);
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(remap);
+            NavArrays<int>.Pool.Return(remap);
         }
     }
 
-    private NavMeshData Pack(int[] remap, PhysicsBounds box, NavMeshBuildSettings settings)
+    private NavMeshData Pack(int[] remap, PhysicsBounds box, NavMeshBuildSettings settings, NavMeshArrays? recycle)
     {
         int kept = 0;
         for (int node = 0; node < NodeCount; node++)
             remap[node] = removed[node] ? -1 : kept++;
 
-        var packedStart = new int[ColumnCount + 1];
-        var packedY = new float[kept];
-        var packedArea = new byte[kept];
-        var packedColumn = new int[kept];
-        var packedLinks = new int[kept * NavMeshData.DirectionCount];
+        // Every element below the counts is written before it is read, so recycled arrays need no clearing.
+        int room = recycle == null ? kept : Room(kept);
+        var packedStart = Output(recycle?.ColumnStart, ColumnCount + 1, ColumnCount + 1);
+        var packedY = Output(recycle?.NodeY, kept, room);
+        var packedArea = Output(recycle?.NodeArea, kept, room);
+        var packedColumn = Output(recycle?.NodeColumn, kept, room);
+        var packedLinks = Output(recycle?.Links, kept * NavMeshData.DirectionCount, room * NavMeshData.DirectionCount);
         int columns = width * depth;
         int running = 0;
         for (int column = 0; column < columns; column++)
@@ -370,8 +375,18 @@ internal sealed class NavGraph
         else
             BackgroundWork.ForEach((kept + NodesPerBlock - 1) / NodesPerBlock,
                 block => LinkDiagonals(packedLinks, block * NodesPerBlock, Math.Min(kept, (block + 1) * NodesPerBlock)));
-        return new NavMeshData(box, settings, width, depth, originX, originZ, packedStart, packedY, packedArea, packedColumn, packedLinks);
+        return new NavMeshData(box, settings, width, depth, originX, originZ, kept, packedStart, packedY, packedArea, packedColumn, packedLinks);
     }
+
+    /// <summary>
+    /// Nodes to make room for in new arrays of a recycling slot: its box keeps its size, but the mesh round the player
+    /// grows and shrinks with what is under it, and new arrays at each new largest would be garbage too. A quarter
+    /// over a cell a column, or over this mesh when that is more (layered ground: decks, floors, bridges).
+    /// </summary>
+    private int Room(int kept) => Math.Max(kept, ColumnCount) + Math.Max(kept, ColumnCount) / 4;
+
+    private static T[] Output<T>(T[]? spare, int length, int room)
+        => spare != null && spare.Length >= length ? spare : new T[room];
 
     private void CopyKept(int[] remap, int firstNode, int endNode, float[] packedY, byte[] packedArea, int[] packedColumn, int[] packedLinks)
     {
@@ -385,7 +400,7 @@ internal sealed class NavGraph
             packedColumn[target] = nodeColumn[node];
             for (int direction = 0; direction < 4; direction++)
             {
-                int neighbour = links[node * NavMeshData.DirectionCount + direction];
+                int neighbour = links[node * StraightDirections + direction];
                 packedLinks[target * NavMeshData.DirectionCount + direction] = neighbour >= 0 ? remap[neighbour] : -1;
             }
         }
@@ -436,7 +451,7 @@ internal sealed class NavGraph
             {
                 int nx = x + NavMeshData.DirectionX[direction];
                 int nz = z + NavMeshData.DirectionZ[direction];
-                int slot = node * NavMeshData.DirectionCount + direction;
+                int slot = node * StraightDirections + direction;
                 if (nx < 0 || nz < 0 || nx >= width || nz >= depth)
                 {
                     links[slot] = OutsideBox;
@@ -444,8 +459,6 @@ internal sealed class NavGraph
                 }
                 links[slot] = FindStep(node, nx + nz * width, climb, height);
             }
-            for (int direction = 4; direction < 8; direction++)
-                links[node * NavMeshData.DirectionCount + direction] = NoLink;
         }
     }
 

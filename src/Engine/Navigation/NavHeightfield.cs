@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 
 namespace Coastborne.Engine.Navigation;
@@ -19,10 +18,10 @@ internal sealed class NavHeightfield
     public const byte NullCode = 0;
 
     private int[] heads;
-    private float[] spanMin = ArrayPool<float>.Shared.Rent(FirstSpanCapacity);
-    private float[] spanMax = ArrayPool<float>.Shared.Rent(FirstSpanCapacity);
-    private byte[] spanCode = ArrayPool<byte>.Shared.Rent(FirstSpanCapacity);
-    private int[] spanNext = ArrayPool<int>.Shared.Rent(FirstSpanCapacity);
+    private float[] spanMin;
+    private float[] spanMax;
+    private byte[] spanCode;
+    private int[] spanNext;
     private int spanCount;
     private int freeList = -1;
     private SolidColumns? solidColumns;
@@ -44,8 +43,14 @@ internal sealed class NavHeightfield
         CellSize = cellSize;
         FirstRow = firstRow;
         EndRow = endRow;
-        heads = ArrayPool<int>.Shared.Rent(ColumnCount);
+        heads = NavArrays<int>.Pool.Rent(ColumnCount);
         Array.Fill(heads, -1, 0, ColumnCount);
+        // Ground alone takes a span a column: starting there spares the chain of ever larger arrays on the way up.
+        int spans = Math.Max(FirstSpanCapacity, ColumnCount + ColumnCount / 4);
+        spanMin = NavArrays<float>.Pool.Rent(spans);
+        spanMax = NavArrays<float>.Pool.Rent(spans);
+        spanCode = NavArrays<byte>.Pool.Rent(spans);
+        spanNext = NavArrays<int>.Pool.Rent(spans);
     }
 
     public int Width { get; }
@@ -275,14 +280,24 @@ internal sealed class NavHeightfield
         return spanCount++;
     }
 
+    /// <summary>
+    /// Gives the solids' column arrays back once every triangle is in: the graph built next rents arrays of the same
+    /// sizes, so a first bake of a new size needs fewer new ones.
+    /// </summary>
+    public void EndRasterizing()
+    {
+        solidColumns?.Release();
+        solidColumns = null;
+    }
+
     /// <summary>Gives the rented arrays back; the field may not be used afterwards.</summary>
     public void Release()
     {
-        ArrayPool<int>.Shared.Return(heads);
-        ArrayPool<float>.Shared.Return(spanMin);
-        ArrayPool<float>.Shared.Return(spanMax);
-        ArrayPool<byte>.Shared.Return(spanCode);
-        ArrayPool<int>.Shared.Return(spanNext);
+        NavArrays<int>.Pool.Return(heads);
+        NavArrays<float>.Pool.Return(spanMin);
+        NavArrays<float>.Pool.Return(spanMax);
+        NavArrays<byte>.Pool.Return(spanCode);
+        NavArrays<int>.Pool.Return(spanNext);
         heads = spanNext = [];
         spanMin = spanMax = [];
         spanCode = [];
@@ -293,9 +308,9 @@ internal sealed class NavHeightfield
     private static void Grow<T>(ref T[] array, int size, int used)
     {
         if (array.Length >= size) return;
-        var grown = ArrayPool<T>.Shared.Rent(size);
+        var grown = NavArrays<T>.Pool.Rent(size);
         Array.Copy(array, grown, used);
-        ArrayPool<T>.Shared.Return(array);
+        NavArrays<T>.Pool.Return(array);
         array = grown;
     }
 

@@ -24,7 +24,9 @@ public static class NavMeshBuilder
     /// Builds with the grid's rows in at most <paramref name="bandLimit"/> bands, each filled on a worker, and with more
     /// than one band the later steps on the workers too; any count gives the same data. One band builds on the calling thread alone.
     /// </summary>
-    internal static NavMeshData Build(NavMeshSourceGeometry geometry, NavMeshBuildSettings settings, PhysicsBounds box, CancellationToken cancel, int bandLimit, int erosionRoundsAtMost = 16)
+    /// <param name="recycle">Arrays of a replaced mesh that nothing reads any more; the result is packed into them where they are long enough.</param>
+    internal static NavMeshData Build(NavMeshSourceGeometry geometry, NavMeshBuildSettings settings, PhysicsBounds box, CancellationToken cancel, int bandLimit,
+        int erosionRoundsAtMost = 16, NavMeshArrays? recycle = null)
     {
         settings.Validate();
         float cell = settings.VoxelSize;
@@ -57,7 +59,7 @@ public static class NavMeshBuilder
         {
             graph.ApplyVolumes(geometry.Volumes);
             graph.Erode(settings.AgentRadius, erosionRoundsAtMost);
-            return graph.ToData(box, settings);
+            return graph.ToData(box, settings, recycle);
         }
         finally
         {
@@ -78,6 +80,7 @@ public static class NavMeshBuilder
             next = first + count;
         }
         RasterizeRange(geometry, next, geometry.TriangleCount, walkableNormalY, settings.AgentClimb, field, cancel);
+        field.EndRasterizing();
     }
 
     private static void RasterizeRange(NavMeshSourceGeometry geometry, int from, int to, float walkableNormalY, float climb, NavHeightfield field, CancellationToken cancel)

@@ -5,7 +5,9 @@ namespace Coastborne.Engine.Navigation;
 
 /// <summary>
 /// A built navigation mesh: the walkable cell tops of a layered heightfield, each a node with links to the
-/// neighbouring cells an agent can step to (up to 8). Immutable once built, so it can cross threads.
+/// neighbouring cells an agent can step to (up to 8). Unchanged once built, so it can cross threads, until its slot
+/// hands its arrays to the next bake of the same place (<see cref="TakeArrays"/>): from then on it reads as a mesh
+/// without cells, never as another mesh's. The arrays may be longer than the mesh; the counts bound every read.
 /// </summary>
 public sealed class NavMeshData
 {
@@ -15,8 +17,9 @@ public sealed class NavMeshData
     internal static readonly int[] DirectionZ = [0, 1, 0, -1, 1, 1, -1, -1];
 
     internal NavMeshData(PhysicsBounds bounds, NavMeshBuildSettings settings, int width, int depth, float originX, float originZ,
-        int[] columnStart, float[] nodeY, byte[] nodeArea, int[] nodeColumn, int[] links)
+        int nodeCount, int[] columnStart, float[] nodeY, byte[] nodeArea, int[] nodeColumn, int[] links)
     {
+        NodeCount = nodeCount;
         Bounds = bounds;
         Settings = settings;
         Width = width;
@@ -34,9 +37,9 @@ public sealed class NavMeshData
 
     public NavMeshBuildSettings Settings { get; }
 
-    public int Width { get; }
+    public int Width { get; private set; }
 
-    public int Depth { get; }
+    public int Depth { get; private set; }
 
     public float OriginX { get; }
 
@@ -44,17 +47,32 @@ public sealed class NavMeshData
 
     public float CellSize => Settings.VoxelSize;
 
-    public int NodeCount => NodeY.Length;
+    public int NodeCount { get; private set; }
 
-    internal int[] ColumnStart { get; }
+    internal int[] ColumnStart { get; private set; }
 
-    internal float[] NodeY { get; }
+    internal float[] NodeY { get; private set; }
 
-    internal byte[] NodeArea { get; }
+    internal byte[] NodeArea { get; private set; }
 
-    internal int[] NodeColumn { get; }
+    internal int[] NodeColumn { get; private set; }
 
-    internal int[] Links { get; }
+    internal int[] Links { get; private set; }
+
+    /// <summary>
+    /// Gives up the arrays so a later bake can pack into them; only for data that nothing reads any more. This data is
+    /// left without columns or nodes, so a reader that kept it by mistake finds nothing instead of a corrupt mesh.
+    /// </summary>
+    internal NavMeshArrays TakeArrays()
+    {
+        var arrays = new NavMeshArrays(ColumnStart, NodeY, NodeArea, NodeColumn, Links);
+        Width = Depth = NodeCount = 0;
+        ColumnStart = [0];
+        NodeColumn = Links = [];
+        NodeY = [];
+        NodeArea = [];
+        return arrays;
+    }
 
     /// <summary>The calling thread's path search, set to this mesh.</summary>
     internal NavPathSearch Search => NavPathSearch.For(this);
@@ -120,4 +138,16 @@ public sealed class NavMeshData
         }
         return best;
     }
+}
+
+/// <summary>The packed arrays of a replaced mesh, for the next bake of its slot to fill.</summary>
+internal sealed record NavMeshArrays(int[] ColumnStart, float[] NodeY, byte[] NodeArea, int[] NodeColumn, int[] Links)
+{
+    public static readonly NavMeshArrays None = new([], [], [], [], []);
+
+    /// <summary>New arrays as long as <paramref name="data"/>'s: the spare for the bake after next.</summary>
+    public static NavMeshArrays Like(NavMeshData data)
+        => new(new int[data.ColumnStart.Length], new float[data.NodeY.Length], new byte[data.NodeArea.Length], new int[data.NodeColumn.Length], new int[data.Links.Length]);
+
+    public long Bytes => ColumnStart.Length * 4L + NodeY.Length * 4L + NodeArea.Length + NodeColumn.Length * 4L + Links.Length * 4L;
 }

@@ -8,6 +8,10 @@ namespace Coastborne.Engine.Navigation;
 /// Each request supersedes the ones before it: an older build still running is cancelled, and if it finishes
 /// anyway its result is dropped, so a slow old build never replaces newer data. Results are applied in
 /// <see cref="Update"/>, on the main thread.
+/// A slot made to recycle hands the arrays of the data it replaces to its next build, which packs into them instead
+/// of allocating megabytes anew. That is sound only while every reader of the data is on the main thread and done
+/// within its call (the mesh's queries and agents are): after the swap nothing can read the old data, and the next
+/// build starts later. A caller that keeps <see cref="Data"/> past the next swap finds it empty.
 /// </summary>
 public sealed class NavMeshDataSlot : IDisposable
 {
@@ -15,12 +19,16 @@ public sealed class NavMeshDataSlot : IDisposable
     private readonly INavMeshBuildRunner runner;
     private readonly List<PendingBuild> pending = [];
     private NavMeshDataHandle handle;
+    private readonly bool recycles;
     private int latestRequest;
+    private NavMeshArrays? spare;
+    private bool spareReadied;
 
-    public NavMeshDataSlot(NavMesh mesh, INavMeshBuildRunner? runner = null)
+    public NavMeshDataSlot(NavMesh mesh, INavMeshBuildRunner? runner = null, bool recycleReplacedData = false)
     {
         this.mesh = mesh;
         this.runner = runner ?? ThreadPoolNavMeshBuildRunner.Instance;
+        recycles = recycleReplacedData;
     }
 
     public NavMeshData? Data => handle.IsValid ? mesh.GetData(handle) : null;
@@ -40,8 +48,19 @@ public sealed class NavMeshDataSlot : IDisposable
     {
         int number = Supersede();
         long started = Stopwatch.GetTimestamp();
-        var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box);
-        Apply(number, data, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        var recycle = TakeSpare(out bool ready);
+        NavMeshData data;
+        try
+        {
+            data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, default, BackgroundWork.WorkerCount, recycle: recycle);
+        }
+        catch
+        {
+            KeepUnwritten(recycle);
+            throw;
+        }
+        var readied = ready ? NavMeshArrays.Like(data) : null;
+        Apply(number, data, Stopwatch.GetElapsedTime(started).TotalMilliseconds, readied);
         return number;
     }
 
@@ -55,11 +74,16 @@ public sealed class NavMeshDataSlot : IDisposable
         // A build on the calling thread holds up its frame, so it shares the work among the workers; one in the
         // background keeps to its own worker and leaves the rest to the frame's work (physics among it).
         int bandLimit = runner is InlineNavMeshBuildRunner ? BackgroundWork.WorkerCount : 1;
+        // Taken here, on the main thread: the build owns these arrays until its task has ended.
+        var recycle = TakeSpare(out bool ready);
+        build.Recycle = recycle;
         build.Task = runner.Run(token =>
         {
             long started = Stopwatch.GetTimestamp();
-            var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, token, bandLimit);
+            var data = NavMeshBuilder.Build(request.Geometry, request.Settings, request.Box, token, bandLimit, recycle: recycle);
             build.Milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            if (ready)
+                build.Spare = NavMeshArrays.Like(data);
             return data;
         }, cancel.Token);
         pending.Add(build);
@@ -77,16 +101,25 @@ public sealed class NavMeshDataSlot : IDisposable
             pending.RemoveAt(i);
             build.Cancel.Dispose();
             if (build.Task.IsCanceled)
+            {
+                // The worker has stopped: the arrays it was given hold a half-built mesh nobody saw.
+                KeepUnwritten(build.Recycle);
                 continue;
+            }
             if (build.Task.IsFaulted)
             {
+                KeepUnwritten(build.Recycle);
                 Log.Error($"Navigation build {build.Number} failed: {build.Task.Exception?.GetBaseException().Message}");
                 continue;
             }
             if (build.Number == latestRequest)
-                Apply(build.Number, build.Task.Result, build.Milliseconds);
+                Apply(build.Number, build.Task.Result, build.Milliseconds, build.Spare);
             else
+            {
                 Log.Debug($"Navigation build {build.Number} finished after request {latestRequest}; its result is dropped");
+                // Never put in place, so nothing has read it.
+                Keep(build.Task.Result);
+            }
         }
     }
 
@@ -96,6 +129,40 @@ public sealed class NavMeshDataSlot : IDisposable
         if (handle.IsValid)
             mesh.RemoveData(handle);
         handle = default;
+        spare = null;
+    }
+
+    /// <summary>
+    /// The spare arrays for a build. None yet still tells it to leave room, so that the next mesh fits; the slot's
+    /// first build also readies a second set as long, made where it was built, so the first rebuild packs into that
+    /// while the first mesh is in use instead of making large garbage while the player moves.
+    /// </summary>
+    private NavMeshArrays? TakeSpare(out bool readySpare)
+    {
+        var taken = spare;
+        spare = null;
+        readySpare = recycles && !spareReadied;
+        spareReadied |= recycles;
+        return recycles ? taken ?? NavMeshArrays.None : null;
+    }
+
+    private void KeepUnwritten(NavMeshArrays? arrays)
+    {
+        if (arrays != null && !ReferenceEquals(arrays, NavMeshArrays.None))
+            Keep(arrays);
+    }
+
+    private void Keep(NavMeshData unread)
+    {
+        if (recycles)
+            Keep(unread.TakeArrays());
+    }
+
+    /// <summary>Keeps arrays nothing reads any more for the next build; the larger set when there are two.</summary>
+    private void Keep(NavMeshArrays arrays)
+    {
+        if (spare == null || arrays.Bytes > spare.Bytes)
+            spare = arrays;
     }
 
     private int Supersede()
@@ -105,11 +172,17 @@ public sealed class NavMeshDataSlot : IDisposable
         return ++latestRequest;
     }
 
-    private void Apply(int number, NavMeshData data, double milliseconds)
+    private void Apply(int number, NavMeshData data, double milliseconds, NavMeshArrays? readied)
     {
+        if (readied != null && spare == null)
+            spare = readied;
         LastBuildMilliseconds = milliseconds;
+        var replaced = handle.IsValid ? mesh.GetData(handle) : null;
         if (!handle.IsValid || !mesh.ReplaceData(handle, data))
             handle = mesh.AddData(data);
+        // Queries run on the main thread and finish within their call, so once swapped out the old data is unread.
+        if (replaced != null && !ReferenceEquals(replaced, data))
+            Keep(replaced);
         AppliedRequest = number;
         Applied?.Invoke(data);
     }
@@ -123,5 +196,9 @@ public sealed class NavMeshDataSlot : IDisposable
         public Task<NavMeshData> Task { get; set; } = null!;
 
         public double Milliseconds { get; set; }
+
+        public NavMeshArrays? Spare { get; set; }
+
+        public NavMeshArrays? Recycle { get; set; }
     }
 }

@@ -7,7 +7,7 @@ namespace Coastborne.Engine.Navigation;
 /// One search's scratch arrays per thread, shared by every mesh and reset by a generation stamp, so a search does
 /// not allocate, not even the first one on a freshly baked mesh (the local mesh round the player is baked anew
 /// every few seconds at driving speed, and new scratch per bake was large-object garbage). Three numbers a node:
-/// the largest mesh near the landing has 140,000 nodes.
+/// the largest mesh near the landing has 140,000 nodes. They grow only for a mesh larger than any searched before.
 /// </summary>
 internal sealed class NavPathSearch
 {
@@ -51,12 +51,21 @@ internal sealed class NavPathSearch
         data = mesh;
         int count = mesh.NodeCount;
         if (cost.Length >= count) return;
-        // Fresh arrays are all zero, and every stamp handed out is above zero. A quarter to spare: the mesh round the
-        // player differs a little in size from bake to bake, and growing to each new largest would be garbage too.
-        int size = count + count / 4;
-        cost = new float[size];
-        parent = new int[size];
-        stamp = new int[size];
+        // From the bake's pool, and the outgrown ones back to it: a bake just gave such arrays back, and growing
+        // to each new largest mesh would otherwise leave large garbage. Rented in powers of two, so there is room to spare.
+        Swap(ref cost, count);
+        Swap(ref parent, count);
+        Swap(ref stamp, count);
+        // A rented array holds whatever its last user left; the stamps must all be older than this search's.
+        Array.Clear(stamp);
+        generation = 0;
+    }
+
+    private static void Swap<T>(ref T[] array, int count)
+    {
+        if (array.Length > 0)
+            NavArrays<T>.Pool.Return(array);
+        array = NavArrays<T>.Pool.Rent(count);
     }
 
     /// <summary>Fills the corners; Partial when the goal cannot be reached and the path ends at the nearest reachable cell.</summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 
 namespace Coastborne.Engine.Navigation;
 
@@ -7,16 +6,20 @@ namespace Coastborne.Engine.Navigation;
 internal sealed class SolidColumns
 {
     private int[] stamp;
+    private int[] touched;
+    private int touchedCount;
     private int generation;
 
     private SolidColumns(int columnCount)
     {
-        stamp = ArrayPool<int>.Shared.Rent(columnCount);
+        stamp = NavArrays<int>.Pool.Rent(columnCount);
         // A rented array holds old stamps; generation 1 must not match any of them.
         Array.Clear(stamp, 0, columnCount);
-        Min = ArrayPool<float>.Shared.Rent(columnCount);
-        Max = ArrayPool<float>.Shared.Rent(columnCount);
-        Code = ArrayPool<byte>.Shared.Rent(columnCount);
+        Min = NavArrays<float>.Pool.Rent(columnCount);
+        Max = NavArrays<float>.Pool.Rent(columnCount);
+        Code = NavArrays<byte>.Pool.Rent(columnCount);
+        // A column is touched at most once a solid; a list grown to a big solid's columns was large garbage each bake.
+        touched = NavArrays<int>.Pool.Rent(columnCount);
     }
 
     public static SolidColumns Rent(int columnCount) => new(columnCount);
@@ -27,12 +30,12 @@ internal sealed class SolidColumns
 
     public byte[] Code { get; private set; }
 
-    public List<int> Touched { get; } = [];
+    public ReadOnlySpan<int> Touched => touched.AsSpan(0, touchedCount);
 
     public void Clear()
     {
         generation++;
-        Touched.Clear();
+        touchedCount = 0;
     }
 
     public void Add(int column, float min, float max, byte code, float mergeClimb)
@@ -43,7 +46,7 @@ internal sealed class SolidColumns
             Min[column] = min;
             Max[column] = max;
             Code[column] = code;
-            Touched.Add(column);
+            touched[touchedCount++] = column;
             return;
         }
         Min[column] = MathF.Min(Min[column], min);
@@ -56,11 +59,13 @@ internal sealed class SolidColumns
 
     public void Release()
     {
-        ArrayPool<int>.Shared.Return(stamp);
-        ArrayPool<float>.Shared.Return(Min);
-        ArrayPool<float>.Shared.Return(Max);
-        ArrayPool<byte>.Shared.Return(Code);
-        stamp = [];
+        NavArrays<int>.Pool.Return(stamp);
+        NavArrays<float>.Pool.Return(Min);
+        NavArrays<float>.Pool.Return(Max);
+        NavArrays<byte>.Pool.Return(Code);
+        NavArrays<int>.Pool.Return(touched);
+        stamp = touched = [];
+        touchedCount = 0;
         Min = Max = [];
         Code = [];
     }

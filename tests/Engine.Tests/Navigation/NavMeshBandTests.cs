@@ -134,7 +134,7 @@ public sealed class NavMeshBandTests
     /// Turned boxes and a rolling, slanted ground whose triangles cross many rows (a band's first row must meet the
     /// same cut polygon as in a whole field), solids that stand over band edges, a bridge over the ground and volumes.
     /// </summary>
-    private static NavMeshSourceGeometry BusyGeometry(NavTestWorld world)
+    internal static NavMeshSourceGeometry BusyGeometry(NavTestWorld world)
     {
         for (int i = 0; i < 10; i++)
         {

@@ -38,6 +38,7 @@ public sealed class BoxNavMeshBaker : Component
     /// <summary>Where background builds run; the engine's thread pool unless a test or a headless run sets another.</summary>
     public static INavMeshBuildRunner Runner { get; set; } = ThreadPoolNavMeshBuildRunner.Instance;
 
+    /// <summary>The data in place. A baker rebuilt often empties it when a later build replaces it: ask again rather than keep it.</summary>
     public NavMeshData? Data => slot?.Data;
 
     /// <summary>Builds asked for so far.</summary>
@@ -48,7 +49,8 @@ public sealed class BoxNavMeshBaker : Component
     public Transform OwnTransform => Transform;
 
     /// <summary>Makes a baker from its object template, or one with the default settings when the template is missing.</summary>
-    public static BoxNavMeshBaker Create()
+    /// <param name="rebuiltOften">For a mesh rebuilt again and again (the one round the player): each build reuses the arrays of the one it replaces.</param>
+    public static BoxNavMeshBaker Create(bool rebuiltOften = false)
     {
         var baker = AssetResourcesManager.InstantiateUnder(TemplateName, null, reset: false)?.GetComponent<BoxNavMeshBaker>();
         if (baker == null)
@@ -56,7 +58,7 @@ public sealed class BoxNavMeshBaker : Component
             Log.Warning($"Object template \"{TemplateName}\" is missing or has no {nameof(BoxNavMeshBaker)}: building with all layers");
             baker = new SceneObject(TemplateName).AddComponent<BoxNavMeshBaker>();
         }
-        baker.Init();
+        baker.Init(rebuiltOften);
         return baker;
     }
 
@@ -67,10 +69,11 @@ public sealed class BoxNavMeshBaker : Component
         SharedMarkups.Clear();
     }
 
-    public void Init()
+    public void Init(bool rebuiltOften = false)
     {
         if (slot != null) return;
-        slot = new NavMeshDataSlot(NavigationSystem.Mesh, Runner);
+        // Nothing keeps the data past a query: every reader asks the mesh on the main thread, so a replaced mesh is free to reuse.
+        slot = new NavMeshDataSlot(NavigationSystem.Mesh, Runner, recycleReplacedData: rebuiltOften);
         slot.Applied += data => Built?.Invoke(data.Bounds, slot.LastBuildMilliseconds);
     }
 

@@ -58,7 +58,7 @@ public sealed class LocalNavMeshBuilder : Component, IEventBusListener, ILocalNa
     {
         ownTransform = Transform;
         CurrentBounds = new PhysicsBounds(ownTransform.Position, Size * 0.5f);
-        Baker = BoxNavMeshBaker.Create();
+        Baker = BoxNavMeshBaker.Create(rebuiltOften: true);
         Baker.Built += LogBuilt;
         active = false;
         EventBus.Instance.Subscribe(Topic.EnvironmentChanged, this);
