@@ -34,7 +34,8 @@ public static class PlayerSpawner
 
     public static void EnsurePhysicsStepper()
     {
-        if (SceneManager.FindFirst<PhysicsStepper>() is not null) return;
+        // The boot puts it on a scene-surviving object: looked for there first, the island is not walked to find it.
+        if ((SceneManager.SurvivorScene.FindFirst<PhysicsStepper>() ?? SceneManager.FindFirst<PhysicsStepper>()) is not null) return;
         var holder = new SceneObject(PhysicsObjectName) { SurvivesSceneLoad = true };
         holder.AddComponent<PhysicsStepper>();
     }

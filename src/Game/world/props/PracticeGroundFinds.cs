@@ -59,7 +59,7 @@ public sealed class PracticeGroundFinds : LevelLogicPreplacedController
         var saved = PreplacedLevelLogicSaveStorage.Get(SaveKey);
         laidOut = saved.GetBool(LaidOutKey, false);
         gunsLaidOut = saved.GetBool(GunsLaidOutKey, false);
-        if (SceneManager.FindFirst<PracticeGroundSpots>() is not { } spots) return;
+        if (SceneMembers<PracticeGroundSpots>.FindFirst() is not { } spots) return;
         if (!gunsLaidOut) LayGuns(spots);
         if (laidOut) return;
         for (int i = 0; i < Finds.Count; i++) Lay(Finds[i].Item, Finds[i].Amount, spots.FindAt(i));

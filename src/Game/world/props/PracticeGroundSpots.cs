@@ -1,11 +1,16 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
+using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.World.Props;
 
 /// <summary>Where the practice ground's finds, its launchers, its long guns and its jetty's rod lie: worked out once when the island is built.</summary>
 public sealed class PracticeGroundSpots : Component
 {
+    public PracticeGroundSpots() => SceneMembers<PracticeGroundSpots>.Join(this);
+
+    protected override void OnDestroy() => SceneMembers<PracticeGroundSpots>.Leave(this);
+
     /// <summary>The ground under the first find; the others lie in a row to its right.</summary>
     public Vector3 FindsOrigin { get; set; }
 

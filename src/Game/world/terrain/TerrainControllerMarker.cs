@@ -48,7 +48,8 @@ public sealed class TerrainControllerMarker : Component, ITerrainDetailDensity
 
         // One delegate for every tree, not one per tree; and room for the whole forest at once.
         Action<TerrainTreeItem, bool> onActivation = OnTreeCellActivation;
-        var terrains = SceneManager.FindAll<TerrainSurface>();
+        var terrains = new List<TerrainSurface>();
+        SceneMembers<TerrainSurface>.FindAll(terrains);
         int forest = 0;
         foreach (var terrain in terrains) forest += terrain.Trees.Count;
         registeredTrees.EnsureCapacity(registeredTrees.Count + forest);
@@ -69,7 +70,9 @@ public sealed class TerrainControllerMarker : Component, ITerrainDetailDensity
 
     public void SetDetailDensity(float factor)
     {
-        foreach (var terrain in SceneManager.FindAll<TerrainSurface>()) terrain.DetailObjectDensity = MaxDetailsDensity * factor;
+        var terrains = new List<TerrainSurface>();
+        SceneMembers<TerrainSurface>.FindAll(terrains);
+        foreach (var terrain in terrains) terrain.DetailObjectDensity = MaxDetailsDensity * factor;
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coastborne.Engine.Scene;
 using Coastborne.Game.Core.Utils;
+using Coastborne.Game.Entities.Level;
 
 namespace Coastborne.Game.World.Terrain;
 
@@ -10,6 +11,10 @@ namespace Coastborne.Game.World.Terrain;
 /// </summary>
 public sealed class TerrainSurface : Component, ITerrainSurface
 {
+    public TerrainSurface() => SceneMembers<TerrainSurface>.Join(this);
+
+    protected override void OnDestroy() => SceneMembers<TerrainSurface>.Leave(this);
+
     public Vector3 Size { get; set; } = Vector3.One;
 
     public HeightSampler? Sampler { get; set; }
