@@ -22,8 +22,7 @@ public sealed class GraphicsSceneTargets : IGraphicsSceneTargets
     /// </summary>
     public static IGraphicsSceneTargets? FromScene()
     {
-        var terrains = new List<ITerrainDetailDensity>();
-        SceneMembers<ITerrainDetailDensity>.FindAll(terrains);
+        var terrains = SceneMembers<ITerrainDetailDensity>.FindAll();
         var playerView = SceneMembers<IPlayerViewCameras>.FindFirst();
         return terrains.Count == 0 && playerView is null ? null : new GraphicsSceneTargets(terrains, playerView);
     }

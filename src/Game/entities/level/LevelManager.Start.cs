@@ -171,9 +171,7 @@ public sealed partial class LevelManager
     /// <summary>The first frame's work of the components that have some, done while the loading screen still shows.</summary>
     private static void WarmUpComponents()
     {
-        var components = new List<IWarmedAtLevelStart>();
-        SceneMembers<IWarmedAtLevelStart>.FindAll(components);
-        foreach (var warmed in components)
+        foreach (var warmed in SceneMembers<IWarmedAtLevelStart>.FindAll())
         {
             try
             {

@@ -40,6 +40,14 @@ public static class SceneMembers<T> where T : class
         }
     }
 
+    /// <summary>The members in the loaded scenes, in a new list.</summary>
+    public static List<T> FindAll(bool includeInactive = false)
+    {
+        var results = new List<T>();
+        FindAll(results, includeInactive);
+        return results;
+    }
+
     public static T? FindFirst(bool includeInactive = false)
     {
         lock (Joined)

@@ -253,7 +253,6 @@ public sealed class PlayerViewCamerasComponent : Component, IEventBusListener, I
         SetMode(state == PlayerInWaterState.UnderWater ? PlayerCameraMode.Underwater : PlayerCameraMode.Normal);
     }
 
-
     public PlayerViewCamerasComponent() => SceneMembers<IPlayerViewCameras>.Join(this);
 
     protected override void OnDestroy()

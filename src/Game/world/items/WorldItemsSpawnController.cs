@@ -43,8 +43,7 @@ public sealed partial class WorldItemsSpawnController : LevelLogicPreplacedContr
     /// <summary>Reports what the world-item zones laid out once the scene's entities are restored.</summary>
     protected override void OnLevelStart()
     {
-        var zones = new List<WorldItemsSpawnZoneLogicComponent>();
-        SceneMembers<WorldItemsSpawnZoneLogicComponent>.FindAll(zones);
+        var zones = SceneMembers<WorldItemsSpawnZoneLogicComponent>.FindAll();
         int placers = 0;
         foreach (var zone in zones) placers += zone.PlacerCount;
         Log.Info($"World item spawn zones: {zones.Count} zones, {placers} placers");

@@ -48,8 +48,7 @@ public sealed class TerrainControllerMarker : Component, ITerrainDetailDensity
 
         // One delegate for every tree, not one per tree; and room for the whole forest at once.
         Action<TerrainTreeItem, bool> onActivation = OnTreeCellActivation;
-        var terrains = new List<TerrainSurface>();
-        SceneMembers<TerrainSurface>.FindAll(terrains);
+        var terrains = SceneMembers<TerrainSurface>.FindAll();
         int forest = 0;
         foreach (var terrain in terrains) forest += terrain.Trees.Count;
         registeredTrees.EnsureCapacity(registeredTrees.Count + forest);
@@ -70,9 +69,7 @@ public sealed class TerrainControllerMarker : Component, ITerrainDetailDensity
 
     public void SetDetailDensity(float factor)
     {
-        var terrains = new List<TerrainSurface>();
-        SceneMembers<TerrainSurface>.FindAll(terrains);
-        foreach (var terrain in terrains) terrain.DetailObjectDensity = MaxDetailsDensity * factor;
+        foreach (var terrain in SceneMembers<TerrainSurface>.FindAll()) terrain.DetailObjectDensity = MaxDetailsDensity * factor;
     }
 
     /// <summary>

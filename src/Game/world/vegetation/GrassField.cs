@@ -38,10 +38,6 @@ public sealed class GrassField : Component, ILateFrameTicker, IWarmedAtLevelStar
     private float sinceFill;
     private Matrix4x4[] pending = [];
     private bool filling;
-
-    public GrassField() => SceneMembers<IWarmedAtLevelStart>.Join(this);
-
-    protected override void OnDestroy() => SceneMembers<IWarmedAtLevelStart>.Leave(this);
     private Vector3 fillViewer;
     private float fillSpacing;
     private int fillReach;
@@ -51,6 +47,10 @@ public sealed class GrassField : Component, ILateFrameTicker, IWarmedAtLevelStar
     private int fillCount;
     private Vector3 fillMin;
     private Vector3 fillMax;
+
+    public GrassField() => SceneMembers<IWarmedAtLevelStart>.Join(this);
+
+    protected override void OnDestroy() => SceneMembers<IWarmedAtLevelStart>.Leave(this);
 
     public TerrainSurface? Terrain { get; set; }
 
